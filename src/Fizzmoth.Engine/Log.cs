@@ -1,0 +1,44 @@
+namespace Fizzmoth.Engine;
+
+/// <summary>The console, and the one place where caught exceptions and content errors are reported.</summary>
+public static class Log
+{
+    /// <summary>Where lines go. May be called from any thread.</summary>
+    public static Action<string> Output { get; set; } = Console.Error.WriteLine;
+
+    /// <summary>Raised for every exception that was caught and survived, so that tests can fail on it.</summary>
+    public static event Action<Exception>? ExceptionReported;
+
+    public static void Write(string line) => Output(line);
+
+    public static void Report(Exception exception)
+    {
+        Output(exception.ToString());
+        ExceptionReported?.Invoke(exception);
+    }
+
+    /// <summary>Runs somebody else's callback: an exception ends only that callback.</summary>
+    public static void Guard(Action? callback)
+    {
+        try
+        {
+            callback?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Report(exception);
+        }
+    }
+
+    public static void Guard<T>(Action<T>? callback, T argument)
+    {
+        try
+        {
+            callback?.Invoke(argument);
+        }
+        catch (Exception exception)
+        {
+            Report(exception);
+        }
+    }
+}
