@@ -1,0 +1,120 @@
+using Microsoft.Data.Sqlite;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>The values behind <see cref="Prefs"/> (text, long or double), and the changes still owed to their file.</summary>
+public sealed class PrefStore : IDisposable
+{
+    const int StepsBetweenRetries = 60;
+
+    readonly PrefFile? file;
+    readonly Dictionary<string, object> values;
+
+    /// <summary>For each key touched since the last commit, what the file holds.</summary>
+    readonly Dictionary<string, object?> onDisk = [];
+    readonly List<Action> afterCommit = [];
+    int stepsUntilRetry;
+    bool failing;
+
+    public PrefStore() => values = [];
+
+    /// <exception cref="ProfileException">The file cannot be opened for writing.</exception>
+    public PrefStore(string path) => file = PrefFile.Open(path, out values);
+
+    public IReadOnlyCollection<string> Keys => values.Keys;
+
+    /// <summary>Null stands for an absent key.</summary>
+    public object? this[string key]
+    {
+        get => values.GetValueOrDefault(key);
+        set
+        {
+            var old = this[key];
+            if (Equals(old, value))
+            {
+                return;
+            }
+
+            onDisk.TryAdd(key, old);
+            if (value is null)
+            {
+                values.Remove(key);
+            }
+            else
+            {
+                values[key] = value;
+            }
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (string key in values.Keys.ToArray())
+        {
+            this[key] = null;
+        }
+    }
+
+    public void AfterCommit(Action action) => afterCommit.Add(action);
+
+    public void Commit()
+    {
+        if (stepsUntilRetry > 0)
+        {
+            stepsUntilRetry--;
+            return;
+        }
+
+        if (!TryWrite() || afterCommit.Count == 0)
+        {
+            return;
+        }
+
+        var due = afterCommit.ToArray();
+        afterCommit.Clear();
+        foreach (var action in due)
+        {
+            Log.Guard(action);
+        }
+    }
+
+    /// <summary>Makes a last attempt at whatever is unwritten; a later <see cref="Dispose"/> writes nothing.</summary>
+    public void CommitNow()
+    {
+        stepsUntilRetry = 0;
+        Commit();
+        TryWrite();
+    }
+
+    public void Dispose() => file?.Dispose();
+
+    bool TryWrite()
+    {
+        if (onDisk.Count == 0)
+        {
+            return true;
+        }
+
+        try
+        {
+            file?.Write(Changes());
+            onDisk.Clear();
+            failing = false;
+            return true;
+        }
+        catch (SqliteException failure)
+        {
+            if (!failing)
+            {
+                Log.Report(new IOException("The game could not be saved, and keeps trying.", failure));
+            }
+
+            failing = true;
+            stepsUntilRetry = StepsBetweenRetries;
+            return false;
+        }
+    }
+
+    List<(string Key, object? Value)> Changes() =>
+        [.. onDisk.Where(old => !Equals(old.Value, this[old.Key])).Select(old => (old.Key, this[old.Key]))];
+}

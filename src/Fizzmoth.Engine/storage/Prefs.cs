@@ -1,0 +1,40 @@
+namespace Fizzmoth.Engine;
+
+/// <summary>
+/// The preference store. Reads come from memory, and all that a step changed reaches the disk together at its end, so there is no flush.
+/// A key that holds another kind of value reads as the fallback.
+/// </summary>
+public static class Prefs
+{
+    /// <summary>In memory only, until a <see cref="Profile"/> is opened.</summary>
+    public static PrefStore Store { get; set; } = new();
+
+    public static bool HasKey(string key) => Store[key] is not null;
+
+    public static string GetString(string key, string fallback = "") => Store[key] as string ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) =>
+        Store[key] is long value and >= int.MinValue and <= int.MaxValue ? (int)value : fallback;
+
+    public static long GetLong(string key, long fallback = 0) => Store[key] is long value ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Store[key] is double value ? (float)value : fallback;
+
+    public static void SetString(string key, string? value) => Store[key] = value ?? "";
+
+    public static void SetInt(string key, int value) => SetLong(key, value);
+
+    public static void SetLong(string key, long value) => Store[key] = value;
+
+    public static void SetFloat(string key, float value) => Store[key] = (double)value;
+
+    public static void DeleteKey(string key) => Store[key] = null;
+
+    public static void DeleteAll() => Store.Clear();
+
+    /// <summary>Runs <paramref name="action"/> once everything set so far is on disk.</summary>
+    public static void AfterCommit(Action action) => Store.AfterCommit(action);
+
+    /// <summary>For the stage, at the end of a step.</summary>
+    public static void Commit() => Store.Commit();
+}

@@ -1,0 +1,56 @@
+namespace Fizzmoth.Engine;
+
+/// <summary>One player's folder, locked against a second copy of the game and serving the prefs, data folder and settings while open.</summary>
+public sealed class Profile : IDisposable
+{
+    readonly FileStream lockFile;
+    readonly PrefStore store;
+
+    Profile(string folder, FileStream lockFile, PrefStore store) => (Folder, this.lockFile, this.store) = (folder, lockFile, store);
+
+    public string Folder { get; }
+
+    /// <exception cref="ProfileException">The folder is in use or not writable.</exception>
+    public static Profile Open(string folder)
+    {
+        folder = Path.GetFullPath(folder);
+        var lockFile = Lock(folder);
+        try
+        {
+            Prefs.Store = new PrefStore(Path.Combine(folder, "prefs.db"));
+        }
+        catch
+        {
+            lockFile.Dispose();
+            throw;
+        }
+
+        DataFolder.Root = Path.Combine(folder, "data");
+        return new Profile(folder, lockFile, Prefs.Store);
+    }
+
+    /// <summary>Lets go without writing anything more, as a killed process would.</summary>
+    public void Dispose()
+    {
+        store.Dispose();
+        lockFile.Dispose();
+    }
+
+    static FileStream Lock(string folder)
+    {
+        string path = Path.Combine(folder, "lock");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException failure) when (File.Exists(path))
+        {
+            throw new ProfileException($"The profile {folder} is in use by another copy of the game.", failure);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new ProfileException($"The profile {folder} is not writable: {failure.Message}", failure);
+        }
+    }
+}

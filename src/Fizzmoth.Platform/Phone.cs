@@ -1,0 +1,35 @@
+namespace Fizzmoth.Platform;
+
+/// <summary>The phone's services, which the host installs before the game starts. They answer on the main thread, on a later step.</summary>
+public static class Phone
+{
+    public static IDevice Device { get; set; } = null!;
+
+    public static IApplication App { get; set; } = null!;
+
+    public static ITrustedClock Clock { get; set; } = null!;
+
+    public static IReachability Reachability { get; set; } = null!;
+
+    public static ILinks Links { get; set; } = null!;
+
+    public static IClipboard Clipboard { get; set; } = null!;
+
+    public static IEventTracker Tracker { get; set; } = null!;
+
+    public static IServiceSuite ServiceSuite { get; set; } = null!;
+
+    public static IAppAnalytics Analytics { get; set; } = null!;
+
+    public static ICrashReports CrashReports { get; set; } = null!;
+
+    public static IRemoteConfig RemoteConfig { get; set; } = null!;
+
+    public static IPushMessaging Push { get; set; } = null!;
+
+    public static IDeepLinks DeepLinks { get; set; } = null!;
+
+    public static INotificationPlugin NotificationPlugin { get; set; } = null!;
+
+    public static INotificationCentre NotificationCentre { get; set; } = null!;
+}

@@ -1,0 +1,7 @@
+namespace Fizzmoth.Platform;
+
+/// <summary>Hands web, store and mail addresses to the platform.</summary>
+public interface ILinks
+{
+    void Open(string url);
+}
