@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Fizzmoth.Game.Foundation;
+
+/// <summary>Reads the integer tables that ship with the game, such as level layouts.</summary>
+public static class MyUtilities
+{
+    const int UnreadableCell = -1;
+
+    static string fname = "";
+
+    // PENDING(Content): ParseFile
+
+    /// <summary>A grid of [non-empty lines, <paramref name="arrayLength"/>]: -1 for a cell that is no integer, 0 for a missing one.</summary>
+    public static int[,] ParseFileData(string input, int arrayLength)
+    {
+        var lines = input.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        var grid = new int[lines.Length, arrayLength];
+        for (var row = 0; row < lines.Length; row++)
+        {
+            var cells = lines[row].Split(['\t', ' ', ','], StringSplitOptions.RemoveEmptyEntries);
+            if (cells.Length != arrayLength)
+            {
+                Log.Write($"{fname} : Invalid csv[{row + 1}] has = {cells.Length} instead of {arrayLength} columns : {lines[row]}");
+            }
+            for (var column = 0; column < Math.Min(cells.Length, arrayLength); column++)
+            {
+                grid[row, column] = int.TryParse(cells[column], CultureInfo.InvariantCulture, out var value) ? value : UnreadableCell;
+            }
+        }
+        return grid;
+    }
+}

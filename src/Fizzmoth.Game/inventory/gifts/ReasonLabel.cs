@@ -1,0 +1,38 @@
+namespace Fizzmoth.Game.Inventory;
+
+/// <summary>Why something was granted or spent. The numbers are stored and the names are the analytics labels.</summary>
+public enum ReasonLabel
+{
+    Unknown = 0,
+    Testing = 1,
+    Purchased = 2,
+    SpinWheelGift = 3,
+    LocalGift = 4,
+    QuestGift = 5,
+    AdminGift = 6,
+    AchievementBoxGift = 7,
+    RateGift = 8,
+    FbGifts = 9,
+    SharingGift = 10,
+    SocialReward = 11,
+    RewardedVideo = 12,
+    FirebaseChurnGift = 13,
+    LevelRushGift = 14,
+    ContinueBuy = 15,
+    SpinWheelBuy = 16,
+    LifeBuy = 17,
+    BoostBuy = 18,
+    FBConnect = 19,
+    BossDefeated = 20,
+    BonusLevelBuy = 21,
+    LoomvaleTicket = 22,
+    LoomvaleChestSilver = 23,
+    LoomvaleChestGold = 24,
+    DuckHunt = 25,
+    ReawardedBoost = 26,
+    TutorialLeftOver = 27,
+    LeagueTourney = 28,
+    CountryTourney = 29,
+    GlobalTourney = 30,
+    Premiumtourney = 31,
+}
