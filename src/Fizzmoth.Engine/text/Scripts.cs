@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>What layout needs to know of writing systems: which one a character belongs to, and where a line may end.</summary>
+static class Scripts
+{
+    const char ZeroWidthSpace = '\u200B';
+    const string NeverFirst = "!%),.:;?]}…、。，．：；！？）」』】〉》”’・ー～々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ％";
+    const string NeverLast = "([{（「『【〈《“‘";
+    const string ThaiLeadingVowels = "เแโใไ";
+    const string ThaiSyllableEnds = "ะำๆ";
+
+    public static bool IsArabic(int c) => c is (>= 0x600 and <= 0x6FF) or (>= 0xFB50 and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFC);
+
+    public static bool IsThai(int c) => c is >= 0xE00 and <= 0xE7F;
+
+    /// <summary>A space at which a line may end, and which is not drawn there.</summary>
+    public static bool IsBlank(char c) => c is ' ' or '\t' or '\u3000' or ZeroWidthSpace;
+
+    /// <summary>Whether a line may end between the character at an index and the one before it.</summary>
+    public static bool CanBreakBefore(string text, int index)
+    {
+        var (before, after) = (text[index - 1], text[index]);
+        if (IsBlank(after) || NeverFirst.Contains(after) || NeverLast.Contains(before))
+        {
+            return false;
+        }
+
+        if (IsThai(before) && IsThai(after))
+        {
+            // Real word boundaries take a dictionary. Where the writer has marked none, settle for the sure ends of syllables.
+            return !text.Contains(ZeroWidthSpace) && after != 'ๆ' && !IsMark(after)
+                && (ThaiLeadingVowels.Contains(after) || ThaiSyllableEnds.Contains(before));
+        }
+
+        var hyphenated = before == '-' && index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after);
+        return IsBlank(before) || hyphenated || IsUnspaced(before) || IsUnspaced(after);
+    }
+
+    static bool IsMark(char c) => char.GetUnicodeCategory(c) == UnicodeCategory.NonSpacingMark;
+
+    // Chinese and Japanese. Korean has spaces between its words.
+    static bool IsUnspaced(int c) => c is (>= 0x3001 and <= 0x30FF) or (>= 0x3400 and <= 0x9FFF) or (>= 0xFF01 and <= 0xFF60);
+}

@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Text;
+using HarfBuzzSharp;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>A text as glyphs in reading order. It holds for every size and box, so best fit shapes only once.</summary>
+sealed class ShapedText
+{
+    // Kerning and ligatures suit the neighbours that a glyph had before its line was reversed.
+    static readonly Feature[] Unjoined = [Feature.Parse("-kern"), Feature.Parse("-liga")];
+
+    readonly StyledText text;
+    readonly float spacing;
+
+    /// <param name="spacing">Added to every character's advance, in ems. Joined scripts take none.</param>
+    public ShapedText(StyledText text, Font font, bool rightToLeft, float spacing)
+    {
+        this.text = text;
+        this.spacing = spacing;
+        Font = font;
+        RightToLeft = rightToLeft;
+
+        var own = Typeface.Of(font);
+        var run = (Typeface: own, IsArabic: false);
+        var start = 0;
+        for (var index = 0; index < Characters.Length;)
+        {
+            Rune.DecodeFromUtf16(Characters.AsSpan(index), out var character, out var length);
+            var next = Follows(character, run.Typeface) ? run : (Choose(character, own), Scripts.IsArabic(character.Value));
+            if (next != run || (index > 0 && text.Styles[index] != text.Styles[index - 1]))
+            {
+                Shape(start, index, run.Typeface, run.IsArabic);
+                (start, run) = (index, next);
+            }
+
+            index += length;
+        }
+
+        Shape(start, Characters.Length, run.Typeface, run.IsArabic);
+    }
+
+    public string Characters => text.Characters;
+
+    public Font Font { get; }
+
+    public bool RightToLeft { get; }
+
+    public List<Glyph> Glyphs { get; } = [];
+
+    /// <summary>The characters that no font of the system has.</summary>
+    public string Missing { get; private set; } = "";
+
+    // Marks, joiners and spaces stay with the letters before them, so that a phrase is shaped as one.
+    static bool Follows(Rune character, Typeface current) => Rune.GetUnicodeCategory(character) switch
+    {
+        UnicodeCategory.Control or UnicodeCategory.Format => true,
+        UnicodeCategory.NonSpacingMark when character.Value is >= 0xFE00 and <= 0xFE0F => true,
+        UnicodeCategory.NonSpacingMark or UnicodeCategory.SpaceSeparator => !current.IsColored && current.Has(character),
+        _ => false,
+    };
+
+    Typeface Choose(Rune character, Typeface own)
+    {
+        if ((own.Has(character) ? own : Typeface.Having(character)) is { } typeface)
+        {
+            return typeface;
+        }
+
+        Missing += character.ToString();
+        return own;
+    }
+
+    void Shape(int start, int end, Typeface typeface, bool isArabic)
+    {
+        if (start == end)
+        {
+            return;
+        }
+
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(Characters, start, end - start);
+        buffer.Direction = isArabic ? Direction.RightToLeft : Direction.LeftToRight;
+        buffer.GuessSegmentProperties();
+        var unit = typeface.Shape(buffer, RightToLeft && !isArabic ? Unjoined : []) * text.Styles[start].Scale;
+        if (isArabic)
+        {
+            buffer.Reverse();
+        }
+
+        var infos = buffer.GetGlyphInfoSpan();
+        var places = buffer.GetGlyphPositionSpan();
+        for (var i = 0; i < infos.Length; i++)
+        {
+            var index = (int)infos[i].Cluster;
+            var advance = char.IsControl(Characters[index]) ? 0 : places[i].XAdvance * unit;
+            advance += advance > 0 && !isArabic ? spacing : 0;
+            var offset = new Vector2(places[i].XOffset, -places[i].YOffset) * unit;
+            Glyphs.Add(new Glyph(typeface, (ushort)infos[i].Codepoint, index, advance, offset, text.Styles[start], isArabic));
+        }
+    }
+}

@@ -1,0 +1,152 @@
+namespace Fizzmoth.Engine;
+
+/// <summary>A shaped text broken into lines at one size.</summary>
+sealed class TextLayout
+{
+    // In ems. A line's box is centred on its capitals, so that a caption sits in the middle of its button in any script.
+    const float LineHeight = 1.1f;
+    const float Baseline = 0.92f;
+    const float Leading = 0.2f;
+    const float StackedLeading = 0.42f;
+
+    readonly List<Line> lines = [];
+    readonly float gap;
+
+    /// <param name="wrapWidth">Where lines wrap; infinity for nowhere.</param>
+    /// <param name="lineSpacing">A multiple of the usual distance between lines.</param>
+    public TextLayout(ShapedText text, float fontSize, float wrapWidth, float lineSpacing)
+    {
+        Text = text;
+        FontSize = fontSize;
+        var stacksMarks = text.Characters.Any(c => Scripts.IsThai(c) || Scripts.IsArabic(c));
+        gap = (LineHeight + (stacksMarks ? StackedLeading : Leading)) * lineSpacing - LineHeight;
+        for (var start = 0; start < text.Glyphs.Count;)
+        {
+            var end = FindLineEnd(start, wrapWidth / fontSize);
+            lines.Add(Measure(start, end));
+            start = end;
+        }
+
+        if (lines.Count > 0)
+        {
+            Size = new Vector2(lines.Max(line => line.Width), lines.Sum(line => line.Scale * LineHeight + gap) - gap) * fontSize;
+        }
+    }
+
+    public ShapedText Text { get; }
+
+    public float FontSize { get; }
+
+    public Vector2 Size { get; }
+
+    /// <summary>Whether a word was wider than the box, and had to be cut in two.</summary>
+    public bool SplitsWord { get; private set; }
+
+    public IEnumerable<string> Lines => lines.Select(line => Text.Characters[IndexOf(line.Start)..IndexOf(line.End)]);
+
+    /// <summary>The layout at the largest whole size that fits the room, or at the smallest if none does.</summary>
+    public static TextLayout BestFit(Func<float, TextLayout> layOut, Func<TextLayout, bool> fits, float smallest, float largest)
+    {
+        var layout = layOut(largest);
+        if (fits(layout) || smallest >= largest)
+        {
+            return layout;
+        }
+
+        var (low, high) = ((int)MathF.Ceiling(smallest), (int)MathF.Ceiling(largest) - 1);
+        while (low < high)
+        {
+            var middle = (low + high + 1) / 2;
+            (low, high) = fits(layOut(middle)) ? (middle, high) : (low, middle - 1);
+        }
+
+        return layOut(low);
+    }
+
+    /// <summary>Each visible glyph, left to right, with its origin from the top left of the text, y down.</summary>
+    /// <param name="alignment">Where shorter lines stand: 0 left, 1 right.</param>
+    public IEnumerable<(Glyph Glyph, Vector2 Origin)> Place(float alignment)
+    {
+        var top = 0f;
+        foreach (var line in lines)
+        {
+            var pen = new Vector2((Size.X / FontSize - line.Width) * alignment, top + Baseline * line.Scale);
+            foreach (var glyph in LeftToRight(line))
+            {
+                if (!char.IsControl(Text.Characters[glyph.Index]))
+                {
+                    yield return (glyph, (pen + glyph.Offset) * FontSize);
+                }
+
+                pen.X += glyph.Advance;
+            }
+
+            top += line.Scale * LineHeight + gap;
+        }
+    }
+
+    int IndexOf(int glyph) => glyph < Text.Glyphs.Count ? Text.Glyphs[glyph].Index : Text.Characters.Length;
+
+    char CharacterOf(int glyph) => Text.Characters[IndexOf(glyph)];
+
+    int FindLineEnd(int start, float room)
+    {
+        var (width, lastBreak, lastCluster) = (0f, start, start);
+        for (var i = start; i < Text.Glyphs.Count; i++)
+        {
+            if (CharacterOf(i) == '\n')
+            {
+                return i + 1;
+            }
+
+            if (i > start && IndexOf(i) != IndexOf(i - 1))
+            {
+                lastCluster = i;
+                lastBreak = Scripts.CanBreakBefore(Text.Characters, IndexOf(i)) ? i : lastBreak;
+            }
+
+            width += Text.Glyphs[i].Advance;
+            if (width > room + 1e-3f && lastCluster > start && !Scripts.IsBlank(CharacterOf(i)))
+            {
+                SplitsWord |= lastBreak == start;
+                return lastBreak > start ? lastBreak : lastCluster;
+            }
+        }
+
+        return Text.Glyphs.Count;
+    }
+
+    Line Measure(int start, int end)
+    {
+        var scale = Text.Glyphs[start..end].Max(glyph => glyph.Style.Scale);
+        while (end > start && (Scripts.IsBlank(CharacterOf(end - 1)) || CharacterOf(end - 1) == '\n'))
+        {
+            end--;
+        }
+
+        return new Line(start, end, Text.Glyphs[start..end].Sum(glyph => glyph.Advance), scale);
+    }
+
+    List<Glyph> LeftToRight(Line line)
+    {
+        var glyphs = Text.Glyphs[line.Start..line.End];
+        if (Text.RightToLeft)
+        {
+            glyphs.Reverse();
+            return glyphs;
+        }
+
+        // An Arabic name in a left-to-right line still reads from its right. The space after it belongs to the line.
+        for (var start = glyphs.FindIndex(glyph => glyph.IsArabic); start >= 0;)
+        {
+            var end = glyphs.FindIndex(start, glyph => !glyph.IsArabic) is >= 0 and var other ? other : glyphs.Count;
+            var trailingSpace = Text.Characters[glyphs[end - 1].Index] == ' ' ? 1 : 0;
+            glyphs.Reverse(start, end - start - trailingSpace);
+            start = glyphs.FindIndex(end, glyph => glyph.IsArabic);
+        }
+
+        return glyphs;
+    }
+
+    readonly record struct Line(int Start, int End, float Width, float Scale);
+}

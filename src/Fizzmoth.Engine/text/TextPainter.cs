@@ -1,0 +1,62 @@
+using SkiaSharp;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>Turns a layout into pixels: shadow, outline, then the letters, each pass over the whole text.</summary>
+static class TextPainter
+{
+    const int LargestSide = 4096;
+
+    // Fallback faces are bold already, and Chinese characters clog when thickened much.
+    const float FallbackThickening = 0.012f;
+
+    /// <summary>The picture, and the rectangle it covers, measured from the top left of the text with y down. None for a blank text.</summary>
+    public static SKImage? Paint(TextLayout layout, TextInk ink, float pixelsPerUnit, out SKRect covered)
+    {
+        var glyphs = layout.Place(ink.Alignment).ToList();
+        covered = SKRect.Empty;
+        if (glyphs.Count == 0)
+        {
+            return null;
+        }
+
+        // Room for the outline and for stacked marks and tails, which leave their line's box.
+        var em = layout.FontSize * glyphs.Max(placed => placed.Glyph.Style.Scale);
+        var padding = new Vector2(0.25f + ink.OutlineWidth, 0.45f + ink.OutlineWidth + ink.ShadowDrop) * em;
+        var size = layout.Size + 2 * padding;
+        var scale = MathF.Min(pixelsPerUnit, LargestSide / MathF.Max(size.X, size.Y));
+        var pixels = new SKImageInfo((int)MathF.Ceiling(size.X * scale), (int)MathF.Ceiling(size.Y * scale));
+        covered = SKRect.Create(-padding.X, -padding.Y, pixels.Width / scale, pixels.Height / scale);
+
+        using var surface = SKSurface.Create(pixels);
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        var own = Typeface.Of(layout.Text.Font);
+        if (ink.Outline.Alpha > 0)
+        {
+            Pass(ink.ShadowDrop, isOutline: true);
+            Pass(0, isOutline: true);
+        }
+
+        Pass(0, isOutline: false);
+        return surface.Snapshot();
+
+        void Pass(float drop, bool isOutline)
+        {
+            foreach (var (glyph, origin) in glyphs.Where(placed => !(isOutline && placed.Glyph.Typeface.IsColored)))
+            {
+                var glyphSize = layout.FontSize * glyph.Style.Scale * scale;
+                var thickening = glyph.Typeface == own ? layout.Text.Font.Thickening : FallbackThickening;
+                paint.Color = isOutline ? ink.Outline : glyph.Style.Color ?? ink.Fill;
+                paint.Style = glyph.Typeface.IsColored ? SKPaintStyle.Fill : SKPaintStyle.StrokeAndFill;
+                paint.StrokeWidth = (thickening + (isOutline ? 2 * ink.OutlineWidth : 0)) * glyphSize;
+
+                var at = (origin + padding) * scale;
+                using var blob = SKTextBlob.Create(BitConverter.GetBytes(glyph.Id), SKTextEncoding.GlyphId, glyph.Typeface.At(glyphSize));
+                if (blob is not null)
+                {
+                    surface.Canvas.DrawText(blob, at.X, at.Y + drop * glyphSize, paint);
+                }
+            }
+        }
+    }
+}
