@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace Fizzmoth.Engine.Tests;
+
+public class TextLayoutTests
+{
+    [Theory]
+    [InlineData("pop the bubbles", "pop the b", "pop the|bubbles")]
+    [InlineData("one<BR>two\n\nthree", "plenty of room", "one|two||three")]
+    [InlineData("Gratis-Booster", "Gratis-Boo", "Gratis-|Booster")]
+    [InlineData("Bravo et\u00A0!", "Bravo et", "Bravo|et\u00A0!")]
+    [InlineData("音楽です。泡", "音楽です", "音楽で|す。泡")]
+    [InlineData("방울 터뜨려", "방울 터뜨", "방울|터뜨려")]
+    [InlineData("มาเล่นเกม", "มาเล่นเก", "มาเล่น|เกม")]
+    [InlineData("มา\u200Bเล่นเกม", "มาเล่นเก", "มา|เล่นเกม")]
+    public void Lines_end_where_the_script_allows(string text, string asWideAs, string lines)
+    {
+        var layout = LayOut(text, LayOut(asWideAs).Size.X + 1);
+
+        Assert.Equal(lines, string.Join('|', layout.Lines));
+        Assert.False(layout.SplitsWord);
+    }
+
+    [Theory]
+    [InlineData("\uFEB3\uFEFC 21", true, "12 \uFEFC\uFEB3")]
+    [InlineData("Hi سر من 12", false, "Hi نم رس 12")]
+    public void Glyphs_stand_in_the_order_a_reader_expects(string text, bool rightToLeft, string leftToRight) =>
+        Assert.Equal(leftToRight, string.Concat(LayOut(text, rightToLeft: rightToLeft).Place(0).Select(placed => placed.Glyph.Index)
+            .Distinct().Select(index => text[index])));
+
+    [Fact]
+    public void Tags_style_their_stretch_and_unknown_ones_stay_text()
+    {
+        var text = StyledText.Parse("a<size=60><color=#FACF0080>b</color>c</size></size><i><size=x>", 40);
+
+        Assert.Equal("abc<i><size=x>", text.Characters);
+        Assert.Equal([new(1, null), new(1.5f, new SKColor(0xFA, 0xCF, 0, 0x80)), new(1.5f, null), new(1, null)], text.Styles.Take(4));
+    }
+
+    [Fact]
+    public void Every_script_finds_a_font_and_what_has_none_is_reported() =>
+        Assert.Equal("\U000E1234", LayOut("Việt Русский ไทย \uFEB3 日本語 简体 한국어 🎧\n\U000E1234").Text.Missing);
+
+    static TextLayout LayOut(string text, float width = float.PositiveInfinity, bool rightToLeft = false) =>
+        new(new ShapedText(StyledText.Parse(text, 50), Font.Rounded, rightToLeft, 0), 50, width, 1);
+}
