@@ -1,0 +1,13 @@
+namespace Fizzmoth.Engine;
+
+/// <summary>Fades all that its object holds, and decides whether any of it meets the pointer.</summary>
+public sealed class CanvasGroup : Component
+{
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>When false the pointer passes through.</summary>
+    public bool BlocksPointer { get; set; } = true;
+
+    /// <summary>When false the controls inside stop the pointer but do not act.</summary>
+    public bool Interactable { get; set; } = true;
+}

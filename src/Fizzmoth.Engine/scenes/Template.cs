@@ -1,0 +1,4 @@
+namespace Fizzmoth.Engine;
+
+/// <summary>Builds a new, dormant copy of an object.</summary>
+public delegate SceneObject Template();
