@@ -63,6 +63,19 @@ sealed class TextLayout
         return layOut(low);
     }
 
+    /// <summary>The same number of lines at the narrowest width that allows it, so that no word is left alone on the last.</summary>
+    public TextLayout Balanced(float lineSpacing)
+    {
+        var best = this;
+        for (var step = Size.X / 4; step > FontSize / 4 && lines.Count > 1; step /= 2)
+        {
+            var narrower = new TextLayout(Text, FontSize, best.Size.X - step, lineSpacing);
+            best = narrower.lines.Count == lines.Count && !narrower.SplitsWord ? narrower : best;
+        }
+
+        return best;
+    }
+
     /// <summary>Each visible glyph, left to right, with its origin from the top left of the text, y down.</summary>
     /// <param name="alignment">Where shorter lines stand: 0 left, 1 right.</param>
     public IEnumerable<(Glyph Glyph, Vector2 Origin)> Place(float alignment)

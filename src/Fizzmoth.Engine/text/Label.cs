@@ -1,0 +1,131 @@
+namespace Fizzmoth.Engine;
+
+/// <summary>A text in its object's frame, or around the object's position if it has none. Sizes are in canvas units.</summary>
+public sealed class Label : Component
+{
+    const float SmallestShare = 0.4f;
+
+    (Wording Wording, ShapedText Text)? shaped;
+    (Fitting Fitting, TextLayout Layout)? laidOut;
+
+    public Color Color { get; set; } = Color.White;
+
+    public string Text { get; set; } = "";
+
+    /// <summary>Whether the tags br, size and color are obeyed. Turn it off for what players have typed.</summary>
+    public bool RichText { get; set; } = true;
+
+    /// <summary>Reverses the order of the glyphs on each line, and nothing else.</summary>
+    public bool RightToLeft { get; set; }
+
+    public Font Font { get; set; } = Font.Rounded;
+
+    public float FontSize { get; set; } = 48;
+
+    /// <summary>Whether the text shrinks until it fits its frame.</summary>
+    public bool BestFit { get; set; } = true;
+
+    /// <summary>Where best fit starts; the font size unless set.</summary>
+    public float? MaxFontSize { get; set; }
+
+    /// <summary>Where best fit gives up; 40% of where it starts unless set.</summary>
+    public float? MinFontSize { get; set; }
+
+    public bool Wrap { get; set; } = true;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    public Margins Margins { get; set; }
+
+    /// <summary>A multiple of the usual distance between lines.</summary>
+    public float LineSpacing { get; set; } = 1;
+
+    /// <summary>In ems.</summary>
+    public float CharacterSpacing { get; set; }
+
+    /// <summary>The colour of the outline and of its shadow. Without one there is neither.</summary>
+    public Color? OutlineColor { get; set; }
+
+    /// <summary>In ems.</summary>
+    public float OutlineWidth { get; set; } = 0.1f;
+
+    /// <summary>In ems.</summary>
+    public float ShadowDrop { get; set; } = 0.07f;
+
+    /// <summary>The text without its tags.</summary>
+    public string PlainText => Shaped.Characters;
+
+    /// <summary>The size at which the text is drawn.</summary>
+    public float FittedSize => Layout.FontSize;
+
+    /// <summary>The frame that would hold the text unwrapped and at full size.</summary>
+    public Vector2 PreferredSize => FrameFor(float.PositiveInfinity);
+
+    /// <summary>Whether the text leaves its frame, or had a word cut in two to stay inside.</summary>
+    public bool Overflows => !Fits(Layout);
+
+    /// <summary>The characters of the text that no font of the system has.</summary>
+    public string MissingGlyphs => Shaped.Missing;
+
+    float FullSize => BestFit ? MaxFontSize ?? FontSize : FontSize;
+
+    float Rim => OutlineColor is null ? 0 : OutlineWidth;
+
+    Vector2 MarginSize => new(Margins.Left + Margins.Right, Margins.Top + Margins.Bottom);
+
+    Vector2 Room => Owner.HasFrame ? Frame.Size - MarginSize : new Vector2(float.PositiveInfinity);
+
+    ShapedText Shaped
+    {
+        get
+        {
+            var wording = new Wording(Text, RichText, RightToLeft, Font, FullSize, CharacterSpacing, Font.Language);
+            if (shaped?.Wording != wording)
+            {
+                var styled = RichText ? StyledText.Parse(Text, FullSize) : StyledText.Plain(Text);
+                shaped = (wording, new ShapedText(styled, Font, RightToLeft, CharacterSpacing));
+            }
+
+            return shaped.Value.Text;
+        }
+    }
+
+    TextLayout Layout
+    {
+        get
+        {
+            var smallest = BestFit ? MinFontSize ?? FullSize * SmallestShare : FullSize;
+            var fitting = new Fitting(Shaped, Room, smallest, Wrap, LineSpacing, Rim, Alignment);
+            if (laidOut?.Fitting != fitting)
+            {
+                laidOut = (fitting, Fit(smallest));
+            }
+
+            return laidOut.Value.Layout;
+        }
+    }
+
+    // From the top left, y down.
+    Vector2 Leaning => new((int)Alignment % 3 / 2f, (int)Alignment / 3 / 2f);
+
+    /// <summary>The height of the frame that would hold the text at full size and a given width.</summary>
+    public float HeightFor(float width) => FrameFor(width).Y;
+
+    Vector2 FrameFor(float width) => LayOut(FullSize, width - MarginSize.X).Size + MarginSize + new Vector2(2 * Rim * FullSize, 0);
+
+    TextLayout Fit(float smallest)
+    {
+        var layout = TextLayout.BestFit(size => LayOut(size, Room.X), Fits, smallest, FullSize);
+        return Wrap && Leaning.X == 0.5f ? layout.Balanced(LineSpacing) : layout;
+    }
+
+    TextLayout LayOut(float size, float width) => new(Shaped, size, Wrap ? width - 2 * Rim * size : float.PositiveInfinity, LineSpacing);
+
+    bool Fits(TextLayout layout) =>
+        !layout.SplitsWord && layout.Size.X + 2 * Rim * layout.FontSize <= Room.X + 0.5f && layout.Size.Y <= Room.Y + 0.5f;
+
+    // All that shaping, and then layout, depend on. Each is redone only when its record differs from the last.
+    readonly record struct Wording(string Text, bool Rich, bool RightToLeft, Font Font, float Size, float Spacing, string Language);
+
+    readonly record struct Fitting(ShapedText Text, Vector2 Room, float Smallest, bool Wrap, float Spacing, float Rim, TextAlignment Alignment);
+}
