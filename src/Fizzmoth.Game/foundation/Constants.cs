@@ -11,6 +11,14 @@ public static class Constants
         public const int MENU = 2;
         public const int MAP = 3;
         public const int GAME = 4;
+
+        public static int MenuScene() => MENU;
+
+        public static bool IsMenu() => Scenes.Active.Index == MENU;
+
+        public static bool IsMap() => Scenes.Active.Index == MAP;
+
+        public static bool IsGame() => Scenes.Active.Index == GAME;
     }
 
     /// <summary>Categories, actions, labels and dimensions of the event tracker's hits.</summary>

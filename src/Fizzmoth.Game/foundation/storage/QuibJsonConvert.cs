@@ -27,7 +27,21 @@ public static class QuibJsonConvert
     /// <inheritdoc cref="DeserializeObject"/>
     public static T? Deserialize<T>(string json, T? defaultValue = default) => DeserializeObject(json, defaultValue);
 
-    // PENDING(Prefs): DeserializePrefs
+    /// <inheritdoc cref="DeserializeObject"/>
+    public static T? DeserializePrefs<T>(string key, T? defaultValue = default) =>
+        Prefs.HasKey(key) ? Deserialize(Prefs.GetString(key), defaultValue) : defaultValue;
+
+    /// <summary>A stored map of records that is always usable: empty when it is missing or damaged, and without null entries.</summary>
+    public static Dictionary<string, T> DeserializePrefsMap<T>(string key)
+        where T : class
+    {
+        var stored = DeserializePrefs<Dictionary<string, T?>>(key);
+        if (stored is null && Prefs.HasKey(key))
+        {
+            QuibLog.Error($"Nothing usable is stored under {key}: starting empty");
+        }
+        return (stored ?? []).Where(entry => entry.Value is not null).ToDictionary(entry => entry.Key, entry => entry.Value!);
+    }
 
     public static void PopulateObject(string json, object target)
     {

@@ -9,7 +9,12 @@ public static class MyUtilities
 
     static string fname = "";
 
-    // PENDING(Content): ParseFile
+    /// <param name="filename">A path in the content folder, without its extension.</param>
+    public static int[,] ParseFile(string filename, int arrayLength)
+    {
+        fname = filename;
+        return ParseFileData(Content.ReadText(filename), arrayLength);
+    }
 
     /// <summary>A grid of [non-empty lines, <paramref name="arrayLength"/>]: -1 for a cell that is no integer, 0 for a missing one.</summary>
     public static int[,] ParseFileData(string input, int arrayLength)

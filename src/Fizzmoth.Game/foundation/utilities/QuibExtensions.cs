@@ -7,7 +7,16 @@ public static class QuibExtensions
 {
     const long MICRO = 1_000_000;
 
-    // PENDING(Rng): Shuffle
+    /// <summary>Seeded from the clock's millisecond, so it leaves the shared generators alone.</summary>
+    public static void Shuffle<T>(this IList<T> list)
+    {
+        var rng = new Rng(Time.Now.Millisecond);
+        for (var remaining = list.Count; remaining > 1; remaining--)
+        {
+            var drawn = rng.Range(0, remaining);
+            (list[drawn], list[remaining - 1]) = (list[remaining - 1], list[drawn]);
+        }
+    }
 
     public static void AddN<T>(this List<T> list, T elem, int num) => list.AddRange(Enumerable.Repeat(elem, Math.Max(num, 0)));
 
@@ -83,7 +92,8 @@ public static class QuibExtensions
 
     public static bool IsValidDate(this DateTime dateTime) => dateTime != DateTime.MinValue;
 
-    // PENDING(Phone): IsDayDifference
+    public static bool IsDayDifference(this DateTime dateTime, int daysToCompare) =>
+        Phone.Clock.UtcNow - dateTime > TimeSpan.FromDays(daysToCompare);
 
     public static bool IsNone(this QuibPivot value) => value == QuibPivot.None;
 

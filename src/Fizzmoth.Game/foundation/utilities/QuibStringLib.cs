@@ -67,7 +67,34 @@ public static class QuibStringLib
         return (years <= 999 ? getFloatString(years) : getNumberString((long)years, useK: true)) + "y";
     }
 
-    // PENDING(Time): RandomizeDays
+    /// <summary>Stamps the address with the date, so that caches on the way are bypassed every <paramref name="resetDays"/> days.</summary>
+    public static string RandomizeDays(string url, int resetDays)
+    {
+        if (string.IsNullOrEmpty(url))
+        {
+            return url;
+        }
+        while (url is { Length: > 2 } and [.., '?' or '&'])
+        {
+            url = url[..^1];
+        }
+        var today = Time.Now;
+        return $"{url}{(url.Contains('?') ? '&' : '?')}dtDay={today.Year}{today.Month:00}{today.Day / resetDays:00}";
+    }
+
+    public static string RandomizeDaily(string url) => RandomizeDays(url, 1);
+
+    public static string RandomizeWeekly(string url) => RandomizeDays(url, 7);
+
+    public static string GetPath(SceneObject child, bool prependSceneName = false)
+    {
+        var path = "";
+        for (var step = child; step is not null; step = step.Parent)
+        {
+            path = $"{step.Name}.{path}";
+        }
+        return prependSceneName ? $"{Scenes.Active.Name}.{path}" : path;
+    }
 
     public static string RemoveParams(string url) => url.IndexOf('?') is > 0 and var query ? url[..query] : url;
 

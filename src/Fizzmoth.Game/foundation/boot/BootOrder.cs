@@ -1,0 +1,67 @@
+namespace Fizzmoth.Game.Foundation;
+
+/// <summary>The order in which the managers come up. Later ones read what earlier ones have set up.</summary>
+static class BootOrder
+{
+    /// <summary>Before anything else in the first scene is created.</summary>
+    public static void StartCore() => Start(
+    [
+        () => Phone.Clock.Initialize(),
+        () => QuibUpdateManager.Instance.Initialize(),
+        // PENDING(LocalAnalytics): () => LocalAnalytics.Instance.Initialize(),
+        () => QuibSetting.Instance.Initialize(),
+        () => QuibTween.Instance.Initialize(),
+        () => QuibEventManager.Instance.Initialize(),
+        // PENDING(QuibIdentifiers): () => QuibIdentifiers.Instance.Initialize(),
+        // PENDING(QuibGoogleAnalytics): () => QuibGoogleAnalytics.Instance.Initialize(),
+        // PENDING(PlayGiftManager): () => PlayGiftManager.Instance.Initialize(),
+        // PENDING(FacebookManager): () => FacebookManager.Instance.Initialize(),
+        () => QuibSceneManager.Instance.Initialize(),
+        () => QuibMainThreadDispatcher.Instance.Initialize(),
+    ]);
+
+    public static void LoadLevels() => Start(
+    [
+        // PENDING(LevelsConfigDownloader): () => LevelsConfigDownloader.Instance.Initialize(),
+        // PENDING(GlobalData): () => GlobalData.LoadLevelData(false),
+    ]);
+
+    /// <summary>Once the lasting objects of <see cref="UiLoaderScene"/> stand.</summary>
+    public static void LoadData(string identityPoolId, bool backendLogging) => Start(
+    [
+        // PENDING(Quibas): () => Quibas.Instance.Initialize(identityPoolId, backendLogging),
+        () => WebCacher.Instance.Initialize(),
+        // PENDING(InMemoryMap): () => InMemoryMap.Instance.Initialize(),
+        // PENDING(DownloadImage): () => DownloadImage.Instance.Initialize(),
+        // PENDING(AppsFlyerTrackerCallbacks): () => AppsFlyerTrackerCallbacks.Instance.Initialize(),
+        // PENDING(QuibasAPI): () => QuibasAPI.Instance.Initialize(),
+        // PENDING(GameServiceManager): () => GameServiceManager.Instance.Initialize(),
+        // PENDING(ScoreManager): () => ScoreManager.Instance.Initialize(),
+        // PENDING(AppVersionReader): () => AppVersionReader.Instance.Initialize(),
+        // PENDING(LocalNotifications): () => LocalNotifications.Instance.Initialize(),
+        // PENDING(BillingManager): () => BillingManager.Instance.Initialize(),
+        // PENDING(ItemManager): () => ItemManager.Instance.Initialize(),
+        // PENDING(UnlockManager): () => UnlockManager.Instance.Initialize(),
+        // PENDING(BoostManager): () => BoostManager.Instance.Initialize(),
+        // PENDING(SaleManager): () => SaleManager.Instance.Initialize(),
+        // PENDING(BubbleThemeManager): () => BubbleThemeManager.Instance.Initialize(),
+        // PENDING(AdminGiftChecker): () => AdminGiftChecker.Instance.Initialize(),
+        // PENDING(QuibSocialRewarder): () => QuibSocialRewarder.Instance.Initialize(),
+        // PENDING(QuibQuestManager): () => QuibQuestManager.Instance.Initialize(),
+        // PENDING(QuibMapAchievementManager): () => QuibMapAchievementManager.Instance.Initialize(),
+        // PENDING(AppInstallChecker): () => AppInstallChecker.Instance.Initialize(),
+        // PENDING(LevelUpMonitor): () => LevelUpMonitor.Instance.Initialize(),
+        // PENDING(GiftSharingManager): () => GiftSharingManager.Instance.Initialize(),
+        // PENDING(AdvManager): () => AdvManager.Instance.Initialize(),
+        // PENDING(QuibLoginReporter): () => QuibLoginReporter.Instance.Initialize(),
+        // PENDING(ViewPortRectManager): () => ViewPortRectManager.Instance.Initialize(),
+        // PENDING(QuibFireInitializer): () => QuibFireInitializer.Instance.Initialize(),
+        // PENDING(GoalManager): () => GoalManager.Instance.Initialize(),
+        // PENDING(QuibSkillProfiler): () => QuibSkillProfiler.Instance.Initialize(),
+        // PENDING(StatusBarManager): () => StatusBarManager.Instance.Initialize(),
+        // PENDING(LoginManager): () => LoginManager.Instance.Initialize(),
+    ]);
+
+    // One manager that fails must not keep the player from the home screen.
+    static void Start(Action[] steps) => Array.ForEach(steps, Log.Guard);
+}

@@ -1,0 +1,10 @@
+namespace Fizzmoth.Game.Foundation;
+
+/// <summary>What the boot reads from the settings.</summary>
+public sealed class BootSettings
+{
+    public QuibLog.LoggingLevel logging = QuibLog.LoggingLevel.INFO;
+
+    /// <summary>A region, a colon and a UUID.</summary>
+    public string identityPoolId = "";
+}
