@@ -9,7 +9,16 @@ public static class Log
     /// <summary>Raised for every exception that was caught and survived, so that tests can fail on it.</summary>
     public static event Action<Exception>? ExceptionReported;
 
+    /// <summary>Raised for every line that is an error.</summary>
+    public static event Action<string>? ErrorWritten;
+
     public static void Write(string line) => Output(line);
+
+    public static void Error(string line)
+    {
+        Output(line);
+        ErrorWritten?.Invoke(line);
+    }
 
     public static void Report(Exception exception)
     {

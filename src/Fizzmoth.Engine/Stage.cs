@@ -94,7 +94,7 @@ public static class Stage
         HasQuit = true;
         Lifecycle.Broadcast(Callback.Quit);
         Scenes.EndAll();
-        Prefs.Commit();
+        Prefs.Store.CommitNow();
     }
 
     static void RunPosted()

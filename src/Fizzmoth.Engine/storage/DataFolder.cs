@@ -39,7 +39,7 @@ public static class DataFolder
         string partial = Path.Combine(Root, ".partial");
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         File.WriteAllBytes(partial, bytes);
-        // PENDING(Time): File.SetLastWriteTimeUtc(partial, Time.UtcNow);
+        File.SetLastWriteTimeUtc(partial, Time.UtcNow);
         File.Move(partial, full, overwrite: true);
     }
 

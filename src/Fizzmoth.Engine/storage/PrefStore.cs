@@ -78,7 +78,7 @@ public sealed class PrefStore : IDisposable
         }
     }
 
-    /// <summary>Makes a last attempt at whatever is unwritten; a later <see cref="Dispose"/> writes nothing.</summary>
+    /// <summary>The last commit of a run: it does not wait for a retry to fall due.</summary>
     public void CommitNow()
     {
         stepsUntilRetry = 0;

@@ -26,6 +26,7 @@ public sealed class Profile : IDisposable
         }
 
         DataFolder.Root = Path.Combine(folder, "data");
+        SettingsFile.OverridesFolder = Path.Combine(folder, "settings");
         return new Profile(folder, lockFile, Prefs.Store);
     }
 

@@ -1,0 +1,51 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>
+/// Reads content/settings/NAME.json. A file of that name in the profile's settings folder overrides it member by member, and
+/// "{server}" in any text stands for <see cref="Web.Server"/>.
+/// </summary>
+public static class SettingsFile
+{
+    static readonly JsonMergeSettings Overriding = new() { MergeArrayHandling = MergeArrayHandling.Replace };
+
+    public static string? OverridesFolder { get; set; }
+
+    public static T Load<T>(string name)
+    {
+        var shipped = JObject.Parse(Content.ReadText($"settings/{name}.json"));
+        string? path = OverridesFolder is null ? null : Path.Combine(OverridesFolder, name + ".json");
+        if (File.Exists(path))
+        {
+            try
+            {
+                var merged = (JObject)shipped.DeepClone();
+                merged.Merge(JObject.Parse(File.ReadAllText(path)), Overriding);
+                return Convert<T>(merged);
+            }
+            catch (Exception failure) when (failure is JsonException or FormatException or ArgumentException or OverflowException
+                                                or IOException or UnauthorizedAccessException)
+            {
+                // The reason would quote the value, which may be a key.
+                Log.Write($"{path} is not a valid settings file and is ignored.");
+            }
+        }
+
+        return Convert<T>(shipped);
+    }
+
+    static T Convert<T>(JObject settings)
+    {
+        foreach (var value in settings.Descendants().OfType<JValue>())
+        {
+            if (value.Value is string text)
+            {
+                value.Value = text.Replace("{server}", Web.Server);
+            }
+        }
+
+        return settings.ToObject<T>()!;
+    }
+}

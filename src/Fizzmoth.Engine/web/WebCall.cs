@@ -1,0 +1,47 @@
+namespace Fizzmoth.Engine;
+
+/// <summary>A request under way.</summary>
+public sealed class WebCall
+{
+    readonly CancellationTokenSource cancellation = new();
+    readonly Task<WebResponse> sending;
+    readonly Action<WebResponse>? done;
+    readonly double deadline;
+    WebResponse? response;
+
+    internal WebCall(WebRequest request, Func<WebRequest, CancellationToken, Task<WebResponse>> send, Action<WebResponse>? done)
+    {
+        this.done = done;
+        deadline = Time.Real + request.Timeout;
+        sending = send(request, cancellation.Token);
+        Stage.Post(Poll);
+    }
+
+    public bool IsDone => response is not null;
+
+    public WebResponse Response => response ?? throw new InvalidOperationException("The request has not ended yet.");
+
+    void Poll()
+    {
+        if (sending.IsCompleted)
+        {
+            response = sending.IsCompletedSuccessfully ? sending.Result : WebResponse.Failed("The request failed");
+            if (sending.Exception is { } fault)
+            {
+                Log.Report(fault);
+            }
+        }
+        else if (Time.Real >= deadline)
+        {
+            cancellation.Cancel();
+            response = WebResponse.Failed("Request timeout");
+        }
+        else
+        {
+            Stage.Post(Poll);
+            return;
+        }
+
+        done?.Invoke(response);
+    }
+}

@@ -1,0 +1,117 @@
+using Microsoft.Data.Sqlite;
+
+namespace Fizzmoth.Engine.Tests;
+
+public sealed class PrefStoreTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("fizzmoth-").FullName;
+
+    string File => Path.Combine(folder, "prefs.db");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Committed_values_come_back_in_their_kinds_and_the_rest_is_lost_together()
+    {
+        using (var store = new PrefStore(File))
+        {
+            (store["text"], store["digits"], store["ticks"], store["whole"], store["gone"]) = ("简体 'x'", "007", long.MaxValue, 960.0, 1L);
+            store.Commit();
+            store["gone"] = null;
+            store.Commit();
+            (store["text"], store["late"]) = ("never committed", 1L);
+        }
+
+        using var reopened = new PrefStore(File);
+        Assert.Equal(["简体 'x'", "007", long.MaxValue, 960.0, null, null], Read(reopened, "text", "digits", "ticks", "whole", "gone", "late"));
+    }
+
+    [Fact]
+    public void A_value_that_ends_the_step_unchanged_is_not_written()
+    {
+        using var store = new PrefStore(File);
+        store["gems"] = 5L;
+        store.Commit();
+        Execute("UPDATE prefs SET value = 'untouched'");
+
+        store["gems"] = 6L;
+        store["gems"] = 5L;
+        store.Commit();
+
+        Assert.Equal("untouched", Execute("SELECT value FROM prefs"));
+    }
+
+    [Fact]
+    public void A_failed_write_leaves_nothing_half_done_and_what_follows_it_waits_for_the_retry()
+    {
+        using var store = new PrefStore(File);
+        Execute("CREATE TRIGGER refuse BEFORE INSERT ON prefs WHEN NEW.key = 'boosts' BEGIN SELECT RAISE(FAIL, 'disk full'); END");
+        var reports = new List<Exception>();
+        var rowsWhenFinished = new List<object?>();
+        Log.ExceptionReported += reports.Add;
+        (store["gems"], store["boosts"]) = (0L, 3L);
+        store.AfterCommit(() => rowsWhenFinished.Add(Execute("SELECT count(*) FROM prefs")));
+
+        CommitForTwoSeconds(store);
+        Log.ExceptionReported -= reports.Add;
+        Assert.Single(reports);
+        Assert.Equal(0L, Execute("SELECT count(*) FROM prefs"));
+        Assert.Empty(rowsWhenFinished);
+
+        Execute("DROP TRIGGER refuse");
+        CommitForTwoSeconds(store);
+        Assert.Equal([2L], rowsWhenFinished);
+    }
+
+    [Theory]
+    [InlineData("garbage"), InlineData("emptied"), InlineData("cut short")]
+    public void A_damaged_file_is_set_aside_and_the_last_good_start_takes_its_place(string damage)
+    {
+        foreach (long level in (long[])[7, 8])
+        {
+            using var store = new PrefStore(File);
+            store["level"] = level;
+            store.Commit();
+        }
+
+        byte[] damaged = damage switch
+        {
+            "garbage" => [.. Enumerable.Repeat((byte)'x', 9000)],
+            "emptied" => [],
+            _ => System.IO.File.ReadAllBytes(File)[..5000],
+        };
+        System.IO.File.WriteAllBytes(File, damaged);
+
+        using var recovered = new PrefStore(File);
+        Assert.Equal(7L, recovered["level"]);
+        Assert.Equal(damaged, System.IO.File.ReadAllBytes(Path.Combine(folder, "prefs.damaged-1.db")));
+    }
+
+    [Fact]
+    public void An_unreadable_value_costs_only_itself()
+    {
+        new PrefStore(File).Dispose();
+        Execute("INSERT INTO prefs VALUES ('blob', x'00ff'), ('nothing', NULL), ('gems', 5)");
+
+        using var store = new PrefStore(File);
+        Assert.Equal([null, null, 5L], Read(store, "blob", "nothing", "gems"));
+    }
+
+    static IEnumerable<object?> Read(PrefStore store, params string[] keys) => keys.Select(key => store[key]);
+
+    static void CommitForTwoSeconds(PrefStore store)
+    {
+        for (int step = 0; step < 120; step++)
+        {
+            store.Commit();
+        }
+    }
+
+    object? Execute(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={File};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        return command.ExecuteScalar();
+    }
+}
