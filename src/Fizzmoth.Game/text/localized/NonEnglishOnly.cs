@@ -1,0 +1,4 @@
+namespace Fizzmoth.Game.Text;
+
+/// <summary>Shows its object in every language but English.</summary>
+public sealed class NonEnglishOnly() : LanguageSwitch(activeInEnglish: false);
