@@ -22,7 +22,7 @@ public abstract class ComposedText : QuibText
             return Enum.Parse<Localization.rowIds>(name);
         }
 
-        QuibLog.Error($"Invalid text Row Id :{name} on {QuibStringLib.GetPath(Transform, true)}");
+        QuibLog.Error($"Invalid text Row Id :{name} on {QuibStringLib.GetPath(Owner, true)}");
         return HEADER_CODE;
     }
 
