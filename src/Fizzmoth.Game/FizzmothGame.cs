@@ -1,0 +1,21 @@
+namespace Fizzmoth.Game;
+
+/// <summary>What a host calls, once the stage, the profile and the phone's services stand.</summary>
+public static class FizzmothGame
+{
+    public static void Start()
+    {
+        Register();
+        Scenes.Load(Constants.Levels.PRELOADER);
+    }
+
+    /// <summary>Makes the scenes and the named templates known, without loading any.</summary>
+    public static void Register()
+    {
+        Scenes.Register(Constants.Levels.PRELOADER, "PRELOADER", PreloaderScene.Build);
+        Scenes.Register(Constants.Levels.UILOADER, "UILOADER", UiLoaderScene.Build);
+        // PENDING(HomeScene): Scenes.Register(Constants.Levels.MENU, "MENU", HomeScene.Build);
+        // PENDING(MapScene): Scenes.Register(Constants.Levels.MAP, "MAP", MapScene.Build); and the world pieces
+        // PENDING(GameScene): Scenes.Register(Constants.Levels.GAME, "GAME", GameScene.Build);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Fizzmoth.Game.Foundation;
+
+/// <summary>
+/// The second scene: the objects that last for the whole run, each a root. They are created before the wallet and the unlock tables
+/// are loaded, so none may read those at its creation.
+/// </summary>
+static class UiLoaderScene
+{
+    public static IEnumerable<SceneObject> Build() =>
+    [
+        // PENDING(BaseManager): its builder
+        // PENDING(BgMusicManager): its builder
+        // PENDING(SpriteLoader): its builder
+        // PENDING(SpineLoader): its builder
+        // PENDING(ColorBlindController): its builder
+        // PENDING(PopupCanvas): its builder
+        // PENDING(ShopUI): its builder
+        // PENDING(BoostDialogUI): its builder
+        // PENDING(GameSceneLoader): its builder
+        // PENDING(RateDialog): its builder
+        // PENDING(QuibTesterTool): its builder
+    ];
+}
