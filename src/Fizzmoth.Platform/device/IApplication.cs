@@ -17,7 +17,4 @@ public interface IApplication
 
     /// <summary>The URL that started the game, if one did.</summary>
     string? LaunchUrl { get; }
-
-    /// <summary>Asks the host to quit after this step.</summary>
-    void Quit();
 }

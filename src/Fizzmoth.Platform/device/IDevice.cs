@@ -29,9 +29,6 @@ public interface IDevice
     /// <summary>Dots per inch; 0 when unknown.</summary>
     float Dpi { get; }
 
-    /// <summary>The accelerometer, in units of gravity.</summary>
-    Vector3 Acceleration { get; }
-
     DeviceLocale Locale { get; }
 
     /// <summary>The language's English name: "German", "ChineseSimplified", "Chinese" when unspecified, or "Unknown".</summary>

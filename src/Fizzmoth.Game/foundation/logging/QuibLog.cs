@@ -29,7 +29,13 @@ public static class QuibLog
 
     public static void Warn(string message) => Write(LoggingLevel.WARNING, message);
 
-    public static void Error(string message) => Write(LoggingLevel.ERROR, message);
+    public static void Error(string message)
+    {
+        if (loggingLevel <= LoggingLevel.ERROR)
+        {
+            Log.Error(message);
+        }
+    }
 
     /// <summary>For faults of ours: tests fail on it. Bad outside input goes to <see cref="Error"/>.</summary>
     public static void Exception(Exception exception)
