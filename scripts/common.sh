@@ -1,0 +1,54 @@
+# Shared by run, test and tool.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+font_packages=(libfontconfig1 fonts-comfortaa fonts-comic-neue fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji)
+window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1)
+test_packages=(xvfb xdotool x11-apps)
+
+command -v dotnet >/dev/null || { echo "Fizzmoth needs the .NET 10 SDK, and dotnet is not on the PATH." >&2; exit 1; }
+
+# install_missing PACKAGE...: installs those that are missing. Where it cannot, it names them and lets the caller go on.
+install_missing() {
+    if ! command -v dpkg-query >/dev/null; then
+        [ -e "$root/artifacts/packages-named" ] || echo "Not a Debian system. Fizzmoth uses your equivalents of: $*" >&2
+        mkdir -p "$root/artifacts" && touch "$root/artifacts/packages-named"
+        return
+    fi
+
+    local present package missing=() as_root=()
+    present=$(dpkg-query -W -f '${db:Status-Status} ${Package}\n' "$@" 2>/dev/null || true)
+    for package; do
+        grep -qxF "installed $package" <<<"$present" || missing+=("$package")
+    done
+    [ ${#missing[@]} -gt 0 ] || return 0
+
+    echo "Installing ${missing[*]}" >&2
+    [ "$(id -u)" = 0 ] || as_root=(sudo)
+    local apt=("${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -qq -o DPkg::Lock::Timeout=120)
+    { "${apt[@]}" update; "${apt[@]}" install -y --no-install-recommends "${missing[@]}"; } >&2 </dev/null ||
+        echo "Going on without ${missing[*]}" >&2
+}
+
+# launch FOLDER CONFIGURATION ARGUMENT...: runs the project in FOLDER, building it first if a source is newer than its last build.
+launch() {
+    local folder=$1 configuration=$2 name=${1##*/}
+    shift 2
+    local stamp="$root/artifacts/built/$name-$configuration" program=("$root/artifacts/bin/$name/${configuration,,}"_*/"$name.dll")
+    if [ ! -e "$stamp" ] || [ ! -e "${program[0]}" ] ||
+        [ -n "$(find "$root/src" "$root/$folder" "$root"/*.props -newer "$stamp" -print -quit)" ]; then
+        echo "Building $name..." >&2
+        mkdir -p "${stamp%/*}" && touch "$stamp.$$"
+        local output
+        if ! output=$(dotnet build "$root/$folder" -c "$configuration" -v quiet -nodeReuse:false -clp:NoSummary 2>&1 </dev/null); then
+            rm -f "$stamp.$$"
+            echo "$output" >&2
+            exit 1
+        fi
+        mv "$stamp.$$" "$stamp"
+        program=("$root/artifacts/bin/$name/${configuration,,}"_*/"$name.dll")
+    fi
+
+    exec dotnet "${program[0]}" "$@"
+}

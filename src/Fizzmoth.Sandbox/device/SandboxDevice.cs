@@ -1,0 +1,61 @@
+namespace Fizzmoth.Sandbox;
+
+/// <summary>A phone with the desktop's locale and ids that belong to the profile.</summary>
+sealed class SandboxDevice : IDevice
+{
+    readonly DeviceSettings settings = SettingsFile.Load<DeviceSettings>("device");
+
+    public SandboxDevice(SandboxPhone phone)
+    {
+        var ids = phone.State<DeviceIds>("ids");
+        ids.Save();
+        Ids = ids.Value;
+        Locale = Locales.Parse(phone.Options.Locale);
+        SystemLanguage = Locales.LanguageName(phone.Options.Locale);
+    }
+
+    public DeviceIds Ids { get; }
+
+    public PlatformKind Platform => settings.Platform;
+
+    public string Model => settings.Model;
+
+    public string Name => settings.Model;
+
+    public string Type => "Handheld";
+
+    public string OperatingSystem => settings.OperatingSystem;
+
+    public string GraphicsVersion => "OpenGL 3.3";
+
+    public int ProcessorCount => Environment.ProcessorCount;
+
+    public int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    public DisplayMode Resolution => new(1080, 1920, 60);
+
+    public float Dpi => settings.Dpi;
+
+    public DeviceLocale Locale { get; }
+
+    public string SystemLanguage { get; }
+
+    public string UniqueId => Ids.UniqueId;
+
+    public string AndroidId => Platform == PlatformKind.Android ? Ids.AndroidId : "";
+
+    public string VendorId => Platform == PlatformKind.IPhonePlayer ? Ids.VendorId : "";
+
+    public bool RequestAdvertisingId(Action<AdvertisingIdAnswer> answered)
+    {
+        if (Platform == PlatformKind.Desktop)
+        {
+            return false;
+        }
+
+        Stage.Post(() => answered(new AdvertisingIdAnswer(Ids.AdvertisingId, TrackingEnabled: true)));
+        return true;
+    }
+
+    public bool IsInstalled(string app) => app == Phone.App.Identifier || settings.InstalledApps.Contains(app);
+}

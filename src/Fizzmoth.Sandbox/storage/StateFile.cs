@@ -1,0 +1,39 @@
+using Newtonsoft.Json;
+
+namespace Fizzmoth.Sandbox;
+
+/// <summary>A record kept as one JSON file. One that cannot be read starts afresh.</summary>
+public sealed class StateFile<T>(string path)
+    where T : class, new()
+{
+    public T Value { get; } = Read(path);
+
+    /// <summary>Replaces the file whole or not at all.</summary>
+    public void Save()
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path + ".part", JsonConvert.SerializeObject(Value, Formatting.Indented));
+            File.Move(path + ".part", path, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Report(failure);
+        }
+    }
+
+    static T Read(string path)
+    {
+        try
+        {
+            var skippingNulls = new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore };
+            return (File.Exists(path) ? JsonConvert.DeserializeObject<T>(File.ReadAllText(path), skippingNulls) : null) ?? new T();
+        }
+        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"{path} cannot be read and starts afresh.");
+            return new T();
+        }
+    }
+}

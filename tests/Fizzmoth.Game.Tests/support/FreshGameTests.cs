@@ -1,0 +1,37 @@
+using Xunit.Sdk;
+
+namespace Fizzmoth.Game.Tests;
+
+public sealed class FreshGameTests
+{
+    static int runs;
+
+    [Theory]
+    [InlineData(BoostType.Bomb, new[] { 1, 2 }), InlineData(BoostType.Magic, new[] { 3 })]
+    public void A_restart_keeps_the_profile_and_nothing_else(BoostType boost, int[] counts)
+    {
+        using var profile = new TestProfile().WithPref("Gems", 7);
+        List<BoostType> boosts = [boost];
+        FreshGame.Run(profile, game =>
+        {
+            Assert.Equal(1, ++runs);
+            Prefs.SetString("kept", $"{boosts[0]} {counts.Sum()}");
+            game.Step();
+            Prefs.SetInt("Gems", 0);
+            game.Kill();
+        });
+        FreshGame.Run(profile, _ => Assert.Equal((1, $"{boost} 3", 7), (++runs, Prefs.GetString("kept"), Prefs.GetInt("Gems"))));
+    }
+
+    [Fact]
+    public void An_exception_that_the_game_survives_still_fails_the_test()
+    {
+        var failure = Assert.Throws<XunitException>(() => FreshGame.Run(game =>
+        {
+            Stage.Post(() => throw new InvalidOperationException("survived"));
+            game.Step();
+        }));
+
+        Assert.Contains("survived", failure.Message);
+    }
+}

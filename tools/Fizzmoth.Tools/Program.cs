@@ -1,0 +1,33 @@
+using System.CommandLine;
+
+namespace Fizzmoth.Tools;
+
+/// <summary>The command line of ./tool.</summary>
+static class Program
+{
+    static int Main(string[] args)
+    {
+        var root = new RootCommand("Tools for those who work on Fizzmoth.");
+        foreach (var command in Discovery.All<IToolCommand>().Select(tool => tool.Build()).OrderBy(command => command.Name))
+        {
+            root.Add(command);
+        }
+
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            Console.Error.WriteLine($"{parsed.Errors[0].Message} --help lists the commands and their options.");
+            return 2;
+        }
+
+        try
+        {
+            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception failure) when (failure is ProfileException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+}

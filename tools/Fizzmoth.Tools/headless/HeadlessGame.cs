@@ -1,0 +1,166 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
+namespace Fizzmoth.Tools;
+
+/// <summary>
+/// The stage and the phone's services on a clock that the caller steps, with a player's hands and eyes. The game keeps class-level
+/// state, so there is one of these to a process or <see cref="GameContext"/>. Points are screen pixels from the top left.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    const float Patience = 60;
+
+    readonly Profile profile;
+    readonly SteppedClock clock;
+    readonly StateFile<RunMemory> memory;
+    readonly ConcurrentQueue<Exception> exceptions = [];
+
+    public HeadlessGame(RunOptions options)
+    {
+        profile = Profile.Open(options.ProfileFolder);
+        Log.ExceptionReported += exceptions.Enqueue;
+        Log.Output = options.EchoLog ? Console.Error.WriteLine : LogLines.Enqueue;
+        Mixer.Started += clip => Heard.Add(clip.Name);
+
+        memory = new StateFile<RunMemory>(Path.Combine(profile.Folder, "headless.json"));
+        clock = new SteppedClock(memory.Value.DateUtc > options.DateUtc ? memory.Value.DateUtc : options.DateUtc);
+        Stage.Start(clock, options.Seed);
+        Sandbox = new SandboxPhone(
+            new SandboxOptions(profile.Folder) { Locale = options.Locale, ServerUrl = options.ServerUrl, LaunchUrl = options.LaunchUrl },
+            Desktop);
+        Sandbox.Network.LoopbackOnly = true;
+    }
+
+    public SandboxPhone Sandbox { get; }
+
+    public HeadlessDesktop Desktop { get; } = new();
+
+    public ConcurrentQueue<string> LogLines { get; } = [];
+
+    /// <summary>The names of the sounds that have started, in order.</summary>
+    public List<string> Heard { get; } = [];
+
+    public bool IsRunning { get; private set; } = true;
+
+    public string Scene => Scenes.Active.Name;
+
+    /// <summary>Starts the game proper, and returns at once.</summary>
+    public void Start() => FizzmothGame.Start();
+
+    /// <summary>Starts the game and waits for the home screen.</summary>
+    public void Boot()
+    {
+        Start();
+        Until(() => Scene == "MENU");
+    }
+
+    /// <summary>The exceptions that were reported since the last call.</summary>
+    public List<Exception> TakeExceptions()
+    {
+        var taken = new List<Exception>();
+        while (exceptions.TryDequeue(out var exception))
+        {
+            taken.Add(exception);
+        }
+
+        return taken;
+    }
+
+    public void Step(int steps = 1)
+    {
+        for (int i = 0; i < steps && IsRunning; i++)
+        {
+            // A real server lives on wall time: racing ahead of it would time every request out.
+            if (Sandbox.Network.IsBusy)
+            {
+                Thread.Sleep(1000 / Time.StepsPerSecond);
+            }
+
+            if (Stage.IsPaused)
+            {
+                clock.Skip(TimeSpan.FromSeconds(Time.RealDelta));
+            }
+
+            Stage.Step();
+            if (Stage.QuitRequested)
+            {
+                Quit();
+            }
+        }
+    }
+
+    public void Wait(float seconds) => Step((int)MathF.Round(seconds * Time.StepsPerSecond));
+
+    public void Until(Func<bool> condition, float seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!StepUntil(condition, seconds, every: 1))
+        {
+            throw new DriveException($"Waited {seconds} s in vain for {what}.");
+        }
+    }
+
+    /// <summary>Moves the date forward without stepping.</summary>
+    public void Skip(double seconds)
+    {
+        clock.Skip(TimeSpan.FromSeconds(seconds));
+        RememberDate();
+    }
+
+    public void Pause()
+    {
+        Stage.Pause();
+    }
+
+    public void Resume() => Stage.Resume();
+
+    /// <summary>As closing the window.</summary>
+    public void Quit()
+    {
+        if (IsRunning)
+        {
+            Stage.Quit();
+            Kill();
+        }
+    }
+
+    /// <summary>Ends the run with no notice to the game, as killing the process would.</summary>
+    public void Kill()
+    {
+        if (IsRunning)
+        {
+            IsRunning = false;
+            RememberDate();
+            Sandbox.Dispose();
+            profile.Dispose();
+        }
+    }
+
+    public void Dispose() => Kill();
+
+    bool StepUntil(Func<bool> condition, float seconds, int every)
+    {
+        for (int steps = 0; !condition(); steps += every)
+        {
+            if (steps >= seconds * Time.StepsPerSecond || !IsRunning)
+            {
+                return false;
+            }
+
+            Step(every);
+        }
+
+        return true;
+    }
+
+    void RememberDate()
+    {
+        memory.Value.DateUtc = Time.UtcNow;
+        memory.Save();
+    }
+
+    sealed class RunMemory
+    {
+        public DateTime DateUtc { get; set; }
+    }
+}
