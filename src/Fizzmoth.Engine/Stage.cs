@@ -27,6 +27,7 @@ public static class Stage
         Tween.Reset();
         Scenes.Reset();
         Templates.Reset();
+        Camera.Reset();
     }
 
     public static void Step()

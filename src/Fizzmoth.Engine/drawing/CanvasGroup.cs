@@ -5,6 +5,9 @@ public sealed class CanvasGroup : Component
 {
     public float Alpha { get; set; } = 1;
 
+    /// <summary>The look of whatever inside has none of its own: greys a whole button at once.</summary>
+    public Look Look { get; set; }
+
     /// <summary>When false the pointer passes through.</summary>
     public bool BlocksPointer { get; set; } = true;
 

@@ -58,6 +58,16 @@ public static class Building
         return it;
     }
 
+    /// <summary>Gives the object and what it holds a place of their own in the drawing order.</summary>
+    public static SceneObject Sorted(this SceneObject it, string layer, int order = 0)
+    {
+        SortingGroup group = it.Get<SortingGroup>() ?? it.Add<SortingGroup>();
+        (group.Layer, group.Order, group.OverridesSorting) = (layer, order, true);
+        return it;
+    }
+
+    public static SceneObject Sorted(this SceneObject it, int order) => it.Sorted(SortingLayers.Default, order);
+
     public static SceneObject Named(this SceneObject it, string name)
     {
         it.Name = name;

@@ -1,0 +1,32 @@
+using SkiaSharp;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>One sprite drawn at one scale: on a shared atlas page if it is small, otherwise as an image of its own.</summary>
+internal sealed class Raster
+{
+    AtlasPage? page;
+    SKImage? own;
+    SKRect source;
+
+    public bool IsReady => page is { IsDropped: false } || own is not null;
+
+    public bool IsOrdered { get; set; }
+
+    /// <summary>Frames in a row in which it was asked for and not there.</summary>
+    public int FramesWanted { get; set; }
+
+    public long LastFrame { get; set; }
+
+    public Picture Picture => new(own ?? page!.Image, source);
+
+    public void Keep(SKImage image) => (own, page, source) = (image, null, SKRect.Create(image.Width, image.Height));
+
+    public void Keep(AtlasPage onPage, SKRect at) => (page, source) = (onPage, at);
+
+    public void Drop()
+    {
+        own?.Dispose();
+        (own, page) = (null, null);
+    }
+}

@@ -1,0 +1,87 @@
+using SkiaSharp;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>A sprite's rasters, one for each level of sharpness in use. Levels lie a factor of √2 apart, counted from the window's scale.</summary>
+internal sealed class RasterSet(VectorSprite sprite)
+{
+    const int Levels = 16;
+    const int OwnSize = 9;
+    const int LargestSide = 4096;
+
+    // A growing popup passes through every level; only one that is asked for this long is worth drawing.
+    const int FramesBeforeOrdering = 4;
+
+    readonly Raster?[] rasters = new Raster?[Levels];
+    int generation;
+
+    public void Prepare()
+    {
+        if (Rasters.WorksAhead && Nearest(OwnSize) is null)
+        {
+            Order(OwnSize);
+        }
+    }
+
+    public Picture For(float pixelsPerUnit, Painter painter)
+    {
+        // A tenth of magnification is not seen, and spares pulsing things a level of their own.
+        int level = Math.Clamp(OwnSize + (int)MathF.Ceiling(2 * MathF.Log2(pixelsPerUnit / Rasters.WindowScale / 1.1f)), 0, Levels - 1);
+        Raster wanted = At(level);
+        Raster shown = wanted;
+        if (!wanted.IsReady)
+        {
+            bool waits = painter.IsExact || !Rasters.WorksAhead;
+            shown = waits ? DrawNow(level) : Nearest(level) ?? DrawNow(Math.Max(level, OwnSize));
+            wanted.FramesWanted = wanted.LastFrame < Rasters.Frame - 1 ? 1 : wanted.FramesWanted + (int)(Rasters.Frame - wanted.LastFrame);
+            if (!wanted.IsReady && wanted.FramesWanted >= FramesBeforeOrdering)
+            {
+                Order(level);
+            }
+        }
+
+        wanted.LastFrame = shown.LastFrame = Rasters.Frame;
+        return shown.Picture;
+    }
+
+    Raster At(int level)
+    {
+        if (generation != Rasters.Generation)
+        {
+            generation = Rasters.Generation;
+            Array.Clear(rasters);
+        }
+
+        return rasters[level] ??= new Raster();
+    }
+
+    // Sharper is better than blurred.
+    Raster? Nearest(int level)
+    {
+        for (int tried = 0; tried < Levels; tried++)
+        {
+            if (At(level + tried < Levels ? level + tried : Levels - 1 - tried) is { IsReady: true } raster)
+            {
+                return raster;
+            }
+        }
+
+        return null;
+    }
+
+    Raster DrawNow(int level)
+    {
+        SKSizeI size = SizeAt(level);
+        Rasters.Store(At(level), sprite.Rasterize(size.Width, size.Height));
+        return At(level);
+    }
+
+    void Order(int level) => Rasters.Order(At(level), sprite, SizeAt(level));
+
+    SKSizeI SizeAt(int level)
+    {
+        Vector2 size = sprite.Size * Rasters.WindowScale * MathF.Pow(2, (level - OwnSize) / 2f);
+        size *= MathF.Min(1, LargestSide / MathF.Max(size.X, size.Y));
+        return new SKSizeI(Math.Max(1, Maths.RoundToInt(size.X)), Math.Max(1, Maths.RoundToInt(size.Y)));
+    }
+}

@@ -1,0 +1,141 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>Owns the pixels of all vector sprites: the atlas, the large images, and the thread that draws them ahead of need.</summary>
+public static class Rasters
+{
+    const int LargestOnAtlas = 256;
+    const int IdleFramesKept = 20 * Time.StepsPerSecond;
+
+    static readonly List<AtlasPage> pages = [];
+    static readonly List<Raster> large = [];
+    static readonly BlockingCollection<Job> ordered = [];
+    static readonly ConcurrentQueue<(Job Job, SKImage Image)> delivered = [];
+
+    /// <summary>How many rasters have been drawn so far. In a still scene it stands still.</summary>
+    public static int Drawn { get; private set; }
+
+    internal static bool WorksAhead { get; private set; }
+
+    internal static float WindowScale { get; private set; } = 1;
+
+    /// <summary>Counts up whenever everything is dropped.</summary>
+    internal static int Generation { get; private set; }
+
+    internal static long Frame { get; private set; }
+
+    // Larger windows need more pages for the same sprites.
+    static int MostPages => (int)(8 + 16 * WindowScale * WindowScale);
+
+    /// <summary>For a host with a window, before the game starts: from now on sprites are drawn on a thread of their own where possible.</summary>
+    public static void WorkAhead(float windowScale)
+    {
+        Rescale(windowScale);
+        if (!WorksAhead)
+        {
+            WorksAhead = true;
+            new Thread(Work) { Name = "Art", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+        }
+    }
+
+    internal static void BeginFrame(float windowScale)
+    {
+        Frame++;
+        Rescale(windowScale);
+        if (pages.Count > MostPages)
+        {
+            DropAll();
+        }
+
+        while (delivered.TryDequeue(out var delivery))
+        {
+            delivery.Job.Raster.IsOrdered = false;
+            if (delivery.Job.Generation == Generation && !delivery.Job.Raster.IsReady)
+            {
+                Store(delivery.Job.Raster, delivery.Image);
+            }
+            else
+            {
+                delivery.Image.Dispose();
+            }
+        }
+
+        DropIdle();
+    }
+
+    internal static void Order(Raster raster, VectorSprite sprite, SKSizeI size)
+    {
+        if (!raster.IsOrdered)
+        {
+            raster.IsOrdered = true;
+            ordered.Add(new Job(raster, sprite, size, Generation));
+        }
+    }
+
+    internal static void Store(Raster raster, SKImage image)
+    {
+        Drawn++;
+        raster.LastFrame = Frame;
+        if (Math.Max(image.Width, image.Height) > LargestOnAtlas)
+        {
+            raster.Keep(image);
+            large.Add(raster);
+            return;
+        }
+
+        using (image)
+        {
+            SKRect? place = pages.Count == 0 ? null : pages[^1].Add(image);
+            if (place is null)
+            {
+                pages.Add(new AtlasPage());
+                place = pages[^1].Add(image);
+            }
+
+            raster.Keep(pages[^1], place!.Value);
+        }
+    }
+
+    static void Rescale(float windowScale)
+    {
+        // Dragging the window's edge changes the scale on every frame; the levels of sharpness cover small changes.
+        if (MathF.Abs(MathF.Log2(windowScale / WindowScale)) > 0.12f)
+        {
+            WindowScale = windowScale;
+            DropAll();
+        }
+    }
+
+    static void DropAll()
+    {
+        Generation++;
+        pages.ForEach(page => page.Drop());
+        pages.Clear();
+        large.ForEach(raster => raster.Drop());
+        large.Clear();
+    }
+
+    static void DropIdle()
+    {
+        for (int i = large.Count - 1; i >= 0; i--)
+        {
+            if (Frame - large[i].LastFrame > IdleFramesKept)
+            {
+                large[i].Drop();
+                large.RemoveAt(i);
+            }
+        }
+    }
+
+    static void Work()
+    {
+        foreach (Job job in ordered.GetConsumingEnumerable())
+        {
+            Log.Guard(() => delivered.Enqueue((job, job.Sprite.Rasterize(job.Size.Width, job.Size.Height))));
+        }
+    }
+
+    sealed record Job(Raster Raster, VectorSprite Sprite, SKSizeI Size, int Generation);
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>
+/// A sprite from an SVG file. Its root element may give <c>data-slice="left top right bottom"</c> and <c>data-pivot="x y"</c>,
+/// both in the file's own units from its top left. The drawing itself is read only when it is first needed.
+/// </summary>
+public sealed class VectorSprite : Sprite
+{
+    static readonly Lock parsing = new();
+
+    readonly string? path;
+    readonly RasterSet rasters;
+    SKPicture? drawing;
+
+    VectorSprite(string? path)
+    {
+        this.path = path;
+        rasters = new RasterSet(this);
+    }
+
+    /// <summary>Has the sprite drawn off the main thread, at its own size.</summary>
+    public void Prepare() => rasters.Prepare();
+
+    /// <summary>Draws it anew at any size. May be called from any thread.</summary>
+    public SKImage Rasterize(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (Drawing() is { } picture)
+        {
+            surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+            surface.Canvas.DrawPicture(picture);
+        }
+
+        return surface.Snapshot();
+    }
+
+    internal static VectorSprite Open(string name, string path)
+    {
+        if (!Content.Exists(path))
+        {
+            Content.ReportMissing(path);
+            return new VectorSprite(null) { Name = name };
+        }
+
+        using var root = XmlReader.Create(new StringReader(Content.ReadText(path)));
+        root.MoveToContent();
+        float[] box = Numbers(root.GetAttribute("viewBox")) ?? [0, 0, 1, 1];
+        var size = new Vector2(Numbers(root.GetAttribute("width"))?[0] ?? box[2], Numbers(root.GetAttribute("height"))?[0] ?? box[3]);
+        float[] slice = Numbers(root.GetAttribute("data-slice")) ?? [0, 0, 0, 0];
+        return new VectorSprite(path)
+        {
+            Name = name,
+            Size = size,
+            Pivot = Numbers(root.GetAttribute("data-pivot")) is [float x, float y] ? new Vector2(x, size.Y - y) / size : Anchor.Center,
+            SliceMin = new Vector2(slice[0], slice[3]),
+            SliceMax = new Vector2(slice[2], slice[1]),
+        };
+    }
+
+    internal override Picture? PictureFor(float pixelsPerUnit, Painter painter) => path is null ? null : rasters.For(pixelsPerUnit, painter);
+
+    static float[]? Numbers(string? text) => text?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+        .Select(number => float.Parse(number, CultureInfo.InvariantCulture)).ToArray();
+
+    SKPicture? Drawing()
+    {
+        if (drawing is null && path is not null)
+        {
+            lock (parsing)
+            {
+                drawing ??= new SKSvg().FromSvg(Content.ReadText(path));
+            }
+        }
+
+        return drawing;
+    }
+}

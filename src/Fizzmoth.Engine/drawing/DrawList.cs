@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>Every running drawable in drawing order: what the renderer paints, and what the pointer is tested against.</summary>
+public sealed class DrawList
+{
+    readonly List<DrawItem> found = [];
+    readonly List<long> keys = [];
+    readonly List<DrawItem> sorted = [];
+
+    /// <summary>Walks the loaded scenes. The answer runs from the back to the front and holds until the next call.</summary>
+    public ReadOnlySpan<DrawItem> Collect()
+    {
+        found.Clear();
+        keys.Clear();
+        sorted.Clear();
+        var top = new DrawItem(null!, null, 1, Look.Normal, null, null, BlocksPointer: true, Interactable: true);
+        for (int scene = 0; scene < Scenes.All.Count; scene++)
+        {
+            Walk(Scenes.All[scene].RootList, top, Depth(SortingLayers.Default, 0));
+        }
+
+        keys.Sort();
+        foreach (long key in keys)
+        {
+            sorted.Add(found[(int)(key & 0xFFFFFF)]);
+        }
+
+        return CollectionsMarshal.AsSpan(sorted);
+    }
+
+    // Layer, then order; the lowest 24 bits are left for the place in the hierarchy.
+    static long Depth(string layer, int order) => ((long)SortingLayers.Rank(layer) << 56) + ((long)order << 24);
+
+    static void Inherit(Component component, ref DrawItem state, ref long depth)
+    {
+        switch (component)
+        {
+            case SortingGroup { OverridesSorting: true } group:
+                depth = Depth(group.Layer, group.Order);
+                state = state with { Group = group };
+                break;
+            case CanvasGroup group:
+                state = state with
+                {
+                    Alpha = state.Alpha * group.Alpha,
+                    Look = group.Look == Look.Normal ? state.Look : group.Look,
+                    BlocksPointer = state.BlocksPointer && group.BlocksPointer,
+                    Interactable = state.Interactable && group.Interactable,
+                };
+                break;
+            case Mask mask:
+                mask.Outer = state.Mask;
+                state = state with { Mask = mask };
+                break;
+            case CutOutLayer layer:
+                state = state with { Layer = layer };
+                break;
+        }
+    }
+
+    void Walk(List<SceneObject> objects, in DrawItem above, long depthAbove)
+    {
+        foreach (SceneObject each in objects)
+        {
+            if (!each.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var (state, depth) = (above, depthAbove);
+            foreach (Component component in each.ComponentList)
+            {
+                if (component.IsRunning)
+                {
+                    Inherit(component, ref state, ref depth);
+                }
+            }
+
+            foreach (Component component in each.ComponentList)
+            {
+                if (component is Drawable { IsRunning: true } drawable)
+                {
+                    keys.Add(depth + found.Count);
+                    found.Add(state with { Drawable = drawable, Look = drawable.Look == Look.Normal ? state.Look : drawable.Look });
+                }
+            }
+
+            Walk(each.ChildList, state, depth);
+        }
+    }
+}

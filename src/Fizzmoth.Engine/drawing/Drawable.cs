@@ -1,0 +1,25 @@
+namespace Fizzmoth.Engine;
+
+/// <summary>Anything that is drawn, in the world or on a canvas. Drawing must never change the game's state.</summary>
+public abstract class Drawable : Component
+{
+    /// <summary>Multiplies the picture.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    public Look Look { get; set; }
+
+    /// <summary>Whether the pointer stops at its frame, even where it is transparent.</summary>
+    public bool CatchesPointer { get; set; }
+
+    /// <summary>All that it may cover, in its object's space; it is skipped while that is out of view. None means anywhere.</summary>
+    public virtual Rect? Bounds => null;
+
+    /// <summary>The painter stands in the object's space, y up, and already carries the colour and look.</summary>
+    protected internal abstract void Draw(Painter painter);
+}

@@ -1,0 +1,17 @@
+namespace Fizzmoth.Engine;
+
+/// <summary>How a drawable's picture is laid on the frame.</summary>
+public enum Look
+{
+    Normal,
+    Grey,
+
+    /// <summary>Only the shape, filled with the drawable's colour.</summary>
+    Silhouette,
+
+    /// <summary>Adds its light to what is behind it.</summary>
+    Glow,
+
+    /// <summary>Erases its shape from what was drawn before it inside the same <see cref="CutOutLayer"/>.</summary>
+    CutOut,
+}

@@ -1,0 +1,121 @@
+using SkiaSharp;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>What a drawable draws with. Coordinates are those of the space it was last placed in, y up.</summary>
+public sealed class Painter
+{
+    static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
+
+    readonly SKPaint imagePaint = new();
+    readonly SKPaint shapePaint = new() { IsAntialias = true };
+    Vector2 eye;
+    Matrix3x2 view;
+    Matrix3x2 toPixels;
+    bool canvasIsPlaced;
+    SKCanvas canvas = null!;
+
+    internal Painter()
+    {
+    }
+
+    /// <summary>For shapes of a drawable's own, with <see cref="ShapePaint"/>.</summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            if (!canvasIsPlaced)
+            {
+                SetMatrix(toPixels);
+                canvasIsPlaced = true;
+            }
+
+            return canvas;
+        }
+    }
+
+    /// <summary>The drawable's colour with its groups' alpha. A drawable of many parts may change it from part to part.</summary>
+    public Color Tint { get; set; }
+
+    public Look Look { get; set; }
+
+    /// <summary>How many of the window's real pixels a unit of the current space covers.</summary>
+    public float PixelsPerUnit => MathF.Max(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
+
+    /// <summary>Real pixels to a pixel of the game's screen.</summary>
+    public float WindowScale { get; private set; }
+
+    /// <summary>True for a capture: pictures are made at the right sharpness at once, however long that takes.</summary>
+    public bool IsExact { get; private set; }
+
+    SKBlendMode Blend => Look switch
+    {
+        Look.Glow => SKBlendMode.Plus,
+        Look.CutOut => SKBlendMode.DstOut,
+        _ => SKBlendMode.SrcOver,
+    };
+
+    /// <summary>Moves the painter into another space, given by its matrix to the world.</summary>
+    public void Place(Matrix3x2 toWorld)
+    {
+        // Subtracting first keeps the precision far from the world's origin.
+        toWorld.Translation -= eye;
+        toPixels = toWorld * view;
+        canvasIsPlaced = false;
+    }
+
+    public SKPaint ShapePaint(Color colour)
+    {
+        shapePaint.Color = (colour * Tint).ToSkia();
+        shapePaint.ColorFilter = Look == Look.Grey ? Tints.For(Color.White, Look) : null;
+        shapePaint.BlendMode = Blend;
+        return shapePaint;
+    }
+
+    public void Fill(Rect area) => Canvas.DrawRect(area.ToSkia(), ShapePaint(Color.White));
+
+    public void DrawSprite(Sprite sprite, Rect area) =>
+        DrawSprite(sprite, area, new Rect(Vector2.Zero, sprite.Size), MathF.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y));
+
+    /// <summary>Draws a part of a sprite, given in its own units from its lower left, from a picture made for that magnification.</summary>
+    public void DrawSprite(Sprite sprite, Rect area, Rect part, float magnification)
+    {
+        if (area.Width <= 0 || area.Height <= 0 || sprite.PictureFor(magnification * PixelsPerUnit, this) is not { } picture)
+        {
+            return;
+        }
+
+        Vector2 scale = new Vector2(picture.Source.Width, picture.Source.Height) / sprite.Size;
+        var source = SKRect.Create(
+            picture.Source.Left + part.Left * scale.X,
+            picture.Source.Bottom - part.Top * scale.Y,
+            part.Width * scale.X,
+            part.Height * scale.Y);
+        DrawImage(picture.Image, source, area);
+    }
+
+    public void DrawImage(SKImage image, Rect area) => DrawImage(image, SKRect.Create(image.Width, image.Height), area);
+
+    internal void Begin(SKCanvas target, Camera camera, in Matrix3x2 screenToPixels, bool exact)
+    {
+        canvas = target;
+        eye = camera.Transform.Position;
+        view = Matrix3x2.CreateScale(camera.PixelsPerUnit) * Matrix3x2.CreateTranslation(camera.PixelRect.Center) * screenToPixels;
+        WindowScale = screenToPixels.M11;
+        IsExact = exact;
+    }
+
+    void DrawImage(SKImage image, SKRect source, Rect area)
+    {
+        imagePaint.Color = SKColors.White.WithAlpha(Tint.ToSkia().Alpha);
+        imagePaint.ColorFilter = Tints.For(Tint, Look);
+        imagePaint.BlendMode = Blend;
+
+        // Images run from the top down.
+        SetMatrix(Matrix3x2.CreateScale(1, -1) * toPixels);
+        canvasIsPlaced = false;
+        canvas.DrawImage(image, source, new SKRect(area.Left, -area.Top, area.Right, -area.Bottom), smooth, imagePaint);
+    }
+
+    void SetMatrix(in Matrix3x2 m) => canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+}
