@@ -35,8 +35,8 @@ install_missing() {
 launch() {
     local folder=$1 configuration=$2 name=${1##*/}
     shift 2
-    local stamp="$root/artifacts/built/$name-$configuration" program=("$root/artifacts/bin/$name/${configuration,,}"_*/"$name.dll")
-    if [ ! -e "$stamp" ] || [ ! -e "${program[0]}" ] ||
+    local stamp="$root/artifacts/built/$name-$configuration" program="$root/artifacts/bin/$name/${configuration,,}/$name.dll"
+    if [ ! -e "$stamp" ] || [ ! -e "$program" ] ||
         [ -n "$(find "$root/src" "$root/$folder" "$root"/*.props -newer "$stamp" -print -quit)" ]; then
         echo "Building $name..." >&2
         mkdir -p "${stamp%/*}" && touch "$stamp.$$"
@@ -47,8 +47,7 @@ launch() {
             exit 1
         fi
         mv "$stamp.$$" "$stamp"
-        program=("$root/artifacts/bin/$name/${configuration,,}"_*/"$name.dll")
     fi
 
-    exec dotnet "${program[0]}" "$@"
+    exec dotnet "$program" "$@"
 }
