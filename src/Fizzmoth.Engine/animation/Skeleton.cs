@@ -1,0 +1,188 @@
+namespace Fizzmoth.Engine;
+
+/// <summary>
+/// A cut-out figure, in the world or on a canvas, that plays the animations of its rig. Higher tracks add to lower ones.
+/// Stepping moves only the playheads: the pose is worked out when something draws it or asks for a bone.
+/// </summary>
+public sealed class Skeleton : Drawable
+{
+    readonly List<SkeletonTrack> tracks = [];
+    Rig? rig;
+    Pose? pose;
+    bool posed;
+    bool stepped;
+    float fadeLeft;
+
+    public Skeleton()
+    {
+    }
+
+    public Skeleton(string rig, string? loop = null)
+    {
+        Rig = Rig.Get(rig);
+        if (loop != null)
+        {
+            Play(loop, loop: true);
+        }
+    }
+
+    public event Action<string>? Started;
+
+    /// <summary>With the animation's name, at its end and at the end of each lap of a loop.</summary>
+    public event Action<string>? Completed;
+
+    /// <summary>With the name of an event that an animation has reached.</summary>
+    public event Action<string>? Raised;
+
+    /// <summary>Another rig starts at rest, with nothing playing.</summary>
+    public Rig? Rig
+    {
+        get => rig;
+        set
+        {
+            if (rig != value)
+            {
+                rig = value;
+                pose = value == null ? null : new Pose(value);
+                Reset();
+            }
+        }
+    }
+
+    public float TimeScale { get; set; } = 1;
+
+    public bool RealTime { get; set; }
+
+    /// <summary>Seconds over which one animation gives way to the next.</summary>
+    public float CrossFade { get; set; } = 0.14f;
+
+    public bool FlipX { get; set; }
+
+    public bool Has(string animation) => rig?.Has(animation) == true;
+
+    public float Duration(string animation) => rig?.Duration(animation) ?? 0;
+
+    /// <summary>The animation on a track, also once it has finished and holds its last pose.</summary>
+    public string? Current(int track = 0) => Track(track).Animation?.Name;
+
+    /// <summary>Starts an animation at once and drops whatever was queued on the track.</summary>
+    public void Play(string animation, bool loop = false, int track = 0)
+    {
+        if (Lookup(animation) is { } found)
+        {
+            Track(track).Play(found, loop);
+        }
+    }
+
+    /// <summary>Starts an animation some seconds after the one before it has ended, or has ended its lap.</summary>
+    public void Queue(string animation, bool loop = false, float delay = 0, int track = 0)
+    {
+        if (Lookup(animation) is { } found)
+        {
+            Track(track).Enqueue(found, loop, delay);
+        }
+    }
+
+    public void Clear(int track = 0)
+    {
+        Track(track).Clear();
+        posed = false;
+    }
+
+    /// <summary>Clears every track and returns to the pose in which the figure was drawn.</summary>
+    public void Reset()
+    {
+        tracks.ForEach(track => track.Clear());
+        (posed, stepped, fadeLeft) = (false, false, 0);
+    }
+
+    /// <summary>Moves the animations on by hand, with all their events.</summary>
+    public void Advance(float seconds)
+    {
+        (posed, stepped, fadeLeft) = (false, true, fadeLeft - seconds);
+        for (var i = 0; i < tracks.Count; i++)
+        {
+            tracks[i].Advance(seconds);
+        }
+    }
+
+    /// <summary>Where a bone's pivot is now, in the world.</summary>
+    public Vector2 BonePosition(string bone)
+    {
+        var index = (rig ?? throw new InvalidOperationException($"The skeleton of {Name} has no rig.")).BoneNamed(bone);
+        return Transform.ToWorld(Vector2.Transform(rig.Bones[index].Pivot, Solved().Placements[index] * ArtToLocal));
+    }
+
+    protected override void OnAnimate() => Advance((RealTime ? Time.RealDelta : Time.Delta) * TimeScale);
+
+    protected override void OnDisable() => (stepped, fadeLeft, posed) = (false, 0, false);
+
+    //DRAW
+
+    internal void BeginFade()
+    {
+        // A pose that nobody has seen is nothing to fade from.
+        if (stepped)
+        {
+            Solved().BeginFade();
+            fadeLeft = CrossFade;
+        }
+    }
+
+    internal void Begin(string animation)
+    {
+        Gathered().SkipFadeOfUnseen();
+        posed = false;
+        Log.Guard(Started, animation);
+    }
+
+    internal void Complete(string animation) => Log.Guard(Completed, animation);
+
+    internal void Raise(string name) => Log.Guard(Raised, name);
+
+    RigAnimation? Lookup(string animation)
+    {
+        var found = rig?.AnimationNamed(animation);
+        if (found == null)
+        {
+            Content.ReportMissing($"the animation \"{animation}\" of rigs/{rig?.Name}");
+        }
+
+        return found;
+    }
+
+    SkeletonTrack Track(int index)
+    {
+        while (tracks.Count <= index)
+        {
+            tracks.Add(new SkeletonTrack(this));
+        }
+
+        return tracks[index];
+    }
+
+    Pose Gathered()
+    {
+        pose!.Rest();
+        foreach (var track in tracks)
+        {
+            if (track.Animation != null)
+            {
+                pose.Add(track.Animation, track.Time);
+            }
+        }
+
+        return pose;
+    }
+
+    Pose Solved()
+    {
+        if (!posed)
+        {
+            Gathered().Solve(fadeLeft > 0 && CrossFade > 0 ? Ease.OutSine.At(1 - fadeLeft / CrossFade) : 1);
+            posed = true;
+        }
+
+        return pose!;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Collections.Concurrent;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>The bones, parts and animations of a figure, shared by every <see cref="Skeleton"/> that shows it.</summary>
+public sealed class Rig
+{
+    static readonly ConcurrentDictionary<string, Rig> loaded = [];
+
+    readonly Dictionary<string, RigAnimation> animations;
+
+    internal Rig(string name, Rect bounds, Bone[] bones, RigPart[] parts, RigAnimation[] animations)
+    {
+        (Name, Bounds, Bones, Parts) = (name, bounds, bones, parts);
+        Animations = Array.ConvertAll(animations, animation => animation.Name);
+        this.animations = animations.ToDictionary(animation => animation.Name);
+    }
+
+    /// <summary>The names of all the rigs that ship.</summary>
+    public static IEnumerable<string> Names =>
+        Content.List("rigs", "*.rig").Where(path => !path.Contains("/families/")).Select(path => Path.GetFileNameWithoutExtension(path));
+
+    public string Name { get; }
+
+    /// <summary>Of the figure at rest, in art units around its origin.</summary>
+    public Rect Bounds { get; }
+
+    public IReadOnlyList<string> Animations { get; }
+
+    internal Bone[] Bones { get; }
+
+    internal RigPart[] Parts { get; }
+
+    public static Rig Get(string name) => loaded.GetOrAdd(name, missing => new RigReader(Content.ReadText).Read(missing));
+
+    public static Rig? Find(string name) => Content.Exists($"rigs/{name}.rig") ? Get(name) : null;
+
+    public bool Has(string animation) => animations.ContainsKey(animation);
+
+    /// <summary>In seconds; 0 for a name the rig lacks.</summary>
+    public float Duration(string animation) => AnimationNamed(animation)?.Duration ?? 0;
+
+    internal RigAnimation? AnimationNamed(string name) => animations.GetValueOrDefault(name);
+
+    internal int BoneNamed(string name)
+    {
+        for (var i = 0; i < Bones.Length; i++)
+        {
+            if (Bones[i].Name == name)
+            {
+                return i;
+            }
+        }
+
+        throw new ArgumentException($"The rig {Name} has no bone \"{name}\".");
+    }
+}
