@@ -101,7 +101,7 @@ public sealed class AnimatorState(string name, float duration = 0)
     public AnimatorState Fade(Drawable target, params float[] alphas) => Fade(target, Spread(alphas));
 
     public AnimatorState Fade(Drawable target, params Key[] alphas) =>
-        Add(alphas, () => target.Color.A, alpha => target.Color = target.Color with { A = alpha }, Absolute);
+        Add(alphas, () => target.Alpha, alpha => target.Alpha = alpha, Absolute);
 
     public AnimatorState Fade(CanvasGroup target, params float[] alphas) => Fade(target, Spread(alphas));
 

@@ -6,6 +6,8 @@ namespace Fizzmoth.Engine;
 /// </summary>
 public sealed class Skeleton : Drawable
 {
+    const float Reach = 300;
+
     readonly List<SkeletonTrack> tracks = [];
     Rig? rig;
     Pose? pose;
@@ -44,6 +46,7 @@ public sealed class Skeleton : Drawable
             {
                 rig = value;
                 pose = value == null ? null : new Pose(value);
+                value?.Prepare();
                 Reset();
             }
         }
@@ -57,6 +60,25 @@ public sealed class Skeleton : Drawable
     public float CrossFade { get; set; } = 0.14f;
 
     public bool FlipX { get; set; }
+
+    /// <summary>Leaves room for the leaps and props of its animations.</summary>
+    public override Rect? Bounds => rig?.Bounds.Grown(Reach).Transformed(ArtToLocal);
+
+    Matrix3x2 ArtToLocal => Matrix3x2.CreateScale(new Vector2(FlipX ? -1 : 1, 1) / (IsOnCanvas ? 1 : Sprite.UnitsPerWorldUnit));
+
+    bool IsOnCanvas
+    {
+        get
+        {
+            var holder = Owner;
+            while (holder is { HasFrame: false })
+            {
+                holder = holder.Parent;
+            }
+
+            return holder != null;
+        }
+    }
 
     public bool Has(string animation) => rig?.Has(animation) == true;
 
@@ -117,7 +139,30 @@ public sealed class Skeleton : Drawable
 
     protected override void OnDisable() => (stepped, fadeLeft, posed) = (false, 0, false);
 
-    //DRAW
+    protected internal override void Draw(Painter painter)
+    {
+        if (rig == null)
+        {
+            return;
+        }
+
+        var (solved, tint, toWorld) = (Solved(), painter.Tint, ArtToLocal * Transform.Matrix);
+        painter.Place(toWorld);
+        var sharpness = painter.PixelsPerUnit;
+        for (var i = 0; i < rig.Parts.Length; i++)
+        {
+            var part = rig.Parts[i];
+            var (placement, alpha) = (solved.Placements[part.Bone], solved.Alphas[part.Bone]);
+            if (solved.Shows(i) && alpha > 0 && placement.GetDeterminant() != 0)
+            {
+                painter.Place(placement * toWorld);
+                painter.Tint = tint.WithAlpha(tint.A * alpha);
+
+                // At the figure's sharpness, not the part's: squashing and stretching must not draw it anew.
+                painter.DrawSprite(part.Sprite, part.Box, new Rect(Vector2.Zero, part.Box.Size), sharpness / painter.PixelsPerUnit);
+            }
+        }
+    }
 
     internal void BeginFade()
     {

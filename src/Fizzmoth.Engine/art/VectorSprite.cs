@@ -13,13 +13,13 @@ public sealed class VectorSprite : Sprite
 {
     static readonly Lock parsing = new();
 
-    readonly string? path;
+    readonly Func<string>? readSvg;
     readonly RasterSet rasters;
     SKPicture? drawing;
 
-    VectorSprite(string? path)
+    VectorSprite(Func<string>? readSvg)
     {
-        this.path = path;
+        this.readSvg = readSvg;
         rasters = new RasterSet(this);
     }
 
@@ -39,6 +39,8 @@ public sealed class VectorSprite : Sprite
         return surface.Snapshot();
     }
 
+    internal static VectorSprite FromSvg(string name, Vector2 size, string svg) => new(() => svg) { Name = name, Size = size };
+
     internal static VectorSprite Open(string name, string path)
     {
         if (!Content.Exists(path))
@@ -52,7 +54,7 @@ public sealed class VectorSprite : Sprite
         float[] box = Numbers(root.GetAttribute("viewBox")) ?? [0, 0, 1, 1];
         var size = new Vector2(Numbers(root.GetAttribute("width"))?[0] ?? box[2], Numbers(root.GetAttribute("height"))?[0] ?? box[3]);
         float[] slice = Numbers(root.GetAttribute("data-slice")) ?? [0, 0, 0, 0];
-        return new VectorSprite(path)
+        return new VectorSprite(() => Content.ReadText(path))
         {
             Name = name,
             Size = size,
@@ -62,18 +64,18 @@ public sealed class VectorSprite : Sprite
         };
     }
 
-    internal override Picture? PictureFor(float pixelsPerUnit, Painter painter) => path is null ? null : rasters.For(pixelsPerUnit, painter);
+    internal override Picture? PictureFor(float pixelsPerUnit, Painter painter) => readSvg is null ? null : rasters.For(pixelsPerUnit, painter);
 
     static float[]? Numbers(string? text) => text?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
         .Select(number => float.Parse(number, CultureInfo.InvariantCulture)).ToArray();
 
     SKPicture? Drawing()
     {
-        if (drawing is null && path is not null)
+        if (drawing is null && readSvg is not null)
         {
             lock (parsing)
             {
-                drawing ??= new SKSvg().FromSvg(Content.ReadText(path));
+                drawing ??= new SKSvg().FromSvg(readSvg());
             }
         }
 

@@ -40,6 +40,9 @@ public sealed class Rig
     /// <summary>In seconds; 0 for a name the rig lacks.</summary>
     public float Duration(string animation) => AnimationNamed(animation)?.Duration ?? 0;
 
+    /// <summary>Has its parts drawn off the main thread, ahead of need. With no window it does nothing.</summary>
+    public void Prepare() => Array.ForEach(Parts, part => part.Sprite.Prepare());
+
     internal RigAnimation? AnimationNamed(string name) => animations.GetValueOrDefault(name);
 
     internal int BoneNamed(string name)

@@ -16,7 +16,7 @@ internal sealed class RigReader(Func<string, string> readText)
         var picture = XElement.Parse(readText($"art/figures/{name}.svg"));
         foreach (var group in picture.Elements().Where(element => element.Attribute("data-bone") != null))
         {
-            AddPart(group);
+            AddPart(picture, group);
         }
 
         var animations = blocks.Where(block => block.Value.Duration > 0).Select(block => Compile(block.Key, block.Value));
@@ -27,6 +27,19 @@ internal sealed class RigReader(Func<string, string> readText)
     {
         var box = Array.ConvertAll(element.Attribute(attribute)!.Value.Split(' '), CurveReader.Number);
         return new Rect(box[0], -box[1] - box[3], box[2], box[3]);
+    }
+
+    /// <summary>One group as a picture of its own, with the gradients and clips that it refers to.</summary>
+    static string CutOut(XElement picture, XElement group, Vector2 size)
+    {
+        var svg = picture.Name.Namespace;
+        var drawn = group.ToString(SaveOptions.DisableFormatting);
+        var used = picture.Elements(svg + "defs").Elements().Where(definition => drawn.Contains($"#{definition.Attribute("id")?.Value})"));
+        var part = new XElement(picture.Name, picture.Attributes(), new XElement(svg + "defs", used), group.Elements());
+        part.SetAttributeValue("viewBox", group.Attribute("data-box")!.Value);
+        part.SetAttributeValue("width", size.X);
+        part.SetAttributeValue("height", size.Y);
+        return part.ToString(SaveOptions.DisableFormatting);
     }
 
     static void Blaming(Line line, Action read)
@@ -84,7 +97,7 @@ internal sealed class RigReader(Func<string, string> readText)
         return block;
     }
 
-    void AddPart(XElement group)
+    void AddPart(XElement picture, XElement group)
     {
         var name = group.Attribute("id")!.Value;
         var slot = name.Split('.')[0];
@@ -94,7 +107,9 @@ internal sealed class RigReader(Func<string, string> readText)
         }
 
         var shown = group.Attribute("display")?.Value != "none";
-        parts.Add(new RigPart(name, slots.IndexOf(slot), BoneNamed(group.Attribute("data-bone")!.Value), shown, Box(group, "data-box")));
+        var box = Box(group, "data-box");
+        var sprite = VectorSprite.FromSvg(name, box.Size, CutOut(picture, group, box.Size));
+        parts.Add(new RigPart(name, slots.IndexOf(slot), BoneNamed(group.Attribute("data-bone")!.Value), shown, box, sprite));
     }
 
     RigAnimation Compile(string name, Block block)
