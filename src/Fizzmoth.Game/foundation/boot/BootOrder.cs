@@ -22,8 +22,8 @@ static class BootOrder
 
     public static void LoadLevels() => Start(
     [
-        // PENDING(LevelsConfigDownloader): () => LevelsConfigDownloader.Instance.Initialize(),
-        // PENDING(GlobalData): () => GlobalData.LoadLevelData(false),
+        () => LevelsConfigDownloader.Instance.Initialize(),
+        () => GlobalData.LoadLevelData(false),
     ]);
 
     /// <summary>Once the lasting objects of <see cref="UiLoaderScene"/> stand.</summary>
@@ -31,16 +31,16 @@ static class BootOrder
     [
         // PENDING(Quibas): () => Quibas.Instance.Initialize(identityPoolId, backendLogging),
         () => WebCacher.Instance.Initialize(),
-        // PENDING(InMemoryMap): () => InMemoryMap.Instance.Initialize(),
+        () => InMemoryMap.Instance.Initialize(),
         // PENDING(DownloadImage): () => DownloadImage.Instance.Initialize(),
         // PENDING(QuibasAPI): () => QuibasAPI.Instance.Initialize(),
         // PENDING(GameServiceManager): () => GameServiceManager.Instance.Initialize(),
         // PENDING(ScoreManager): () => ScoreManager.Instance.Initialize(),
-        // PENDING(AppVersionReader): () => AppVersionReader.Instance.Initialize(),
+        () => AppVersionReader.Instance.Initialize(),
         () => LocalNotifications.Instance.Initialize(),
         // PENDING(BillingManager): () => BillingManager.Instance.Initialize(),
         // PENDING(ItemManager): () => ItemManager.Instance.Initialize(),
-        // PENDING(UnlockManager): () => UnlockManager.Instance.Initialize(),
+        () => UnlockManager.Instance.Initialize(),
         // PENDING(BoostManager): () => BoostManager.Instance.Initialize(),
         // PENDING(SaleManager): () => SaleManager.Instance.Initialize(),
         // PENDING(BubbleThemeManager): () => BubbleThemeManager.Instance.Initialize(),
@@ -49,7 +49,7 @@ static class BootOrder
         // PENDING(QuibQuestManager): () => QuibQuestManager.Instance.Initialize(),
         // PENDING(QuibMapAchievementManager): () => QuibMapAchievementManager.Instance.Initialize(),
         // PENDING(AppInstallChecker): () => AppInstallChecker.Instance.Initialize(),
-        // PENDING(LevelUpMonitor): () => LevelUpMonitor.Instance.Initialize(),
+        () => LevelUpMonitor.Instance.Initialize(),
         // PENDING(GiftSharingManager): () => GiftSharingManager.Instance.Initialize(),
         // PENDING(AdvManager): () => AdvManager.Instance.Initialize(),
         () => QuibLoginReporter.Instance.Initialize(),

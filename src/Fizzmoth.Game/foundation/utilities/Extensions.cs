@@ -33,5 +33,12 @@ public static class Extensions
 
     public static bool IsLoomvaleBoost(this BoostType boost) => boost is >= BoostType.Freeze and <= BoostType.DoubleCollectiable;
 
-    // PENDING(UnlockManager): IsUnlocked, IsUnlockAndActive
+    /// <summary>Whether the level being played, or queued on the map, is the one that introduces the boost.</summary>
+    public static bool IsUnlocked(this BoostType boost, bool unlockOneTimeOnly = true)
+    {
+        var level = Constants.Levels.IsGame() ? GlobalData.GetCurrentLevel() : LevelSelectController.QueuedLevel;
+        return boost == UnlockManager.Instance.ToUnlockBoost(level, unlockOneTimeOnly);
+    }
+
+    public static bool IsUnlockAndActive(this BoostType boost) => UnlockManager.Instance.IsUnlocked(boost);
 }

@@ -16,8 +16,7 @@ public static class GlobalData
     public static bool DataLoaded;
     public static int Level { get; private set; } = 1;
 
-    // PENDING(QuibFireConfig): public static bool IsLoomvaleActive => QuibFireConfig.ENABLE_LOOMVALE;
-    public static bool IsLoomvaleActive => false;
+    public static bool IsLoomvaleActive => QuibFireConfig.ENABLE_LOOMVALE;
 
     public static int GetCurrentLevel() => Level;
 
@@ -56,8 +55,7 @@ public static class GlobalData
 
     public static bool IsPlumgrubLevel(int level = 0) => OrCurrent(level) == UnlockManager.PLUM_GRUB_LEVELS;
 
-    // PENDING(QuibFireConfig): public static bool IsRiggedLevel(int level) => QuibFireConfig.ENABLE_RIGGING && IsStillRigged(level);
-    public static bool IsRiggedLevel(int level) => false;
+    public static bool IsRiggedLevel(int level) => QuibFireConfig.ENABLE_RIGGING && IsStillRigged(level);
 
     public static bool IsStillRigged(int level) =>
         AppConfig.RiggedLevelData.FirstOrDefault(entry => entry.Level == level) is { } rigged
@@ -67,7 +65,14 @@ public static class GlobalData
 
     public static bool IsRiggedInConfig(int level)
     {
-        // PENDING(QuibFireConfig): level 99 returns QuibFireConfig.ENABLE_RIGGED_99, level 22 QuibFireConfig.ENABLE_RIGGED_22.
+        switch (level)
+        {
+            case 22:
+                return QuibFireConfig.ENABLE_RIGGED_22;
+            case 99:
+                return QuibFireConfig.ENABLE_RIGGED_99;
+        }
+
         QuibLog.Warn($"{level} ]: Default assumption rigged is true");
         return true;
     }

@@ -30,7 +30,7 @@ public class LevelsConfigDownloader : QuibSingleton<LevelsConfigDownloader>
     /// <summary>The version of the table handed out last.</summary>
     public int levelConfigVersion;
 
-    public static string CLOUD_PATH => DataServer.AddressOf("fizzmoth/gameconfig/" + CONFIG_FILE_NAME + CONFIG_FILE_EXTENSION);
+    public static string CLOUD_PATH => Communicator.LEVEL_CONFIG_FOLDER_PATH + CONFIG_FILE_NAME + CONFIG_FILE_EXTENSION;
 
     public void Initialize()
     {
@@ -90,7 +90,7 @@ public class LevelsConfigDownloader : QuibSingleton<LevelsConfigDownloader>
         return table.Data;
     }
 
-    public LevelConfigFileData GetRawDataLocal() => ParseLevelConfig(Content.ReadText(RESOURCE_PATH) ?? "");
+    public LevelConfigFileData GetRawDataLocal() => ParseLevelConfig(Content.ReadText(RESOURCE_PATH));
 
     /// <summary>Never fails: bad lines are logged and skipped.</summary>
     public static LevelConfigFileData ParseLevelConfig(string input)

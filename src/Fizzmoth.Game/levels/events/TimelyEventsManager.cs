@@ -24,14 +24,14 @@ public static class TimelyEventsManager
 
     public static DateTime GetNextFireTime(BonusEvents bonus) => BonusEventInfo[(int)bonus].nextTime;
 
-    public static bool CheckVisibility(BonusEvents bonus) => bonus == BonusEvents.None || GetNextFireTime(bonus) <= TrustedClock.Now;
+    public static bool CheckVisibility(BonusEvents bonus) => bonus == BonusEvents.None || GetNextFireTime(bonus) <= Phone.Clock.Now;
 
     public static void ResetTime(BonusEvents bonus) => ResetTime((int)bonus);
 
     public static void ResetTime(int index)
     {
         var state = BonusEventInfo[index];
-        state.nextTime = TrustedClock.Now.AddSeconds(state.refreshDelayInSeconds);
+        state.nextTime = Phone.Clock.Now.AddSeconds(state.refreshDelayInSeconds);
         if (state.key is not null)
         {
             Prefs.SetString(state.key, state.nextTime.ToString(CultureInfo.InvariantCulture));
@@ -58,7 +58,7 @@ public static class TimelyEventsManager
 
         public DateTime nextTime = key is not null && DateTime.TryParse(Prefs.GetString(key), CultureInfo.InvariantCulture, out var stored)
             ? stored
-            : TrustedClock.Now;
+            : Phone.Clock.Now;
 
         public string? key = key;
         public float refreshDelayInSeconds = refreshDelayInSeconds;

@@ -7,8 +7,7 @@ public class LevelUpMonitor : QuibSingleton<LevelUpMonitor>
 
     Dictionary<int, int> levelToPlayCountMap = [];
 
-    // PENDING(LocalAnalytics): static long DollarsSpent => LocalAnalytics.Instance.GetDollarsInAppPurchase();
-    static long DollarsSpent => 0;
+    static long DollarsSpent => LocalAnalytics.Instance.GetDollarsInAppPurchase();
 
     public void Initialize()
     {
@@ -31,12 +30,14 @@ public class LevelUpMonitor : QuibSingleton<LevelUpMonitor>
     public int GetExtraBalls(int level)
     {
         var playCount = GetPlayCount(level);
-
-        // PENDING(QuibFireConfig): QuibFireConfig.LEVELUP_STRATEGY_ID in place of 2.
-        var balls = BonusBalls.GetBonusBallExperiment(playCount, 2, DollarsSpent);
+        var balls = BonusBalls.GetBonusBallExperiment(playCount, QuibFireConfig.LEVELUP_STRATEGY_ID, DollarsSpent);
 
         // PENDING(QuibSkillProfiler): balls += QuibSkillProfiler.Instance.GetExtraSkillBalls(level);
-        // PENDING(QuibFireConfig): when PREDICTED_CHURN and WILL_CHURN_STRATEGY has the bit 2: balls += BonusBalls.GetExtraChurnBalls(playCount);
+        if (QuibFireConfig.PREDICTED_CHURN && QuibFireConfig.WILL_CHURN_STRATEGY.HasFlag(QuibFireConfig.WillChurnStrategy.AwardBalls))
+        {
+            balls += BonusBalls.GetExtraChurnBalls(playCount);
+        }
+
         return balls;
     }
 

@@ -56,7 +56,6 @@ public static class LevelProgressStore
     public static void SetMaxUnlockedLevel(int level)
     {
         Prefs.SetInt(MaxUnlockedKey, level);
-        Prefs.Save();
 
         // A cloud restore stores the scores first and unlocks their levels afterwards.
         totalStarsUpdatePending = true;

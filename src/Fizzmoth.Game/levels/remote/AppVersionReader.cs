@@ -16,7 +16,7 @@ public class AppVersionReader : QuibSingleton<AppVersionReader>
         LatestVersion,
     }
 
-    public static string CLOUD_PATH => DataServer.AddressOf("global/appversion.csv");
+    public static string CLOUD_PATH => Communicator.APP_VERSION_CSV_DOWNLOAD_PATH;
 
     public bool UpdateAvailable { get; private set; }
     public bool ForceUpdateRequired { get; private set; }
@@ -79,7 +79,7 @@ public class AppVersionReader : QuibSingleton<AppVersionReader>
 
     public void SetUpdateInfo(AppVersionInfo info)
     {
-        var current = App.Version;
+        var current = Phone.App.Version;
         UpdateAvailable = IsLessThan(current, info.LatestGameVersion);
         ForceUpdateRequired = IsLessThan(current, info.MinimumVersionRequired);
         IsFutureVersion = IsLessThan(info.LatestGameVersion, current);
@@ -103,7 +103,8 @@ public class AppVersionReader : QuibSingleton<AppVersionReader>
 
     public string GetMyPlatform() => QuibLibSetting.IsAmazon() ? "Amazon" : "Android";
 
-    public string GetMyGameId() => Quibas.GameId;
+    // PENDING(Quibas): public string GetMyGameId() => Quibas.Instance.GameId;
+    public string GetMyGameId() => "Fizzmoth";
 
     public bool IsBetaVersion() => false;
 

@@ -14,7 +14,7 @@ public class ConfigDownloader : QuibSingleton<ConfigDownloader>
 
     // PENDING(QuibasAPI): answer the backend client's last fetched record first, when the client exists and holds one.
     /// <summary>Ask each time a value is needed: a fetched record takes effect at once.</summary>
-    public Config config => defaultConfig ??= new Config { DateCreated = TrustedClock.UtcNow };
+    public Config config => defaultConfig ??= new Config { DateCreated = Phone.Clock.UtcNow };
 
     public void ConfigDownloaded(Config? newConfig)
     {
@@ -39,7 +39,7 @@ public class ConfigDownloader : QuibSingleton<ConfigDownloader>
         /// <summary>A fetched record may carry null here, which switches ads off; other readers use <see cref="SettingOrDefault"/>.</summary>
         public Setting? setting { get; set; } = new();
 
-        public string? PromoAppDir { get; set; } = DataServer.AddressOf("fizzmoth/crosspromo/");
+        public string? PromoAppDir { get; set; } = Communicator.CROSS_PROMO_FOLDER_PATH;
 
         [AllowNull]
         public List<PromoApp> toPromote { get; set => field = value ?? []; } = [];
@@ -69,7 +69,7 @@ public class ConfigDownloader : QuibSingleton<ConfigDownloader>
             public float Adjust { get; set; } = 1f;
 
             public DateTime NewLevelsTime { get; set; }
-            public string? GoogleDevUrl { get; set; } = DataServer.PublisherLink;
+            public string? GoogleDevUrl { get; set; } = Communicator.MY_GOOGLE_DEV_URL;
             public bool EnableAdShowIosToggle { get; set; } = true;
             public int AdLevelQuest { get; set; } = 50;
             public int AdLevelSpinWheel { get; set; } = 50;

@@ -86,7 +86,13 @@ public static class AppConfig
     public static readonly int[] FastLevels = [1, 2];
     public static readonly RiggedLevel[] RiggedLevelData = [new(22, 2), new(99, 4)];
 
-    // PENDING(GiftManager): LevelRushGifts, a list of GiftManager.GiftReward: 1 BOMB, 120 INFINITE_LIFE, 1 COLORFUL, each with the reason LevelRushGift.
+    /// <summary>Fresh records on every read, since a reward's id tells it apart while it is pending.</summary>
+    public static List<GiftManager.GiftReward> LevelRushGifts =>
+    [
+        new(GiftManager.GiftType.BOMB, 1, ReasonLabel.LevelRushGift),
+        new(GiftManager.GiftType.INFINITE_LIFE, 120, ReasonLabel.LevelRushGift),
+        new(GiftManager.GiftType.COLORFUL, 1, ReasonLabel.LevelRushGift),
+    ];
 
     /// <summary>What gem prices are multiplied by.</summary>
     public static float ConfigAdjustFactor => GetWebMultiplier() * GetCurrentGemsMultiplier() * GetRichMultiplier();
@@ -94,8 +100,7 @@ public static class AppConfig
     public static int LOOMVALE_KEY_TO_OPEN_SILVER => TicketsAreFree ? 25 : 20;
     public static int LOOMVALE_KEY_TO_OPEN_GOLD => TicketsAreFree ? 5 : 4;
 
-    // PENDING(QuibFireConfig): static bool TicketsAreFree => QuibFireConfig.INFINITE_LOOMVALE_TICKET;
-    static bool TicketsAreFree => false;
+    static bool TicketsAreFree => QuibFireConfig.INFINITE_LOOMVALE_TICKET;
 
     public static int GetArrowLength(int level) => GlobalData.IsLoomvaleLevel() ? 24 : level switch
     {
@@ -136,8 +141,8 @@ public static class AppConfig
     // PENDING(ItemManager): Surcharge(ItemManager.Instance.Gems, 1000, 2000, 3000)
     public static float GetCurrentGemsMultiplier() => Surcharge(0, 1000, 2000, 3000);
 
-    // PENDING(LocalAnalytics): LocalAnalytics.HasInstance ? Surcharge(LocalAnalytics.Instance.GetDollarsInAppPurchase(), 100, 200, 500) : 1f
-    public static float GetRichMultiplier() => Surcharge(0, 100, 200, 500);
+    public static float GetRichMultiplier() =>
+        LocalAnalytics.HasInstance ? Surcharge(LocalAnalytics.Instance.GetDollarsInAppPurchase(), 100, 200, 500) : 1f;
 
     // PENDING(BillingManager): GetOrigRewardNumber(string productId), the base contents of each product as BillingManager.Currency.
 
@@ -188,7 +193,6 @@ public static class AppConfig
         public static int SHEILD => EndlessPrice(1.5f);
         public static int DOUBLE_KEY => EndlessPrice(2f);
 
-        // PENDING(QuibFireConfig): QuibFireConfig.LOOMVALE_BOOSTER_PRICE in place of the default price.
-        static int EndlessPrice(float factor) => (int)(LOOMVALE_BOOSTER_DEFAULT_PRICE * factor);
+        static int EndlessPrice(float factor) => (int)(QuibFireConfig.LOOMVALE_BOOSTER_PRICE * factor);
     }
 }

@@ -10,8 +10,7 @@ public sealed class QuibFireAnalyticsManager : QuibSingleton<QuibFireAnalyticsMa
     Sequence? waiting;
     bool oneTimeSend;
 
-    // PENDING(ConfigDownloader): public static bool IsTester() => ConfigDownloader.HasInstance && ConfigDownloader.Instance.config.IsTester;
-    public static bool IsTester() => false;
+    public static bool IsTester() => ConfigDownloader.HasInstance && ConfigDownloader.Instance.config.IsTester;
 
     public static bool NeedUpdate(string? old, string? value) =>
         !string.IsNullOrEmpty(value) && !value.Equals(old, StringComparison.OrdinalIgnoreCase);

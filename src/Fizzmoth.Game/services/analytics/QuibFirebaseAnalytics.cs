@@ -21,7 +21,7 @@ public static class QuibFirebaseAnalytics
     {
         if (QuibFire.IsEnabled)
         {
-            // PENDING(GlobalData): Phone.Analytics.SetCurrentScreen(GlobalData.CurrentLevel.ToLevelString(), "Ostrel-" + Scenes.Active.Name);
+            Phone.Analytics.SetCurrentScreen(GlobalData.Level.ToLevelString(), "Ostrel-" + Scenes.Active.Name);
         }
     }
 

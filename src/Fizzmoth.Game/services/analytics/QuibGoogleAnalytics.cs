@@ -19,11 +19,9 @@ public sealed class QuibGoogleAnalytics : QuibSingleton<QuibGoogleAnalytics>
     /// <summary>Holds back the raw hits of a new player until the campaign hit has gone.</summary>
     public bool BlockAll { get; private set; }
 
-    // PENDING(LevelProgressStore): public static int GetMaxLevel() => LevelProgressStore.MaxUnlockedLevel;
-    public static int GetMaxLevel() => Prefs.GetInt("MaxUnlockedLevel", 1);
+    public static int GetMaxLevel() => LevelProgressStore.GetMaxUnlockedLevel();
 
-    // PENDING(GlobalData): public static int GetCurrentOrMaxLevel() => GlobalData.CurrentLevel > 0 ? GlobalData.CurrentLevel : GetMaxLevel();
-
+    public static int GetCurrentOrMaxLevel() => GlobalData.Level > 0 ? GlobalData.Level : GetMaxLevel();
     public static string GetStackTrace(string? stackTrace = null) =>
         (string.IsNullOrWhiteSpace(stackTrace) ? Environment.StackTrace : stackTrace).Trim();
 
@@ -123,12 +121,12 @@ public sealed class QuibGoogleAnalytics : QuibSingleton<QuibGoogleAnalytics>
     public void DeleteCache(bool reDownloadNow)
     {
         QuibLog.Warn("--- Delete Cache configs. ReDownloadNow: " + reDownloadNow);
-        // PENDING(LevelsConfigDownloader): LevelsConfigDownloader.Instance.DeleteCache();
+        LevelsConfigDownloader.Instance.DeleteCache();
         QuibEventManager.Instance.NowEvent("QuibasAPIDeviceManager.EVENT_LAST_FETCH_GAME");
         Prefs.DeleteKey("QuibasAPIDeviceManager.PP_KEY_LAST_GAME");
         if (reDownloadNow)
         {
-            // PENDING(LevelsConfigDownloader): LevelsConfigDownloader.Instance.DownloadNow();
+            LevelsConfigDownloader.Instance.DownloadNow();
             // PENDING(QuibasAPIUserDeviceManager): QuibasAPIUserDeviceManager.Instance.GetUserNow();
         }
     }

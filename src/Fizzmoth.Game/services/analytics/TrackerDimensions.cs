@@ -15,7 +15,7 @@ public static class TrackerDimensions
         Set(GAME_LANGUAGE, TextStrings.Instance.LanguageValue);
         Set(SESSION_COUNT, $"{LocalAnalytics.Instance.GetAppSessionCount():D5}");
         Set(LEVEL_NUM, QuibGoogleAnalytics.GetMaxLevel().ToLevelString());
-        // PENDING(LevelsConfigDownloader): Set(LEVEL_CONFIG_VERSION, $"{LevelsConfigDownloader.Instance.levelConfigVersion:D3}");
+        Set(LEVEL_CONFIG_VERSION, $"{LevelsConfigDownloader.Instance.levelConfigVersion:D3}");
         return hit;
 
         void Set(int index, string? value)

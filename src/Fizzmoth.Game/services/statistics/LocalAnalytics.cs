@@ -176,7 +176,7 @@ public sealed class LocalAnalytics : QuibSingleton<LocalAnalytics>
         return new Data
         {
             InstallationDate = Phone.Clock.UtcNow,
-            // PENDING(LevelsConfigDownloader): LevelsConfigVersion = LevelsConfigDownloader.HasInstance ? LevelsConfigDownloader.Instance.levelConfigVersion : 0,
+            LevelsConfigVersion = LevelsConfigDownloader.HasInstance ? LevelsConfigDownloader.Instance.levelConfigVersion : 0,
         };
     }
 
