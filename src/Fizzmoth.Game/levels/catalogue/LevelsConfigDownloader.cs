@@ -41,7 +41,10 @@ public class LevelsConfigDownloader : QuibSingleton<LevelsConfigDownloader>
         }
     }
 
-    public void DownloadNow() => DownloadText.Instance.Download(CLOUD_PATH, FileDownloaded, true);
+    public void DownloadNow()
+    {
+        // PENDING(DownloadText): DownloadText.Instance.Download(CLOUD_PATH, FileDownloaded, true);
+    }
 
     public void FileDownloaded(string? fileText)
     {
