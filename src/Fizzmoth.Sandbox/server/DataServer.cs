@@ -5,9 +5,6 @@ sealed class DataServer(string folder)
 {
     public const string Prefix = "/data/";
 
-    /// <summary>Until a newer one is published, this is the table that ships with the game.</summary>
-    const string LevelTable = "fizzmoth/gameconfig/GameLevelsConfig.csv";
-
     const string LevelTable = "fizzmoth/gameconfig/GameLevelsConfig.csv";
 
     public WebResponse Answer(WebRequest request)
@@ -19,7 +16,6 @@ sealed class DataServer(string folder)
         }
 
         string published = Path.Combine(folder, name);
-        string shipped = name == LevelTable ? "MapData/GameLevelsConfig" : $"server/{name}";
         string shipped = name == LevelTable ? "MapData/GameLevelsConfig" : $"server/{name}";
         byte[]? bytes = File.Exists(published) ? File.ReadAllBytes(published) : Content.Exists(shipped) ? Content.ReadBytes(shipped) : null;
         return bytes is null
