@@ -64,6 +64,11 @@ public sealed class Painter
         canvasIsPlaced = false;
     }
 
+    /// <summary>The nearest point that falls on the corner of a real pixel.</summary>
+    public Vector2 SnapToPixel(Vector2 point) => Matrix3x2.Invert(toPixels, out Matrix3x2 fromPixels)
+        ? Vector2.Transform(Vector2.Round(Vector2.Transform(point, toPixels)), fromPixels)
+        : point;
+
     public SKPaint ShapePaint(Color colour)
     {
         shapePaint.Color = (colour * Tint).ToSkia();

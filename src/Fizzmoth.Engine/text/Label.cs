@@ -1,14 +1,16 @@
 namespace Fizzmoth.Engine;
 
-/// <summary>A text in its object's frame, or around the object's position if it has none. Sizes are in canvas units.</summary>
-public sealed class Label : Component
+/// <summary>
+/// A text in its object's frame, or around the object's position if it has none. Sizes are in canvas units, so in the world
+/// its object is scaled down. Its colour is that of the letters only, not of their outline.
+/// </summary>
+public sealed class Label : Drawable
 {
     const float SmallestShare = 0.4f;
 
+    readonly TextPicture picture = new();
     (Wording Wording, ShapedText Text)? shaped;
     (Fitting Fitting, TextLayout Layout)? laidOut;
-
-    public Color Color { get; set; } = Color.White;
 
     public string Text { get; set; } = "";
 
@@ -67,6 +69,8 @@ public sealed class Label : Component
     /// <summary>The characters of the text that no font of the system has.</summary>
     public string MissingGlyphs => Shaped.Missing;
 
+    public override Rect? Bounds => TextBox.Grown(FullSize);
+
     float FullSize => BestFit ? MaxFontSize ?? FontSize : FontSize;
 
     float Rim => OutlineColor is null ? 0 : OutlineWidth;
@@ -108,8 +112,35 @@ public sealed class Label : Component
     // From the top left, y down.
     Vector2 Leaning => new((int)Alignment % 3 / 2f, (int)Alignment / 3 / 2f);
 
+    Rect TextBox
+    {
+        get
+        {
+            var layout = Layout;
+            var rim = new Vector2(Rim * layout.FontSize, 0);
+            var room = Owner.HasFrame ? new Rect(Frame.Rect.Min + new Vector2(Margins.Left, Margins.Bottom), Room) : default;
+            var slack = room.Size - layout.Size - 2 * rim;
+            return new Rect(room.Min + rim + slack * new Vector2(Leaning.X, 1 - Leaning.Y), layout.Size);
+        }
+    }
+
     /// <summary>The height of the frame that would hold the text at full size and a given width.</summary>
     public float HeightFor(float width) => FrameFor(width).Y;
+
+    protected internal override void Draw(Painter painter)
+    {
+        var outline = OutlineColor ?? Color.Clear;
+        var ink = new TextInk(Color.WithAlpha(1).ToSkia(), outline.ToSkia(), Rim, ShadowDrop, Leaning.X);
+        if (painter.Look != Look.Silhouette)
+        {
+            painter.Tint = Color.White.WithAlpha(painter.Tint.A);
+        }
+
+        var box = TextBox;
+        picture.Draw(painter, Layout, ink, new Vector2(box.Left, box.Top));
+    }
+
+    protected override void OnDestroy() => picture.Dispose();
 
     Vector2 FrameFor(float width) => LayOut(FullSize, width - MarginSize.X).Size + MarginSize + new Vector2(2 * Rim * FullSize, 0);
 

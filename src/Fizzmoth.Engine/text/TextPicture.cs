@@ -1,0 +1,67 @@
+using SkiaSharp;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>A label's pixels. They are painted again when the text changes, but for a new scale only once that has come to rest.</summary>
+sealed class TextPicture : IDisposable
+{
+    const int StepsToRest = 8;
+    const float LargestStretch = 1.2f;
+    const float Headroom = 1.4f;
+
+    SKImage? image;
+    SKRect covered;
+    (TextLayout? Layout, TextInk Ink) painted;
+    float paintedScale;
+    float lastScale;
+    long lastScaleSince;
+
+    /// <param name="topLeft">Where the text's box begins, in the painter's space.</param>
+    public void Draw(Painter painter, TextLayout layout, TextInk ink, Vector2 topLeft)
+    {
+        var scale = ChooseScale(painter);
+        if (painted != (layout, ink) || scale != paintedScale)
+        {
+            image?.Dispose();
+            image = TextPainter.Paint(layout, ink, scale, out covered);
+            (painted, paintedScale) = ((layout, ink), scale);
+        }
+
+        if (image is not null)
+        {
+            var area = new Rect(topLeft.X + covered.Left, topLeft.Y - covered.Bottom, covered.Width, covered.Height);
+            var isPixelForPixel = IsNear(scale, painter.PixelsPerUnit);
+            painter.DrawImage(image, isPixelForPixel ? new Rect(painter.SnapToPixel(area.Min), area.Size) : area);
+        }
+    }
+
+    public void Dispose()
+    {
+        image?.Dispose();
+        (image, painted) = (null, default);
+    }
+
+    static bool IsNear(float a, float b) => MathF.Abs(a - b) <= b * 0.002f;
+
+    float ChooseScale(Painter painter)
+    {
+        var wanted = painter.PixelsPerUnit;
+        if (!IsNear(wanted, lastScale))
+        {
+            (lastScale, lastScaleSince) = (wanted, Time.Steps);
+        }
+
+        if (painter.IsExact || Time.Steps - lastScaleSince >= StepsToRest)
+        {
+            return IsNear(paintedScale, wanted) ? paintedScale : wanted;
+        }
+
+        if (wanted <= paintedScale * LargestStretch)
+        {
+            return paintedScale;
+        }
+
+        // Most labels come to rest unscaled, so a popup that grows from nothing is painted just once.
+        return wanted <= painter.WindowScale * LargestStretch ? painter.WindowScale : wanted * Headroom;
+    }
+}
