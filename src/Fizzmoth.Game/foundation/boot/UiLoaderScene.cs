@@ -10,8 +10,9 @@ static class UiLoaderScene
     [
         // PENDING(BaseManager): its builder
         // PENDING(BgMusicManager): its builder
-        // PENDING(SpriteLoader): its builder
-        // PENDING(SpineLoader): its builder
+        new SceneObject("ViewManager").With(new ViewManager()),
+        new SceneObject("SpriteLoader").With(new SpriteLoader()),
+        new SceneObject("SpineLoader").With(new SpineLoader()),
         // PENDING(ColorBlindController): its builder
         // PENDING(PopupCanvas): its builder
         // PENDING(ShopUI): its builder
