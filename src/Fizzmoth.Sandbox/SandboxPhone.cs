@@ -14,6 +14,7 @@ public sealed class SandboxPhone : IDisposable
         Options = options;
         Desktop = desktop;
         CultureInfo.CurrentCulture = Locales.Culture(options.Locale);
+        CipherKeys.Provide();
         Server = new SandboxServer(PathOf("server"));
         Network = new SandboxNetwork(Server, options.ServerUrl);
         new SceneObject("Phone").With(background).Spawn().KeepAcrossScenes();

@@ -12,6 +12,9 @@ public abstract class Drawable : Component
         set => Color = Color.WithAlpha(value);
     }
 
+    /// <summary>Fades this drawable alone, on top of its colour's alpha.</summary>
+    public float Opacity { get; set; } = 1;
+
     public Look Look { get; set; }
 
     /// <summary>Whether the pointer stops at its frame, even where it is transparent.</summary>

@@ -86,7 +86,7 @@ public static class Renderer
     static bool IsVisible(in DrawItem item, Rect view)
     {
         Matrix3x2 toWorld = item.Drawable.Transform.Matrix;
-        return item.Alpha * item.Drawable.Alpha > 0
+        return item.Alpha * item.Drawable.Alpha * item.Drawable.Opacity > 0
             && toWorld.GetDeterminant() != 0
             && (item.Drawable.Bounds is not { } bounds || bounds.Transformed(toWorld).Overlaps(item.Mask?.Frame.WorldRect ?? view));
     }
@@ -95,7 +95,7 @@ public static class Renderer
     {
         Drawable drawable = item.Drawable;
         painter.Place(drawable.Transform.Matrix);
-        painter.Tint = drawable.Color.WithAlpha(drawable.Alpha * item.Alpha);
+        painter.Tint = drawable.Color.WithAlpha(drawable.Alpha * drawable.Opacity * item.Alpha);
         painter.Look = item.Look;
         try
         {

@@ -32,7 +32,7 @@ static class BootOrder
         // PENDING(Quibas): () => Quibas.Instance.Initialize(identityPoolId, backendLogging),
         () => WebCacher.Instance.Initialize(),
         () => InMemoryMap.Instance.Initialize(),
-        // PENDING(DownloadImage): () => DownloadImage.Instance.Initialize(),
+        () => DownloadImage.Instance.Initialize(),
         // PENDING(QuibasAPI): () => QuibasAPI.Instance.Initialize(),
         // PENDING(GameServiceManager): () => GameServiceManager.Instance.Initialize(),
         // PENDING(ScoreManager): () => ScoreManager.Instance.Initialize(),

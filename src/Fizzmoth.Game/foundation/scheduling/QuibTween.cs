@@ -47,7 +47,16 @@ public sealed class QuibTween : QuibSingleton<QuibTween>
         }
     }
 
-    // PENDING(Drawable): CrossFadeAlpha of an object, SetAlpha
+    /// <summary>Fades each active drawable at or under the object in game time, leaving its colour as it is.</summary>
+    public void CrossFadeAlpha(SceneObject root, float target, float animationTime)
+    {
+        foreach (var drawable in root.GetAllInChildren<Drawable>())
+        {
+            Tween.Value(drawable.Owner, drawable.Opacity, target, animationTime, opacity => drawable.Opacity = opacity);
+        }
+    }
+
+    public void SetAlpha(SceneObject root, float target) => root.GetAllInChildren<Drawable>().ForEach(drawable => drawable.Alpha = target);
 
     static IEnumerator<Wait> After(Wait wait, Action? action)
     {

@@ -6,8 +6,7 @@ public sealed class QuibLibSetting
     public AndroidPlatform androidPlatform;
     public bool isAmazonUnderground;
 
-    // PENDING(SettingsFile): Instance is SettingsFile.Load<QuibLibSetting>("QuibLibSetting")
-    public static QuibLibSetting Instance => field ??= new();
+    public static QuibLibSetting Instance => field ??= SettingsFile.Load<QuibLibSetting>("QuibLibSetting");
 
     public static bool IsAmazon() => Instance.androidPlatform == AndroidPlatform.AMAZON;
 

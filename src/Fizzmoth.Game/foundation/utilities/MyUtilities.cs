@@ -35,4 +35,7 @@ public static class MyUtilities
         }
         return grid;
     }
+
+    /// <summary>Whether this is the nameless little square that stands in for a picture that failed to load.</summary>
+    public static bool isErrorImage(Photo? tex) => tex is { Name: "", Width: 8, Height: 8 };
 }

@@ -86,7 +86,13 @@ public static class QuibExtensions
 
     public static string ToQuibUtcString(this DateTime time) => time.ToString("u");
 
-    // PENDING(TextStrings): ToQuibString(TimeSpan)
+    /// <summary>A countdown: minutes and seconds, with hours up to 95, and beyond that whole days.</summary>
+    public static string ToQuibString(this TimeSpan span) => span switch
+    {
+        { TotalDays: >= 4 } => $"{span.Days} {TextStrings.Get(ID_DAYS)}",
+        { TotalHours: >= 1 } => $"{(int)span.TotalHours:00}:{span.Minutes:00}:{span.Seconds:00}",
+        _ => $"{(int)span.TotalMinutes:00}:{span.Seconds:00}",
+    };
 
     // PENDING(Interval): public static string ToQuibString(this Interval interval) => $"[{interval.start}:{interval.end}]";
 

@@ -53,7 +53,7 @@ public static class QuibStringLib
     public static int GetNumber(string name) =>
         name.Where(char.IsDigit).Aggregate(0, (number, digit) => unchecked(number * 10 + (int)char.GetNumericValue(digit)));
 
-    // PENDING(TextStrings): public static string GetTimeString(TimeSpan span) => span.ToQuibString();
+    public static string GetTimeString(TimeSpan span) => span.ToQuibString();
 
     public static string GetTimeStringFromSeconds(int seconds) => $"{seconds / 60:00}:{seconds % 60:00}";
 

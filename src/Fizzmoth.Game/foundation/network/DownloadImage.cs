@@ -1,0 +1,174 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Fizzmoth.Game.Foundation;
+
+/// <summary>
+/// Fetches pictures, one at a time, through a memory cache and a disk cache. A callback can run more than once:
+/// a stale picture is delivered at once, and the fresh one when it has come.
+/// </summary>
+public sealed class DownloadImage : QuibSingleton<DownloadImage>
+{
+    const string FOLDER_NAME = "img";
+    const string LastCleanKey = "LastClean";
+    const int MAX_CACHE_HOURS = 120;
+    const int MAX_DAYS = 15;
+    const float MAX_WAIT_SEC = 10;
+    const int NarrowestPicture = 32;
+
+    readonly Dictionary<string, Photo> memCache = [];
+    bool isDownloading;
+
+    /// <summary>The boot calls this so that the disk cache is purged when it is due.</summary>
+    public void Initialize()
+    {
+    }
+
+    public static bool IsValidTex2D([NotNullWhen(true)] Photo? texture) => texture is { Width: >= NarrowestPicture };
+
+    public static string GetCleanedUrl(string url) => PictureFileName.Of(url);
+
+    public static string GetPersistentFilePath(string url) => DataFolder.FullPath($"{FOLDER_NAME}/{GetCleanedUrl(url)}");
+
+    /// <param name="memory">Keep the picture in memory. One that is there already is served either way.</param>
+    public void Download(string? url, Action<Photo?>? downloaded, bool memory)
+    {
+        if (downloaded is null || string.IsNullOrEmpty(url))
+        {
+            QuibLog.Error("DownloadImageInternal- Download: url is empty");
+            downloaded?.Invoke(null);
+        }
+        else if (!Web.IsWebAddress(url))
+        {
+            QuibLog.Error("Invalid Url: " + QuibStringLib.RemoveParams(url));
+            downloaded(null);
+        }
+        else if (!TryReadFromCache(url, downloaded, memory))
+        {
+            Run(DownloadImageInternal(url, downloaded, memory));
+        }
+    }
+
+    /// <summary>Calls back only with a picture, never with a failure.</summary>
+    public void DownloadValid(string? url, Action<Photo> downloaded, bool memory) => Download(url, picture =>
+    {
+        if (IsValidTex2D(picture))
+        {
+            downloaded(picture);
+        }
+    }, memory);
+
+    public void AddToMemory(string url, Photo texture) => memCache[url] = texture;
+
+    public void Clear()
+    {
+        TouchDisk(() =>
+        {
+            if (DataFolder.FolderExists(FOLDER_NAME))
+            {
+                QuibLog.Warn("Deleting: " + DataFolder.FullPath(FOLDER_NAME));
+                DataFolder.DeleteFolder(FOLDER_NAME);
+            }
+        });
+        QuibPrefs.SetDate(LastCleanKey, Time.Now);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var lastClean = QuibPrefs.GetDate(LastCleanKey);
+        if (!lastClean.IsValidDate())
+        {
+            QuibPrefs.SetDate(LastCleanKey, Time.Now);
+        }
+        else if ((Time.Now - lastClean).TotalDays > MAX_DAYS)
+        {
+            Clear();
+        }
+    }
+
+    static void TouchDisk(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            QuibLog.Warn("Error when image caching: " + exception.Message);
+        }
+    }
+
+    /// <summary>Delivers what the caches hold, and answers whether that was fresh enough to need no download.</summary>
+    bool TryReadFromCache(string url, Action<Photo?> downloaded, bool memory, Photo? knownStale = null)
+    {
+        if (memCache.TryGetValue(url, out var remembered) && remembered != knownStale && IsValidTex2D(remembered))
+        {
+            downloaded(remembered);
+            return true;
+        }
+
+        Photo? stored = null;
+        var age = TimeSpan.Zero;
+        TouchDisk(() =>
+        {
+            var path = GetPersistentFilePath(url);
+            if (DataFolder.Exists(path))
+            {
+                age = Time.UtcNow - DataFolder.LastWriteUtc(path);
+                stored = Photo.Decode(DataFolder.ReadBytes(path));
+            }
+        });
+        if (!IsValidTex2D(stored))
+        {
+            return false;
+        }
+        Deliver(url, stored, downloaded, memory);
+        return age.TotalHours < MAX_CACHE_HOURS;
+    }
+
+    IEnumerator<Wait> DownloadImageInternal(string url, Action<Photo?> downloaded, bool memory)
+    {
+        QuibLog.Dbg("Downloading image file  at: " + QuibStringLib.RemoveParams(url));
+        var stale = memCache.GetValueOrDefault(url);
+        var start = Time.Game;
+        while (isDownloading && Time.Game - start < MAX_WAIT_SEC)
+        {
+            yield return Wait.Step;
+        }
+
+        // The download that was waited for may have been of this very picture.
+        if (TryReadFromCache(url, downloaded, memory, stale))
+        {
+            yield break;
+        }
+
+        isDownloading = true;
+        var call = Web.Get(url);
+        yield return Wait.Until(() => call.IsDone);
+        isDownloading = false;
+
+        var error = call.Response.Error;
+        if (error is not null && QuibReachability.Instance.IsReachable)
+        {
+            QuibLog.Error($"{QuibStringLib.RemoveParams(url)} Failed to download image: {error}");
+        }
+        var picture = error is null ? Photo.Decode(call.Response.Body) : null;
+        if (IsValidTex2D(picture))
+        {
+            TouchDisk(() => DataFolder.WriteBytes(GetPersistentFilePath(url), picture.EncodePng()));
+            Deliver(url, picture, downloaded, memory);
+        }
+        else
+        {
+            downloaded(null);
+        }
+    }
+
+    void Deliver(string url, Photo picture, Action<Photo?> downloaded, bool memory)
+    {
+        if (memory)
+        {
+            AddToMemory(url, picture);
+        }
+        downloaded(picture);
+    }
+}
