@@ -43,7 +43,7 @@ public class LevelsConfigDownloader : QuibSingleton<LevelsConfigDownloader>
 
     public void DownloadNow()
     {
-        // PENDING(DownloadText): DownloadText.Instance.Download(CLOUD_PATH, FileDownloaded, true);
+        DownloadText.Instance.Download(CLOUD_PATH, FileDownloaded, true);
     }
 
     public void FileDownloaded(string? fileText)

@@ -113,7 +113,7 @@ public class AppVersionReader : QuibSingleton<AppVersionReader>
         base.RefreshPause();
         if (QuibEventManager.Instance.IsReady(EVENT_LOAD_APPVERSION_CSV, true))
         {
-            // PENDING(DownloadText): DownloadText.Instance.Download(CLOUD_PATH, FileDownloaded, true);
+            DownloadText.Instance.Download(CLOUD_PATH, FileDownloaded, true);
         }
     }
 

@@ -1,0 +1,124 @@
+namespace Fizzmoth.Game.Foundation;
+
+/// <summary>The stage curtain that hides a switch of scenes, and the loading screen that the boot and the store show.</summary>
+public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
+{
+    public const string ClosingState = "Trans-Begins";
+    public const string OpeningState = "Trans-End";
+    public const int CoveredEvent = 0;
+    public const int OpenedEvent = 1;
+
+    const float LOADING_DELAY_MENU = 0.2f;
+    const float MapPatience = 10;
+    const int NoScene = -1;
+
+    public required SceneObject Transition;
+    public required SceneObject content;
+    public required Animator animCtrl;
+    public required AnimationEventListener animEventList;
+    public required SceneObject raycastBlocker;
+
+    bool isSnowflakeVisible;
+    bool isClosing;
+    int sceneBuildId = NoScene;
+
+    /// <summary>False from the request for a switch until the curtain has opened again.</summary>
+    public bool IsSnowFlakeHidden() => !isSnowflakeVisible;
+
+    public void Show() => content.Active = true;
+
+    public void Hide() => content.Active = false;
+
+    /// <summary>Switches to the menu, the map or a level. A second request replaces the first.</summary>
+    public void ShowLevelLoadingEffect(int sceneBuildId)
+    {
+        if (!IsMainScene(sceneBuildId))
+        {
+            QuibLog.Error($"QuibLoading: there is no switching to scene {sceneBuildId}");
+            return;
+        }
+        StopSequences();
+        Transition.Active = true;
+        raycastBlocker.Active = true;
+        Time.Scale = 1;
+        isSnowflakeVisible = true;
+        isClosing = true;
+        this.sceneBuildId = sceneBuildId;
+        animCtrl.Play(ClosingState);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Hide();
+        Scenes.Loaded += OnSceneLoaded;
+        animEventList.onAnimationEvent += OnAnimationEvent;
+    }
+
+    protected override void OnDestroy() => Scenes.Loaded -= OnSceneLoaded;
+
+    static bool IsMainScene(int index) => index is Constants.Levels.MENU or Constants.Levels.MAP or Constants.Levels.GAME;
+
+    void OnAnimationEvent(int index)
+    {
+        if (index == CoveredEvent)
+        {
+            isClosing = false;
+            // PENDING(FrostOverlay): FrostOverlay.Instance.ResetFrostOverlay();
+            Run(OpenIfItFails(QuibSceneManager.LoadSceneAsync(sceneBuildId)));
+            return;
+        }
+        raycastBlocker.Active = false;
+        isSnowflakeVisible = false;
+        Transition.Active = sceneBuildId != Constants.Levels.GAME;
+        sceneBuildId = NoScene;
+    }
+
+    void OnSceneLoaded(Scene scene)
+    {
+        // PENDING(FrostOverlay): FrostOverlay.Instance.ResetFrostOverlay();
+        if (isSnowflakeVisible && !isClosing && IsMainScene(scene.Index))
+        {
+            Run(OpenOnceSettled(scene.Index));
+        }
+    }
+
+    IEnumerator<Wait> OpenIfItFails(SceneLoad load)
+    {
+        yield return Wait.Until(() => load.IsDone);
+        if (load.Failed)
+        {
+            QuibLog.Error($"QuibLoading: scene {sceneBuildId} could not be loaded");
+            Open();
+        }
+    }
+
+    IEnumerator<Wait> OpenOnceSettled(int scene)
+    {
+        yield return Wait.Seconds(scene == Constants.Levels.MENU ? LOADING_DELAY_MENU : 0);
+        if (scene == Constants.Levels.MAP)
+        {
+            var deadline = Time.Real + MapPatience;
+            yield return Wait.Until(() => MapStands() || Time.Real > deadline);
+            if (!MapStands())
+            {
+                QuibLog.Error("QuibLoading: the pieces of the map could not be loaded");
+            }
+        }
+        yield return Wait.Step;
+        Open();
+    }
+
+    static bool MapStands()
+    {
+        // PENDING(MapWorldManager): var pieces = MapWorldManager.HasInstance ? MapWorldManager.Instance.worlds.Count : 0;
+        // PENDING(MapWorldManager): return pieces > 1 || (pieces == 1 && !LevelSelectController.HasAnyExtraWorldToLoad);
+        return Constants.Levels.IsMap();
+    }
+
+    void Open()
+    {
+        animCtrl.Play(OpeningState);
+        // PENDING(BaseManager): BaseManager.Instance.CreatePlayAudioObject(BaseManager.Instance.sfxUI.open, BaseManager.TAP_VOL, false);
+    }
+}

@@ -1,0 +1,79 @@
+using SkiaSharp;
+
+namespace Fizzmoth.Game.Tests.Foundation;
+
+public class DownloadTests
+{
+    const string Address = "http://pictures.test/faces/a.png?token=secret";
+
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_cached_picture_is_fetched_again_only_once_it_is_stale(bool memory) => FreshGame.Run(game =>
+    {
+        var server = new Server(Picture(40));
+        var widths = new List<int?>();
+        void Ask(bool keep) => DownloadImage.Instance.Download(Address, picture => widths.Add(picture?.Width), keep);
+
+        Ask(false);
+        Ask(false);
+        game.Wait(1);
+        Assert.Equal([40, 40], widths);
+        Assert.Equal(1, server.Requests);
+
+        server.Answer = Picture(50);
+        game.Skip(120 * 3600);
+        Ask(memory);
+        game.Wait(1);
+        Assert.Equal([40, 40, 40, 40, 50], widths);
+        Assert.True(DataFolder.Exists("img/pictures.test%2ffaces%2fa.png"));
+    });
+
+    [Fact]
+    public void Bad_addresses_and_tiny_pictures_give_no_picture_and_no_file() => FreshGame.Run(game =>
+    {
+        var server = new Server(Picture(31));
+        var pictures = new List<Photo?>();
+        Array.ForEach(["", "../../x", "file:///etc/hostname", Address], url => DownloadImage.Instance.Download(url, pictures.Add, true));
+        game.Wait(1);
+
+        Assert.Equal([null, null, null, null], pictures);
+        Assert.Equal(1, server.Requests);
+        Assert.False(DataFolder.FolderExists("img"));
+        Assert.DoesNotContain('/', DownloadImage.GetCleanedUrl("../../x"));
+    });
+
+    [Theory]
+    [InlineData(200, "body"), InlineData(404, null)]
+    public void Only_a_successful_answer_counts_as_the_text_and_no_query_is_logged(int status, string? expected) => FreshGame.Run(game =>
+    {
+        QuibLog.SetLoggingLevel(QuibLog.LoggingLevel.DEBUG);
+        _ = new Server(WebResponse.FromText("body", status));
+        string? received = null;
+        DownloadText.Instance.Download(Address, text => received = text, dailyRefresh: true);
+        game.Wait(1);
+
+        Assert.Equal(expected, received);
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("secret"));
+    });
+
+    static WebResponse Picture(int width) => new(200, new Photo(SKImage.FromBitmap(new SKBitmap(width, 40))).EncodePng());
+
+    sealed class Server : IWebTransport
+    {
+        public Server(WebResponse answer)
+        {
+            Answer = answer;
+            Web.Transport = this;
+        }
+
+        public WebResponse Answer { get; set; }
+
+        public int Requests { get; private set; }
+
+        public Task<WebResponse> Send(WebRequest request, CancellationToken cancellation)
+        {
+            Requests += request.Url.StartsWith(Address) ? 1 : 0;
+            return Task.FromResult(Answer);
+        }
+    }
+}
