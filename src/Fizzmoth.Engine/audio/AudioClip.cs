@@ -40,6 +40,9 @@ public sealed class AudioClip
 
     public static AudioClip? Find(string name) => Content.Exists(PathOf(name)) ? Get(name) : null;
 
+    /// <summary>The clips named by a stem and the numbers from 1 up.</summary>
+    public static AudioClip[] Numbered(string stem, int count) => [.. Enumerable.Range(1, count).Select(number => Get($"{stem}{number}"))];
+
     public override string ToString() => Name;
 
     internal SampleFeed OpenFeed()

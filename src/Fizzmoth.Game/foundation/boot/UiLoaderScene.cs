@@ -8,8 +8,8 @@ static class UiLoaderScene
 {
     public static IEnumerable<SceneObject> Build() =>
     [
-        // PENDING(BaseManager): its builder
-        // PENDING(BgMusicManager): its builder
+        BaseManager.Build(),
+        BgMusicManager.Build(),
         new SceneObject("ViewManager").With(new ViewManager()),
         new SceneObject("SpriteLoader").With(new SpriteLoader()),
         new SceneObject("SpineLoader").With(new SpineLoader()),
