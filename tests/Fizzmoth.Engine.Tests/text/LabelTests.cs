@@ -1,0 +1,62 @@
+using SkiaSharp;
+
+namespace Fizzmoth.Engine.Tests;
+
+public class LabelTests
+{
+    public LabelTests() => Stage.Start(new SteppedClock(new DateTime(2026, 3, 10, 0, 0, 0, DateTimeKind.Utc)), 1);
+
+    [Theory]
+    [InlineData("Einstellungen", 300, 200)]
+    [InlineData("Pop the bubbles around a cage to set the bird free!", 500, 150)]
+    public void Best_fit_takes_the_largest_size_that_fits_without_cutting_a_word(string text, float width, float height)
+    {
+        var label = Spawn(text, width, height);
+        var fitted = label.FittedSize;
+        Assert.False(label.Overflows);
+        Assert.InRange(fitted, 33, 79);
+
+        label.BestFit = false;
+        label.FontSize = fitted + 1;
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
+    public void A_label_follows_its_frame_and_reports_what_no_size_can_fit()
+    {
+        var label = Spawn("Einstellungen", 60, 40);
+        Assert.True(label.Overflows);
+
+        label.Frame.Size = label.PreferredSize;
+        Assert.False(label.Overflows);
+        Assert.Equal(80, label.FittedSize);
+    }
+
+    [Fact]
+    public void Drawing_a_pulsing_label_allocates_nothing()
+    {
+        var label = Spawn("Level <color=red>12</color>", 500, 150);
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        long DrawPulse()
+        {
+            var allocated = 0L;
+            for (var step = 0; step < 20; step++)
+            {
+                Stage.Step();
+                label.Transform.LocalScale = new Vector2((1 + step % 5 * 0.02f) / Sprite.UnitsPerWorldUnit);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                Renderer.Draw(surface.Canvas, 540, 960);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
+            return allocated;
+        }
+
+        Assert.True(DrawPulse() > 0);
+        Assert.Equal(0, DrawPulse());
+        Assert.Contains(SKColors.Red, SKBitmap.FromImage(surface.Snapshot()).Pixels);
+    }
+
+    static Label Spawn(string text, float width, float height) => new SceneObject("Label").Sized(width, height)
+        .With(new Label { Text = text, FontSize = 80, OutlineColor = Color.Black }).Spawn().Require<Label>();
+}

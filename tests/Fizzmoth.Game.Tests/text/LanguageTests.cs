@@ -1,0 +1,65 @@
+namespace Fizzmoth.Game.Tests.Text;
+
+public class LanguageTests
+{
+    [Theory]
+    [InlineData("pt_BR", "PT"), InlineData("zh_TW", "ZH-TW"), InlineData("zh", "ZH-CN"), InlineData("nb_NO", "NO"), InlineData("pl_PL", "EN")]
+    public void Only_the_first_start_follows_the_system(string locale, string code)
+    {
+        using var profile = new TestProfile();
+        foreach (var system in new[] { locale, "fr_FR" })
+        {
+            profile.Options = profile.Options with { Locale = system };
+            FreshGame.Run(profile, _ => Assert.Equal(code, TextStrings.Instance.LanguageCode));
+        }
+    }
+
+    [Fact]
+    public void A_stored_value_that_is_no_code_means_English()
+    {
+        using var profile = new TestProfile().WithPref(TextStrings.PP_KEY, "de");
+        FreshGame.Run(profile, _ =>
+        {
+            Assert.Equal("", TextStrings.Get(ID_PLAY));
+            Assert.True(TextStrings.Instance.IsEnglish());
+            Assert.Equal("Play", TextStrings.Get(ID_PLAY));
+        });
+    }
+
+    [Fact]
+    public void A_choice_changes_every_label_at_once() => FreshGame.Run(_ =>
+    {
+        var strings = TextStrings.Instance;
+        var early = new FmtG2UText { rowId = nameof(ID_GET_GOLD) };
+        var dormant = new SceneObject("Early").With(new Label()).With(early);
+        early.Set("Set by code");
+        dormant.Spawn();
+        var plain = Labels.Spawn(new G2UText { rowId = nameof(ID_PLAY), append = "!" });
+        var joined = Labels.Spawn(new MultiTagG2UText { rowIds = [nameof(ID_YES), nameof(ID_NO)], semiColon = true });
+        var english = Labels.Spawn(new EnglishOnly());
+        Assert.Equal(["Set by code", "Play!", "Yes: No"], [early.Get(), plain.Get(), joined.Get()]);
+
+        strings.Initialize("DE");
+        Assert.Equal(["Hol dir 5 Münzen", "Spielen!", "Ja: Nein"], [early.Get(), plain.Get(), joined.Get()]);
+        Assert.False(english.Owner.Active);
+
+        strings.Initialize("EN");
+        Assert.True(english.Owner.Active);
+    });
+
+    [Theory]
+    [InlineData("Level 12", "21 leveL", "Level 12")]
+    [InlineData("ب 120 ب", "ب 021 ب", "ب 120 ب")]
+    [InlineData("ب.<BR>ب 12", "ب.\nب 21", "ب.\nب 12")]
+    public void Arabic_labels_get_their_digits_turned_round(string text, string onLabel, string readBack) => FreshGame.Run(_ =>
+    {
+        TextStrings.Instance.Initialize("AR");
+        var rich = Labels.Spawn(new QuibText());
+        var exempt = Labels.Spawn(new QuibText { allowRTL = false });
+        rich.Set(text);
+        exempt.Set(text);
+
+        Assert.Equal((true, onLabel, readBack), (rich.GetRTL(), rich.Label!.Text, rich.Get()));
+        Assert.Equal((false, text), (exempt.GetRTL(), exempt.Label!.Text));
+    });
+}
