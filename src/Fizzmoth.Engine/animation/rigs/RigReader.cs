@@ -35,7 +35,9 @@ internal sealed class RigReader(Func<string, string> readText)
         var svg = picture.Name.Namespace;
         var drawn = group.ToString(SaveOptions.DisableFormatting);
         var used = picture.Elements(svg + "defs").Elements().Where(definition => drawn.Contains($"#{definition.Attribute("id")?.Value})"));
-        var part = new XElement(picture.Name, picture.Attributes(), new XElement(svg + "defs", used), group.Elements());
+        var shown = new XElement(group);
+        shown.SetAttributeValue("display", null);
+        var part = new XElement(picture.Name, picture.Attributes(), new XElement(svg + "defs", used), shown);
         part.SetAttributeValue("viewBox", group.Attribute("data-box")!.Value);
         part.SetAttributeValue("width", size.X);
         part.SetAttributeValue("height", size.Y);
