@@ -27,6 +27,7 @@ public static class Stage
         Tween.Reset();
         Scenes.Reset();
         Templates.Reset();
+        Input.Reset();
         Camera.Reset();
     }
 
@@ -40,6 +41,7 @@ public static class Stage
         Time.Step();
         Scenes.Step();
         RunPosted();
+        Input.Step();
         Lifecycle.RunFirstFrames();
         Lifecycle.Updates.Run();
         Sequence.StepAll(endOfFrame: false);

@@ -1,0 +1,46 @@
+namespace Fizzmoth.Engine;
+
+/// <summary>What the player did in this step. The left mouse button is the one touch; hovering is none.</summary>
+public static class Input
+{
+    static readonly HashSet<Key> held = [];
+    static readonly HashSet<Key> pressed = [];
+
+    /// <summary>Where the host puts its events, in screen pixels with y up.</summary>
+    public static InputQueue Queue { get; private set; } = new();
+
+    public static Touch? Touch { get; private set; }
+
+    public static Vector2 PointerPosition => Queue.Position;
+
+    public static bool PointerDown => Touch is { Phase: TouchPhase.Began };
+
+    public static bool PointerHeld => Touch is { IsDown: true };
+
+    public static bool PointerUp => Touch is { Phase: TouchPhase.Ended };
+
+    /// <summary>Notches that the wheel turned; away from the player is positive.</summary>
+    public static float Wheel { get; private set; }
+
+    public static bool BackPressed => KeyDown(Key.Escape);
+
+    public static bool KeyDown(Key key) => pressed.Contains(key);
+
+    public static bool KeyHeld(Key key) => held.Contains(key);
+
+    internal static void Step()
+    {
+        Touch = Queue.NextTouch(Touch);
+        Wheel = Queue.TakeWheel();
+        Queue.NextKeys(held, pressed);
+    }
+
+    internal static void Reset()
+    {
+        Queue = new InputQueue();
+        Touch = null;
+        Wheel = 0;
+        held.Clear();
+        pressed.Clear();
+    }
+}
