@@ -71,54 +71,54 @@ public sealed class AnimatorState(string name, float duration = 0)
 
     public AnimatorState MoveX(SceneObject target, params float[] offsets) => MoveX(target, Spread(offsets));
 
-    public AnimatorState MoveX(SceneObject target, params Key[] offsets) => Add(
+    public AnimatorState MoveX(SceneObject target, params Keyframe[] offsets) => Add(
         offsets, () => target.Transform.Offset.X, x => target.Transform.Offset = target.Transform.Offset with { X = x }, Offset);
 
     public AnimatorState MoveY(SceneObject target, params float[] offsets) => MoveY(target, Spread(offsets));
 
-    public AnimatorState MoveY(SceneObject target, params Key[] offsets) => Add(
+    public AnimatorState MoveY(SceneObject target, params Keyframe[] offsets) => Add(
         offsets, () => target.Transform.Offset.Y, y => target.Transform.Offset = target.Transform.Offset with { Y = y }, Offset);
 
     public AnimatorState Scale(SceneObject target, params float[] factors) => Scale(target, Spread(factors));
 
-    public AnimatorState Scale(SceneObject target, params Key[] factors) => ScaleX(target, factors).ScaleY(target, factors);
+    public AnimatorState Scale(SceneObject target, params Keyframe[] factors) => ScaleX(target, factors).ScaleY(target, factors);
 
     public AnimatorState ScaleX(SceneObject target, params float[] factors) => ScaleX(target, Spread(factors));
 
-    public AnimatorState ScaleX(SceneObject target, params Key[] factors) => Add(
+    public AnimatorState ScaleX(SceneObject target, params Keyframe[] factors) => Add(
         factors, () => target.Transform.LocalScale.X, x => target.Transform.LocalScale = target.Transform.LocalScale with { X = x }, Factor);
 
     public AnimatorState ScaleY(SceneObject target, params float[] factors) => ScaleY(target, Spread(factors));
 
-    public AnimatorState ScaleY(SceneObject target, params Key[] factors) => Add(
+    public AnimatorState ScaleY(SceneObject target, params Keyframe[] factors) => Add(
         factors, () => target.Transform.LocalScale.Y, y => target.Transform.LocalScale = target.Transform.LocalScale with { Y = y }, Factor);
 
     public AnimatorState Rotate(SceneObject target, params float[] degrees) => Rotate(target, Spread(degrees));
 
-    public AnimatorState Rotate(SceneObject target, params Key[] degrees) =>
+    public AnimatorState Rotate(SceneObject target, params Keyframe[] degrees) =>
         Add(degrees, () => target.Transform.LocalRotation, angle => target.Transform.LocalRotation = angle, Offset);
 
     public AnimatorState Fade(Drawable target, params float[] alphas) => Fade(target, Spread(alphas));
 
-    public AnimatorState Fade(Drawable target, params Key[] alphas) =>
+    public AnimatorState Fade(Drawable target, params Keyframe[] alphas) =>
         Add(alphas, () => target.Alpha, alpha => target.Alpha = alpha, Absolute);
 
     public AnimatorState Fade(CanvasGroup target, params float[] alphas) => Fade(target, Spread(alphas));
 
-    public AnimatorState Fade(CanvasGroup target, params Key[] alphas) => Add(alphas, () => target.Alpha, alpha => target.Alpha = alpha, Absolute);
+    public AnimatorState Fade(CanvasGroup target, params Keyframe[] alphas) => Add(alphas, () => target.Alpha, alpha => target.Alpha = alpha, Absolute);
 
     public AnimatorState Track(Action<float> apply, params float[] values) => Track(apply, Spread(values));
 
     /// <summary>Keys any property. Its rest is taken to be the first key.</summary>
-    public AnimatorState Track(Action<float> apply, params Key[] values) => Add(values, () => values[0].Value, apply, Absolute);
+    public AnimatorState Track(Action<float> apply, params Keyframe[] values) => Add(values, () => values[0].Value, apply, Absolute);
 
     /// <summary>The object is active between the two times and inactive for the rest of the state.</summary>
     public AnimatorState Show(SceneObject target, float from = 0, float until = float.MaxValue) =>
         Add([(from, 0), (from, 1), (until, 1), (until, 0)], () => target.Active ? 1 : 0, shown => target.Active = shown > 0, Absolute);
 
-    Key[] Spread(float[] values) => [.. values.Select((value, i) => new Key(duration * i / Math.Max(1, values.Length - 1), value))];
+    Keyframe[] Spread(float[] values) => [.. values.Select((value, i) => new Keyframe(duration * i / Math.Max(1, values.Length - 1), value))];
 
-    AnimatorState Add(Key[] keys, Func<float> read, Action<float> write, Func<float, float, float> combine)
+    AnimatorState Add(Keyframe[] keys, Func<float> read, Action<float> write, Func<float, float, float> combine)
     {
         Tracks.Add(new AnimatorTrack(keys, read, write, combine));
         return this;

@@ -7,6 +7,4 @@ public readonly record struct DrawItem(
     float Alpha,
     Look Look,
     Mask? Mask,
-    CutOutLayer? Layer,
-    bool BlocksPointer,
-    bool Interactable);
+    CutOutLayer? Layer);

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Fizzmoth.Engine;
 
-/// <summary>Every running drawable in drawing order: what the renderer paints, and what the pointer is tested against.</summary>
+/// <summary>Every running drawable in drawing order: what the renderer paints.</summary>
 public sealed class DrawList
 {
     readonly List<DrawItem> found = [];
@@ -15,7 +15,7 @@ public sealed class DrawList
         found.Clear();
         keys.Clear();
         sorted.Clear();
-        var top = new DrawItem(null!, null, 1, Look.Normal, null, null, BlocksPointer: true, Interactable: true);
+        var top = new DrawItem(null!, null, 1, Look.Normal, null, null);
         for (int scene = 0; scene < Scenes.All.Count; scene++)
         {
             Walk(Scenes.All[scene].RootList, top, Depth(SortingLayers.Default, 0));
@@ -46,8 +46,6 @@ public sealed class DrawList
                 {
                     Alpha = state.Alpha * group.Alpha,
                     Look = group.Look == Look.Normal ? state.Look : group.Look,
-                    BlocksPointer = state.BlocksPointer && group.BlocksPointer,
-                    Interactable = state.Interactable && group.Interactable,
                 };
                 break;
             case Mask mask:

@@ -17,9 +17,6 @@ public abstract class Drawable : Component
 
     public Look Look { get; set; }
 
-    /// <summary>Whether the pointer stops at its frame, even where it is transparent.</summary>
-    public bool CatchesPointer { get; set; }
-
     /// <summary>All that it may cover, in its object's space; it is skipped while that is out of view. None means anywhere.</summary>
     public virtual Rect? Bounds => null;
 

@@ -8,8 +8,6 @@ public class Image : Drawable
     SKPath? sector;
     (Rect, float) sectorMadeFor;
 
-    public Image() => CatchesPointer = true;
-
     public Sprite? Sprite { get; set; }
 
     /// <summary>Shown in place of <see cref="Sprite"/> while set.</summary>

@@ -33,6 +33,7 @@ public static class Input
         Touch = Queue.NextTouch(Touch);
         Wheel = Queue.TakeWheel();
         Queue.NextKeys(held, pressed);
+        Pointer.Dispatch();
     }
 
     internal static void Reset()
@@ -42,5 +43,6 @@ public static class Input
         Wheel = 0;
         held.Clear();
         pressed.Clear();
+        Pointer.Reset();
     }
 }

@@ -34,7 +34,7 @@ public sealed class QuibEscape : QuibSingleton<QuibEscape>
     /// <summary>Whether a press counts in this step; one that does starts a new pause.</summary>
     public bool IsEscape()
     {
-        var held = false; // PENDING(Input): Input.KeyHeld(Key.Escape)
+        var held = Input.KeyHeld(Key.Escape);
         if (!held || Time.Real <= blockTillTime)
         {
             return false;
