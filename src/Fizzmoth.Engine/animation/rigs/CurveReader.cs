@@ -16,7 +16,7 @@ internal static class CurveReader
     public static RigCurve Read(int target, Channel channel, string[] words, Func<string, float> readValue)
     {
         var curve = new RigCurve(target, channel) { About = channel < Channel.Scale ? 0 : 1 };
-        List<Key> keys = [];
+        List<Keyframe> keys = [];
         for (var i = 0; i < words.Length; i++)
         {
             switch (words[i])
@@ -47,16 +47,16 @@ internal static class CurveReader
         return keys.Count == 0 ? curve : curve with { Keys = Timed(keys, held: channel == Channel.Show) };
     }
 
-    static Key ReadKey(string word, Func<string, float> readValue)
+    static Keyframe ReadKey(string word, Func<string, float> readValue)
     {
         var eased = word.Split(':');
         var timed = eased[0].Split('@');
-        var key = new Key(timed.Length > 1 ? Number(timed[1]) : float.NaN, readValue(timed[0]));
+        var key = new Keyframe(timed.Length > 1 ? Number(timed[1]) : float.NaN, readValue(timed[0]));
         return eased.Length > 1 ? key with { Ease = Enum.Parse<Ease>(eased[1]) } : key;
     }
 
     /// <summary>Spreads the keys that have no time evenly between those that have.</summary>
-    static Key[] Timed(List<Key> keys, bool held)
+    static Keyframe[] Timed(List<Keyframe> keys, bool held)
     {
         // The last of a row of held keys needs its share of the time too.
         if (held)

@@ -4,7 +4,7 @@ namespace Fizzmoth.Engine;
 internal sealed record RigCurve(int Target, Channel Channel)
 {
     /// <summary>Empty for a wave. On <see cref="Channel.Show"/> the values are part indexes.</summary>
-    public Key[] Keys { get; init; } = [];
+    public Keyframe[] Keys { get; init; } = [];
 
     public float Amplitude { get; init; }
 
@@ -20,7 +20,7 @@ internal sealed record RigCurve(int Target, Channel Channel)
     public float ValueAt(float progress)
     {
         var phase = Phase(progress);
-        return Sign * (Keys.Length == 0 ? About + Amplitude * MathF.Sin(phase * MathF.Tau) : Key.Sample(Keys, phase));
+        return Sign * (Keys.Length == 0 ? About + Amplitude * MathF.Sin(phase * MathF.Tau) : Keyframe.Sample(Keys, phase));
     }
 
     public int PartAt(float progress)
