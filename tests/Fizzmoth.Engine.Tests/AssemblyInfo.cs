@@ -1,0 +1,2 @@
+// There is one stage to a process.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
