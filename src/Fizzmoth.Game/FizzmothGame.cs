@@ -12,6 +12,7 @@ public static class FizzmothGame
     /// <summary>Makes the scenes and the named templates known, without loading any.</summary>
     public static void Register()
     {
+        Layers.Define();
         Scenes.Register(Constants.Levels.PRELOADER, "PRELOADER", PreloaderScene.Build);
         Scenes.Register(Constants.Levels.UILOADER, "UILOADER", UiLoaderScene.Build);
         // PENDING(HomeScene): Scenes.Register(Constants.Levels.MENU, "MENU", HomeScene.Build);

@@ -24,6 +24,9 @@ public static class Input
 
     public static bool BackPressed => KeyDown(Key.Escape);
 
+    /// <summary>A desktop never tilts.</summary>
+    public static Vector3 Acceleration => Vector3.Zero;
+
     public static bool KeyDown(Key key) => pressed.Contains(key);
 
     public static bool KeyHeld(Key key) => held.Contains(key);

@@ -53,7 +53,7 @@ static class BootOrder
         // PENDING(GiftSharingManager): () => GiftSharingManager.Instance.Initialize(),
         // PENDING(AdvManager): () => AdvManager.Instance.Initialize(),
         () => QuibLoginReporter.Instance.Initialize(),
-        // PENDING(ViewPortRectManager): () => ViewPortRectManager.Instance.Initialize(),
+        () => ViewPortRectManager.Instance.Initialize(),
         () => QuibFireInitializer.Instance.Initialize(),
         // PENDING(GoalManager): () => GoalManager.Instance.Initialize(),
         // PENDING(QuibSkillProfiler): () => QuibSkillProfiler.Instance.Initialize(),

@@ -23,7 +23,12 @@ public sealed class QuibTween : QuibSingleton<QuibTween>
 
     public static IEnumerator<Wait> DelayEndFrameCor(Action onComplete) => After(Wait.EndOfFrame, onComplete);
 
-    // PENDING(Button): ButtonInteractable
+    /// <summary>Locks a button for a while of real time. Nothing cancels the release.</summary>
+    public void ButtonInteractable(Button? button, float time)
+    {
+        button.OrNull()?.Interactable = false;
+        Delay(time, () => button.OrNull()?.Interactable = true);
+    }
 
     /// <summary>Fades in game time. One group fades at a time: a fade under way stops where it is.</summary>
     public void CrossFadeAlpha(CanvasGroup? cg, float target, float time)

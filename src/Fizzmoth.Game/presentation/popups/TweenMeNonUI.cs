@@ -1,0 +1,131 @@
+namespace Fizzmoth.Game.Presentation;
+
+/// <summary>The show and close protocol for a sprite or a label that stands in the world.</summary>
+public class TweenMeNonUI : Component
+{
+    public ShowEffect showEffect;
+    public ScaleDimension scaleDimension;
+    public bool timeIndependent = true;
+    public float showTime = 0.4f;
+    public float closeTime = 0.3f;
+    public bool showOnEnable;
+    public float showDelay;
+    public Ease enableTweenType = Ease.Linear;
+    public Ease disableTweenType = Ease.Linear;
+
+    bool isInited;
+    SpriteRenderer? mySprite;
+    Label? myMesh;
+    int requests;
+
+    /// <summary>With <see cref="None"/> nothing moves and no completion is ever called.</summary>
+    public enum ShowEffect
+    {
+        None,
+        Scale0to1,
+        Alpha,
+    }
+
+    /// <summary>The axis that grows.</summary>
+    public enum ScaleDimension
+    {
+        ALL,
+        X,
+        Y,
+        Z,
+    }
+
+    public Vector2 GetScale() => TweenMe.Collapsed((TweenMe.ScaleDimension)scaleDimension);
+
+    public virtual void Init()
+    {
+        isInited = true;
+        mySprite = Get<SpriteRenderer>();
+        myMesh = Get<Label>();
+        if (showEffect == ShowEffect.None)
+        {
+            showTime = 0;
+            closeTime = 0;
+        }
+    }
+
+    public void Show(Action? onComplete = null)
+    {
+        var request = ++requests;
+        if (!isInited)
+        {
+            Init();
+            QuibTween.Instance.DelayFrame(() =>
+            {
+                if (this.Exists() && request == requests)
+                {
+                    Show(onComplete);
+                }
+            });
+            return;
+        }
+
+        Owner.Active = true;
+        Play(0, 1, showTime, showDelay, enableTweenType, onComplete);
+    }
+
+    public void Close() => Close(null);
+
+    public void Close(Action? onClose)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        requests++;
+        OnCreate();
+        Play(1, 0, closeTime, 0, disableTweenType, onClose);
+    }
+
+    public void CloseDisable() => Close(() => this.SetActive(false));
+
+    public void SetMyAlpha(float alpha)
+    {
+        mySprite?.Color = mySprite.Color.WithAlpha(alpha);
+        myMesh?.Color = myMesh.Color.WithAlpha(alpha);
+    }
+
+    protected override void OnCreate()
+    {
+        if (!isInited)
+        {
+            Init();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (showOnEnable)
+        {
+            Show();
+        }
+    }
+
+    void Play(float from, float to, float seconds, float delay, Ease ease, Action? onComplete)
+    {
+        Tween.Cancel(Owner);
+        if (showEffect != ShowEffect.None)
+        {
+            Pose(from);
+            Tween.Value(Owner, from, to, seconds, Pose).Ease(ease).Delay(delay).RealTime(timeIndependent).OnComplete(onComplete);
+        }
+    }
+
+    void Pose(float openness)
+    {
+        if (showEffect == ShowEffect.Alpha)
+        {
+            SetMyAlpha(openness);
+        }
+        else
+        {
+            Transform.LocalScale = Vector2.Lerp(GetScale(), Vector2.One, openness);
+        }
+    }
+}
