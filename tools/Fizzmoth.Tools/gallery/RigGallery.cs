@@ -9,7 +9,11 @@ public sealed class RigGallery : IGalleryEntries
     public IEnumerable<GalleryEntry> Entries =>
         from rig in Rig.Names.Select(Rig.Get)
         from page in rig.Animations.Chunk(Strips).Index()
-        select new GalleryEntry($"rig-{rig.Name}-{(char)('a' + page.Index)}", _ => Page(rig, page.Item).Spawn()) { Booted = false, Settle = 0.1f };
+        select new GalleryEntry($"rig-{rig.Name}-{(char)('a' + page.Index)}", _ => Page(rig, page.Item).Spawn())
+        {
+            Booted = false,
+            Settle = 0.1f,
+        };
 
     static SceneObject Page(Rig rig, string[] animations)
     {

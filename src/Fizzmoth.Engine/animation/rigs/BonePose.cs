@@ -44,5 +44,7 @@ internal record struct BonePose(Vector2 Shift, float Turn, Vector2 Scale, float 
     }
 
     public readonly Matrix3x2 About(Vector2 pivot) =>
-        Matrix3x2.CreateScale(Scale, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(Turn), pivot) * Matrix3x2.CreateTranslation(Shift);
+        Matrix3x2.CreateScale(Scale, pivot)
+        * Matrix3x2.CreateRotation(float.DegreesToRadians(Turn), pivot)
+        * Matrix3x2.CreateTranslation(Shift);
 }

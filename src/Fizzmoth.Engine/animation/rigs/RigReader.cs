@@ -132,7 +132,8 @@ internal sealed class RigReader(Func<string, string> readText)
                     Gather(BlockNamed(pattern), repeats);
                     break;
                 case ["event", var raised, var at]:
-                    events.AddRange(Enumerable.Range(0, repeats).Select(lap => ((lap + CurveReader.Number(at)) / repeats * block.Duration, raised)));
+                    var within = CurveReader.Number(at);
+                    events.AddRange(Enumerable.Range(0, repeats).Select(lap => ((lap + within) / repeats * block.Duration, raised)));
                     break;
                 default:
                     curves.AddRange(CurvesOf(line.Words).Select(curve => curve with { Repeats = curve.Repeats * repeats }));
