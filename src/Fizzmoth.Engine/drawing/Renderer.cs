@@ -52,6 +52,10 @@ public static class Renderer
         return surface.Snapshot();
     }
 
+    /// <summary>What a frame would draw now, from the back to the front.</summary>
+    public static IEnumerable<Drawable> InView() =>
+        new DrawList().Collect().ToArray().Where(item => IsVisible(item, Camera.Main.View)).Select(item => item.Drawable);
+
     static void DrawItems(SKCanvas canvas, Rect view)
     {
         int plain = canvas.SaveCount;

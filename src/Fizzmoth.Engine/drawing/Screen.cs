@@ -13,4 +13,13 @@ public static class Screen
 
     /// <summary>A window has no notch, so this is all of it.</summary>
     public static Rect SafeArea => new(Vector2.Zero, Size);
+
+    /// <summary>For a host, once the profile is open.</summary>
+    public static void ApplySettings()
+    {
+        var (width, height) = SettingsFile.Load<Settings>("screen");
+        Size = Vector2.Clamp(new Vector2(width, height), new Vector2(240), new Vector2(8192));
+    }
+
+    sealed record Settings(int Width, int Height);
 }

@@ -27,6 +27,9 @@ public static class Input
     /// <summary>A desktop never tilts.</summary>
     public static Vector3 Acceleration => Vector3.Zero;
 
+    /// <summary>While there are any, the last takes the back key and <see cref="BackPressed"/> stays false.</summary>
+    public static List<Action> BackHandlers { get; } = [];
+
     public static bool KeyDown(Key key) => pressed.Contains(key);
 
     public static bool KeyHeld(Key key) => held.Contains(key);
@@ -36,6 +39,11 @@ public static class Input
         Touch = Queue.NextTouch(Touch);
         Wheel = Queue.TakeWheel();
         Queue.NextKeys(held, pressed);
+        if (BackHandlers.Count > 0 && pressed.Remove(Key.Escape))
+        {
+            Log.Guard(BackHandlers[^1]);
+        }
+
         Pointer.Dispatch();
     }
 
@@ -46,6 +54,7 @@ public static class Input
         Wheel = 0;
         held.Clear();
         pressed.Clear();
+        BackHandlers.Clear();
         Pointer.Reset();
     }
 }

@@ -32,7 +32,7 @@ sealed class SandboxDevice : IDevice
 
     public int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 
-    public DisplayMode Resolution => new(1080, 1920, 60);
+    public DisplayMode Resolution => new(Screen.Width, Screen.Height, 60);
 
     public float Dpi => settings.Dpi;
 

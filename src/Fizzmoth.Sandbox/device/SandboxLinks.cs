@@ -7,7 +7,12 @@ sealed class SandboxLinks(IDesktop desktop) : ILinks
 
     void Offer(string url)
     {
-        // PENDING(SystemSheet): offer to open or copy it.
-        desktop.Text = url;
+        var sheet = new SystemSheet("LinkSheet", "Open this link?").Text(url);
+        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "mailto")
+        {
+            sheet.MainButton("Open", () => desktop.OpenUrl(address.AbsoluteUri));
+        }
+
+        sheet.Button("Copy", () => desktop.Text = url).CancelButton("Close").Show();
     }
 }

@@ -105,8 +105,15 @@ sealed class SandboxNotifications : INotificationPlugin, INotificationCentre
 
     SceneObject Show(NotificationRequest request)
     {
-        // PENDING(SystemBanner): show it.
-        return null!;
+        var sound = string.IsNullOrEmpty(request.Sound) ? null : AudioClip.Find($"phone/{request.Sound}");
+        var icons = SettingsFile.Load<Resources>("notifications").Icons;
+        var icon = Art.Get(icons.GetValueOrDefault(request.Icon ?? "") ?? icons["gameicon"]);
+        return SystemBanner.Show(request.Title, request.Body, icon, sound, () =>
+        {
+            openedId = request.Id;
+            delivered.Add(request);
+            SandboxPhone.LeaveAndReturn();
+        });
     }
 
     /// <summary>The art behind each icon name.</summary>

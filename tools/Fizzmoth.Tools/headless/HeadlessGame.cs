@@ -15,6 +15,7 @@ public sealed class HeadlessGame : IDisposable
     readonly SteppedClock clock;
     readonly StateFile<RunMemory> memory;
     readonly ConcurrentQueue<Exception> exceptions = [];
+    Vector2 pointer;
 
     public HeadlessGame(RunOptions options)
     {
@@ -25,6 +26,7 @@ public sealed class HeadlessGame : IDisposable
 
         memory = new StateFile<RunMemory>(Path.Combine(profile.Folder, "headless.json"));
         clock = new SteppedClock(memory.Value.DateUtc > options.DateUtc ? memory.Value.DateUtc : options.DateUtc);
+        Screen.ApplySettings();
         Stage.Start(clock, options.Seed);
         Sandbox = new SandboxPhone(
             new SandboxOptions(profile.Folder) { Locale = options.Locale, ServerUrl = options.ServerUrl, LaunchUrl = options.LaunchUrl },
@@ -52,7 +54,7 @@ public sealed class HeadlessGame : IDisposable
     public void Boot()
     {
         Start();
-        Until(() => Scene == "MENU");
+        Until("MENU");
     }
 
     /// <summary>The exceptions that were reported since the last call.</summary>
@@ -100,6 +102,53 @@ public sealed class HeadlessGame : IDisposable
         }
     }
 
+    /// <summary>Steps until that scene is open and takes input, or a control or a text of that name shows.</summary>
+    public void Until(string what, float seconds = Patience)
+    {
+        if (!StepUntil(() => Sight.Shows(what), seconds, every: 3))
+        {
+            throw new DriveException($"Waited {seconds} s in vain for \"{what}\". {Sight.Describe()}");
+        }
+    }
+
+    /// <summary>Taps the control of that text or name, allowing it a moment to slide in or to be unlocked.</summary>
+    public void Tap(string what)
+    {
+        ControlInView? last = null;
+        bool ready = StepUntil(
+            () =>
+            {
+                (var before, last) = (last, Sight.Control(what));
+                return last is { Enabled: true } && before is not null && Math.Abs(before.X - last.X) + Math.Abs(before.Y - last.Y) <= 4;
+            },
+            seconds: 3,
+            every: 1);
+        if (!ready)
+        {
+            throw new DriveException(last is null ? $"There is no \"{what}\" to tap. {Sight.Describe()}" : $"\"{what}\" is not enabled.");
+        }
+
+        Tap(last!.X, last.Y);
+    }
+
+    public void Tap(float x, float y)
+    {
+        Press(x, y);
+        Release();
+    }
+
+    public void Press(float x, float y) => Deliver(() => Input.Queue.Press(PointAt(x, y)));
+
+    public void Move(float x, float y) => Deliver(() => Input.Queue.Move(PointAt(x, y)));
+
+    public void Release() => Deliver(() => Input.Queue.Release(pointer));
+
+    public void Back() => Deliver(() =>
+    {
+        Input.Queue.KeyDown(Key.Escape);
+        Input.Queue.KeyUp(Key.Escape);
+    });
+
     /// <summary>Moves the date forward without stepping.</summary>
     public void Skip(double seconds)
     {
@@ -109,10 +158,13 @@ public sealed class HeadlessGame : IDisposable
 
     public void Pause()
     {
+        Input.Queue.Cancel();
         Stage.Pause();
     }
 
     public void Resume() => Stage.Resume();
+
+    public void Shot(string path, int? height = null) => Pictures.SaveScreen(path, height);
 
     /// <summary>As closing the window.</summary>
     public void Quit()
@@ -137,6 +189,23 @@ public sealed class HeadlessGame : IDisposable
     }
 
     public void Dispose() => Kill();
+
+    Vector2 PointAt(float x, float y) => pointer = new Vector2(x, Screen.Height - y);
+
+    void Deliver(Action queueInput)
+    {
+        if (Stage.IsPaused)
+        {
+            throw new DriveException("A paused game takes no input.");
+        }
+
+        queueInput();
+        do
+        {
+            Step();
+        }
+        while (IsRunning && !Input.Queue.IsEmpty);
+    }
 
     bool StepUntil(Func<bool> condition, float seconds, int every)
     {

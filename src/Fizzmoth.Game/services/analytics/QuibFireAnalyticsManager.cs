@@ -48,8 +48,8 @@ public sealed class QuibFireAnalyticsManager : QuibSingleton<QuibFireAnalyticsMa
         if (!oneTimeSend)
         {
             oneTimeSend = true;
-            Set(SCREEN_RESOLUTION, $"{Phone.Device.Resolution.Width}x{Phone.Device.Resolution.Height}");
-            Set(ASPECT_RATIO, ((float)Phone.Device.Resolution.Height / Phone.Device.Resolution.Width).ToString("F2", CultureInfo.InvariantCulture));
+            Set(SCREEN_RESOLUTION, $"{Screen.Width}x{Screen.Height}");
+            Set(ASPECT_RATIO, ((float)Screen.Height / Screen.Width).ToString("F2", CultureInfo.InvariantCulture));
         }
     }
 

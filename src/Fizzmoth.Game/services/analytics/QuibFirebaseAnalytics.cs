@@ -90,9 +90,9 @@ public static class QuibFirebaseAnalytics
 
     public static void SendSystemInfo() => Log(
         SystemInfo.EVENT_NAME,
-        (SystemInfo.WIDTH_KEY, (long)Phone.Device.Resolution.Width),
-        (SystemInfo.HEIGHT_KEY, (long)Phone.Device.Resolution.Height),
-        (SystemInfo.ASPECT_RATIO_KEY, (double)Phone.Device.Resolution.Height / Phone.Device.Resolution.Width),
+        (SystemInfo.WIDTH_KEY, (long)Screen.Width),
+        (SystemInfo.HEIGHT_KEY, (long)Screen.Height),
+        (SystemInfo.ASPECT_RATIO_KEY, (double)Screen.Height / Screen.Width),
         (SystemInfo.SYSTEM_LANGUAGE_KEY, Phone.Device.SystemLanguage),
         (SystemInfo.OPERATING_SYSTEM_KEY, Phone.Device.OperatingSystem),
         (SystemInfo.DEVICE_MODEL_KEY, Phone.Device.Model),

@@ -236,7 +236,7 @@ public sealed class QuibGoogleAnalytics : QuibSingleton<QuibGoogleAnalytics>
         var hit = new TrackerHit("event")
         {
             ScreenResolution = $"{device.Resolution.Width}x{device.Resolution.Height}",
-            ViewportSize = $"{Phone.Device.Resolution.Width}x{Phone.Device.Resolution.Height}",
+            ViewportSize = $"{Screen.Width}x{Screen.Height}",
             UserLanguage = device.SystemLanguage,
         };
         string label = $"Model={device.Model}, Name={device.Name},Type={device.Type}, OS={device.OperatingSystem}, "

@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+
+namespace Fizzmoth.Desktop;
+
+/// <summary>Runs a game in a window, until the window is closed or the process is asked to end.</summary>
+public static class DesktopHost
+{
+    /// <returns>The exit code.</returns>
+    public static int Run(SandboxOptions options, Action startGame)
+    {
+        if (options.ServerUrl is { } server && !Web.IsWebAddress(server))
+        {
+            return Fail($"--server needs an http or https address, not \"{server}\".");
+        }
+
+        try
+        {
+            Play(options, startGame);
+            return 0;
+        }
+        catch (Exception failure) when (failure is ProfileException or DesktopException)
+        {
+            return Fail(failure.Message);
+        }
+    }
+
+    static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
+    }
+
+    static void Play(SandboxOptions options, Action startGame)
+    {
+        Stage.Start(new Clock(), Random.Shared.Next());
+        using var interrupt = QuitOn(PosixSignal.SIGINT);
+        using var terminate = QuitOn(PosixSignal.SIGTERM);
+        using var hangUp = QuitOn(PosixSignal.SIGHUP);
+        using var profile = Profile.Open(options.ProfileFolder);
+        Screen.ApplySettings();
+        using var window = new GameWindow();
+        using var audio = new AudioDevice();
+        using var phone = new SandboxPhone(options with { Locale = SdlDesktop.Locale() }, new SdlDesktop());
+        startGame();
+        new MainLoop(window, audio).Run();
+        Stage.Quit();
+    }
+
+    static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        // A second signal is left to end a game that hangs.
+        context.Cancel = !Stage.QuitRequested;
+        Stage.RequestQuit();
+    });
+}

@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using static SDL.SDL_EventType;
+
+namespace Fizzmoth.Desktop;
+
+/// <summary>Hands the window's events to the game, steps it and draws it.</summary>
+sealed unsafe class MainLoop(GameWindow window, AudioDevice audio)
+{
+    /// <summary>A signal does not wake the event queue, so even a paused game looks up now and then.</summary>
+    const int PausedNapMs = 200;
+
+    readonly StepPacer pacer = new();
+    long lastTick = Stopwatch.GetTimestamp();
+    bool unfocused;
+    bool minimised;
+    bool paused;
+
+    public void Run()
+    {
+        while (!Stage.QuitRequested)
+        {
+            SDL_Event next;
+            if (paused && SDL_WaitEventTimeout(&next, PausedNapMs))
+            {
+                Handle(next);
+            }
+
+            while (SDL_PollEvent(&next))
+            {
+                Handle(next);
+            }
+
+            if (!paused)
+            {
+                Advance();
+            }
+        }
+    }
+
+    static Key? KeyOf(SDL_KeyboardEvent key) => key.key switch
+    {
+        SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => Key.Escape,
+        SDL_Keycode.SDLK_RETURN => Key.Enter,
+        var code => SDL_GetKeyName(code) is [>= 'A', ..] name && Enum.TryParse(name, out Key named) ? named : null,
+    };
+
+    void Advance()
+    {
+        long now = Stopwatch.GetTimestamp();
+        int steps = pacer.StepsFor(Stopwatch.GetElapsedTime(lastTick, now));
+        lastTick = now;
+        if (steps == 0)
+        {
+            SDL_DelayNS((ulong)pacer.UntilNextStep.TotalNanoseconds);
+            return;
+        }
+
+        for (int i = 0; i < steps && !Stage.QuitRequested; i++)
+        {
+            Stage.Step();
+        }
+
+        window.Draw();
+    }
+
+    void Handle(SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                Stage.RequestQuit();
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_FOCUS_GAINED:
+                unfocused = e.Type == SDL_EVENT_WINDOW_FOCUS_LOST;
+                SetPaused(unfocused || minimised);
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                minimised = e.Type == SDL_EVENT_WINDOW_MINIMIZED;
+                SetPaused(unfocused || minimised);
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED when paused:
+                window.Draw();
+                break;
+            case var _ when !paused:
+                HandleInput(e);
+                break;
+        }
+    }
+
+    void HandleInput(SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
+                Input.Queue.Press(window.ToScreen(e.button.x, e.button.y));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
+                Input.Queue.Release(window.ToScreen(e.button.x, e.button.y));
+                break;
+            case SDL_EVENT_MOUSE_MOTION:
+                Input.Queue.Move(window.ToScreen(e.motion.x, e.motion.y));
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                Input.Queue.Scroll(window.ToScreen(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y);
+                break;
+            case SDL_EVENT_KEY_DOWN when !e.key.repeat && KeyOf(e.key) is { } key:
+                Input.Queue.KeyDown(key);
+                break;
+            case SDL_EVENT_KEY_UP when KeyOf(e.key) is { } key:
+                Input.Queue.KeyUp(key);
+                break;
+        }
+    }
+
+    void SetPaused(bool value)
+    {
+        if (paused == value)
+        {
+            return;
+        }
+
+        paused = value;
+        audio.SetPaused(paused);
+        if (paused)
+        {
+            Input.Queue.Cancel();
+            Stage.Pause();
+        }
+        else
+        {
+            lastTick = Stopwatch.GetTimestamp();
+            Stage.Resume();
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using System.CommandLine;
+using Fizzmoth.Game;
+
+namespace Fizzmoth.Desktop;
+
+/// <summary>The command line of the game.</summary>
+static class Program
+{
+    static int Main(string[] args)
+    {
+        string dataFolder = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var profile = new Option<string>("--profile")
+        {
+            Description = "The folder that holds one player's game.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => Path.Combine(dataFolder, "Fizzmoth"),
+        };
+        var server = new Option<string>("--server") { Description = "Play against this server, as from ./tool serve.", HelpName = "URL" };
+        var link = new Option<string>("--link") { Description = "Start as if opened through this link.", HelpName = "URL" };
+        var command = new RootCommand("Fizzmoth, a musical bubble shooter.") { profile, server, link };
+        command.SetAction(given => DesktopHost.Run(
+            new SandboxOptions(given.GetRequiredValue(profile)) { ServerUrl = given.GetValue(server), LaunchUrl = given.GetValue(link) },
+            FizzmothGame.Start));
+
+        var parsed = command.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            Console.Error.WriteLine($"{parsed.Errors[0].Message} --help lists the options.");
+            return 2;
+        }
+
+        return parsed.Invoke();
+    }
+}

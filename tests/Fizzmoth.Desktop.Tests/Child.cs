@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Fizzmoth.Desktop.Tests;
+
+/// <summary>A process that a test started, killed on disposal if it still runs.</summary>
+sealed class Child : IDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    readonly Process process;
+    readonly Task<string> errors;
+
+    public Child(string? display, string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
+        start.Environment["LC_ALL"] = "C";
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        process = Process.Start(start)!;
+        errors = process.StandardError.ReadToEndAsync();
+    }
+
+    public Stream Output => process.StandardOutput.BaseStream;
+
+    public string Errors => errors.WaitAsync(Patience).Result;
+
+    public static Child Dotnet(string? display, string assembly, params string[] arguments) =>
+        new(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments]);
+
+    public string ReadLine() =>
+        process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result ?? throw new EndOfStreamException($"It ended early: {Errors}");
+
+    public int ExitCode() => process.WaitForExit(Patience) ? process.ExitCode : throw new TimeoutException("It did not end.");
+
+    public void Terminate() => Process.Start("sh", ["-c", $"kill -TERM {process.Id}"]).WaitForExit();
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}

@@ -1,0 +1,110 @@
+namespace Fizzmoth.Desktop.Tests;
+
+public sealed class DesktopTests : IDisposable
+{
+    const string Game = "Fizzmoth.Desktop";
+    const string Tests = "Fizzmoth.Desktop.Tests";
+
+    readonly string profile = Directory.CreateTempSubdirectory("fizzmoth-").FullName;
+
+    public void Dispose() => Directory.Delete(profile, recursive: true);
+
+    [Fact]
+    public void The_window_sees_every_quick_click_follows_a_resize_and_saves_on_SIGTERM()
+    {
+        using var screen = new VirtualScreen();
+        using var game = Child.Dotnet(screen.Display, Tests, "clicks", profile);
+        Assert.Equal("ready", game.ReadLine());
+
+        screen.Xdotool("mousemove 500 400 click --repeat 20 --delay 1 1");
+        Assert.All(Enumerable.Range(1, 20), click => Assert.Equal($"click {click} at 0.5 0.5", game.ReadLine()));
+
+        // A portrait screen 400 high is 225 wide, in the middle of the 800.
+        screen.Xdotool("search --name Fizzmoth windowmove 0 0 windowsize --sync 800 400");
+        int[] expected = [.. Enumerable.Range(287, 225)];
+        Assert.True(SpinWait.SpinUntil(() => screen.Row(200).Index().Where(pixel => pixel.Item == 0xFF0000).Select(pixel => pixel.Index).SequenceEqual(expected), Child.Patience));
+        screen.Xdotool("mousemove 332 40 click 1");
+        Assert.Equal("click 21 at 0.2 0.9", game.ReadLine());
+
+        game.Terminate();
+        Assert.Equal(0, game.ExitCode());
+        using var store = OpenStore();
+        Assert.Equal(21L, store["clicks"]);
+    }
+
+    [Fact]
+    public void The_real_game_draws_in_its_window_and_quits_cleanly()
+    {
+        using var screen = new VirtualScreen();
+        using var game = Child.Dotnet(screen.Display, Game, "--profile", profile);
+
+        Assert.True(SpinWait.SpinUntil(() => screen.Row(300).Distinct().Count() > 30, Child.Patience));
+        game.Terminate();
+
+        Assert.Equal(0, game.ExitCode());
+        Assert.DoesNotContain("Exception", game.Errors);
+        using var store = OpenStore();
+        Assert.Contains("\"SessionCount\":1,", (string?)store["LocalAnalytics.Data"]);
+    }
+
+    [Fact]
+    public void A_process_killed_while_writing_leaves_whole_steps_only()
+    {
+        for (int round = 1; round <= 6; round++)
+        {
+            long confirmed;
+            using (var writer = Child.Dotnet(null, Tests, "write", profile))
+            {
+                confirmed = Enumerable.Range(0, round * 17).Max(_ => long.Parse(writer.ReadLine()));
+            }
+
+            using var store = OpenStore();
+            long step = (long)store["account 0"]!;
+            Assert.True(step >= confirmed);
+            Assert.All(Enumerable.Range(0, Subject.Accounts), account => Assert.Equal(step, store[$"account {account}"]));
+            Assert.Equal(new string((char)('a' + (step % 26)), 50_000), store["bulk"]);
+        }
+    }
+
+    [Theory]
+    [InlineData("", "no display")]
+    [InlineData("--fullscreen", "--fullscreen")]
+    [InlineData("--server ftp://somewhere", "http")]
+    public void Bad_input_ends_in_one_clear_line(string arguments, string complaint) =>
+        AssertRefused(null, complaint, ["--profile", profile, .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
+
+    [Fact]
+    public void So_does_a_display_without_OpenGL_and_a_profile_that_is_taken_or_not_writable()
+    {
+        using (var screen = new VirtualScreen("-extension", "GLX"))
+        {
+            AssertRefused(screen.Display, "OpenGL", "--profile", profile);
+        }
+
+        AssertRefused(null, "not writable", "--profile", Path.Combine(profile, "lock", "below a file"));
+
+        using var other = Child.Dotnet(null, Tests, "write", profile);
+        other.ReadLine();
+        AssertRefused(null, "in use", "--profile", profile);
+    }
+
+    [Theory]
+    [InlineData(30), InlineData(59.94), InlineData(60), InlineData(75), InlineData(144)]
+    public void The_game_takes_sixty_steps_a_second_on_any_display(double hertz)
+    {
+        var pacer = new StepPacer();
+        int steps = Enumerable.Range(0, (int)(hertz * 10)).Sum(_ => pacer.StepsFor(TimeSpan.FromSeconds(1 / hertz)));
+
+        Assert.InRange(steps, 597, 603);
+        Assert.InRange(pacer.StepsFor(TimeSpan.FromSeconds(5)), 1, 5);
+    }
+
+    static void AssertRefused(string? display, string complaint, params string[] arguments)
+    {
+        using var game = Child.Dotnet(display, Game, arguments);
+        Assert.NotEqual(0, game.ExitCode());
+        Assert.Contains(complaint, Assert.Single(game.Errors.TrimEnd().Split('\n')));
+    }
+
+    PrefStore OpenStore() => new(Path.Combine(profile, "prefs.db"));
+}

@@ -1,0 +1,96 @@
+namespace Fizzmoth.Engine.Tests;
+
+/// <summary>"beep" is half a second of 440 Hz in mono; "left-hum", long enough to be streamed, is 13 s of 200 Hz on the left. Both peak at 0.5.</summary>
+[Collection(nameof(AudioTests))]
+[CollectionDefinition(nameof(AudioTests), DisableParallelization = true)]
+public sealed class AudioTests : IDisposable
+{
+    readonly string shippedContent = Content.Root;
+    readonly AudioSource source = new();
+
+    public AudioTests()
+    {
+        Content.Root = Path.Combine(shippedContent, "../tests/Fizzmoth.Engine.Tests/audio/content");
+        Stage.Start(new Clock(), 1);
+        new SceneObject("Source").With(source).Spawn();
+    }
+
+    public void Dispose()
+    {
+        source.Stop();
+        Mix(0.1f);
+        Mixer.HasDevice = false;
+        Content.Root = shippedContent;
+    }
+
+    [Theory]
+    [InlineData(1, 0, 30), InlineData(2, 0, 15), InlineData(1, 1, 90)]
+    public void A_clip_plays_for_its_length_in_steps_whatever_the_time_scale(float pitch, float delay, int steps)
+    {
+        (Time.Scale, source.Clip, source.Pitch) = (0, AudioClip.Get("beep"), pitch);
+        source.PlayDelayed(delay);
+        while (source.IsPlaying && Time.Steps < 1000)
+        {
+            Stage.Step();
+        }
+
+        Assert.InRange(Time.Steps, steps, steps + 2);
+    }
+
+    [Theory]
+    [InlineData("beep", 1, 440, 0.25f), InlineData("beep", 1.5f, 660, 0.25f), InlineData("left-hum", 1, 200, 0)]
+    public void A_loop_keeps_its_pitch_volume_and_side_past_its_end_until_the_source_is_disabled(string clip, float pitch, int hertz, float right)
+    {
+        (Mixer.HasDevice, source.Clip, source.Pitch, source.Volume, source.Loop) = (true, AudioClip.Get(clip), pitch, 0.5f, true);
+        source.Play();
+        MixUntilHeard();
+        Mix(source.Clip.Length - 0.4f);
+
+        var second = Mix(1);
+        Assert.InRange(second.Zip(second.Skip(1)).Count(pair => pair.First.X < 0 && pair.Second.X >= 0), hertz - 3, hertz + 3);
+        Assert.Equal(0.25f, second.Max(frame => frame.X), 0.06f);
+        Assert.Equal(right, second.Max(frame => frame.Y), 0.06f);
+
+        source.Enabled = false;
+        Mix(0.02f);
+        Assert.False(source.IsPlaying);
+        Assert.All(Mix(0.1f), frame => Assert.Equal(Vector2.Zero, frame));
+    }
+
+    [Fact]
+    public void A_heap_of_one_shots_does_not_clip()
+    {
+        Mixer.HasDevice = true;
+        for (int i = 0; i < 8; i++)
+        {
+            source.PlayOneShot(AudioClip.Get("beep"));
+        }
+
+        MixUntilHeard();
+        Assert.InRange(Mix(0.2f).Max(frame => Math.Abs(frame.X)), 0.9f, 1);
+    }
+
+    [Fact]
+    public void A_missing_sound_is_named_once_and_plays_as_silence()
+    {
+        var reports = new List<Exception>();
+        Log.ExceptionReported += reports.Add;
+        source.PlayOneShot(AudioClip.Get("no-such-pop"));
+        source.PlayOneShot(AudioClip.Get("no-such-pop"));
+        Stage.Step();
+        Log.ExceptionReported -= reports.Add;
+
+        Assert.Contains("no-such-pop", Assert.Single(reports).Message);
+        Assert.False(source.IsPlaying);
+    }
+
+    static Vector2[] Mix(float seconds)
+    {
+        var frames = new Vector2[(int)(seconds * Mixer.SampleRate)];
+        Mixer.Mix(frames);
+        return frames;
+    }
+
+    // Decoding starts on another thread.
+    static void MixUntilHeard() => Assert.True(SpinWait.SpinUntil(() => Mix(0.01f).Any(frame => frame.X != 0), TimeSpan.FromSeconds(20)));
+}

@@ -1,0 +1,109 @@
+using System.Net.Sockets;
+using System.Text;
+
+namespace Fizzmoth.Game.Tests;
+
+public sealed class SandboxTests
+{
+    [Theory]
+    [InlineData("{server}/data/global/appversion.csv", 200, "GameId")]
+    [InlineData("{server}/data/fizzmoth/gameconfig/GameLevelsConfig.csv?dtDay=20260310", 200, "version")]
+    [InlineData("{server}/data/published.txt", 200, "news")]
+    [InlineData("{server}/data/..%2f..%2fprefs.db", 400, "")]
+    [InlineData("{server}/data/../../prefs.db", 404, "")]
+    [InlineData("file:///etc/passwd", 0, "")]
+    [InlineData("https://elsewhere.example/", 0, "")]
+    public void A_request_ends_on_a_later_step_and_reaches_only_what_is_published(string url, int status, string start)
+    {
+        using var profile = new TestProfile().WithFile("server/files/published.txt", "news");
+        FreshGame.Run(profile, game =>
+        {
+            var call = Web.Get(url.Replace("{server}", Web.Server));
+            Assert.False(call.IsDone);
+            game.Step();
+
+            Assert.Equal((status, status == 200), (call.Response.Status, call.Response.Error is null));
+            Assert.StartsWith(start, call.Response.Text);
+        });
+    }
+
+    [Fact]
+    public void A_post_goes_over_a_real_socket_and_times_out_when_nobody_answers() => FreshGame.Run(game =>
+    {
+        using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var call = Web.Send(new WebRequest("POST", $"http://{listener.LocalEndpoint}/userdevice")
+        {
+            Body = "{}"u8.ToArray(),
+            Headers = new Dictionary<string, string> { ["x-api-key"] = "key", ["Content-Type"] = "application/json" },
+            Chunked = true,
+            Timeout = 0.2f,
+        });
+
+        using var peer = listener.AcceptTcpClient();
+        using var reader = new StreamReader(peer.GetStream(), Encoding.ASCII);
+        var received = new List<string?>();
+        while (received is not [.., "{}" or null])
+        {
+            received.Add(reader.ReadLine());
+        }
+
+        game.Until(() => call.IsDone, seconds: 1);
+        Assert.Superset(new HashSet<string?> { "x-api-key: key", "Content-Type: application/json", "Transfer-Encoding: chunked", "{}" }, received.ToHashSet());
+        Assert.Equal("Request timeout", call.Response.Error);
+    });
+
+    [Fact]
+    public void Reachability_follows_the_connection_and_the_probe() => FreshGame.Run(game =>
+    {
+        var seen = new List<string>();
+        Phone.Reachability.StatusChanged += status => seen.Add(status.ToString());
+        game.Wait(1);
+        game.Sandbox.Network.Online = false;
+        game.Wait(1);
+        game.Sandbox.Server.Map("GET", "/reachability", _ => WebResponse.FromText("Welcome to the hotel"));
+        game.Sandbox.Network.Online = true;
+        game.Wait(1);
+
+        Assert.Equal(["Verified", "Offline", "PendingVerification", "Mismatch"], seen);
+    });
+
+    [Fact]
+    public void The_trusted_clock_ticks_on_when_the_date_is_set_back() => FreshGame.Run(game =>
+    {
+        var before = Phone.Clock.UtcNow;
+        game.Skip(-86400);
+        Assert.Equal(before, Phone.Clock.UtcNow);
+
+        game.Wait(2);
+        Assert.Equal(before.AddSeconds(2), Phone.Clock.UtcNow);
+    });
+
+    [Theory]
+    [InlineData("""{ "platform": "IPhonePlayer" }""", PlatformKind.IPhonePlayer)]
+    [InlineData("""{ "platform": "Toaster" }""", PlatformKind.Android)]
+    [InlineData("{ not json", PlatformKind.Android)]
+    public void A_profile_overrides_single_settings_and_a_bad_override_is_ignored(string json, PlatformKind platform)
+    {
+        using var profile = new TestProfile().WithSettings("device", json);
+        FreshGame.Run(profile, _ => Assert.Equal((platform, "Fizzmoth Sandbox"), (Phone.Device.Platform, Phone.Device.Model)));
+    }
+
+    [Fact]
+    public void The_data_folder_refuses_paths_that_leave_it() => FreshGame.Run(_ =>
+    {
+        DataFolder.WriteText(DataFolder.Root + "/img/a.png", "picture");
+        Assert.Equal(("picture", Time.UtcNow), (DataFolder.ReadText("img/a.png"), DataFolder.LastWriteUtc("img/a.png")));
+        Assert.All(["../prefs.db", "/etc/passwd", "img/../..", "", DataFolder.Root + "-other/a"], path =>
+            Assert.Throws<IOException>(() => DataFolder.Delete(path)));
+    });
+
+    [Theory]
+    [InlineData("pt_BR.UTF-8", "pt", "BR", "Portuguese")]
+    [InlineData("zh-Hant-HK", "zh", "HK", "ChineseTraditional")]
+    [InlineData("zh_", "zh", "", "Chinese")]
+    [InlineData("C", "en", "US", "English")]
+    [InlineData("pl_PL", "pl", "PL", "Unknown")]
+    public void A_desktop_locale_reads_as_a_phone_would_report_it(string locale, string language, string country, string name) =>
+        Assert.Equal((new DeviceLocale(language, country), name), (Locales.Parse(locale), Locales.LanguageName(locale)));
+}

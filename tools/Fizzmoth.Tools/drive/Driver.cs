@@ -1,0 +1,126 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Fizzmoth.Tools;
+
+/// <summary>Carries out one line of the drive language on a game, and answers with one line of JSON.</summary>
+public sealed class Driver(HeadlessGame game)
+{
+    public const string Commands = """
+        wait SECONDS      step the game
+        until WHAT        step until that scene takes input, or that control or text shows (60 s at most)
+        look              the controls a pointer could reach, the texts in view, and the sounds since the last look
+        tap WHAT          tap the control of that text or name
+        tap X Y, press X Y, move X Y, release
+                          the pointer, in screen pixels from the top left
+        back              the back key
+        pref KEY          the stored value
+        skip SECONDS      move the date forward
+        pause, resume, offline, online
+        shot FILE.png     picture the screen
+        quit              as closing the window
+        """;
+
+    const double LongestSkip = 100 * 365 * 86400.0;
+
+    public string Execute(string line)
+    {
+        var answer = new JObject { ["ok"] = true };
+        try
+        {
+            string[] words = line.Trim().Split(' ', 2, StringSplitOptions.TrimEntries);
+            Do(words[0], words.ElementAtOrDefault(1) ?? "", answer);
+        }
+        catch (Exception failure) when (failure is DriveException or IOException or UnauthorizedAccessException)
+        {
+            answer["ok"] = false;
+            answer["error"] = failure.Message;
+        }
+
+        answer["scene"] = game.Scene;
+        answer["exceptions"] = new JArray(game.TakeExceptions().Select(exception => exception.ToString()));
+        return answer.ToString(Formatting.None);
+    }
+
+    static double? Number(string text) =>
+        double.TryParse(text, CultureInfo.InvariantCulture, out double value) && double.IsFinite(value) ? value : null;
+
+    static double Seconds(string text) =>
+        Number(text) is >= 0 and <= LongestSkip and double seconds ? seconds : throw new DriveException($"\"{text}\" is not a number of seconds.");
+
+    static Vector2? Point(string text) =>
+        text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Number).ToArray() is [{ } x, { } y] ? new Vector2((float)x, (float)y) : null;
+
+    void Do(string command, string argument, JObject answer)
+    {
+        if (!game.IsRunning)
+        {
+            throw new DriveException("The game has quit.");
+        }
+
+        switch (command, argument)
+        {
+            case ("wait", _):
+                game.Wait((float)Seconds(argument));
+                break;
+            case ("until", not ""):
+                game.Until(argument);
+                break;
+            case ("look", ""):
+                Look(answer);
+                break;
+            case ("tap", _) when Point(argument) is { } point:
+                game.Tap(point.X, point.Y);
+                break;
+            case ("tap", not ""):
+                game.Tap(argument);
+                break;
+            case ("press", _) when Point(argument) is { } point:
+                game.Press(point.X, point.Y);
+                break;
+            case ("move", _) when Point(argument) is { } point:
+                game.Move(point.X, point.Y);
+                break;
+            case ("release", ""):
+                game.Release();
+                break;
+            case ("back", ""):
+                game.Back();
+                break;
+            case ("pref", not ""):
+                answer["value"] = new JValue(Prefs.Store[argument]);
+                break;
+            case ("skip", _):
+                game.Skip(Seconds(argument));
+                break;
+            case ("pause", ""):
+                game.Pause();
+                break;
+            case ("resume", ""):
+                game.Resume();
+                break;
+            case ("offline" or "online", ""):
+                game.Sandbox.Network.Online = command == "online";
+                game.Step(3);
+                break;
+            case ("shot", not ""):
+                game.Shot(argument);
+                break;
+            case ("quit", ""):
+                game.Quit();
+                break;
+            default:
+                throw new DriveException($"\"{$"{command} {argument}".Trim()}\" is not a command. ./tool drive --help lists them.");
+        }
+    }
+
+    void Look(JObject answer)
+    {
+        answer["controls"] = JArray.FromObject(
+            Sight.Controls().Select(control => new { name = control.Name, text = control.Text, x = control.X, y = control.Y, enabled = control.Enabled }));
+        answer["texts"] = new JArray(Sight.Texts());
+        answer["sounds"] = new JArray(game.Heard.Distinct());
+        game.Heard.Clear();
+    }
+}
