@@ -19,6 +19,6 @@ static class UiLoaderScene
         // PENDING(BoostDialogUI): its builder
         // PENDING(GameSceneLoader): its builder
         // PENDING(RateDialog): its builder
-        // PENDING(QuibTesterTool): its builder
+        TesterScreen.Build(),
     ];
 }

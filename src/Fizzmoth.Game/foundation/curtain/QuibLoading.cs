@@ -64,7 +64,7 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
         if (index == CoveredEvent)
         {
             isClosing = false;
-            // PENDING(FrostOverlay): FrostOverlay.Instance.ResetFrostOverlay();
+            FrostOverlay.Instance.ResetFrostOverlay();
             Run(OpenIfItFails(QuibSceneManager.LoadSceneAsync(sceneBuildId)));
             return;
         }
@@ -76,7 +76,7 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
 
     void OnSceneLoaded(Scene scene)
     {
-        // PENDING(FrostOverlay): FrostOverlay.Instance.ResetFrostOverlay();
+        FrostOverlay.Instance.ResetFrostOverlay();
         if (isSnowflakeVisible && !isClosing && IsMainScene(scene.Index))
         {
             Run(OpenOnceSettled(scene.Index));
@@ -119,6 +119,6 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
     void Open()
     {
         animCtrl.Play(OpeningState);
-        // PENDING(BaseManager): BaseManager.Instance.CreatePlayAudioObject(BaseManager.Instance.sfxUI.open, BaseManager.TAP_VOL, false);
+        BaseManager.Instance.CreatePlayAudioObject(BaseManager.Instance.sfxUI.open, BaseManager.TAP_VOL, false);
     }
 }

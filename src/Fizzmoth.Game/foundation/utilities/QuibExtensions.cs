@@ -94,7 +94,7 @@ public static class QuibExtensions
         _ => $"{(int)span.TotalMinutes:00}:{span.Seconds:00}",
     };
 
-    // PENDING(Interval): public static string ToQuibString(this Interval interval) => $"[{interval.start}:{interval.end}]";
+    public static string ToQuibString(this Interval interval) => $"[{interval.start}:{interval.end}]";
 
     public static bool IsValidDate(this DateTime dateTime) => dateTime != DateTime.MinValue;
 
