@@ -1,0 +1,36 @@
+namespace Fizzmoth.Game.Tests.Text;
+
+public class LanguagePickerTests
+{
+    [Fact]
+    public void A_pick_closes_the_picker_is_marked_next_time_and_survives_being_killed()
+    {
+        using var profile = new TestProfile();
+        FreshGame.Run(profile, game =>
+        {
+            var picker = Open(game);
+            Assert.Equal(22, picker.GetAllInChildren<LanguageButton>().Count);
+            Assert.Equal(["عربى"], picker.GetAllInChildren<Label>().Where(label => label.RightToLeft).Select(label => label.Text));
+
+            game.Tap("Deutsch");
+            game.Wait(1);
+            Assert.Empty(picker.GetAllInChildren<LanguageButton>());
+
+            picker.Show();
+            Assert.Contains(picker.GetAllInChildren<Label>(), label => label.Text == "Sprache");
+            Assert.Equal("DE", picker.GetAllInChildren<LanguageButton>().Single(button => button.selectedText.Owner.Active).Name);
+            game.Kill();
+        });
+        FreshGame.Run(profile, _ => Assert.Equal("Deutsch", TextStrings.Instance.LanguageValue));
+    }
+
+    static LanguagePopup Open(HeadlessGame game)
+    {
+        Layers.Define();
+        var picker = new LanguagePopup();
+        new SceneObject("Text").With(new TextStrings()).With(picker).Spawn();
+        picker.Show();
+        game.Wait(1);
+        return picker;
+    }
+}
