@@ -12,7 +12,7 @@ static class PreloaderScene
         CurtainScreen.Build(),
         new SceneObject("QuibDialog").With(new QuibDialog()),
         ToastScreen.Build(),
-        // PENDING(LanguagePopup): its builder
+        new SceneObject("LanguagePopup").With(new LanguagePopup()),
     ];
 
     static SceneObject BuildLoader()

@@ -1,6 +1,6 @@
 namespace Fizzmoth.Game.Text;
 
-/// <summary>A label composed from texts of the table. Unlike a <see cref="G2UText"/>, it keeps a text that was set before its creation.</summary>
+/// <summary>A label composed from texts of the table. A text that was set before its creation stays.</summary>
 public abstract class ComposedText : QuibText
 {
     public bool autoSetText = true;
