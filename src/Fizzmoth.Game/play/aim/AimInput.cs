@@ -1,0 +1,399 @@
+namespace Fizzmoth.Game.Play;
+
+/// <summary>Turns the player's touch into aiming, swapping and firing, in either aim mode.</summary>
+public sealed class AimInput(GameplayController game)
+{
+    const float AIM_ANIMATION_DELAY = 0.64f;
+    const float HIDE_TOP_HUD_DELAY = 0.18f;
+    const float CANNON_RESET_DELAY = 0.2f;
+    const float SHOOT_TOUCH_TIME_DIFF = 0.2f;
+
+    /// <summary>World units a step.</summary>
+    public float flyingSpeed = 0.16f;
+
+    public float shootGap = 1;
+    public bool _usingArrow;
+    public bool _displayingArrow;
+
+    BoxArea? lastTouchedArea;
+    Vector2 targetUp;
+    float lastShoot;
+    float touchDownTime;
+    bool awaitingRelease;
+
+    public static bool TapToShoot => !QuibSetting.HasInstance || QuibSetting.Instance.userSetting.tapToShoot;
+
+    public bool IsAimHelperEnable => game.GameType != GameType.Infinte && Arrow.IsUsingArrowBooster();
+
+    /// <summary>Whether a touch that began and ended now would fire.</summary>
+    public bool IsReadyToFire => game.IsGameTouchable() && Magazine.IsReadyToFire && (!TapToShoot || Time.Game - lastShoot > shootGap);
+
+    CannonRefs Cannon => game.Refs.cannon;
+    ArrowController Arrow => Cannon._shootArrow;
+    CannonMagazine Magazine => game.Magazine;
+    bool AimsFromBelow => lastTouchedArea == Cannon.lowerTouchArea;
+    bool WantsPrediction => IsAimHelperEnable || game.HasLoadedBoostBall(BubbleIds.BOMB);
+
+    public void UpdateTouchInput()
+    {
+        if (!game.IsGameTouchActive || Input.Touch is not { } touch)
+        {
+            AbandonTouch();
+            return;
+        }
+
+        var point = Camera.Main.ScreenToWorld(touch.Position);
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                TouchBegan(point);
+                break;
+            case TouchPhase.Moved:
+                TouchMoved(point);
+                break;
+            case TouchPhase.Ended:
+                TouchEnded(point);
+                break;
+        }
+    }
+
+    /// <summary>Tidies up after a touch whose release will not be heard, as when the window loses focus in mid-aim.</summary>
+    public void AbandonTouch()
+    {
+        if (awaitingRelease)
+        {
+            EndTouch();
+            GiveUpShot();
+        }
+    }
+
+    /// <summary>The touch area at a world point. The swap area lies over the other two, except while an aim hides it.</summary>
+    public BoxArea? AreaAt(Vector2 point)
+    {
+        foreach (var area in (ReadOnlySpan<BoxArea>)[Cannon.swapBubbleArea, Cannon.upperTouchArea, Cannon.lowerTouchArea])
+        {
+            if (area.IsRunning && area.Contains(point))
+            {
+                return area;
+            }
+        }
+
+        return null;
+    }
+
+    public bool CheckSwap(BoxArea? touchCol)
+    {
+        var swaps = touchCol == Cannon.swapBubbleArea && touchCol.IsRunning && Magazine.HasWaitingBubble() && Magazine.HasSettledBubble;
+        if (swaps)
+        {
+            Magazine.SwapCannonBubbles();
+        }
+
+        return swaps;
+    }
+
+    /// <summary>Brings the aim line and the landing prediction up to date with the loaded bubble.</summary>
+    public void UpdateAim()
+    {
+        if (Magazine._loadedBubble is { } loaded && loaded.Exists())
+        {
+            Arrow.UpdateArrow();
+            Arrow.UpdateDotColor(loaded.ID, false);
+        }
+
+        if (WantsPrediction)
+        {
+            Predictor?.UpdatePrediction();
+        }
+        else
+        {
+            Predictor?.DisableAssist();
+        }
+    }
+
+    public void UpdateArrow()
+    {
+        if (!_displayingArrow)
+        {
+            HideAim();
+        }
+        else if (game.needUpdateArrowPosition)
+        {
+            game.needUpdateArrowPosition = false;
+            Arrow.UpdateArrow();
+        }
+    }
+
+    public void ResetArrow()
+    {
+        _usingArrow = false;
+        Arrow.CreateDots();
+        Arrow.UpdateArrow();
+        if (Magazine._loadedBubble is { } loaded && loaded.Exists())
+        {
+            Arrow.UpdateDotColor(loaded.ID, true);
+        }
+    }
+
+    public void CancelAim()
+    {
+        HideAim();
+        CancelTimedCalls();
+        Arrow.Transform.LocalRotation = 0;
+        game.canon.ResetCanon(0);
+        lastTouchedArea = null;
+        touchDownTime = 0;
+        game.gameSceneController.SetTopHeaderAlpha(1);
+        GameplayAnimReporter.Instance.Normal();
+    }
+
+    public void OnAimSettingUpdate()
+    {
+        if (TapToShoot)
+        {
+            if (_usingArrow || _displayingArrow)
+            {
+                CancelAim();
+            }
+        }
+        else if (Magazine.HasLoadedBubble() && !game.gameEnded)
+        {
+            if (Arrow.Transform.Rotation != 0)
+            {
+                game.canon.RotateCanon(Arrow.Transform.Rotation);
+            }
+            else
+            {
+                Arrow.Transform.Rotation = 90;
+            }
+
+            ShowAim();
+        }
+    }
+
+    /// <summary>The wall test of every cannon bubble; one that falls out of the field is no longer in flight.</summary>
+    public int onBubbleMove(Vector2 position, Bubble b)
+    {
+        var wall = AimMath.WallAt(position);
+        if (wall == AimMath.BelowFloor)
+        {
+            game._flyingBubbles.Remove(b);
+        }
+
+        return wall;
+    }
+
+    static AimPredictor? Predictor => AimPredictor.HasInstance ? AimPredictor.Instance : null;
+
+    bool TakesTouch() => !Pointer.IsOverCanvas && game.IsGameTouchable();
+
+    void TouchBegan(Vector2 point)
+    {
+        if (!TakesTouch())
+        {
+            return;
+        }
+
+        var area = AreaAt(point);
+        if (area != Cannon.upperTouchArea && area != Cannon.lowerTouchArea)
+        {
+            CheckSwap(area);
+            return;
+        }
+
+        lastTouchedArea = area;
+        OnTouchDown();
+        if (TapToShoot)
+        {
+            UpdateAim(point);
+            ShowAim();
+        }
+        else
+        {
+            _usingArrow = true;
+            targetUp = point - game.LoadedBubblePos;
+        }
+
+        game.gameSceneController.EnableBottomPanelRaycast = false;
+        Cannon.swapBubbleArea.Owner.Active = false;
+        touchDownTime = Time.Game;
+        awaitingRelease = true;
+    }
+
+    void TouchMoved(Vector2 point)
+    {
+        if (!TakesTouch() || !_displayingArrow || !_usingArrow)
+        {
+            return;
+        }
+
+        if (lastTouchedArea is not null && AreaAt(point) == lastTouchedArea)
+        {
+            UpdateAim(point);
+        }
+        else if (TapToShoot)
+        {
+            CancelAim();
+        }
+    }
+
+    void TouchEnded(Vector2 point)
+    {
+        // Asked first: the bottom panel takes touches again below, but it let this one through.
+        var mayFire = TakesTouch() && _usingArrow && Magazine.CanFire;
+        EndTouch();
+        if (!mayFire)
+        {
+            GiveUpShot();
+            return;
+        }
+
+        if (TapToShoot)
+        {
+            ReleaseAt(point);
+        }
+        else if (Time.Game - touchDownTime < SHOOT_TOUCH_TIME_DIFF)
+        {
+            ShootBubble(Arrow.Transform.LocalRotation, point);
+            HideAim();
+        }
+
+        _usingArrow = false;
+        lastTouchedArea = null;
+    }
+
+    void ReleaseAt(Vector2 point)
+    {
+        var area = AreaAt(point);
+        var counts = lastTouchedArea is not null && (area == lastTouchedArea || (AimsFromBelow && area == Cannon.swapBubbleArea));
+        if (!counts || Time.Game - lastShoot <= shootGap)
+        {
+            CancelAim();
+            return;
+        }
+
+        lastShoot = Time.Game;
+        ShootBubble(AimsFromBelow ? AimMath.Mirrored(point) : point);
+    }
+
+    void EndTouch()
+    {
+        awaitingRelease = false;
+        CancelTimedCalls();
+        game.gameSceneController.EnableBottomPanelRaycast = true;
+        game.gameSceneController.SetTopHeaderAlpha(1);
+        Cannon.swapBubbleArea.Owner.Active = true;
+        if (TapToShoot)
+        {
+            HideAim();
+        }
+    }
+
+    void GiveUpShot()
+    {
+        if (TapToShoot)
+        {
+            CancelAim();
+        }
+
+        lastTouchedArea = null;
+    }
+
+    void OnTouchDown()
+    {
+        CancelTimedCalls();
+        game.CallLater(nameof(AimAnimation), AIM_ANIMATION_DELAY, AimAnimation);
+        game.CallLater(nameof(UpdateTopHud), HIDE_TOP_HUD_DELAY, UpdateTopHud);
+    }
+
+    void CancelTimedCalls()
+    {
+        game.CancelCall(nameof(AimAnimation));
+        game.CancelCall(nameof(UpdateTopHud));
+    }
+
+    static void AimAnimation() => GameplayAnimReporter.Instance.Aim();
+
+    /// <summary>Lets the rows behind the header show through while the player aims.</summary>
+    void UpdateTopHud()
+    {
+        if (game._bubbleBoard.Transform.Position.Y > GameplayController.topLimit)
+        {
+            game.gameSceneController.SetTopHeaderAlpha(game.GameType == GameType.Normal ? 0.2f : 1);
+        }
+    }
+
+    void UpdateAim(Vector2 touchPos)
+    {
+        if (TapToShoot)
+        {
+            TurnTo(AimMath.GetAngle(game.LoadedBubblePos, AimsFromBelow ? AimMath.Mirrored(touchPos) : touchPos));
+        }
+        else
+        {
+            var towardsTouch = touchPos - game.LoadedBubblePos;
+            TurnTo(AimMath.Clamp(Arrow.Transform.LocalRotation + AimMath.GetSignedAngle(targetUp, towardsTouch)));
+            targetUp = towardsTouch;
+        }
+
+        game.needUpdateArrowPosition = true;
+        if (WantsPrediction)
+        {
+            Predictor?.UpdatePrediction();
+        }
+    }
+
+    void TurnTo(float angle)
+    {
+        Arrow.Transform.Rotation = angle;
+        game.canon.RotateCanon(angle);
+    }
+
+    void ShowAim()
+    {
+        ResetArrow();
+        _usingArrow = true;
+        _displayingArrow = true;
+        Arrow.Owner.Active = true;
+        UpdateAim();
+    }
+
+    void HideAim()
+    {
+        _displayingArrow = false;
+        Predictor?.DisableAssist();
+        Arrow.Owner.Active = false;
+    }
+
+    void ShootBubble(Vector2 pos) => ShootBubble(AimMath.GetAngle(game.LoadedBubblePos, pos), pos);
+
+    void ShootBubble(float angle, Vector2 touchPoint)
+    {
+        angle = AimMath.Clamp(angle);
+        game.shot = true;
+        TurnTo(angle);
+
+        var sounds = BaseManager.Instance;
+        var bubble = Magazine.TakeLoadedBubble();
+        bubble.Transform.Position = game.LoadedBubblePos;
+        bubble.AttachTrail();
+        if (bubble.ID == BubbleIds.FIREBALL)
+        {
+            sounds.CreatePlayAudioObject(sounds.sfxBoosts.fireball);
+        }
+
+        bubble.velocity = AimMath.Direction(angle) * flyingSpeed;
+        bubble.isMoving = true;
+        bubble.TouchPoint = touchPoint;
+        game._flyingBubbles.Add(bubble);
+        game.canon.Recoil();
+        if (TapToShoot)
+        {
+            game.canon.ResetCanon(CANNON_RESET_DELAY);
+        }
+
+        GameplayAnimReporter.Instance.Throw();
+        LevelPlayMonitor.Instance.BallShooted();
+        sounds.CreatePlayAudioObject(sounds.ingameEffect.bubblethrow, 0.8f);
+    }
+}

@@ -1,0 +1,99 @@
+namespace Fizzmoth.Game.Play;
+
+/// <summary>Builds the stage at the foot of the game scene: the floor, the cannon, its bubbles' places and the touch areas.</summary>
+public static class CannonStage
+{
+    public static readonly Vector2 LoadedPlace = new(0, -2.2f);
+    public static readonly Vector2 WaitingPlace = new(0.74f, -2.66f);
+
+    const int FloorOrder = -20;
+    const int PropOrder = -5;
+    const int SwitcherOrder = 2;
+    const int CounterOrder = 5;
+    const float AreaSize = 12;
+
+    static readonly Vector2 CounterPlace = LoadedPlace + CannonBuilder.CounterOffset;
+
+    public static SceneObject Build(out CannonRefs refs, out SceneObject spotlight)
+    {
+        var loaded = new SceneObject("Loaded").At(LoadedPlace);
+        var waiting = new SceneObject("Waiting").At(WaitingPlace);
+        var spare = new SceneObject("Spare").At(1.22f, -2.9f);
+        var counter = new SceneObject("CounterPlace").At(CounterPlace);
+        var ballsFrom = new SceneObject("BonusBallsStart").At(0, -0.2f);
+
+        // The upper area ends at the cannon's mouth: below it, a touch on the left would aim to the right.
+        var stage = new SceneObject("Stage").Holding(
+            Prop("Floor", "play/stage", FloorOrder).At(0, -3.17f),
+            Prop("Spotlight", "play/spotlight", FloorOrder + 1).At(0, -3).Inactive().As(out spotlight),
+            Prop("Drum", "play/drum", PropOrder).At(WaitingPlace.X, -3.02f).Scaled(0.9f),
+            SpareBalls().At(spare.Transform.LocalPosition).Inactive().As(out var bottomBalls),
+            CannonBuilder.Build(out var canon, out _).At(LoadedPlace),
+            new SceneObject("Switcher").At(WaitingPlace).Scaled(0.86f).Sorted("Default", SwitcherOrder).With(new Skeleton("switcher"), out var switcher),
+            AimBuilder.Line(out var arrow),
+            AimBuilder.Predictor(),
+            EffectTemplates.BonusBalls(ballsFrom.Transform, counter.Transform, out var bonusBalls),
+            counter.Sorted("Default", CounterOrder).Holding(
+                new SceneObject("BallsLeft").With(Number(58), out var ballsLeft).With(new TweenMeNonUI { showEffect = TweenMeNonUI.ShowEffect.Scale0to1 }),
+                new SceneObject("Infinity").Scaled(0.9f).With(new SpriteRenderer { Sprite = Art.Get("play/infinity") }).Inactive().As(out var infinity)),
+            new SceneObject("BallChanges").Sorted("Default", 16).As(out var changes),
+            Area("UpperArea", LoadedPlace + new Vector2(0, AreaSize / 2), new Vector2(AreaSize), out var upper),
+            Area("LowerArea", LoadedPlace - new Vector2(0, AreaSize / 2), new Vector2(AreaSize), out var lower),
+            Area("SwapArea", new Vector2(0.37f, -2.62f), new Vector2(1.55f, 1.3f), out var swap),
+            loaded,
+            waiting,
+            spare,
+            ballsFrom);
+
+        refs = new CannonRefs
+        {
+            canon = canon,
+            _shootArrow = arrow,
+            switcher = new BubbleSwitcher(switcher),
+            bonusBubbleEffect = bonusBalls,
+            loadedPosition = loaded.Transform,
+            waitingPosition = waiting.Transform,
+            bonusWaitingPosition = spare.Transform,
+            upperTouchArea = upper,
+            lowerTouchArea = lower,
+            swapBubbleArea = swap,
+            txtRemainingBubble = ballsLeft,
+            infiniteicon = infinity,
+            bottomBalls = bottomBalls,
+            subTextRoot = changes,
+            subBubbleTextPrefab = BallChange,
+            SWAP_BUBBLE_MANIPULATE_LOAD = new Vector2(1, 1.8f),
+            SWAP_BUBBLE_MANIPULATE_WAIT = new Vector2(-0.8f, -1.2f),
+            LOAD_BUBBLE_MANIPULATE_LOAD = new Vector2(0.6f, 2.4f),
+            LOAD_BUBBLE_MANIPULATE_WAIT = new Vector2(0.6f, 2),
+        };
+        return stage;
+    }
+
+    static SceneObject Prop(string name, string art, int order) =>
+        new SceneObject(name).Sorted("Default", order).With(new SpriteRenderer { Sprite = Art.Get(art) });
+
+    static SceneObject Area(string name, Vector2 centre, Vector2 size, out BoxArea area) =>
+        new SceneObject(name).At(centre).With(new BoxArea { Size = size }, out area);
+
+    static Label Number(float size) => new() { FontSize = size, Color = Color.White, OutlineColor = Palette.Ink };
+
+    /// <summary>The little heap from which new bubbles hop onto the drum.</summary>
+    static SceneObject SpareBalls() => new SceneObject("SpareBalls").Holding(
+        Prop("Ball", "bubbles/blue", PropOrder).At(0, -0.01f).Scaled(0.28f),
+        Prop("Ball", "bubbles/yellow", PropOrder).At(-0.09f, -0.15f).Scaled(0.28f),
+        Prop("Ball", "bubbles/pink", PropOrder).At(0.09f, -0.15f).Scaled(0.28f));
+
+    /// <summary>The "+1" or "-1" that floats up from the ball counter.</summary>
+    static SceneObject BallChange()
+    {
+        var root = new SceneObject("BallChange");
+        var text = new SceneObject("Text").At(-0.42f, 0).With(Number(84), out var label);
+        var rise = new AnimatorState("Rise", 1.1f)
+            .MoveY(text, (0, 0), (1.1f, 0.9f, Ease.OutQuad))
+            .Scale(text, (0, 0.3f), (0.25f, 1, Ease.OutBack))
+            .Fade(label, (0, 1), (0.7f, 1), (1.1f, 0))
+            .Event(1.1f, () => root.Destroy());
+        return root.Holding(text).With(new Animator(rise));
+    }
+}

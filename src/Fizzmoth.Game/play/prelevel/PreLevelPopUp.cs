@@ -1,0 +1,162 @@
+namespace Fizzmoth.Game.Play;
+
+/// <summary>The dialog on the map before a level: shows its record, offers boosts, and starts it for a life.</summary>
+public sealed class PreLevelPopUp : Component
+{
+    public PlaneTweener tween = null!;
+    public SceneObject highscoreObj = null!;
+    public SceneObject[] highestStars = [];
+    public SceneObject pfxHeartPlaced = null!;
+    public SceneObject playButtonLayover = null!;
+    public Label highscoreTxt = null!;
+    public QuibText levelTxt = null!;
+    public Template lifeSpawnerIcon = null!;
+    public SceneObject lifeSpawnerIconParent = null!;
+    public Animator toPlayClick = null!;
+    public Image HeartImage = null!;
+    public Button CloseButton = null!;
+    // PENDING(BoostButton): public BoostButton[] preLevelBoostsBtn = [];
+    // PENDING(FreePreLevelBoostButton): public FreePreLevelBoostButton freeBoostButton = null!;
+
+    /// <summary>From the press of play until it is refused; once the life is paid there is no way back.</summary>
+    bool isStarting;
+
+    public int QueuedLevel => LevelSelectController.QueuedLevel;
+    public int QueuedStar => LevelSelectController.QueuedStar;
+
+    public static float DelayMulti() => QuibLibSetting.IsAmazonUndergroundRuntime() ? 1.8f : 1;
+
+    public void Show()
+    {
+        if (isStarting)
+        {
+            return;
+        }
+
+        Initialize();
+        tween.Show(CheckForTutorial);
+    }
+
+    public void Clean()
+    {
+        isStarting = false;
+        playButtonLayover.Active = false;
+        Owner.Active = false;
+    }
+
+    public void PlayGame()
+    {
+        if (isStarting)
+        {
+            return;
+        }
+
+        isStarting = true;
+        BoostManager.Instance.CheckForValidBoost(false);
+        playButtonLayover.Active = true;
+        toPlayClick.Play("Press");
+        Run(StartLevel());
+    }
+
+    public void ClosePlayDialog()
+    {
+        if (!isStarting)
+        {
+            // PENDING(TutorialOverlay): TutorialOverlay.Instance.Hide();
+            tween.CloseDisable();
+        }
+    }
+
+    /// <summary>Plays the level with a free boost in return for a video.</summary>
+    public void RewardedBoost()
+    {
+        // PENDING(FreePreLevelBoostButton): freeBoostButton.Owner.Active = false;
+        AdvManager.Instance.ShowRewardedVideo(OnVideoWatched);
+    }
+
+    protected override void OnDestroy() => StopWatchingAds();
+
+    static BoostType RandomBoost() => QuibRandom.pickRandom(BoostType.Arrow, BoostType.Arrow, BoostType.Splash, BoostType.PlusBalls);
+
+    void OnVideoWatched()
+    {
+        BoostDialogUI.Instance.AwardFreeBoost(RandomBoost(), 1, ReasonLabel.ReawardedBoost, false);
+        PlayGame();
+    }
+
+    void Initialize()
+    {
+        playButtonLayover.Active = false;
+        CloseButton.Interactable = true;
+        levelTxt.Set(LevelTitle.For(QueuedLevel));
+        var best = LevelProgressStore.GetScore(QueuedLevel);
+        highscoreTxt.Text = $"{best}";
+        highscoreObj.Active = best != 0;
+        for (var i = 0; i < highestStars.Length; i++)
+        {
+            highestStars[i].Active = i < QueuedStar;
+        }
+
+        // PENDING(FreePreLevelBoostButton): freeBoostButton.Show(granted => { BoostManager.Instance.CheckForValidBoost(false); mark every slot of preLevelBoostsBtn whose myBoost is granted with MarkBoostActive(); });
+        // PENDING(BoostButton): foreach (var slot in preLevelBoostsBtn.Where(slot => BoostManager.Instance.IsFreeBoost(slot.myBoost))) slot.MarkBoostActive();
+        StopWatchingAds();
+        QuibGoogleAdUnitManager.OnRewardedVideoLoaded += CheckVisibility;
+        QuibGoogleAdUnitManager.OnRewardedVideoAdClosed += CheckVisibility;
+    }
+
+    void StopWatchingAds()
+    {
+        QuibGoogleAdUnitManager.OnRewardedVideoLoaded -= CheckVisibility;
+        QuibGoogleAdUnitManager.OnRewardedVideoAdClosed -= CheckVisibility;
+    }
+
+    void CheckVisibility()
+    {
+        // PENDING(FreePreLevelBoostButton): freeBoostButton.Owner.Active = false;
+    }
+
+    /// <summary>Points at the boost that this level has just unlocked.</summary>
+    void CheckForTutorial()
+    {
+        // PENDING(TutorialOverlay): var boost = UnlockManager.Instance.ToUnlockBoost(QueuedLevel, true); at the first slot of preLevelBoostsBtn with that myBoost, unless BoostManager.Instance.IsPreLevelBoostActivated(boost): TutorialOverlay.Instance.Show at the slot's position with its button (not large, no full-screen button, no automatic press)
+    }
+
+    IEnumerator<Wait> StartLevel()
+    {
+        yield return Wait.Seconds(0.1f * DelayMulti());
+        GlobalData.SetCurrentLevel(QueuedLevel);
+        if (ItemManager.Instance.Lifes <= 0)
+        {
+            PopupCanvas.Instance.ShowPopup(PopupCanvas.PopupType.LIFE_SHOP, "", QuibPivot.None);
+            yield return Wait.Seconds(0.3f * DelayMulti());
+            playButtonLayover.Active = false;
+            isStarting = false;
+            yield break;
+        }
+
+        ItemManager.Instance.SpendLife(1);
+        CloseButton.Interactable = false;
+        // PENDING(QuibasLBCanvas): PopupCanvas.Instance.quibasLeaderboardPlane.Close(null);
+        var life = lifeSpawnerIcon().Spawn(lifeSpawnerIconParent);
+        life.Require<MoveMeManipulated>().Show(() => OnLifeArrived(life));
+    }
+
+    void OnLifeArrived(SceneObject life)
+    {
+        // The icon also reports when it is switched off with the dialog.
+        if (IsRunning)
+        {
+            HeartImage.Look = default;
+            Run(LoadLevel(life.Children[0]));
+        }
+    }
+
+    IEnumerator<Wait> LoadLevel(SceneObject sparkle)
+    {
+        StopWatchingAds();
+        pfxHeartPlaced.Active = true;
+        sparkle.Active = true;
+        yield return Wait.Seconds(0.75f * DelayMulti());
+        QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.GAME);
+    }
+}

@@ -1,0 +1,119 @@
+namespace Fizzmoth.Game.Play;
+
+/// <summary>Turns what the board decided into pops, falls, points, combos and freed birds.</summary>
+public sealed class LevelScoring(GameplayController game)
+{
+    const int BannerBurst = 11;
+    const int GiftCombo = 25;
+
+    public int currentScore;
+    public int comboCount;
+    public int currentSquirrel;
+    public int requiredSquirrel = 1;
+    public int[] starTargets = [0, 0, 0];
+
+    readonly List<Bubble> KillList = [];
+    readonly List<Bubble> DropList = [];
+
+    /// <summary>Takes the goals of a fresh board. The score stays, for the second attack of a double-boss level.</summary>
+    public void StartBoard(GlobalData.LevelConfigData row)
+    {
+        currentSquirrel = comboCount = 0;
+        requiredSquirrel = row.SquirrelBirds;
+        starTargets = [row.StarOneScore, row.StarTwoScore, row.StarThreeScore];
+        game.Refs.hud.scoreBoard.Initialize();
+    }
+
+    public void AddBubbleToKillList(Bubble b) => Queue(b, KillList);
+
+    public void AddBubbleToDropList(Bubble b) => Queue(b, DropList);
+
+    public void ExecuteBubbleLists()
+    {
+        KillList.ForEach(bubble => bubble.KillMe());
+        KillList.Clear();
+        DropList.ForEach(bubble => bubble.DropMe());
+        DropList.Clear();
+    }
+
+    public void SetComboCount(int inc, int toBurst)
+    {
+        comboCount = inc;
+        if (inc >= 2 && toBurst >= BannerBurst)
+        {
+            game.Refs.textEffects.Combo(toBurst);
+            GameplayAnimReporter.Instance.SpecialAnim(SpecialState.Combo);
+        }
+
+        var earnsGift = inc >= 1 && inc % GiftCombo == 0 && game.GameType != GameType.Infinte;
+        if (earnsGift && game.HasLoadedBubble() && !game.Magazine.IsLoadedBubbleIsBoost())
+        {
+            game.Magazine.LoadBoostBubble(QuibRandom.pickRandom(BoostType.Magic, BoostType.Bomb), 1.2f);
+            QuibToast.Instance.Show(TextStrings.Get(ID_AWARDED) + " " + TextStrings.Get(ID_SURPRISE_BOOST), 4);
+        }
+    }
+
+    public void GiveComboReward() => AddScore(ScoreRules.ComboColumn, comboCount);
+
+    public void GiveDropReward(int size) => game.Run(AddScoreCoroutine(ScoreRules.DropColumn, size, 0.1f, 0));
+
+    /// <summary>Pays for all the spare balls in one countdown.</summary>
+    public Sequence GiveWinBubbleReward(int remainingBubble) =>
+        game.Run(AddScoreCoroutine(ScoreRules.WinBallColumn, remainingBubble, 0.1f, 0.5f));
+
+    /// <summary>Pays for one spare ball.</summary>
+    public void GiveWinBubbleReward(int remainingBubble, int col) =>
+        GiveBubblePoint(ScoreRules.CountdownStep(GlobalData.PointReward, col, remainingBubble));
+
+    public void GiveBubblePoint(int p)
+    {
+        currentScore += p;
+        game.needUpdateHUD = true;
+    }
+
+    public void IncreaseSquirrel()
+    {
+        if (++currentSquirrel == requiredSquirrel)
+        {
+            game.IsGameTouchActive = false;
+            game.isGameAboutToWin = true;
+        }
+
+        game.Refs.hud.rescuedBirdIcon.SetTrigger("wiggle");
+        GameplayAnimReporter.Instance.SpecialAnim(SpecialState.BirdRescued);
+
+        // PENDING(BabyBirdController): delete the next line; the bird reports its own landing
+        GameplayAnimReporter.Instance.BirdLanded();
+
+        // The board is in the middle of its pass, so it is emptied on the next step.
+        Tween.After(game.Owner, 0, () =>
+        {
+            game.needUpdateHUD = true;
+            if (currentSquirrel >= requiredSquirrel)
+            {
+                game._bubbleBoard.DropEveryThing();
+                game.gameSceneController.EnableBottomPanel = false;
+            }
+        });
+    }
+
+    void Queue(Bubble bubble, List<Bubble> list)
+    {
+        if (!KillList.Contains(bubble) && !DropList.Contains(bubble))
+        {
+            list.Add(bubble);
+        }
+    }
+
+    void AddScore(int col, int size) => GiveBubblePoint(ScoreRules.Immediate(GlobalData.PointReward, col, size));
+
+    IEnumerator<Wait> AddScoreCoroutine(int col, int size, float delay, float initialDelay)
+    {
+        yield return Wait.Seconds(initialDelay);
+        for (; size >= 0; size--)
+        {
+            GiveBubblePoint(ScoreRules.CountdownStep(GlobalData.PointReward, col, size));
+            yield return Wait.Seconds(delay);
+        }
+    }
+}

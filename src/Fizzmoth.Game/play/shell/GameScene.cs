@@ -1,0 +1,77 @@
+namespace Fizzmoth.Game.Play;
+
+/// <summary>Builds the scene in which levels and endless runs are played.</summary>
+public static class GameScene
+{
+    const int BackdropOrder = -30;
+    const int DimmerOrder = -10;
+
+    public static IEnumerable<SceneObject> Build()
+    {
+        var game = new GameplayController();
+        var shell = new GameSceneController { exitDialogSprite = Icons.Exit };
+        var stage = CannonStage.Build(out var cannon, out var spotlight);
+        var hud = HudScreen.Build(game, shell, out var hudRefs);
+        hud.Holding(PaintTray.Build(game.Paint, out var paint));
+
+        var winMenu = new WinScreen(shell);
+        var loseMenu = new LoseScreen(shell);
+        shell.WinMenu = winMenu.Root;
+        shell.LoseMenu = loseMenu.Root;
+        shell.ContinueMenu = ContinueScreen.Build();
+
+        var camera = BuildCamera(out var dimmer);
+        var banners = BannerScreen.Build(out var ready, out var textEffects);
+        game.Refs = new GameplaySceneRefs
+        {
+            gameSceneController = shell,
+            bubblePrefab = BubbleTemplates.Bubble,
+            bubbleBoardPrefab = GameplayController.CurrentGameType == GameType.Infinte ? EndlessBoardTemplate.Build : BoardTemplates.LevelBoard,
+            cannon = cannon,
+            hud = hudRefs,
+            paint = paint,
+            result = new ResultRefs
+            {
+                txtScoreWinPopup = winMenu.Score,
+                txtHighScoreWinPopup = winMenu.Best,
+                txtScoreLosePopup = loseMenu.Score,
+                txtLevelPopups = [winMenu.Title, loseMenu.Title],
+                winPopStars = winMenu.Stars,
+                starPfxDisplay = winMenu.StarBursts,
+            },
+            readyGoText = ready,
+            textEffects = textEffects,
+            spritePipObject = spotlight,
+            gameBGTop = dimmer,
+        };
+
+        return
+        [
+            camera,
+            new SceneObject(nameof(GameplayAnimReporter)).With(new GameplayAnimReporter()),
+            new SceneObject(nameof(GameplayController)).With(game).Holding(stage),
+            EffectTemplates.Spawner(),
+            // PENDING(LevelCharacterManager): the musicians, dragons and freed birds
+            // PENDING(NewBallHelper): the lessons and the new-bubble help; set game.Refs.newBallHelper
+            // PENDING(BoostDialogUI): the in-level boost dialog, unless it is a lasting one
+            // PENDING(NGameplayController): the endless run's controller and displays, under a GameTypeObject
+            hud,
+            banners,
+            shell.WinMenu,
+            shell.LoseMenu,
+            shell.ContinueMenu,
+            new SceneObject(nameof(GameSceneController)).With(shell),
+        ];
+    }
+
+    /// <summary>The backdrop hangs from the camera, so that it stays far away while the camera pans down the board.</summary>
+    static SceneObject BuildCamera(out SpriteRenderer dimmer)
+    {
+        // PENDING(ViewManager): the backdrop and the music of the level's region; play/dusk stays for the endless mode
+        var backdrop = Art.Get("play/dusk");
+        return new SceneObject("Camera").With(new Camera()).With(new MovingQueue()).Holding(
+            new SceneObject("Backdrop").Sorted("Default", BackdropOrder).With(new SpriteRenderer { Sprite = backdrop }),
+            new SceneObject("Dimmer").Scaled(200).Sorted("Default", DimmerOrder)
+                .With(new SpriteRenderer { Sprite = Art.Get("kit/white"), Color = Color.Bytes(0, 0, 0, 20) }, out dimmer));
+    }
+}
