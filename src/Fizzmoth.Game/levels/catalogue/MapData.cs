@@ -80,10 +80,11 @@ public class MapData
         }
     }
 
-    // PENDING(Bubble): add the parameter `Bubble? bubble = null`; with _spiderBubble set return SpiderBase + newColorId, with special == 40 ScrollerBase + newColorId.
     /// <summary>The id of the same kind of bubble in another colour.</summary>
-    public static int GetReplacedBubbleId(int bubbleId, int newColorId) => bubbleId switch
+    public static int GetReplacedBubbleId(int bubbleId, int newColorId, Bubble? bubble = null) => bubbleId switch
     {
+        _ when bubble?._spiderBubble.Exists() == true => SpiderBase + newColorId,
+        _ when bubble?.special == Modifier.Scroller => ScrollerBase + newColorId,
         >= 2000 => ChangingBase + newColorId,
         < 100 => newColorId,
         _ => newColorId * 100 + bubbleId % 100,
