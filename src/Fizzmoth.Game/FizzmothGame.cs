@@ -17,6 +17,6 @@ public static class FizzmothGame
         Scenes.Register(Constants.Levels.UILOADER, "UILOADER", UiLoaderScene.Build);
         // PENDING(HomeScene): Scenes.Register(Constants.Levels.MENU, "MENU", HomeScene.Build);
         // PENDING(MapScene): Scenes.Register(Constants.Levels.MAP, "MAP", MapScene.Build); and the world pieces
-        // PENDING(GameScene): Scenes.Register(Constants.Levels.GAME, "GAME", GameScene.Build);
+        Scenes.Register(Constants.Levels.GAME, "GAME", GameScene.Build);
     }
 }

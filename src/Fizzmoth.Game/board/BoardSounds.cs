@@ -25,14 +25,6 @@ public static class BoardSounds
         },
         1);
 
-    public static void EndTension()
-    {
-        if (BaseManager.HasInstance)
-        {
-            BaseManager.Instance.TensedAuidoStop();
-        }
-    }
-
     static void Play(Func<BaseManager, AudioClip?> choose, float volume)
     {
         if (BaseManager.HasInstance && choose(BaseManager.Instance) is { } clip)

@@ -153,11 +153,6 @@ public class BubbleBoard : GridBoard
         }
 
         controller.birdStillTrapped = Grid.Bubbles.Count > 0;
-        if (!controller.birdStillTrapped)
-        {
-            BoardSounds.EndTension();
-            controller.isTensedAudioPlayed = false;
-        }
 
         if (!didFinishLoading && mapData is not null)
         {

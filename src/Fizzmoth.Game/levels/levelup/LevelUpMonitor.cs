@@ -32,7 +32,7 @@ public class LevelUpMonitor : QuibSingleton<LevelUpMonitor>
         var playCount = GetPlayCount(level);
         var balls = BonusBalls.GetBonusBallExperiment(playCount, QuibFireConfig.LEVELUP_STRATEGY_ID, DollarsSpent);
 
-        // PENDING(QuibSkillProfiler): balls += QuibSkillProfiler.Instance.GetExtraSkillBalls(level);
+        balls += QuibSkillProfiler.Instance.GetExtraSkillBalls(level);
         if (QuibFireConfig.PREDICTED_CHURN && QuibFireConfig.WILL_CHURN_STRATEGY.HasFlag(QuibFireConfig.WillChurnStrategy.AwardBalls))
         {
             balls += BonusBalls.GetExtraChurnBalls(playCount);

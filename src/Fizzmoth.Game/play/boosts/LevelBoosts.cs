@@ -32,7 +32,7 @@ public sealed class LevelBoosts(GameplayController game)
             yield break;
         }
 
-        BoostDialogUI.Instance.SpawnPreLevelBoost(BoostType.DoubleScore);
+        // PENDING(BoostDialogUI): BoostDialogUI.Instance.SpawnPreLevelBoost(BoostType.DoubleScore);
         yield return Wait.Seconds(0.2f);
 
         var final = game.currentScore * scoreMultiplier;
@@ -92,7 +92,7 @@ public sealed class LevelBoosts(GameplayController game)
 
         if (boost is >= BoostType.Arrow and <= BoostType.Splash)
         {
-            BoostManager.Instance.AddFreeAwardedBoost(boost);
+            // PENDING(BoostManager): BoostManager.Instance.AddFreeAwardedBoost(boost);
             freeBoosterAwarded = true;
         }
 
@@ -135,6 +135,6 @@ public sealed class LevelBoosts(GameplayController game)
 
     static void Award(int coinsCount, ReasonLabel reason)
     {
-        GiftManager.Instance.AddGems(coinsCount, reason, null);
+        // PENDING(GiftManager): GiftManager.Instance.AddGems(coinsCount, reason, null);
     }
 }

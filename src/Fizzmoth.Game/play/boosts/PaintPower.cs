@@ -79,7 +79,7 @@ public sealed class PaintPower(GameplayController game)
             return;
         }
 
-        BaseManager.Instance.CreatePlayAudioObject(BaseManager.Instance.sfxUI.button, BaseManager.TAP_VOL);
+        BaseManager.Instance.PlayTap();
         var point = Camera.Main.ScreenToWorld(screenPosition);
         var tapped = Board.FindLast(bubble => bubble.Exists() && Vector2.Distance(bubble.Transform.Position, point) < PickReach);
         if (tapped is { ID: >= 1 and <= Colors } && tapped.ID != mp_SelectedBubbleColorID)

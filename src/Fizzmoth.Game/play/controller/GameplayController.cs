@@ -28,7 +28,6 @@ public sealed class GameplayController : QuibSingletonScene<GameplayController>
     public bool birdStillTrapped;
     public bool isBossDeathAnimationStart;
     public bool canPlayNextLevel = true;
-    public bool isTensedAudioPlayed;
     public bool needUpdateBullet;
     public bool needUpdateHUD = true;
     public bool needUpdateArrowPosition = true;

@@ -243,8 +243,9 @@ public sealed class LevelStartFlow(GameplayController game)
             yield return Wait.Seconds(0.4f);
         }
 
-        BoostManager.Instance.MarkPreLevelBoostUsed();
-        BoostManager.Instance.LevelStarted(0.25f, normal);
+        // PENDING(BoostManager): BoostManager.Instance.MarkPreLevelBoostUsed();
+        // PENDING(BoostManager): BoostManager.Instance.LevelStarted(0.25f, normal); in place of the next line
+        game.IsGameTouchActive = true;
         if (normal)
         {
             game.Run(WaitforPreLevelBoosts());
@@ -286,7 +287,8 @@ public sealed class LevelStartFlow(GameplayController game)
     {
         // The boost manager empties its list when it has applied the last boost, so note the choice first.
         var introduced = UnlockManager.Instance.ToUnlockBoost(GlobalData.GetCurrentLevel(), false);
-        var chosen = BoostManager.Instance.preLevelBoosts.Where(boost => boost != introduced).ToList();
+        // PENDING(BoostManager): var chosen = BoostManager.Instance.preLevelBoosts.Where(boost => boost != introduced).ToList(); in place of the next line
+        List<BoostType> chosen = [];
         if (chosen.Contains(BoostType.Arrow))
         {
             yield return Wait.Seconds(1.5f);
@@ -310,7 +312,8 @@ public sealed class LevelStartFlow(GameplayController game)
 
     void OnHelpClosed()
     {
-        if (game.Exists() && BoostManager.HasInstance)
+        // PENDING(BoostManager): && BoostManager.HasInstance
+        if (game.Exists())
         {
             GoalManager.Instance.TutorialClosed(GlobalData.GetCurrentLevel());
         }

@@ -24,11 +24,7 @@ public static class ContinueScreen
         popup.Panel.Holding(
             Kit.IconButton("VideoContinue", Icons.Video, "", Tone.Blue, 400, 140).Out(out offer.videoBubbleText)
                 .OnClick(offer.RewardedVideoPressed).Anchored(Anchor.Bottom).At(0, -190).Floating().With(offer.rewardedAd).Inactive());
-        return root
-            .With(new AudioSource { Clip = BaseManager.Instance.sfxUI.continuePopUp })
-            .With(new QuibAudioSource(), out offer.audioSource)
-            .With(offer)
-            .Inactive();
+        return root.WithSound(out offer.audioSource, BaseManager.Instance.sfxUI.continuePopUp).With(offer).Inactive();
     }
 
     /// <summary>Nine bubbles, in rows of two, three and four.</summary>

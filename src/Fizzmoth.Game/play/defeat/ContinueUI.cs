@@ -49,6 +49,7 @@ public sealed class ContinueUI : Component
         }
 
         Owner.Active = true;
+        audioSource.Play();
         timer.StartTimer(CONTINUE_TIME, ClosePressed);
         if (IsEndless)
         {
@@ -67,9 +68,10 @@ public sealed class ContinueUI : Component
 
         audioSource.Stop();
         timer.Stop();
-        if (!ItemManager.Instance.TrySpendGems(continuePrice, ReasonLabel.ContinueBuy))
+        // PENDING(ItemManager): if (!ItemManager.Instance.TrySpendGems(continuePrice, ReasonLabel.ContinueBuy)) in place of the next line
+        if (continuePrice < 0)
         {
-            PopupCanvas.Instance.Show(PopupCanvas.PopupType.DIAMOND_SHOP, "Continue", QuibPivot.None);
+            // PENDING(PopupCanvas): PopupCanvas.Instance.Show(PopupCanvas.PopupType.DIAMOND_SHOP, "Continue", QuibPivot.None);
             return;
         }
 
@@ -94,7 +96,7 @@ public sealed class ContinueUI : Component
         audioSource.Stop();
         timer.Stop();
         QuibGoogleAnalytics.Instance.SendEventHit("Ads", "Video", IsEndless ? "LoomvaleContinue" : "Continue", 1);
-        AdvManager.Instance.ShowRewardedVideo(OnVideoWatched);
+        // PENDING(AdvManager): AdvManager.Instance.ShowRewardedVideo(OnVideoWatched);
     }
 
     public void ClosePressed()
@@ -121,14 +123,14 @@ public sealed class ContinueUI : Component
 
     protected override void OnEnable()
     {
-        QuibGoogleAdUnitManager.OnRewardedVideoLoaded += CheckVisibility;
-        QuibGoogleAdUnitManager.OnRewardedVideoAdClosed += CheckVisibility;
+        // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoLoaded += CheckVisibility;
+        // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoAdClosed += CheckVisibility;
     }
 
     protected override void OnDisable()
     {
-        QuibGoogleAdUnitManager.OnRewardedVideoLoaded -= CheckVisibility;
-        QuibGoogleAdUnitManager.OnRewardedVideoAdClosed -= CheckVisibility;
+        // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoLoaded -= CheckVisibility;
+        // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoAdClosed -= CheckVisibility;
     }
 
     static void AddBalls(int count)
@@ -149,7 +151,9 @@ public sealed class ContinueUI : Component
 
     bool CanShowRewardedVideo()
     {
-        if (!AdvManager.Instance.HasRewardedVideo(true) || videoContinueCounter > 0)
+        // PENDING(AdvManager): var videoIsReady = AdvManager.Instance.HasRewardedVideo(true); in place of the next line
+        var videoIsReady = false;
+        if (!videoIsReady || videoContinueCounter > 0)
         {
             return false;
         }

@@ -11,7 +11,6 @@ public sealed class DefeatFlow(GameplayController game)
     public IEnumerator<Wait> StartDefeatSequence()
     {
         var sounds = BaseManager.Instance;
-        sounds.TensedAuidoStop();
         yield return Wait.Seconds(1);
 
         // An endless run always has a bubble loaded: it is lost at the line, not by running out.
@@ -56,7 +55,7 @@ public sealed class DefeatFlow(GameplayController game)
 
     public void GameContinued()
     {
-        game.isTensedAudioPlayed = game.gameEnded = game.gamePaused = false;
+        game.gameEnded = game.gamePaused = false;
         continueCount++;
         Shell.EnableBottomPanel = true;
         Shell.ShowContinueMenu(false);

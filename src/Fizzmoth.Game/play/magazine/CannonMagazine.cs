@@ -254,7 +254,7 @@ public sealed class CannonMagazine(GameplayController game)
         Tween.After(bubble.Owner, 0.3f, () =>
         {
             bubble.HideBubble();
-            BoostDialogUI.Instance.ChangeToBoostBubble(selectedBoostType);
+            // PENDING(BoostDialogUI): BoostDialogUI.Instance.ChangeToBoostBubble(selectedBoostType);
         });
     }
 

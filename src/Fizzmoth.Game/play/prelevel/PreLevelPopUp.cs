@@ -52,7 +52,7 @@ public sealed class PreLevelPopUp : Component
         }
 
         isStarting = true;
-        BoostManager.Instance.CheckForValidBoost(false);
+        // PENDING(BoostManager): BoostManager.Instance.CheckForValidBoost(false);
         playButtonLayover.Active = true;
         toPlayClick.Play("Press");
         Run(StartLevel());
@@ -71,7 +71,7 @@ public sealed class PreLevelPopUp : Component
     public void RewardedBoost()
     {
         // PENDING(FreePreLevelBoostButton): freeBoostButton.Owner.Active = false;
-        AdvManager.Instance.ShowRewardedVideo(OnVideoWatched);
+        // PENDING(AdvManager): AdvManager.Instance.ShowRewardedVideo(OnVideoWatched);
     }
 
     protected override void OnDestroy() => StopWatchingAds();
@@ -80,7 +80,7 @@ public sealed class PreLevelPopUp : Component
 
     void OnVideoWatched()
     {
-        BoostDialogUI.Instance.AwardFreeBoost(RandomBoost(), 1, ReasonLabel.ReawardedBoost, false);
+        // PENDING(BoostDialogUI): BoostDialogUI.Instance.AwardFreeBoost(RandomBoost(), 1, ReasonLabel.ReawardedBoost, false);
         PlayGame();
     }
 
@@ -100,14 +100,14 @@ public sealed class PreLevelPopUp : Component
         // PENDING(FreePreLevelBoostButton): freeBoostButton.Show(granted => { BoostManager.Instance.CheckForValidBoost(false); mark every slot of preLevelBoostsBtn whose myBoost is granted with MarkBoostActive(); });
         // PENDING(BoostButton): foreach (var slot in preLevelBoostsBtn.Where(slot => BoostManager.Instance.IsFreeBoost(slot.myBoost))) slot.MarkBoostActive();
         StopWatchingAds();
-        QuibGoogleAdUnitManager.OnRewardedVideoLoaded += CheckVisibility;
-        QuibGoogleAdUnitManager.OnRewardedVideoAdClosed += CheckVisibility;
+        // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoLoaded += CheckVisibility;
+        // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoAdClosed += CheckVisibility;
     }
 
     void StopWatchingAds()
     {
-        QuibGoogleAdUnitManager.OnRewardedVideoLoaded -= CheckVisibility;
-        QuibGoogleAdUnitManager.OnRewardedVideoAdClosed -= CheckVisibility;
+        // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoLoaded -= CheckVisibility;
+        // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoAdClosed -= CheckVisibility;
     }
 
     void CheckVisibility()
@@ -125,16 +125,18 @@ public sealed class PreLevelPopUp : Component
     {
         yield return Wait.Seconds(0.1f * DelayMulti());
         GlobalData.SetCurrentLevel(QueuedLevel);
-        if (ItemManager.Instance.Lifes <= 0)
+        // PENDING(ItemManager): var lives = ItemManager.Instance.Lifes; in place of the next line
+        var lives = 1;
+        if (lives <= 0)
         {
-            PopupCanvas.Instance.ShowPopup(PopupCanvas.PopupType.LIFE_SHOP, "", QuibPivot.None);
+            // PENDING(PopupCanvas): PopupCanvas.Instance.ShowPopup(PopupCanvas.PopupType.LIFE_SHOP, "", QuibPivot.None);
             yield return Wait.Seconds(0.3f * DelayMulti());
             playButtonLayover.Active = false;
             isStarting = false;
             yield break;
         }
 
-        ItemManager.Instance.SpendLife(1);
+        // PENDING(ItemManager): ItemManager.Instance.SpendLife(1);
         CloseButton.Interactable = false;
         // PENDING(QuibasLBCanvas): PopupCanvas.Instance.quibasLeaderboardPlane.Close(null);
         var life = lifeSpawnerIcon().Spawn(lifeSpawnerIconParent);

@@ -37,6 +37,6 @@ public static class PreLevelScreen
     static SceneObject FlyingLife(Transform heart) =>
         Kit.Box("Life", 120, 120, Kit.Glow(300).Inactive(), Kit.Icon(Icons.Heart, 120)).Anchored(Anchor.TopLeft).At(LivesCounter)
             .With(new CanvasGroup())
-            .With(new AudioSource { Clip = BaseManager.Instance.sfxOther.heartGo })
+            .WithSound(out _, BaseManager.Instance.sfxOther.heartGo)
             .With(new MoveMeManipulated { destination = heart, showTime = 0.1f, travelTime = 0.6f, manipulate = new Vector2(2.5f, 3), destroyOnReach = false });
 }

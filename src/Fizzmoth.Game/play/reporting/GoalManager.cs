@@ -41,7 +41,7 @@ public sealed class GoalManager : QuibSingleton<GoalManager>
         alreadyAchieved.Add(goal);
         SavePrefabs();
         QuibGoogleAnalytics.Instance.SendEventHit("GOAL", "Progress", goal, -1);
-        QuibFirebaseAnalytics.Instance.SendGoalHit(goal);
+        QuibFirebaseAnalytics.SendGoalHit(goal);
     }
 
     static IEnumerable<int> Steps(int first, int last, int step) => Enumerable.Range(0, ((last - first) / step) + 1).Select(i => first + (i * step));

@@ -29,7 +29,7 @@ public sealed class LevelPlayMonitor : QuibSingleton<LevelPlayMonitor>
         if (level is >= 1 and <= ScoreManager.MAX_LEVELS)
         {
             LocalAnalytics.Instance.ReportLevelPlay(level);
-            QuibFirebaseAnalytics.Instance.SendLevelStartHit(level);
+            QuibFirebaseAnalytics.SendLevelStartHit(level);
             QuibGoogleAnalytics.Instance.SetScreen(GetScreenName(level));
         }
         else if (GlobalData.IsLoomvaleLevel(level))
@@ -74,7 +74,7 @@ public sealed class LevelPlayMonitor : QuibSingleton<LevelPlayMonitor>
         PhaseFinished();
         var result = !won ? "Lose" : usedLevelUp ? "LevelUp" : "Win";
         var stars = LevelProgressStore.GetStar(myLevelNum, score);
-        QuibFirebaseAnalytics.Instance.SendLevelMonitorHit(myLevelNum, myBallCount, score, result, stars);
+        QuibFirebaseAnalytics.SendLevelMonitorHit(myLevelNum, myBallCount, score, result, stars);
         QuibGoogleAnalytics.Instance.SetScreen(GetScreenName(myLevelNum));
         if (usedLevelUp || CanSend())
         {

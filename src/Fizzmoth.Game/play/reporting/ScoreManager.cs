@@ -30,7 +30,7 @@ public sealed class ScoreManager : QuibSingleton<ScoreManager>
         HighScore = ToLevel(score);
         SaveScores();
         // PENDING(LoginManager): if (!LoginManager.IsConnected) return;
-        if (AppVersionReader.IsBetaVersion() && score >= TestingScores)
+        if (AppVersionReader.Instance.IsBetaVersion() && score >= TestingScores)
         {
             QuibLog.Warn("Not submitting Testing score : " + score);
             return;

@@ -49,30 +49,8 @@ public sealed class LevelHud(GameplayController game)
             counter.Text = $"{balls}";
         }
 
-        if (balls is null)
-        {
-            return;
-        }
-
         var tense = balls <= ShotBudget.TenseBalls && !game.levelCleared;
         counter.Color = tense ? Palette.Red.Body : Color.White;
         counter.OutlineColor = tense ? Color.White : Palette.Ink;
-        if (tense)
-        {
-            TensedState();
-        }
-        else if (game.isTensedAudioPlayed)
-        {
-            BaseManager.Instance.TensedAuidoStop();
-        }
-    }
-
-    void TensedState()
-    {
-        if (!game.isTensedAudioPlayed)
-        {
-            BaseManager.Instance.TensedAudioPlay();
-            game.isTensedAudioPlayed = true;
-        }
     }
 }

@@ -192,13 +192,15 @@ public sealed class GameSceneController : QuibSingletonScene<GameSceneController
             return;
         }
 
-        if (ItemManager.Instance.Lifes <= 0)
+        // PENDING(ItemManager): var lives = ItemManager.Instance.Lifes; in place of the next line
+        var lives = 1;
+        if (lives <= 0)
         {
-            PopupCanvas.Instance.Show(PopupCanvas.PopupType.LIFE_SHOP, "", QuibPivot.None);
+            // PENDING(PopupCanvas): PopupCanvas.Instance.Show(PopupCanvas.PopupType.LIFE_SHOP, "", QuibPivot.None);
             return;
         }
 
-        ItemManager.Instance.SpendLife(1);
+        // PENDING(ItemManager): ItemManager.Instance.SpendLife(1);
         LevelSelectController.UsingLevelUp = false;
         LevelSelectController.IsSecondWitchAttack = false;
         LeaveFor(Constants.Levels.GAME);
@@ -207,7 +209,6 @@ public sealed class GameSceneController : QuibSingletonScene<GameSceneController
     public void GoToHomeScene()
     {
         BranchPairSetup.ResetAllValue();
-        BaseManager.Instance.TensedAuidoStop();
         LeaveFor(Constants.Levels.MAP);
     }
 
@@ -271,12 +272,7 @@ public sealed class GameSceneController : QuibSingletonScene<GameSceneController
     /// <param name="countdown">Seconds after which the answer is yes.</param>
     static void Confirm(Action onYes, Localization.rowIds text, Localization.rowIds title, Sprite? icon, float? countdown)
     {
-        if (ItemManager.Instance.HasInfiniteLife)
-        {
-            onYes();
-            return;
-        }
-
+        // PENDING(ItemManager): if (ItemManager.Instance.HasInfiniteLife) { onYes(); return; }
         var yes = TextStrings.Get(ID_YES);
         var dialog = QuibDialog.Instance.ShowExitDialog(
             TextStrings.Get(text), TextStrings.Get(title), yes, TextStrings.Get(ID_NO), false, icon, TweenMe.ShowEffect.Scale0to1,
@@ -295,7 +291,7 @@ public sealed class GameSceneController : QuibSingletonScene<GameSceneController
         isLeaving = true;
 
         // Boosts chosen for this attempt must not be charged again at the next one.
-        BoostManager.Instance.ClearSelectedBooster();
+        // PENDING(BoostManager): BoostManager.Instance.ClearSelectedBooster();
         QuibLoading.Instance.ShowLevelLoadingEffect(scene);
     }
 }

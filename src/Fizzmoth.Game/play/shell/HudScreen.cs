@@ -61,11 +61,12 @@ public static class HudScreen
 
     static SceneObject TopPanel(GameSceneController shell)
     {
+        shell.topHeaderCG = new CanvasGroup { BlocksPointer = false };
         shell.topPanel = Slide(TweenMe.ShowEffect.FromUp);
         var levelOnly = Kit.Box("LevelHeader", 1080, TopHeight, shell.scoreObj, shell.birdCountObj).At(0, 12)
             .With(new GameTypeObject { gameType = GameType.Normal });
         // PENDING(NGameplayController): the run's score, time and keys beside levelOnly, under a GameTypeObject of its own
-        return Kit.HudTop(TopHeight, levelOnly).With(new CanvasGroup { BlocksPointer = false }, out shell.topHeaderCG).With(shell.topPanel);
+        return Kit.HudTop(TopHeight, levelOnly).With(shell.topHeaderCG).With(shell.topPanel);
     }
 
     static SceneObject BottomPanel(GameSceneController shell)
@@ -78,8 +79,8 @@ public static class HudScreen
         var levelUp = Kit.Box("LevelUpPlace", 170, 170).At(440, 480).Sorted("Default", 27);
         shell.levelUpButton = levelUp.Require<SortingGroup>();
 
-        var settings = Kit.RoundButton("Settings", Icons.Gear).At(-445, -12)
-            .With(new PopupTypeButton { myType = PopupCanvas.PopupType.SETTING }).Out(out shell.settingButton);
+        // PENDING(PopupCanvas): settings.With(new PopupTypeButton { myType = PopupCanvas.PopupType.SETTING });
+        var settings = Kit.RoundButton("Settings", Icons.Gear).At(-445, -12).Out(out shell.settingButton);
         return Kit.HudBottom(BottomHeight, settings, shell.boosterBar, levelUp)
             .With(new PointerArea()).With(new CanvasGroup(), out shell.bottomBG).With(shell.bottomPanel);
     }

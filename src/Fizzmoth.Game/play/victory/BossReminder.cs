@@ -9,7 +9,7 @@ public static class BossReminder
     {
         if (bossNotificationId is { } scheduled)
         {
-            QuibNotificationController.CancelLocalNotification(scheduled);
+            QuibNotificationController.Instance.CancelLocalNotification(scheduled);
             bossNotificationId = null;
         }
 

@@ -85,10 +85,11 @@ public sealed class VictoryFlow(GameplayController game)
 
     public void HandBackLife()
     {
-        if (pendingLifeAdd && ItemManager.HasInstance)
+        // PENDING(ItemManager): && ItemManager.HasInstance
+        if (pendingLifeAdd)
         {
             pendingLifeAdd = false;
-            ItemManager.Instance.AddLife(1, false, false);
+            // PENDING(ItemManager): ItemManager.Instance.AddLife(1, false, false);
         }
     }
 

@@ -26,8 +26,7 @@ public sealed class WinScreen
         foreach (var star in Stars)
         {
             star.Require<Image>().Color = Color.White.WithAlpha(0);
-            star.Scaled(2.5f).With(new MovingQueue()).With(new AudioSource { Clip = BaseManager.Instance.sfxUI.starPlaced })
-                .With(new QuibAudioSource());
+            star.Scaled(2.5f).With(new MovingQueue()).WithSound(out _, BaseManager.Instance.sfxUI.starPlaced);
         }
 
         StarBursts = [.. Stars.Select(star => Sparkles.Burst("StarBurst", Palette.Yellow.Light).At(star.Transform.LocalPosition).Inactive())];

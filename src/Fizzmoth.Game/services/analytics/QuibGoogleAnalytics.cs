@@ -243,7 +243,7 @@ public sealed class QuibGoogleAnalytics : QuibSingleton<QuibGoogleAnalytics>
             + $"Processor={device.ProcessorCount}, Graphics={device.GraphicsVersion}, Screen={device.Resolution}, "
             + $"Language={device.SystemLanguage}";
         SendEventHit("SystemInfo", "Device", label, existingHit: hit);
-        // PENDING(GoalManager): GoalManager.Instance.GameOpened();
+        GoalManager.Instance.GameOpened();
         Prefs.SetString(PP_KEY_CLIENT_ID, Phone.Tracker.ClientId);
     }
 
