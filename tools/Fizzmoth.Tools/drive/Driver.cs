@@ -15,6 +15,8 @@ public sealed class Driver(HeadlessGame game)
         tap X Y, press X Y, move X Y, release
                           the pointer, in screen pixels from the top left
         back              the back key
+        play [SHOTS], miss [SHOTS]
+                          the bot shoots, well or to no effect, until the level ends or the shots are made
         pref KEY          the stored value
         skip SECONDS      move the date forward
         pause, resume, offline, online
@@ -48,6 +50,11 @@ public sealed class Driver(HeadlessGame game)
 
     static double Seconds(string text) =>
         Number(text) is >= 0 and <= LongestSkip and double seconds ? seconds : throw new DriveException($"\"{text}\" is not a number of seconds.");
+
+    static int Shots(string text) =>
+        text == "" ? int.MaxValue
+        : int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int shots) ? shots
+        : throw new DriveException($"\"{text}\" is not a number of shots.");
 
     static Vector2? Point(string text) =>
         text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Number).ToArray() is [{ } x, { } y] ? new Vector2((float)x, (float)y) : null;
@@ -87,6 +94,12 @@ public sealed class Driver(HeadlessGame game)
                 break;
             case ("back", ""):
                 game.Back();
+                break;
+            case ("play", _):
+                answer["shots"] = new Bot(game).Play(Shots(argument));
+                break;
+            case ("miss", _):
+                answer["shots"] = new Bot(game).Miss(Shots(argument));
                 break;
             case ("pref", not ""):
                 answer["value"] = new JValue(Prefs.Store[argument]);

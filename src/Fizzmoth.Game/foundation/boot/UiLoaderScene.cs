@@ -17,7 +17,7 @@ static class UiLoaderScene
         // PENDING(PopupCanvas): its builder
         // PENDING(ShopUI): its builder
         // PENDING(BoostDialogUI): its builder
-        // PENDING(GameSceneLoader): its builder
+        GameSceneLoader.Build(),
         // PENDING(RateDialog): its builder
         TesterScreen.Build(),
     ];
