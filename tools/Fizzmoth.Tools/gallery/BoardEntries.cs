@@ -30,6 +30,7 @@ public sealed class BoardEntries : IGalleryEntries
         Shot("board-fireball", BubbleIds.FIREBALL, 80, 0.55f),
         Shot("board-snake", BubbleIds.SNAKE, 90, 1.2f),
         new("board-thunder", game => Striped(game).Land(1, 0, -6)) { Settle = 0.15f },
+        new("aim-selection", _ => AimSettingScreen.Build().Spawn().Require<AimingController>().Show()),
         new("board-shield", game => BoardBench.Open(game).Controller.GetInChildren<CanonSheild>(true)!.Show()),
     ];
 

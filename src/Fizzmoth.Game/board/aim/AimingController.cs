@@ -34,6 +34,10 @@ public class AimingController : Component
         {
             tweenMe.CloseDisable();
         }
+        else
+        {
+            Owner.Active = false;
+        }
     }
 
     public void OnClick(bool isTapToShoot) => ChangeGameType(isTapToShoot);

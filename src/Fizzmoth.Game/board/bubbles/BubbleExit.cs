@@ -198,6 +198,6 @@ public static class BubbleExit
         }
     }
 
-    // PENDING(ParticleAttractorLinear): append .Require<ParticleAttractorLinear>().StartParticleAttractor(GameSceneController.Instance.ScoreObj.Transform)
-    static void SpawnBubbleScoreEffect(Bubble bubble) => EffectTemplates.ScoreSparks().At(bubble.Transform.Position).Spawn();
+    static void SpawnBubbleScoreEffect(Bubble bubble) => EffectTemplates.ScoreSparks().At(bubble.Transform.Position).Spawn()
+        .Require<ParticleAttractorLinear>().StartParticleAttractor(GameSceneController.Instance.ScoreObj.Transform);
 }

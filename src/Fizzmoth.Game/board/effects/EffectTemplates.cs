@@ -71,8 +71,7 @@ public static class EffectTemplates
     {
         var sparks = Sprays.Sparks(6, 2);
         sparks.Lifetime = (0.8f, 1);
-        // PENDING(ParticleAttractorLinear): add the attractor for `sparks` to this object
-        return Once("ScoreSparks", sparks);
+        return Once("ScoreSparks", sparks).With(new ParticleAttractorLinear());
     }
 
     /// <summary>The streak behind a shot of this id, or null for a kind that has none.</summary>
