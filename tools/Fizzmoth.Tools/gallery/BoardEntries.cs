@@ -24,8 +24,8 @@ public sealed class BoardEntries : IGalleryEntries
             game.Press(640, 900);
         }),
         Shot("board-shot", 3, 70, 0.25f),
-        Shot("board-pop", 6, 94, 0.75f),
-        Shot("board-drop", 6, 94, 1.1f),
+        Shot("board-pop", 6, 94, 0.66f),
+        new("board-drop", game => Striped(game).Land(BubbleIds.ROWBOMB, 0, -3)) { Settle = 0.85f },
         Shot("board-bomb", BubbleIds.BOMB, 90, 0.6f),
         Shot("board-fireball", BubbleIds.FIREBALL, 80, 0.55f),
         Shot("board-snake", BubbleIds.SNAKE, 90, 1.2f),

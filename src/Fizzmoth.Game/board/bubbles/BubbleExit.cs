@@ -42,6 +42,7 @@ public static class BubbleExit
         bubble.UpdateRenderingOrder(BoardOrder.Falling);
         bubble.killSpider();
         yield return Wait.Seconds(FallTime);
+        bubble.Look.Burst(bubble.POP_WAIT);
         yield return Wait.Seconds(bubble.POP_WAIT);
         killHorizontalScroller(bubble);
         ShowBubbleBurstEffect(bubble);

@@ -93,7 +93,7 @@ public static class EffectTemplates
         var burst = new PfxBubbleBurst
         {
             glow = Sprays.Flash("effects/ring", 0.85f, 0.28f, Color.White),
-            myColor = Sprays.Debris("effects/droplet", 7, 0.14f),
+            myColor = Sprays.Debris("effects/droplet", 7, 0.17f),
             music = Sprays.Notes(),
         };
         return new SceneObject("Burst").With(burst.glow).With(burst.myColor).With(burst.music).With(burst);

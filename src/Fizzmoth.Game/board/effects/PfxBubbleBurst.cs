@@ -13,7 +13,7 @@ public class PfxBubbleBurst : Component
 
     public void Set(Color color, Sprite note)
     {
-        myColor.Colors = [color, color, Color.Lerp(color, Color.White, 0.6f)];
+        myColor.Colors = [color, Color.Lerp(color, Color.White, 0.3f), Color.Lerp(color, Color.White, 0.7f)];
         glow.Colors = [Color.Lerp(color, Color.White, 0.55f)];
         music.Sprites = [note];
     }

@@ -147,7 +147,7 @@ public class BubbleBoard : GridBoard
         }
 
         var controller = Controller;
-        if (controller.gameStarted && !controller.gameEnded)
+        if (didFinishLoading && controller.gameStarted && !controller.gameEnded)
         {
             Play(controller);
         }
@@ -195,6 +195,7 @@ public class BubbleBoard : GridBoard
             if (shots <= 1 && !Obstacles.startedmovingbubble)
             {
                 UpdateMoving();
+                controller.lowestBubblePos = lowestBubblePos = HeightOfRow(lowestBubbleY);
                 controller.needUpdateArrowPosition = true;
             }
         }

@@ -3,7 +3,7 @@ namespace Fizzmoth.Game.Board;
 /// <summary>Builds the spider, its web and the scroller, and the figures that run off when they are knocked down.</summary>
 public static class MoverTemplates
 {
-    const float FigureScale = 0.86f;
+    const float FigureScale = 0.76f;
 
     public static SceneObject HorizontalScroller() => new SceneObject("Scroller").Scaled(FigureScale)
         .Sorted(BoardOrder.Layer, BoardOrder.Scroller).With(new Skeleton("scroller", "Idle") { FlipX = true });
