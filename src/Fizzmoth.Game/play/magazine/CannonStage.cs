@@ -34,7 +34,7 @@ public static class CannonStage
             AimBuilder.Predictor(),
             EffectTemplates.BonusBalls(ballsFrom.Transform, counter.Transform, out var bonusBalls),
             counter.Sorted("Default", CounterOrder).Holding(
-                new SceneObject("BallsLeft").With(Number(58), out var ballsLeft).With(new TweenMeNonUI { showEffect = TweenMeNonUI.ShowEffect.Scale0to1 }),
+                Number(60, out var ballsLeft),
                 new SceneObject("Infinity").Scaled(0.9f).With(new SpriteRenderer { Sprite = Art.Get("play/infinity") }).Inactive().As(out var infinity)),
             new SceneObject("BallChanges").Sorted("Default", 16).As(out var changes),
             Area("UpperArea", LoadedPlace + new Vector2(0, AreaSize / 2), new Vector2(AreaSize), out var upper),
@@ -45,6 +45,7 @@ public static class CannonStage
             spare,
             ballsFrom);
 
+        ballsLeft.Owner.With(new TweenMeNonUI { showEffect = TweenMeNonUI.ShowEffect.Scale0to1 });
         refs = new CannonRefs
         {
             canon = canon,
@@ -76,7 +77,9 @@ public static class CannonStage
     static SceneObject Area(string name, Vector2 centre, Vector2 size, out BoxArea area) =>
         new SceneObject(name).At(centre).With(new BoxArea { Size = size }, out area);
 
-    static Label Number(float size) => new() { FontSize = size, Color = Color.White, OutlineColor = Palette.Ink };
+    /// <summary>A label is sized in canvas units, so in the world it needs a parent that scales it.</summary>
+    static SceneObject Number(float size, out Label label) => new SceneObject("Number").Scaled(1 / Sprite.UnitsPerWorldUnit).Holding(
+        new SceneObject("Text").Sized(size * 1.7f, size * 1.4f).With(new Label { FontSize = size, OutlineColor = Palette.Ink }, out label));
 
     /// <summary>The little heap from which new bubbles hop onto the drum.</summary>
     static SceneObject SpareBalls() => new SceneObject("SpareBalls").Holding(
@@ -88,7 +91,7 @@ public static class CannonStage
     static SceneObject BallChange()
     {
         var root = new SceneObject("BallChange");
-        var text = new SceneObject("Text").At(-0.42f, 0).With(Number(84), out var label);
+        var text = Number(84, out var label).At(-0.5f, 0);
         var rise = new AnimatorState("Rise", 1.1f)
             .MoveY(text, (0, 0), (1.1f, 0.9f, Ease.OutQuad))
             .Scale(text, (0, 0.3f), (0.25f, 1, Ease.OutBack))
