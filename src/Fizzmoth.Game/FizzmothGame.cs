@@ -15,7 +15,7 @@ public static class FizzmothGame
         Layers.Define();
         Scenes.Register(Constants.Levels.PRELOADER, "PRELOADER", PreloaderScene.Build);
         Scenes.Register(Constants.Levels.UILOADER, "UILOADER", UiLoaderScene.Build);
-        // PENDING(HomeScene): Scenes.Register(Constants.Levels.MENU, "MENU", HomeScene.Build);
+        Scenes.Register(Constants.Levels.MENU, "MENU", HomeScene.Build);
         // PENDING(MapScene): Scenes.Register(Constants.Levels.MAP, "MAP", MapScene.Build); and the world pieces
         Scenes.Register(Constants.Levels.GAME, "GAME", GameScene.Build);
     }

@@ -57,7 +57,7 @@ static class BootOrder
         () => QuibFireInitializer.Instance.Initialize(),
         () => GoalManager.Instance.Initialize(),
         () => QuibSkillProfiler.Instance.Initialize(),
-        // PENDING(StatusBarManager): () => StatusBarManager.Instance.Initialize(),
+        () => StatusBarManager.Instance.Initialize(),
         // PENDING(LoginManager): () => LoginManager.Instance.Initialize(),
     ]);
 

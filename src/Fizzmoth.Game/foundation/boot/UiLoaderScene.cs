@@ -13,8 +13,9 @@ static class UiLoaderScene
         new SceneObject("ViewManager").With(new ViewManager()),
         new SceneObject("SpriteLoader").With(new SpriteLoader()),
         new SceneObject("SpineLoader").With(new SpineLoader()),
-        // PENDING(ColorBlindController): its builder
-        // PENDING(PopupCanvas): its builder
+        new SceneObject("ColorBlindController").With(new ColorBlindController()),
+        new SceneObject("ColorBlindUI").With(new ColorBlindUI()),
+        PopupCanvas.Build(),
         // PENDING(ShopUI): its builder
         // PENDING(BoostDialogUI): its builder
         GameSceneLoader.Build(),

@@ -17,7 +17,7 @@ public static class Kit
     {
         if (BaseManager.HasInstance)
         {
-            BaseManager.Instance.CreatePlayAudioObject(BaseManager.Instance.sfxUI.button, BaseManager.TAP_VOL);
+            BaseManager.Instance.PlayTap();
         }
     }
 

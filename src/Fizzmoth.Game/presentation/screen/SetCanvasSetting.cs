@@ -3,8 +3,8 @@ namespace Fizzmoth.Game.Presentation;
 /// <summary>Scales a screen canvas by its width on a tall screen and by its height on a square one.</summary>
 public sealed class SetCanvasSetting : Component
 {
-    const float Tall = 1.7778f;
-    const float Square = 1.3333f;
+    const float Tall = Communicator.SupportedAspectRatio.CANVAS_SCALOR_MAX_AR;
+    const float Square = Communicator.SupportedAspectRatio.CANVAS_SCALOR_MIN_AR;
 
     public void ValidateMatching()
     {

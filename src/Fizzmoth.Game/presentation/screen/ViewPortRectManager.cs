@@ -3,8 +3,8 @@ namespace Fizzmoth.Game.Presentation;
 /// <summary>Confines the main camera to a centred band, with black around it, on screens too tall or too square for the game.</summary>
 public sealed class ViewPortRectManager : QuibSingleton<ViewPortRectManager>
 {
-    const float Tallest = 2.2f;
-    const float Squarest = 1.3f;
+    const float Tallest = Communicator.SupportedAspectRatio.MAX_ASPECT_RATIO;
+    const float Squarest = Communicator.SupportedAspectRatio.MIN_ASPECT_RATIO;
 
     Rect? viewport;
 

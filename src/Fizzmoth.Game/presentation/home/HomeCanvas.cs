@@ -1,0 +1,69 @@
+namespace Fizzmoth.Game.Presentation;
+
+/// <summary>Runs the home screen: its music, the social login and the way into the game.</summary>
+public sealed class HomeCanvas : Component
+{
+    const float NewPlayerSeconds = 300;
+    const int LoginChecks = 20;
+
+    public required CanvasGroup loginMenu;
+    public required SceneObject FbLoginButton;
+    public required SceneObject fBInfoButton;
+
+    public void Check()
+    {
+        if (this.Exists())
+        {
+            // PENDING(FacebookManager): FbLoginButton.Active = fBInfoButton.Active = !FacebookManager.Instance.IsValidLogin;
+        }
+    }
+
+    public void Play()
+    {
+        Kit.PlayClick();
+        BranchPairSetup.ResetAllValue();
+        loginMenu.Interactable = false;
+        var target = Constants.Levels.MAP;
+        if (UnlockManager.Instance.MaxLevelUnlocked == 1 && LocalAnalytics.Instance.IsNewFreshUser(NewPlayerSeconds))
+        {
+            LevelSelectController.LastVisit = 1;
+            GlobalData.SetCurrentLevel(1);
+            target = Constants.Levels.GAME;
+        }
+
+        QuibLoading.Instance.ShowLevelLoadingEffect(target);
+    }
+
+    public void FbLogin()
+    {
+        Kit.PlayClick();
+        Run(ConnectFB());
+    }
+
+    public void ShowFbConnectInfo()
+    {
+        // PENDING(FBConnectUI): FBConnectUI.Instance.Show();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        BgMusicManager.Instance.PlayMenuClip();
+        Log.Write($"Quib AdvId = {QuibIdentifiers.Instance.QuibAdvertiserId}");
+        // PENDING(FacebookManager): subscribe Check to FacebookManager.OnLogin and QuibFacebookClient.OnUserDataRequestCompleteAction; undo both in OnDestroy
+        Check();
+        // PENDING(AdvLocationManager): AdvLocationManager.Instance.ShowAd(AdLocation.MENU_SCREEN, 0);
+        // PENDING(GoalManager): GoalManager.Instance.MenuSceneLoaded();
+    }
+
+    IEnumerator<Wait> ConnectFB()
+    {
+        yield return Wait.Seconds(0.5f);
+        // PENDING(FacebookManager): FacebookManager.Instance.Login();
+        Check();
+        for (var check = 0; check < LoginChecks; check++)
+        {
+            yield return Wait.Seconds(1);
+            // PENDING(ShowQuibasLeaderboard): if (FacebookManager.Instance.IsValidLogin && QuibasLBCanvas.HasInstance) { Require<ShowQuibasLeaderboard>().Check(); yield break; }
+        }
+    }
+}
