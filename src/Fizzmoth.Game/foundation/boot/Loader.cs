@@ -59,7 +59,7 @@ public sealed class Loader : Component
 
         // The home screen plays its entrance when it is enabled, which should be when it can be seen.
         IncreaseLoadingSlider(98, ID_LOADING_TEXT4);
-        SceneObject? home = null; // PENDING(HomeCanvas): var home = Scenes.FindComponent<HomeCanvas>()?.Owner;
+        var home = Scenes.FindComponent<HomeCanvas>()?.Owner;
         home?.Active = false;
         yield return Wait.Seconds(0.2f);
 

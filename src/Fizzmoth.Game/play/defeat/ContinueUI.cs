@@ -71,7 +71,7 @@ public sealed class ContinueUI : Component
         // PENDING(ItemManager): if (!ItemManager.Instance.TrySpendGems(continuePrice, ReasonLabel.ContinueBuy)) in place of the next line
         if (continuePrice < 0)
         {
-            // PENDING(PopupCanvas): PopupCanvas.Instance.Show(PopupCanvas.PopupType.DIAMOND_SHOP, "Continue", QuibPivot.None);
+            PopupCanvas.Instance.Show(PopupCanvas.PopupType.DIAMOND_SHOP, "Continue", QuibPivot.None);
             return;
         }
 

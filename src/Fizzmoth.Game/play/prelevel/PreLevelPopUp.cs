@@ -129,7 +129,7 @@ public sealed class PreLevelPopUp : Component
         var lives = 1;
         if (lives <= 0)
         {
-            // PENDING(PopupCanvas): PopupCanvas.Instance.ShowPopup(PopupCanvas.PopupType.LIFE_SHOP, "", QuibPivot.None);
+            PopupCanvas.Instance.ShowPopup(PopupCanvas.PopupType.LIFE_SHOP, "", QuibPivot.None);
             yield return Wait.Seconds(0.3f * DelayMulti());
             playButtonLayover.Active = false;
             isStarting = false;

@@ -196,7 +196,7 @@ public sealed class GameSceneController : QuibSingletonScene<GameSceneController
         var lives = 1;
         if (lives <= 0)
         {
-            // PENDING(PopupCanvas): PopupCanvas.Instance.Show(PopupCanvas.PopupType.LIFE_SHOP, "", QuibPivot.None);
+            PopupCanvas.Instance.Show(PopupCanvas.PopupType.LIFE_SHOP, "", QuibPivot.None);
             return;
         }
 

@@ -77,7 +77,10 @@ public sealed class ColorBlindUIContent : Component
 
     public void Close()
     {
-        // PENDING(GameSceneController): if (GameplayController.HasInstance && GameplayController.Instance.gamePaused && GameSceneController.HasInstance) { GameSceneController.Instance.PauseGame(false); }
+        if (GameplayController.HasInstance && GameplayController.Instance.gamePaused && GameSceneController.HasInstance)
+        {
+            GameSceneController.Instance.PauseGame(false);
+        }
         QuibGoogleAnalytics.Instance.SendEventHit("ColorBlind", prevColorBlindMode, ColorBlindName(), -1);
         tweenMe.CloseDisable();
     }

@@ -52,7 +52,7 @@ public sealed class HomeCanvas : Component
         // PENDING(FacebookManager): subscribe Check to FacebookManager.OnLogin and QuibFacebookClient.OnUserDataRequestCompleteAction; undo both in OnDestroy
         Check();
         // PENDING(AdvLocationManager): AdvLocationManager.Instance.ShowAd(AdLocation.MENU_SCREEN, 0);
-        // PENDING(GoalManager): GoalManager.Instance.MenuSceneLoaded();
+        GoalManager.Instance.MenuSceneLoaded();
     }
 
     IEnumerator<Wait> ConnectFB()

@@ -8,7 +8,10 @@ public sealed class SettingCloseButton : QuibEscapeButton
     public override void OnClick()
     {
         base.OnClick();
-        // PENDING(GameSceneController): if (GameSceneController.HasInstance) { GameSceneController.Instance.PauseGame(false); }
+        if (GameSceneController.HasInstance)
+        {
+            GameSceneController.Instance.PauseGame(false);
+        }
         myTweener?.Close();
     }
 }

@@ -17,7 +17,10 @@ public sealed class SettingExitButton : QuibButtonInteractable
         }
         else if (Constants.Levels.IsGame())
         {
-            // PENDING(GameSceneController): if (GameSceneController.HasInstance) { GameSceneController.Instance.QuitAndGoHome(); }
+            if (GameSceneController.HasInstance)
+            {
+                GameSceneController.Instance.QuitAndGoHome();
+            }
         }
         else
         {

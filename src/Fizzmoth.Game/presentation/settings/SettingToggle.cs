@@ -56,8 +56,7 @@ public sealed class SettingToggle : Component
         ContactUs.Active = helpButton.Active = home || map;
         ExitButton.Active = map || level;
         aimSettingBtn.Active = BubbleSoundSetting.Active = level;
-        // PENDING(GameplayController): add to the next line: && GameplayController.HasInstance && GameplayController.Instance.GameType != GameType.Infinte
-        GameRestartButton.Active = level;
+        GameRestartButton.Active = level && GameplayController.HasInstance && GameplayController.Instance.GameType != GameType.Infinte;
         // PENDING(AppPromoAdButton): if (CrossPromo is { Enabled: true, Owner.Active: true }) { CrossPromo.Start(); }
         if (SetPivot)
         {
@@ -85,6 +84,9 @@ public sealed class SettingToggle : Component
             RecordingToggle?.SetToggle(Settings.recordingOn, false);
         }
 
-        // PENDING(GameSceneController): if (GameplayController.HasInstance && !GameplayController.Instance.gamePaused && GameSceneController.HasInstance) { GameSceneController.Instance.PauseGame(true); }
+        if (GameplayController.HasInstance && !GameplayController.Instance.gamePaused && GameSceneController.HasInstance)
+        {
+            GameSceneController.Instance.PauseGame(true);
+        }
     }
 }

@@ -21,13 +21,13 @@ public static class SettingsScreen
                 Setting(Icons.Sound, ID_SOUND, Kit.Switch("Sound", SettingToggle.SetSoundEnable).Out(out CustomToggle sound)),
                 Setting(Icons.Eye, ID_COLOR_BLIND_MODE, ColorBlindSwitch())).Spaced(0).Padded(24, 16),
             Kit.Space(4),
-            Action("Language", Icons.Globe, ID_LANGUAGE).As(out var language), // PENDING(LanguageUIButton): .With(new LanguageUIButton())
+            Action("Language", Icons.Globe, ID_LANGUAGE).With(new LanguageUIButton()).As(out var language),
             Action("Help", Icons.Help, ID_HELP).As(out var help), // PENDING(HelpScreenUIButton): .With(new HelpScreenUIButton())
             Action("ContactUs", Icons.Mail, ID_CONTACT_US).As(out var contact), // PENDING(ContactUsButton): .With(new ContactUsButton())
             Action("Rate", Icons.Rate, ID_RATE_US, Tone.Pink).As(out var rate), // PENDING(RateMeButton): .With(new RateMeButton())
             Action("AimSetting", Icons.Aim, ID_AIMING_CONTROLLER).As(out var aim), // PENDING(AimSettingButton): .With(new AimSettingButton { ... })
             Action("BubbleSound", Icons.Music, ID_INSTRUMENTS).As(out var instruments), // PENDING(ThemeUI): .OnClick(ThemeUI.Instance.Show) (opens on INSTRUMENTS)
-            Action("Restart", Icons.Restart, ID_RESTART, Tone.Yellow).As(out var restart), // PENDING(RestartLevelButton): .With(new RestartLevelButton())
+            Action("Restart", Icons.Restart, ID_RESTART, Tone.Yellow).With(new RestartLevelButton()).As(out var restart),
             Exit().As(out var exit));
 
         return root.With(new SettingToggle
