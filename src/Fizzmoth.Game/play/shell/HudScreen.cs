@@ -79,8 +79,8 @@ public static class HudScreen
         var levelUp = Kit.Box("LevelUpPlace", 170, 170).At(440, 480).Sorted("Default", 27);
         shell.levelUpButton = levelUp.Require<SortingGroup>();
 
-        settings.With(new PopupTypeButton { myType = PopupCanvas.PopupType.SETTING });
         var settings = Kit.RoundButton("Settings", Icons.Gear).At(-445, -12).Out(out shell.settingButton);
+        settings.With(new PopupTypeButton { myType = PopupCanvas.PopupType.SETTING });
         return Kit.HudBottom(BottomHeight, settings, shell.boosterBar, levelUp)
             .With(new PointerArea()).With(new CanvasGroup(), out shell.bottomBG).With(shell.bottomPanel);
     }
