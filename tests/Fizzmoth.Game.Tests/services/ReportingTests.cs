@@ -8,13 +8,14 @@ public sealed class ReportingTests
     public void Tracker_hits_carry_the_dimensions_and_the_device_is_described_once()
     {
         using var profile = new TestProfile();
-        FreshGame.Booted(profile, game =>
+        FreshGame.Run(profile, game =>
         {
+            BringUpServices(game);
             QuibGoogleAnalytics.Client.SetScreen("Level 0007");
             QuibGoogleAnalytics.Client.SendEventHit("Test", "long", new string('x', 301), 0, documentPath: "page");
             QuibGoogleAnalytics.Client.SendEventHit("Test", "bare");
         });
-        FreshGame.Booted(profile, _ => { });
+        FreshGame.Run(profile, BringUpServices);
 
         var hits = profile.Outbox("tracker").Select(line => line["Hit"]!).ToLookup(hit => (string?)hit["Action"]);
         var (full, bare) = (hits["long"].Single(), hits["bare"].Single());
@@ -29,9 +30,9 @@ public sealed class ReportingTests
     public void A_level_end_and_an_error_reach_app_analytics_but_a_warning_does_not()
     {
         using var profile = new TestProfile();
-        FreshGame.Booted(profile, game =>
+        FreshGame.Run(profile, game =>
         {
-            game.Until(() => QuibFire.IsEnabled && QuibReachability.Instance.IsReachable);
+            BringUpServices(game);
             QuibFirebaseAnalytics.SendLevelMonitorHit(7, 21, 4400, "Win", 3);
             QuibLog.Warn("only a warning");
             QuibLog.Error("a real error");
@@ -121,4 +122,11 @@ public sealed class ReportingTests
     [InlineData("iOS 12.4.1", 12, 12.4f), InlineData("iPhone OS 9", 9, 9), InlineData("iOS ", 0, 0)]
     public void So_is_the_iOS_version(string system, int major, float version) =>
         Assert.Equal((major, version), (OsVersion.IosMajor(system), OsVersion.Ios(system)));
+
+    static void BringUpServices(HeadlessGame game)
+    {
+        game.Start();
+        game.Until(() => QuibFire.IsEnabled);
+        game.Wait(1);
+    }
 }

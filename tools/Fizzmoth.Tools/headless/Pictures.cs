@@ -49,7 +49,7 @@ public static class Pictures
     {
         using var pixels = image.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Directory.CreateDirectory(Path.GetFullPath(Path.Combine(path, "..")));
         File.WriteAllBytes(path, png.AsSpan());
     }
 }
