@@ -13,6 +13,8 @@ public static class Phone
 
     public static ILinks Links { get; set; } = null!;
 
+    public static INativeDialogs Dialogs { get; set; } = null!;
+
     public static IClipboard Clipboard { get; set; } = null!;
 
     public static IEventTracker Tracker { get; set; } = null!;

@@ -27,6 +27,7 @@ public sealed class SandboxPhone : IDisposable
         Phone.Reachability = new SandboxReachability(this);
         Phone.Links = new SandboxLinks(desktop);
         Phone.Clipboard = desktop;
+        Phone.Dialogs = new SandboxDialogs();
         Phone.Tracker = new SandboxTracker(Outbox("tracker"), device.Ids.TrackerClientId);
         Phone.ServiceSuite = new SandboxServiceSuite();
         Phone.Analytics = new SandboxAnalytics(Outbox("analytics"));

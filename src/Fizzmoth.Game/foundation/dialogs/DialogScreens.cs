@@ -15,7 +15,7 @@ static class DialogScreens
         view.overlayBtnCtrl.darkBGOverlay.Clicked += view.Dismiss;
 
         var text = textOnly ? Kit.Text(content.Text, TextStyle.Light with { Size = 64 }, Kit.RowWidth, 260) : Body(content.Text);
-        popup.Build(content.Icon is null || textOnly ? [text] : [Showcase(Kit.Icon(content.Icon, IconSize)), text]).With(view);
+        popup.Build(content.Icon is null || textOnly ? [text] : [Kit.Inset(Kit.Icon(content.Icon, IconSize)), text]).With(view);
         if (textOnly)
         {
             popup.Window.Find("Paper")!.Active = false;
@@ -36,7 +36,7 @@ static class DialogScreens
 
         var stake = isGameQuitPanel ? SadMoth() : Kit.Icon(Art.Get("icons/heart_broken"), IconSize).Named("Heart");
         var pictures = content.Icon is null ? stake : Kit.Row(Kit.Icon(content.Icon, IconSize * 0.8f), stake).Spaced(50);
-        popup.Build(Showcase(pictures), Body(content.Text).Out(out view.descriptionTxt)).With(view);
+        popup.Build(Kit.Inset(pictures), Body(content.Text).Out(out view.descriptionTxt)).With(view);
         if (!content.ShowClose)
         {
             popup.Root.With(new DisableQuibEscape());
@@ -59,8 +59,6 @@ static class DialogScreens
     }
 
     static SceneObject Body(string text) => Kit.Paragraph(text, height: Math.Clamp(90 + text.Length * 1.8f, 160, 520));
-
-    static SceneObject Showcase(SceneObject picture) => Kit.Inset(Kit.Glow(360).Floating(), picture);
 
     static SceneObject SadMoth() => Kit.Box("PanelHost", 420, 350,
         new SceneObject("Moth").At(0, -170).Scaled(0.62f).With(new Skeleton("moth", "Sad") { RealTime = true }));

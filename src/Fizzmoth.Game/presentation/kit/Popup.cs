@@ -78,7 +78,7 @@ public sealed class Popup
     public SceneObject Build(params IEnumerable<SceneObject> rows)
     {
         var sheet = Kit.Column(
-            Kit.Plate("Paper", "kit/panel").Stretched().Floating(),
+            Kit.Plate("Paper", "kit/panel").Stretched().Floating().With(new PointerArea()),
             Kit.Box("RibbonRoom", Width, RibbonRoom),
             Content.Spaced(Spacing).Holding(rows),
             Kit.Space(Footer is null ? BottomRoom : FooterRoom),
