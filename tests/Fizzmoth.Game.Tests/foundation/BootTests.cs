@@ -52,7 +52,7 @@ public class BootTests
     [Theory]
     [InlineData(true, "DE FI CS TH", 1), InlineData(false, "FI CS TH", 0), InlineData(true, "FI CS EN TH", 0)]
     [InlineData(true, "FI CS TH FI CS TH", 0)]
-    public void Only_a_tester_can_switch_the_tester_mode_by_choosing_languages(bool tester, string codes, int expected) => FreshGame.Booted(game =>
+    public void Only_a_tester_switches_the_mode_by_choosing_languages(bool tester, string codes, int expected) => FreshGame.Booted(game =>
     {
         ConfigDownloader.Instance.config.IsTester = tester;
         foreach (var code in codes.Split(' '))

@@ -24,7 +24,8 @@ public class DialogTests
     [InlineData(false, "Yes"), InlineData(true, "No")]
     public void The_countdown_answers_unless_the_player_did_so_at_the_last_moment(bool pressNo, string expected) => FreshGame.Booted(game =>
     {
-        var answers = AnswersOf(QuibDialog.Instance.ShowExitDialog("Quit?", "", "Yes", "No", autoClose: true, duration: 4, pressedButtonText: "Yes"));
+        var answers = AnswersOf(QuibDialog.Instance.ShowExitDialog(
+            "Quit?", "", "Yes", "No", autoClose: true, duration: 4, pressedButtonText: "Yes"));
         game.Wait(3.8f);
         Assert.Contains("Quit?   1", Sight.Texts());
         if (pressNo)

@@ -25,14 +25,16 @@ public class FormattingTests
 
     [Theory]
     [InlineData("$1,234.50", "1234.50"), InlineData("USD 12", "12"), InlineData("free", null), InlineData(null, null)]
-    public void The_amount_is_read_out_of_a_price(string? price, string? expected) => Assert.Equal(expected, QuibStringLib.getCurrencyString(price));
+    public void The_amount_is_read_out_of_a_price(string? price, string? expected) =>
+        Assert.Equal(expected, QuibStringLib.getCurrencyString(price));
 
     [Fact]
     public void A_price_in_micros_keeps_its_fraction() => Assert.Equal(17, 16_999_999L.FromMicro(), 0.0001f);
 
     [Theory]
     [InlineData(" Ann ", 10, "Ann"), InlineData("Alexander Graham Bell", 10, "Alexander"), InlineData("Maximilian", 5, "Maximi")]
-    public void A_long_name_is_cut_at_a_blank(string name, int length, string expected) => Assert.Equal(expected, QuibStringLib.Truncate(name, length));
+    public void A_long_name_is_cut_at_a_blank(string name, int length, string expected) =>
+        Assert.Equal(expected, QuibStringLib.Truncate(name, length));
 
     [Theory]
     [InlineData("ا hi ب 42", "ا ih ب 24"), InlineData("  abc", "  cba"), InlineData("اب  ", "اب  "), InlineData(null, "")]

@@ -8,6 +8,7 @@ static class CurtainScreen
 
     public static SceneObject Build()
     {
+        Art.Prepare("loading");
         var events = new AnimationEventListener();
         var content = LoadingScreen.Build();
         var blocker = Kit.Blocker("CurtainBlocker").Inactive();

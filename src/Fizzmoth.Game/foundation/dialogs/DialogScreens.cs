@@ -74,6 +74,7 @@ static class DialogScreens
     {
         var button = new QuibDialogButton();
         var built = Kit.Button(name, "", tone, width).Out(out button.myText).With(button);
+        QuibLog.Dbg("QuibDialogUI. Setting button text:" + label);
         button.Set(label, view.ButtonClicked);
         return built;
     }

@@ -4,7 +4,7 @@ namespace Fizzmoth.Game.Foundation;
 public abstract class QuibSingleton<T> : QuibLastingSingleton<T>
     where T : QuibSingleton<T>, new()
 {
-    /// <summary>Null only once the application has quit and the object is gone: code that can run so late asks <see cref="HasInstance"/>.</summary>
+    /// <summary>Null only once the object is gone at quit: code that can run so late asks <see cref="HasInstance"/>.</summary>
     public static T Instance
     {
         get

@@ -9,7 +9,8 @@ public static class QuibPrefs
 
     public static void SetBool(string key, bool value) => Prefs.SetString(key, value.ToString());
 
-    public static bool GetBool(string key, bool defaultValue = false) => bool.TryParse(Prefs.GetString(key), out var value) ? value : defaultValue;
+    public static bool GetBool(string key, bool defaultValue = false) =>
+        bool.TryParse(Prefs.GetString(key), out var value) ? value : defaultValue;
 
     public static void SetDate(string key, DateTime date) => Prefs.SetString(key, date.Ticks.ToString(CultureInfo.InvariantCulture));
 
