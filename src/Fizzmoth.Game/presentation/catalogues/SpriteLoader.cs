@@ -195,7 +195,7 @@ public sealed class SpriteLoader : QuibSingletonSafe<SpriteLoader>
     /// <summary>The level buttons of one colour.</summary>
     public sealed record LevelButtonThemeSet(LevelButtonTheme theme)
     {
-        // PENDING(LevelButtonBuilder): public Template buttonTemplate => LevelButtonBuilder.Build;
+        public Template buttonTemplate => LevelButtonBuilder.Build;
         public Sprite currentLevel => Face("current");
         public Sprite lockedLevel => Face("locked");
         public Sprite unlockedLevel => Face("unlocked");

@@ -1,0 +1,146 @@
+namespace Fizzmoth.Game.Levels;
+
+/// <summary>Turns the scroller's position into the camera's height, and keeps the pieces around it loaded and shown.</summary>
+sealed class MapCamera(TouchScroller scroller, Transform mapCanvas, MapWorldManager worlds)
+{
+    /// <summary>Room above the base of the last reachable piece: on a 4:3 screen, and on a 16:9 one.</summary>
+    const float GATE_GAP_MAX = 15f;
+    const float GATE_GAP_MIN = 12.5f;
+
+    const float MAX_CAM_MOVE_PER_FRAME = 0.9f;
+    const float MIN_MOVE_VISIBILITY_CHECK = 0.5f;
+
+    /// <summary>Pixels of drag for one world unit.</summary>
+    const float CountsPerUnit = 100f;
+
+    const float MaxCountsPerFrame = MAX_CAM_MOVE_PER_FRAME * CountsPerUnit;
+
+    float lastCheckPosY;
+    float visibilityDelta;
+    float? prevY;
+
+    static float Height => Camera.Main.Transform.Position.Y;
+
+    float PieceHeight => MapWorldManager.WORLD_Y_SIZE * mapCanvas.LocalScale.Y;
+
+    float Counts
+    {
+        get => scroller.scrollPosition.Y;
+        set => scroller.scrollPosition = new Vector2(0, value);
+    }
+
+    /// <summary>Scales the map so that its width fills the screen.</summary>
+    public void FitToScreen()
+    {
+        var scale = Screen.Width * 1.333333f / Screen.Height;
+        mapCanvas.LocalScale = new Vector2(scale);
+        LevelSelectController.MinCam = Camera.Main.HalfHeight - 3.3333333f * scale - QuibUILib.MAP_OFFSET;
+        visibilityDelta = scale * 15.54f + Camera.Main.HalfHeight + MAX_CAM_MOVE_PER_FRAME;
+    }
+
+    public void SetUpperLimit() => worlds.GetLevelAsync(UnlockManager.Instance.GetCamLockLevel(), button =>
+    {
+        if (button.Exists() && button.Owner.Parent?.Parent?.Parent is { } pieceBase)
+        {
+            LevelSelectController.MaxCam = pieceBase.Transform.Position.Y + QuibUILib.LerpResolution(GATE_GAP_MAX, GATE_GAP_MIN);
+        }
+    });
+
+    public void MoveTo(float y, bool checkLoading)
+    {
+        Counts = y * CountsPerUnit;
+        var height = Maths.Clamp(y, LevelSelectController.MinCam, LevelSelectController.MaxCam);
+        Camera.Main.Transform.Position = Camera.Main.Transform.Position with { Y = height };
+        if (checkLoading)
+        {
+            LevelSelectController.HasAnyExtraWorldToLoad = NeedAnyWorldIdToLoad();
+        }
+
+        if (MathF.Abs(height - lastCheckPosY) > MIN_MOVE_VISIBILITY_CHECK)
+        {
+            lastCheckPosY = height;
+            CheckWorldVisibility();
+        }
+    }
+
+    public void FollowScroller()
+    {
+        if (Counts == prevY)
+        {
+            return;
+        }
+
+        var y = WithinLimits(Counts);
+        if (prevY is { } previous)
+        {
+            y = Maths.Clamp(y, previous - MaxCountsPerFrame, previous + MaxCountsPerFrame);
+        }
+
+        Counts = y;
+        TouchScroller.EnableFlip = !NeedAnyWorldIdToLoad();
+        if (TouchScroller.EnableFlip)
+        {
+            MoveTo(y / CountsPerUnit, false);
+
+            // The scroller tells a bound from a free move by comparing positions exactly.
+            prevY = Counts = y;
+        }
+        else
+        {
+            Counts = WithinLimits(Height * CountsPerUnit);
+            Log.Write("Locking Camera, rejecting scroll");
+        }
+    }
+
+    /// <summary>Five steps for every whole four units, then whatever the speed limit has left over.</summary>
+    public IEnumerator<Wait> ScrollTo(float height)
+    {
+        var target = height * CountsPerUnit;
+        var delta = target - Counts;
+        var steps = Math.Abs((int)(delta / (4 * CountsPerUnit)) * 5);
+        for (var step = 0; step < steps; step++)
+        {
+            Counts += delta / steps;
+            yield return Wait.Step;
+        }
+
+        while (MathF.Abs(Height * CountsPerUnit - WithinLimits(target)) > 1)
+        {
+            Counts = target;
+            yield return Wait.Step;
+        }
+    }
+
+    public float GetWorldPosition(int worldId) => (worldId - 1) * PieceHeight + worlds.Transform.Position.Y;
+
+    public bool IsVisible(float y, float addDelta = 0) => MathF.Abs(y - Height) < visibilityDelta + addDelta;
+
+    /// <summary>Asks for the two pieces nearest the scroller, and answers whether one that would be seen is missing.</summary>
+    public bool NeedAnyWorldIdToLoad()
+    {
+        var nearest = (int)(Counts / CountsPerUnit / PieceHeight + 0.5f);
+        var missing = false;
+        for (var world = nearest; world <= nearest + 1; world++)
+        {
+            var level = Math.Clamp(UnlockManager.WORLD_SIZE * world, 1, LevelSelectController.MAXLEVEL);
+            if (!worlds.IsLevelLoaded(level))
+            {
+                worlds.GetLevelAsync(level);
+                missing |= IsVisible(GetWorldPosition(world));
+            }
+        }
+
+        return missing;
+    }
+
+    public void CheckWorldVisibility()
+    {
+        foreach (var world in worlds.worlds.Values)
+        {
+            world.SetVisibility(IsVisible(world.Transform.Position.Y));
+        }
+    }
+
+    static float WithinLimits(float counts) =>
+        Maths.Clamp(counts, LevelSelectController.MinCam * CountsPerUnit, LevelSelectController.MaxCam * CountsPerUnit);
+}

@@ -1,0 +1,81 @@
+namespace Fizzmoth.Game.Levels;
+
+/// <summary>Rides with the camera, and shows a button that leads back to the player's icon whenever that is out of view.</summary>
+public class MapCameraControl : Component
+{
+    public const float TWEEN_TIME = 0.5f;
+
+    public required LevelSelectController levelSelectController;
+
+    /// <summary>Added to the icon's position before its distance is measured.</summary>
+    public Vector2 offset;
+
+    public required Transform playerIndicator;
+    public required Camera targetCamera;
+
+    /// <summary>Where the indicator rests while the icon is out of view.</summary>
+    public required Transform iconPosition;
+
+    public required TweenMe movingPlayerIndicator;
+    public required QuibButtonInteractable buttonInteractable;
+
+    bool isOutOfView;
+    int? glide;
+    Vector2 oldPosition;
+
+    bool IsIconFarAway => Vector2.Distance(playerIndicator.Position + offset, Transform.Position) > targetCamera.HalfHeight;
+
+    public void OnClickMovingIcon() => levelSelectController.MoveCameraToIndicator();
+
+    /// <summary>Blends from wherever the indicator is, so that it catches a destination that moves.</summary>
+    public int MovePlayerIndicatorTween(Transform destination)
+    {
+        var indicator = movingPlayerIndicator.Transform;
+        return Tween.Value(Owner, 0f, 1f, TWEEN_TIME, t => indicator.Position = Vector2.Lerp(indicator.Position, destination.Position, t))
+            .RealTime().Id;
+    }
+
+    public void Clear()
+    {
+        Tween.Cancel(glide);
+        glide = null;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        movingPlayerIndicator.Owner.Active = false;
+        buttonInteractable.AddOnClick(OnClickMovingIcon);
+        oldPosition = Transform.Position;
+        isOutOfView = IsIconFarAway;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Transform.Position == oldPosition)
+        {
+            return;
+        }
+
+        oldPosition = Transform.Position;
+        if (IsIconFarAway == isOutOfView)
+        {
+            return;
+        }
+
+        isOutOfView = !isOutOfView;
+        Clear();
+        if (isOutOfView)
+        {
+            movingPlayerIndicator.Transform.Position = playerIndicator.Position;
+            movingPlayerIndicator.Show();
+            glide = MovePlayerIndicatorTween(iconPosition);
+        }
+        else
+        {
+            glide = MovePlayerIndicatorTween(playerIndicator);
+            movingPlayerIndicator.CloseDisable();
+        }
+    }
+
+    protected override void OnDisable() => Clear();
+}

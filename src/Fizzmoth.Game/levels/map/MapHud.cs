@@ -1,0 +1,79 @@
+namespace Fizzmoth.Game.Levels;
+
+/// <summary>What stands over the map: the wallet along the top, a column of buttons down each side, and the map's own row at the bottom.</summary>
+sealed class MapHud
+{
+    const float Margin = 24;
+    const float ColumnsTop = 180;
+
+    public MapHud(ShowAdPopup director)
+    {
+        Root = Kit.Screen("MapHud", Layers.Hud,
+            Corner(Kit.Row([.. Wallet()]).Named("Wallet").Spaced(24), Anchor.TopLeft, Margin, -40),
+            Corner(Kit.Column([.. LeftButtons(director)]).Named("LeftButtons").Spaced(20), Anchor.TopLeft, Margin, -ColumnsTop),
+            Corner(Kit.Column([.. RightButtons(director)]).Named("RightButtons").Spaced(20), Anchor.TopRight, -Margin, -ColumnsTop),
+            Corner(Kit.RoundButton("Settings", Icons.Gear).OnClick(OpenSettings), Anchor.TopRight, -Margin, -Margin),
+            Corner(HomeButton(), Anchor.BottomLeft, Margin, Margin),
+            Corner(StarCount(), Anchor.Bottom, 0, 40),
+            Corner(WhatsNext(), Anchor.BottomRight, -Margin, Margin),
+            IndicatorRest,
+            Indicator);
+    }
+
+    public SceneObject Root { get; }
+
+    /// <summary>The button that leads back to the player's icon, and where it waits.</summary>
+    public SceneObject Indicator { get; } = new SceneObject("Indicator").Sized(190, 230)
+        .With(new TweenMe { showEffect = TweenMe.ShowEffect.Scale0to1 })
+        .Holding(Pin("BackToPlayer", Art.Get("portraits/moth"), out _).With(new QuibButtonInteractable()));
+
+    public SceneObject IndicatorRest { get; } = new SceneObject("IndicatorRest").Anchored(Anchor.BottomLeft).At(100, 290);
+
+    /// <summary>A map pin with a picture in it, as a button.</summary>
+    public static SceneObject Pin(string name, Sprite picture, out Image icon) =>
+        MapArt.Picture("pointer").Named(name).Pressable().Holding(Kit.Icon(picture, 124).At(0, 24).Out(out icon));
+
+    /// <summary>The counters, from the left.</summary>
+    static IEnumerable<SceneObject> Wallet() =>
+    [
+        // PENDING(ItemManager): the life counter and the gem counter
+    ];
+
+    /// <summary>From the top; buttons about 160 wide, and inactive ones take no room.</summary>
+    static IEnumerable<SceneObject> LeftButtons(ShowAdPopup director) =>
+    [
+        // PENDING(LocalGiftUI): treasure (director.localGiftUI), spin wheel (director.spinWheelButton), quests, collection
+    ];
+
+    static IEnumerable<SceneObject> RightButtons(ShowAdPopup director) =>
+    [
+        // PENDING(SaleManager): sale, product offer, video gift, endless mode, friends
+    ];
+
+    static SceneObject Corner(SceneObject widget, Vector2 corner, float x, float y) => widget.Anchored(corner).Pivoted(corner).At(x, y);
+
+    static void OpenSettings()
+    {
+        // PENDING(PopupCanvas): open the settings popup.
+    }
+
+    static SceneObject HomeButton() => Kit.RoundButton("Home", Icons.Home).With(new MenuLevelButton());
+
+    static SceneObject StarCount()
+    {
+        var button = new TotalStarButton { DialogPfxMat = Icons.Star, starTxt = new TotalStarsCounter { UpdateTextOnChange = true } };
+        var count = new Label { FontSize = 50, Color = Color.White, OutlineColor = Palette.Ink, Wrap = false };
+        return Kit.Box("TotalStars", 380, 100).Pressable().With(button).Holding(
+            Kit.Plate("Panel", "kit/pill", 380, 88).With(new TweenMe { showEffect = TweenMe.ShowEffect.Scale0to1 }, out button.tweenMe).Holding(
+                Kit.Icon(Icons.Star, 112).At(-160, 4),
+                new SceneObject("Count").Sized(270, 70).At(36, 0).With(count).With(button.starTxt)));
+    }
+
+    static SceneObject WhatsNext()
+    {
+        var button = new WhatsNextButton { isFloatingButton = false };
+        return Kit.Picture("WhatsNext", Art.Get("kit/round_paper"), 170, 170).Pressable().With(button).Holding(
+            Kit.Icon(Icons.Star, 124).At(0, 12).Out(out button.icon),
+            Kit.Text(ID_NEXT, TextStyle.LightSmall, 180, 52).At(0, -66));
+    }
+}

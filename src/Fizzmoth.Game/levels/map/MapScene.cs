@@ -1,0 +1,73 @@
+namespace Fizzmoth.Game.Levels;
+
+/// <summary>Builds the world map. Its pieces come later, as scenes of their own.</summary>
+public static class MapScene
+{
+    /// <summary>Puts the first piece's lower edge where the lowest view ends.</summary>
+    const float FirstPieceHeight = 6.7f;
+
+    static readonly Color Sea = Color.Hex(0x27A9E6);
+
+    public static IEnumerable<SceneObject> Build()
+    {
+        Art.Prepare("map/props");
+        Art.Prepare("map/buttons");
+
+        var director = new ShowAdPopup();
+        var hud = new MapHud(director);
+        var map = new LevelSelectController
+        {
+            branchPairSetup = new BranchPairSetup { MapAchievementBoxTemplate = RewardBoxBuilder.Build },
+            worldManager = new MapWorldManager(),
+            squirrelIcon = PlayerIcon(),
+        };
+        var canvas = new SceneObject("MapCanvas").Holding(
+            new SceneObject("Worlds").At(0, FirstPieceHeight).With(map.worldManager),
+            FloatingWhatsNext(out map.whatsNextButton),
+            map.squirrelIcon);
+        map.MapCanvas = canvas.Transform;
+
+        var camera = new Camera { Background = Sea };
+        var cameraControl = new MapCameraControl
+        {
+            levelSelectController = map,
+            offset = new Vector2(0, 0.3f),
+            playerIndicator = map.squirrelIcon.Transform,
+            targetCamera = camera,
+            iconPosition = hud.IndicatorRest.Transform,
+            movingPlayerIndicator = hud.Indicator.Require<TweenMe>(),
+            buttonInteractable = hud.Indicator.GetInChildren<QuibButtonInteractable>(true)!,
+        };
+
+        return
+        [
+            new SceneObject("Camera").With(camera).With(cameraControl),
+            canvas,
+            hud.Root,
+            new SceneObject("Popups").Holding(PreLevelScreen.Build().Out(out map.preLevelPopup)).Holding(Popups()),
+            new SceneObject("Map").With(map.branchPairSetup).With(director).With(new TouchScroller()).With(map),
+        ];
+    }
+
+    /// <summary>The popups and layers that live as long as the map.</summary>
+    static IEnumerable<SceneObject> Popups() =>
+    [
+        UnlockScreen.Build(),
+        // PENDING(GiftUI): the gift layer
+    ];
+
+    static SceneObject PlayerIcon() => new SceneObject("PlayerIcon").Sorted(MapOrder.PlayerIcon).With(new MovingQueue()).Holding(
+        new SceneObject("Perch").With(new SetSquirrelPositionOffset { IPAD_DES = 0.02f, IPHONE_DES = 0.06f }).Holding(
+            new SceneObject("Figure").With(new SetMapIconScale()).Holding(
+                new SceneObject("Moth").Scaled(1.35f).With(new Skeleton("moth", "Flying")))));
+
+    // It waits below the map, and is carried to its level only while the remote switch for it is on.
+    static SceneObject FloatingWhatsNext(out WhatsNextButton button)
+    {
+        var holder = new SceneObject("FloatingWhatsNext").At(0, -10);
+        button = new WhatsNextButton { parentObj = holder.Transform };
+        return holder.Holding(new SceneObject("Canvas").Sized(1, 1).Scaled(1 / MapArt.UnitsPerMapUnit)
+            .With(new Canvas { WorldSpace = true, Order = MapOrder.OverBox })
+            .Holding(MapHud.Pin("WhatsNextAhead", Icons.Star, out button.icon).At(0, 150).With(button)));
+    }
+}

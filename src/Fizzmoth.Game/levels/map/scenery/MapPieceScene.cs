@@ -1,0 +1,47 @@
+namespace Fizzmoth.Game.Levels;
+
+/// <summary>Builds the ten scenes that the map's pieces are made from: an island each, joined by keyboard bridges.</summary>
+public static class MapPieceScene
+{
+    const float Width = 1080;
+    const float Height = MapWorldManager.WORLD_Y_SIZE * MapArt.UnitsPerMapUnit;
+    const float GateHeight = 3450;
+
+    /// <summary>Each ground reaches this far over the next, so that no hairline shows between them.</summary>
+    const float Overlap = 2;
+
+    public static void Register()
+    {
+        foreach (var name in Enumerable.Range(1, UnlockManager.UNIQUE_WORLDS).Select(MapWorldManager.GetSceneNameFromWorld))
+        {
+            Scenes.Register(-1, name, () => [Build(name)]);
+        }
+    }
+
+    // The camera's upper limit is measured from a button's third ancestor, which is the island's lower edge.
+    static SceneObject Build(string name)
+    {
+        var layout = PieceLayout.Load(name);
+        Art.Get("map/grounds/" + layout.Ground).Prepare();
+        var island = new SceneObject("Island")
+            .Sized(Width, Height).Pivoted(Anchor.Bottom).At(0, -MapWorldManager.WORLD_Y_SIZE / 2).Scaled(1 / MapArt.UnitsPerMapUnit)
+            .With(new Canvas { WorldSpace = true })
+            .Holding(
+                MapArt.Picture("grounds/" + layout.Ground).Stretched(0, -Overlap, 0, 0),
+                new SceneObject("Scenery").Holding(layout.Props.Select(Prop)),
+                new SceneObject("Gateway").At(0, GateHeight).Holding(GateBuilder.Gate(), MapArt.Picture("gate/towers")),
+                new SceneObject("Levels").Holding(layout.Buttons.Select(at => new SceneObject("Place").At(at).Holding(LevelButtonBuilder.Build()))));
+        return new SceneObject(name).With(new MapWorld { content = island }).Holding(island);
+    }
+
+    static SceneObject Prop(PieceLayout.Prop prop)
+    {
+        var picture = MapArt.Picture("props/" + prop.Art);
+        if (prop.Part is { } part)
+        {
+            picture = new SceneObject(prop.Art).Holding(picture, MapArt.Picture("props/" + part.Art).At(0, part.Y).Moving(part.Motion));
+        }
+
+        return picture.At(prop.X, prop.Y).Scaled(prop.Flip ? -prop.Scale : prop.Scale, prop.Scale).Moving(prop.Motion);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Fizzmoth.Game.Levels;
+
+/// <summary>The ways in which scenery idles.</summary>
+public enum Motion
+{
+    None,
+    Sway,
+    Bob,
+    Breathe,
+    Drift,
+    Spin,
+    Tick,
+}

@@ -1,0 +1,124 @@
+namespace Fizzmoth.Game.Store;
+
+/// <summary>The offers that a visit to the map may make, one at most, each kind no more often than its gap allows.</summary>
+public static class MapOffers
+{
+    /// <summary>How analytics name the map as the place of an offer.</summary>
+    public const string Source = "MapAdPopup";
+
+    public const string anyPopupKey = "AnyPopup";
+    public const string salePopupKey = "SalePopup";
+    public const string crossPromoKey = "CrossPromoPopup";
+    public const string iapPopupKey = "IapPopup";
+    public const string fbPopupKeyEvent = "FbAdPopup";
+    public const string fbConnectPopupKeyEvent = "FbConnectPopupKeyEvent";
+
+    const float MIN_SALE_OR_IAP_POPUP_GAP = 600f;
+    const float RegularsDiscount = 0.85f;
+
+    static int HighestLevel => UnlockManager.Instance.MaxLevelUnlocked;
+
+    // PENDING(RateDialog): times RegularsDiscount again when the rating service counts more than 5 days of use.
+    static float AdvGapMulti => LocalAnalytics.Instance.GetAppSessionCount() >= 16 ? RegularsDiscount : 1f;
+
+    /// <summary>Whether more than so many seconds have passed in this run since the key was stamped.</summary>
+    public static bool CheckDeltaTime(string key, float seconds) =>
+        (Time.UtcNow - InMemoryMap.Instance.Get(key, DateTime.MinValue)).TotalSeconds > seconds;
+
+    public static void SetTime(string key) => InMemoryMap.Instance.Set(key, Time.UtcNow);
+
+    public static float GetMinGap() => ConfigDownloader.Instance.config.SettingOrDefault.MinGap * AdvGapMulti;
+
+    public static void ShowPopup(bool advertisementShown)
+    {
+        // PENDING(AdvManager): var premium = AdvManager.Instance.GetPremimumFactor();
+        var premium = 0f;
+        if (OfferSale(premium)
+            || PromoteApp(premium)
+            || AskToConnect()
+            || AskToInvite()
+            || (!advertisementShown && ShowInterstitial(premium))
+            || OfferProduct())
+        {
+            SetTime(anyPopupKey);
+        }
+        else
+        {
+            QuibLog.Warn("No popup to show");
+        }
+    }
+
+    public static bool ShowAdvertisement(string label)
+    {
+        // PENDING(AdvManager): when AdvManager.Instance.GetLastAdShownDeltaSec() > GetMinGap(): SendEventHit("Ads", "Interstitial", label, 1), ShowInterstitial() and true.
+        return false;
+    }
+
+    static bool OfferSale(float premium)
+    {
+        // PENDING(SaleManager): var saleIsOn = SaleManager.Instance.GetIAPSaleInfo() is not empty;
+        var saleIsOn = false;
+        if (!saleIsOn || !Chance(Math.Clamp(premium * 100, 10, 90)) || !CheckDeltaTime(salePopupKey, MIN_SALE_OR_IAP_POPUP_GAP))
+        {
+            return false;
+        }
+
+        SetTime(salePopupKey);
+
+        // PENDING(ShopUI): open the gem shop: PopupCanvas.Show with DIAMOND_SHOP, Source + ".Sale", QuibPivot.None.
+        return true;
+    }
+
+    static bool PromoteApp(float premium)
+    {
+        if (HighestLevel < UnlockManager.CrossPromoteLevelMap
+            || !Chance(Math.Clamp(premium * 100, 20, 60))
+            || !CheckDeltaTime(crossPromoKey, premium * 240))
+        {
+            return false;
+        }
+
+        // PENDING(CrossPromoUI): when AppInstallChecker.Instance.GetAppToPromote() gives an app: SetTime(crossPromoKey), CrossPromoUI.Show(app, auto-open on, QuibPivot.None) and true.
+        return false;
+    }
+
+    static bool AskToConnect()
+    {
+        if (HighestLevel < UnlockManager.MIN_FB_CONNECT_POPUP_LEVEL || !QuibEventManager.Instance.IsReady(fbConnectPopupKeyEvent, true))
+        {
+            return false;
+        }
+
+        // PENDING(FBConnectUI): when FacebookManager exists and is not logged in: restart fbConnectPopupKeyEvent for 96 hours, FBConnectUI.Show() and true.
+        return false;
+    }
+
+    static bool AskToInvite()
+    {
+        if (HighestLevel < UnlockManager.MIN_FB_INVITE_POPUP_LEVEL || !QuibEventManager.Instance.IsReady(fbPopupKeyEvent, true))
+        {
+            return false;
+        }
+
+        // PENDING(FbAppRequestManager): when logged in and LastInvitedHoursGap >= 80: restart fbPopupKeyEvent for 40 hours, open the friends' leaderboard (source "ShowAdPopup", order 99) under the invite dialog, InviteAll on yes, close the leaderboard; true.
+        return false;
+    }
+
+    static bool ShowInterstitial(float premium) =>
+        HighestLevel >= UnlockManager.MIN_LEVEL_FOR_AD && Chance((1 - premium) * 90) && ShowAdvertisement("Map");
+
+    static bool OfferProduct()
+    {
+        if (HighestLevel < UnlockManager.InAppProductUnlockLevel || !CheckDeltaTime(iapPopupKey, MIN_SALE_OR_IAP_POPUP_GAP))
+        {
+            return false;
+        }
+
+        SetTime(iapPopupKey);
+
+        // PENDING(BuyDialog): BuyItem(QuibRandom.getRandomBool() ? GetProbableGoldSku() : GetProbableProductSku(), source: Source);
+        return true;
+    }
+
+    static bool Chance(float percent) => QuibRandom.getRandomWeightageBool(percent);
+}
