@@ -16,7 +16,8 @@ public static class FizzmothGame
         Scenes.Register(Constants.Levels.PRELOADER, "PRELOADER", PreloaderScene.Build);
         Scenes.Register(Constants.Levels.UILOADER, "UILOADER", UiLoaderScene.Build);
         Scenes.Register(Constants.Levels.MENU, "MENU", HomeScene.Build);
-        // PENDING(MapScene): Scenes.Register(Constants.Levels.MAP, "MAP", MapScene.Build); and the world pieces
+        Scenes.Register(Constants.Levels.MAP, "MAP", MapScene.Build);
+        MapPieceScene.Register();
         Scenes.Register(Constants.Levels.GAME, "GAME", GameScene.Build);
     }
 }

@@ -47,7 +47,7 @@ static class BootOrder
         // PENDING(AdminGiftChecker): () => AdminGiftChecker.Instance.Initialize(),
         // PENDING(QuibSocialRewarder): () => QuibSocialRewarder.Instance.Initialize(),
         // PENDING(QuibQuestManager): () => QuibQuestManager.Instance.Initialize(),
-        // PENDING(QuibMapAchievementManager): () => QuibMapAchievementManager.Instance.Initialize(),
+        () => QuibMapAchievementManager.Instance.Initialize(),
         // PENDING(AppInstallChecker): () => AppInstallChecker.Instance.Initialize(),
         () => LevelUpMonitor.Instance.Initialize(),
         // PENDING(GiftSharingManager): () => GiftSharingManager.Instance.Initialize(),

@@ -111,9 +111,8 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
 
     static bool MapStands()
     {
-        // PENDING(MapWorldManager): var pieces = MapWorldManager.HasInstance ? MapWorldManager.Instance.worlds.Count : 0;
-        // PENDING(MapWorldManager): return pieces > 1 || (pieces == 1 && !LevelSelectController.HasAnyExtraWorldToLoad);
-        return Constants.Levels.IsMap();
+        var pieces = MapWorldManager.HasInstance ? MapWorldManager.Instance.worlds.Count : 0;
+        return pieces > 1 || (pieces == 1 && !LevelSelectController.HasAnyExtraWorldToLoad);
     }
 
     void Open()

@@ -13,7 +13,7 @@ public static class LevelButtonBuilder
 
         SceneObject[] stars = [Star(-52, -12, 60, 18), Star(0, 4, 70, 0), Star(52, -12, 60, -18)];
         level.StarContainer = new LevelStars { stars = [.. stars.Select(star => star.Require<Image>())] };
-        return new SceneObject("Level").Sized(170, 160).With(new Button()).With(new SinkWhenPressed()).With(level).Holding(
+        return new SceneObject("Level").Sized(170, 160).With(new Button()).With(level).Holding(
             face,
             Kit.Text("", TextStyle.Light with { Size = 60 }, 124, 76).At(0, 2).Out(out level.MapName),
             MapArt.Picture("buttons/star-base").At(0, StarsHeight).As(out level.starBase),

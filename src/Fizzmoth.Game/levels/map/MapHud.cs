@@ -9,13 +9,13 @@ sealed class MapHud
     public MapHud(ShowAdPopup director)
     {
         Root = Kit.Screen("MapHud", Layers.Hud,
-            Corner(Kit.Row([.. Wallet()]).Named("Wallet").Spaced(24), Anchor.TopLeft, Margin, -40),
-            Corner(Kit.Column([.. LeftButtons(director)]).Named("LeftButtons").Spaced(20), Anchor.TopLeft, Margin, -ColumnsTop),
-            Corner(Kit.Column([.. RightButtons(director)]).Named("RightButtons").Spaced(20), Anchor.TopRight, -Margin, -ColumnsTop),
-            Corner(Kit.RoundButton("Settings", Icons.Gear).OnClick(OpenSettings), Anchor.TopRight, -Margin, -Margin),
-            Corner(HomeButton(), Anchor.BottomLeft, Margin, Margin),
-            Corner(StarCount(), Anchor.Bottom, 0, 40),
-            Corner(WhatsNext(), Anchor.BottomRight, -Margin, Margin),
+            Kit.Row([.. Wallet()]).Named("Wallet").Spaced(24).Pinned(Anchor.TopLeft, Margin, -40),
+            Kit.Column([.. LeftButtons(director)]).Named("LeftButtons").Spaced(20).Pinned(Anchor.TopLeft, Margin, -ColumnsTop),
+            Kit.Column([.. RightButtons(director)]).Named("RightButtons").Spaced(20).Pinned(Anchor.TopRight, -Margin, -ColumnsTop),
+            Kit.RoundButton("Settings", Icons.Gear).OnClick(OpenSettings).Pinned(Anchor.TopRight, -Margin, -Margin),
+            HomeButton().Pinned(Anchor.BottomLeft, Margin, Margin),
+            StarCount().Pinned(Anchor.Bottom, 0, 40),
+            WhatsNext().Pinned(Anchor.BottomRight, -Margin, Margin),
             IndicatorRest,
             Indicator);
     }
@@ -50,8 +50,6 @@ sealed class MapHud
         // PENDING(SaleManager): sale, product offer, video gift, endless mode, friends
     ];
 
-    static SceneObject Corner(SceneObject widget, Vector2 corner, float x, float y) => widget.Anchored(corner).Pivoted(corner).At(x, y);
-
     static void OpenSettings()
     {
         // PENDING(PopupCanvas): open the settings popup.
@@ -61,7 +59,7 @@ sealed class MapHud
 
     static SceneObject StarCount()
     {
-        var button = new TotalStarButton { DialogPfxMat = Icons.Star, starTxt = new TotalStarsCounter { UpdateTextOnChange = true } };
+        var button = new TotalStarButton { starTxt = new TotalStarsCounter { UpdateTextOnChange = true } };
         var count = new Label { FontSize = 50, Color = Color.White, OutlineColor = Palette.Ink, Wrap = false };
         return Kit.Box("TotalStars", 380, 100).Pressable().With(button).Holding(
             Kit.Plate("Panel", "kit/pill", 380, 88).With(new TweenMe { showEffect = TweenMe.ShowEffect.Scale0to1 }, out button.tweenMe).Holding(

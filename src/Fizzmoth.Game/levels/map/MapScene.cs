@@ -44,7 +44,7 @@ public static class MapScene
             new SceneObject("Camera").With(camera).With(cameraControl),
             canvas,
             hud.Root,
-            new SceneObject("Popups").Holding(PreLevelScreen.Build().Out(out map.preLevelPopup)).Holding(Popups()),
+            new SceneObject("Popups").Holding(PreLevelScreen.Build(out map.preLevelPopup)).Holding(Popups()),
             new SceneObject("Map").With(map.branchPairSetup).With(director).With(new TouchScroller()).With(map),
         ];
     }

@@ -6,9 +6,6 @@ public class TotalStarButton : QuibButtonInteractable
     public TweenMe tweenMe = null!;
     public QuibText starTxt = null!;
 
-    /// <summary>What drifts down behind the dialog.</summary>
-    public Sprite? DialogPfxMat;
-
     int totalStars;
 
     public void Show()
@@ -45,8 +42,7 @@ public class TotalStarButton : QuibButtonInteractable
             earned + "\n" + TextStrings.Get(ID_EARNED_STARS_TEXT_NEW),
             TextStrings.Get(ID_EARNED_STARS),
             icon: SpriteLoader.Instance.iconStarPopUp,
-            hostAnimName: "earn star2",
-            particleSysMaterial: DialogPfxMat);
+            hostAnimName: "earn star2");
     }
 
     protected override void OnFirstFrame() => totalStars = LevelProgressStore.GetTotalStars();

@@ -35,8 +35,7 @@ public static class UnlockScreen
         var description = Kit.Text("", TextStyle.Heading, 740, 150).Out(out unlock.descriptionText);
 
         return new SceneObject("UnlockUI")
-            .With(new AudioSource { Clip = AudioClip.Get("ui/unlock") })
-            .With(new QuibAudioSource(), out unlock.quibAudioSource)
+            .WithSound(out unlock.quibAudioSource, AudioClip.Get("ui/unlock"))
             .With(unlock)
             .Holding(popup.Build(showcase, description));
     }

@@ -1,0 +1,73 @@
+namespace Fizzmoth.Game.Levels;
+
+/// <summary>Sells the level-up power, and while that is active keeps the cannon loaded with special bubbles.</summary>
+public class LevelUpButton : QuibButtonInteractable
+{
+    readonly List<int> ValidBoosters = [BubbleIds.BOMB, BubbleIds.MAGIC];
+    bool hasConvertedLoadedBall;
+
+    static GameplayController Level => GameplayController.Instance;
+
+    public static BoostType GetBoostType(int bubbleId) => bubbleId switch
+    {
+        BubbleIds.MAGIC => BoostType.Magic,
+        BubbleIds.BOMB => BoostType.Bomb,
+        BubbleIds.FIREBALL => BoostType.Fireball,
+        _ => BoostType.Snake,
+    };
+
+    public override void OnClick()
+    {
+        base.OnClick();
+        if (LevelSelectController.UsingLevelUp || !Level.IsGameActive())
+        {
+            return;
+        }
+
+        // PENDING(BuyDialog): if (BuyDialog.BuyItem(GetProbableLevelUpSku(), source: "LevelUpButton", isLevelUp: true) is { } dialog) HoldPlayWhileOpen(dialog);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (UnlockManager.Instance.IsUnlocked(BoostType.Fireball))
+        {
+            ValidBoosters.Add(BubbleIds.FIREBALL);
+        }
+
+        if (UnlockManager.Instance.IsUnlocked(BoostType.Snake))
+        {
+            ValidBoosters.Add(BubbleIds.SNAKE);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!LevelSelectController.UsingLevelUp || !Level.IsGameTouchable())
+        {
+            return;
+        }
+
+        IsInteractable = false;
+        Level.remainBubbleShoot = Math.Max(Level.remainBubbleShoot, Level.levelUpMinBalls);
+        if (Level.HasWaitingBoostBall(ValidBoosters))
+        {
+            return;
+        }
+
+        if (!hasConvertedLoadedBall)
+        {
+            hasConvertedLoadedBall = true;
+            Level.ConvertToBoostBubble(QuibRandom.pickRandom(ValidBoosters));
+        }
+
+        Level.ConvertWaitingToBoostBubble(QuibRandom.pickRandom(ValidBoosters));
+    }
+
+    static void HoldPlayWhileOpen(IQuibDialog dialog)
+    {
+        var level = Level;
+        level.IsGameTouchActive = false;
+        level.RefreshLevelUpMinBalls();
+        dialog.SubscribeClosed(_ => Tween.After(level.Owner, 1, () => level.IsGameTouchActive = true));
+    }
+}
