@@ -176,8 +176,7 @@ public sealed class GameSceneController : QuibSingletonScene<GameSceneController
     {
         if (GlobalData.IsLoomvaleLevel(-1))
         {
-            // PENDING(SpriteLoader): the icon is SpriteLoader.Instance.OtherSprites.loomvaleTornTicketIcon
-            Confirm(onQuit, ID_QUITTING_LOOMVALE, ID_LOOMVALE_QUIT_TITLE, exitDialogSprite, 4);
+            Confirm(onQuit, ID_QUITTING_LOOMVALE, ID_LOOMVALE_QUIT_TITLE, SpriteLoader.Instance.others.loomvaleTornTicketIcon, 4);
         }
         else
         {

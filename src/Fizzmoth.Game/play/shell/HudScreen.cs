@@ -75,8 +75,7 @@ public static class HudScreen
         shell.boosterBar = Kit.Box("BoosterBar", 5 * SlotPitch, BottomHeight, Enumerable.Range(0, 5).Select(Slot).ToArray()).At(92, -12);
         // PENDING(FreeBoostButton): put it in boosterBar.Children[0] and set shell.freeBoostButton
         // PENDING(BoostButton): put Bomb, Magic, Fireball and Snake in boosterBar.Children[1..4] and set shell.Bomb, Rainbow, FireBall, Rope
-        // PENDING(LevelUpBoostVisibility): put the level-up button in levelUp
-        var levelUp = Kit.Box("LevelUpPlace", 170, 170).At(440, 480).Sorted("Default", 27);
+        var levelUp = Kit.Box("LevelUpPlace", 170, 170, LevelUpPanel.Build()).At(440, 480).Sorted("Default", 27);
         shell.levelUpButton = levelUp.Require<SortingGroup>();
 
         var settings = Kit.RoundButton("Settings", Icons.Gear).At(-445, -12).Out(out shell.settingButton);

@@ -10,7 +10,7 @@ static class MapArt
     public static SceneObject Picture(string name)
     {
         var sprite = Art.Get("map/" + name);
-        return new SceneObject(name).Sized(sprite.Size).Pivoted(sprite.Pivot).With(new Image { Sprite = sprite, CatchesPointer = false });
+        return new SceneObject(name).Sized(sprite.Size).Pivoted(sprite.Pivot).With(new Image { Sprite = sprite });
     }
 
     public static SceneObject Moving(this SceneObject it, Motion motion) => motion == Motion.None ? it : it.With(new IdleMotion(motion));

@@ -1,0 +1,69 @@
+namespace Fizzmoth.Tools;
+
+/// <summary>The world map in every region, what happens on it after a win, and the level screens that no player's scene opens.</summary>
+public sealed class MapGallery : IGalleryEntries
+{
+    public IEnumerable<GalleryEntry> Entries =>
+    [
+        Map("map-start", 1),
+        .. new[] { 6, 32, 49, 72, 99, 111, 137, 151, 167, 186 }.Select(level => Map($"map-world-{(level + 19) / 20:D2}", level)),
+        Map("map-gate", 19),
+        Map("map-bridge", 21, _ => LevelSelectController.Instance.MoveCam(13, true)),
+        Map("map-end", 10000),
+        Map("map-scrolled-away", 38, _ => LevelSelectController.Instance.MoveCam(18, true)),
+        Map("map-stars", 12, game => game.Tap("TotalStars")),
+        Map("map-whats-next", 44, game => game.Tap("WhatsNext")),
+        Map("map-meet-dragon", 36, game => game.Tap("WhatsNext")),
+        AfterWin("map-unlock-creature", 2, 1.5f),
+        AfterWin("map-box-opening", 5, 2.3f),
+        AfterWin("map-unlock-boost", 6, 1.5f),
+        AfterWin("map-level-rush", 15, 5.1f),
+        AfterWin("map-gate-opening", 20, 2.4f),
+        AfterWin("map-unlock-dragon", 99, 1.5f),
+        Map("christmas", 6, _ =>
+        {
+            SeasonalPackManager.Instance.IsChristmas = true;
+            Kit.Screen("Christmas", Layers.Hud, ChristmasDecorations.Corner().Pinned(Anchor.BottomRight, 0, 220), ChristmasDecorations.Snow()).Spawn();
+        }),
+        Map("notepad", 1, _ =>
+        {
+            Kit.Screen("Countdown", Layers.Popup, Kit.Shade(), NotepadBuilder.Build(out var timer)).Spawn();
+            timer.StartTimer(9, null);
+        }) with { Settle = 2.35f },
+        Map("level-tools", 6, game =>
+        {
+            new SceneObject("TestLevels").With(new TestLevels()).Spawn();
+            game.Tap("^");
+        }),
+        new("comic", _ => ComicScreen.Build().Spawn()) { Settle = 26 },
+        new("comic-versus", _ => ComicScreen.Build().Spawn()) { Settle = 37 },
+    ];
+
+    static GalleryEntry Map(string name, int highest, Action<HeadlessGame>? then = null) => new(name, game =>
+    {
+        Open(game, highest);
+        then?.Invoke(game);
+    });
+
+    static GalleryEntry AfterWin(string name, int level, float seconds) => new(name, game =>
+    {
+        LevelSelectController.LastVisit = level;
+        LevelSelectController.NewUnlockedLevel = level + 1;
+        LevelSelectController.NeedUpdateMoveSquirrelIcon = true;
+        LevelSelectController.NewLevelRewardRecieved = false;
+        Open(game, level + 1);
+    })
+    { Settle = seconds };
+
+    static void Open(HeadlessGame game, int highest)
+    {
+        LevelProgressStore.SetUnlock(highest);
+        for (var level = Math.Max(1, highest - 30); level < highest; level++)
+        {
+            LevelProgressStore.SetScore(level, LevelProgressStore.GetScoreForStar(level, 3 - level * level % 5 % 3));
+        }
+
+        QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MAP);
+        game.Until(() => game.Scene == "MAP" && QuibLoading.Instance.IsSnowFlakeHidden());
+    }
+}
