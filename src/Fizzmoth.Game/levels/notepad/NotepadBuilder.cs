@@ -19,7 +19,7 @@ public static class NotepadBuilder
         var flyer = new SceneObject("FlyingPage").With(tearing).With(texts).WithSound(out var sound).Holding(page);
         var controller = flyer.Add(new FlyPageController { NotepadPage = flyer, PageFlyAnim = tearing, TextFields = texts, audioSource = sound });
 
-        timer = new CountdownTimer { timeText = current.Label, NotepadPage = flyer, _NotePad = controller };
+        timer = new CountdownTimer { timeText = number.Require<Label>(), NotepadPage = flyer, _NotePad = controller };
         return Kit.Picture("Notepad", Art.Get("notepad/pad"), 220, 240).Holding(number, flyer).With(timer);
     }
 }
