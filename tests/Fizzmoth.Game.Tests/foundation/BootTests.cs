@@ -37,6 +37,20 @@ public class BootTests
     });
 
     [Theory]
+    [InlineData(Constants.Levels.GAME), InlineData(Constants.Levels.MAP)]
+    public void The_curtain_opens_on_a_level_or_on_a_map_whose_pieces_never_come_and_works_again(int target) => FreshGame.Booted(game =>
+    {
+        Scenes.Register(target, "Empty", () => []);
+        foreach (var scene in new[] { target, Constants.Levels.MENU })
+        {
+            QuibLoading.Instance.ShowLevelLoadingEffect(scene);
+            game.Until(QuibLoading.Instance.IsSnowFlakeHidden, seconds: 15);
+            Assert.Equal(scene, Scenes.Active.Index);
+            Assert.DoesNotContain(Renderer.InView(), drawn => drawn.GetInParent<QuibLoading>() is not null);
+        }
+    });
+
+    [Theory]
     [InlineData(Constants.Levels.PRELOADER, 0), InlineData(Constants.Levels.GAME, 1)]
     public void A_bad_target_or_a_failed_load_leaves_the_player_where_they_were(int target, int faults) => FreshGame.Booted(game =>
     {
