@@ -8,6 +8,9 @@ public static class Stage
     static readonly ConcurrentQueue<Action> posted = [];
     static DateTime pausedAt;
 
+    /// <summary>Raised before any component hears of the quit, while every manager can still be reached.</summary>
+    public static event Action? Quitting;
+
     public static bool IsPaused { get; private set; }
 
     /// <summary>The game wants to end; the host answers with <see cref="Quit"/>.</summary>
@@ -19,6 +22,7 @@ public static class Stage
     public static void Start(Clock clock, int seed)
     {
         IsPaused = QuitRequested = HasQuit = false;
+        Quitting = null;
         posted.Clear();
         Time.Reset(clock);
         Rng.Seed(seed);
@@ -94,6 +98,7 @@ public static class Stage
             return;
         }
 
+        Log.Guard(Quitting);
         HasQuit = true;
         Lifecycle.Broadcast(Callback.Quit);
         Scenes.EndAll();

@@ -85,7 +85,11 @@ public sealed class ShotJudge(GridBoard board)
     float WorthOfStaying(Cell cell, List<Bubble> touched, int color) =>
         touched.Exists(bubble => bubble.ID == color)
             ? PairWorth + (0.5f * Nearness(cell))
-            : -(CoverCost * touched.Count(bubble => BubbleIds.IsShotColor(bubble.ID))) - Nearness(cell);
+            : -(CoverCost * touched.Sum(Promise)) - Nearness(cell);
+
+    /// <summary>How ripe a bubble is for popping: 1 when it already has a neighbour of its colour.</summary>
+    static float Promise(Bubble bubble) =>
+        !BubbleIds.IsShotColor(bubble.ID) ? 0 : bubble.linkedBubbles.Exists(other => other.ID == bubble.ID) ? 1 : 0.3f;
 
     float Nearness(Cell cell) => birds.Length == 0 ? 0.5f : 1 / (1 + birds.Min(bird => Gap(bird.Cell, cell)));
 

@@ -16,7 +16,7 @@ public static class PaintTray
     public static SceneObject Build(PaintPower paint, out PaintTrayRefs refs)
     {
         var bottles = Colors.Select((color, index) => Bottle(color, () => paint.Set_PainterBucketID = index + 1)).ToArray();
-        SceneObject[] pointers = [Pointer(0, 1050), Pointer(BottlePitch / 2, 110), Pointer(0, 110)];
+        SceneObject[] pointers = [Pointer(0, 1200), Pointer(BottlePitch / 2, 110), Pointer(0, 110)];
         SceneObject[] descriptions = [Description(ID_SPLASH_HELP1), Description(ID_SPLASH_HELP2).Inactive()];
         var descriptionBase = new TweenMe { showEffect = TweenMe.ShowEffect.Scale0to1, enableTweenType = Ease.OutBack, showOnEnable = true };
         var popup = new PlaneTweener { showEffect = TweenMe.ShowEffect.FromBottom, enableTweenType = Ease.OutCubic, disableTweenType = Ease.InCubic };

@@ -191,6 +191,7 @@ public sealed class GameplayController : QuibSingletonScene<GameplayController>
     protected override void OnCreate()
     {
         base.OnCreate();
+        Stage.Quitting += Victory.HandBackLife;
         topLimit = Camera.Main.HalfHeight - 4 + TOP_LIMIT - QuibUILib.GAMEPLAY_ERRORY;
         Transform.Position += new Vector2(0, QuibUILib.GAMEPLAY_ERRORY);
     }
@@ -222,16 +223,11 @@ public sealed class GameplayController : QuibSingletonScene<GameplayController>
         Aim.AbandonTouch();
     }
 
-    protected override void OnQuit()
-    {
-        Victory.HandBackLife();
-        base.OnQuit();
-    }
-
     protected override void OnDestroy()
     {
         base.OnDestroy();
         AimingController.OnAimSettingUpdate -= Aim.OnAimSettingUpdate;
+        Stage.Quitting -= Victory.HandBackLife;
         Victory.HandBackLife();
     }
 

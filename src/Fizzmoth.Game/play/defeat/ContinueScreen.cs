@@ -12,7 +12,8 @@ public static class ContinueScreen
         {
             Host = "Sad",
             OnClose = offer.ClosePressed,
-            Footer = Kit.PriceButton("BuyContinue", Icons.Gem, ID_CONTINUE).Out(out offer.costText).OnClick(offer.ContinuePressed),
+            Footer = Kit.PriceButton("BuyContinue", Icons.Gem, ID_CONTINUE, Tone.Green, 640, 160).Out(out offer.costText)
+                .OnClick(offer.ContinuePressed),
         };
         offer.myTweener = popup.Tweener;
         offer.title = popup.Title;
@@ -20,7 +21,7 @@ public static class ContinueScreen
 
         var root = popup.Build(
             Kit.Inset(Kit.Box("Offer", 680, 300, Kit.Glow(420).At(-125, 0), Bubbles().At(-125, 0), Countdown(out offer.timer).At(225, 0))),
-            Kit.Paragraph("").Out(out offer.description));
+            Kit.Text("", TextStyle.Heading, 740, 170).Out(out offer.description));
         popup.Panel.Holding(
             Kit.IconButton("VideoContinue", Icons.Video, "", Tone.Blue, 400, 140).Out(out offer.videoBubbleText)
                 .OnClick(offer.RewardedVideoPressed).Anchored(Anchor.Bottom).At(0, -190).Floating().With(offer.rewardedAd).Inactive());

@@ -15,6 +15,11 @@ public sealed class PreLevelPopUp : Component
     public Animator toPlayClick = null!;
     public Image HeartImage = null!;
     public Button CloseButton = null!;
+
+    /// <summary>With <see cref="images"/>, the parts of a gift box that offers <see cref="RewardedBoost"/>.</summary>
+    public Animator? giftBox;
+    public Drawable[] images = [];
+
     // PENDING(BoostButton): public BoostButton[] preLevelBoostsBtn = [];
     // PENDING(FreePreLevelBoostButton): public FreePreLevelBoostButton freeBoostButton = null!;
 
@@ -70,6 +75,7 @@ public sealed class PreLevelPopUp : Component
     /// <summary>Plays the level with a free boost in return for a video.</summary>
     public void RewardedBoost()
     {
+        SetDisabledVideo();
         // PENDING(FreePreLevelBoostButton): freeBoostButton.Owner.Active = false;
         // PENDING(AdvManager): AdvManager.Instance.ShowRewardedVideo(OnVideoWatched);
     }
@@ -77,6 +83,12 @@ public sealed class PreLevelPopUp : Component
     protected override void OnDestroy() => StopWatchingAds();
 
     static BoostType RandomBoost() => QuibRandom.pickRandom(BoostType.Arrow, BoostType.Arrow, BoostType.Splash, BoostType.PlusBalls);
+
+    void SetDisabledVideo()
+    {
+        giftBox?.SetTrigger("opened");
+        Array.ForEach(images, image => image.Look = Look.Grey);
+    }
 
     void OnVideoWatched()
     {

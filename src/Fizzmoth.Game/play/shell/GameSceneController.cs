@@ -287,6 +287,11 @@ public sealed class GameSceneController : QuibSingletonScene<GameSceneController
 
     void LeaveFor(int scene)
     {
+        if (isLeaving)
+        {
+            return;
+        }
+
         isLeaving = true;
 
         // Boosts chosen for this attempt must not be charged again at the next one.

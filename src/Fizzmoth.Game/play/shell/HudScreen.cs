@@ -22,12 +22,12 @@ public static class HudScreen
         shell.scoreObj = Score(scoreBoard);
         shell.birdCountObj = BirdCounter(out var birdIcon, out var birdCount);
 
-        var heart = Kit.Counter("Lives", Icons.Heart, plus: false, width: 270).Pinned(Anchor.TopLeft, 190, -90).On(Layers.OverPopup).Inactive();
-        var gems = Kit.Counter("Gems", Icons.Gem, plus: false).Pinned(Anchor.TopRight, -200, -220).Inactive();
+        var heart = Kit.Counter("Lives", Icons.Heart, plus: false, width: 270).Pinned(Anchor.TopLeft, 30, -36).On(Layers.OverPopup).Inactive();
+        var gems = Kit.Counter("Gems", Icons.Gem, plus: false).Pinned(Anchor.TopRight, -30, -160).Inactive();
         // PENDING(ItemManager): show the wallet's lives on heart, and its gems on gems
         var lifeIcon = new MoveMeManipulated
         {
-            destination = heart.GetInChildren<Image>(true)!.Transform,
+            destination = heart.Find("Icon")!.Transform,
             travelTime = 1.5f,
             manipulate = new Vector2(2.5f, -2),
             toSpawn = () => Sparkles.Burst("HeartLanded", Palette.Pink.Light, 0.6f / 240).On(Layers.OverPopup),
@@ -113,7 +113,7 @@ public static class HudScreen
 
     static SceneObject BirdCounter(out SceneObject icon, out SceneObject count)
     {
-        icon = Kit.Icon(Art.Get("portraits/bird-pink"), 118).At(-92, 2);
+        icon = Kit.Icon(Art.Get("portraits/bird-pink"), 134).At(-92, 0);
         icon.With(Wiggler(new AnimatorState("Wiggle", 0.6f).Rotate(icon, 0, 16, -16, 10, -6, 0).Scale(icon, 1, 1.25f, 1)));
         count = Kit.Text("", TextStyle.Light with { Size = 54 }, 150, 76).Named("BirdCount").At(40, 0);
         count.With(Wiggler(new AnimatorState("Wiggle", 0.4f).Scale(count, 1, 1.4f, 1)));

@@ -1,0 +1,95 @@
+namespace Fizzmoth.Game.Tests;
+
+public sealed class AimingTests
+{
+    const int PlainLevel = 6;
+
+    static GameplayController Level => GameplayController.Instance;
+
+    [Fact]
+    public void Shots_land_where_the_bot_foresees_also_off_the_walls() => FreshGame.Booted(game =>
+    {
+        var bot = game.StartLevel(11);
+        foreach (float angle in new[] { 90, 24, 155, 61.5f, 118 })
+        {
+            var foreseen = new ShotPlanner((GridBoard)Level._bubbleBoard, Level.LoadedBubblePos, Level.Aim.flyingSpeed).Landing(angle);
+            var shot = Level._loadedBubble!;
+            bot.Fire(angle);
+            game.Until(() => !shot.isMoving);
+            Assert.Equal(foreseen, shot.Cell);
+            bot.WaitForTurn();
+        }
+    });
+
+    [Fact]
+    public void Pulling_below_the_cannon_shoots_the_other_way() => FreshGame.Booted(game =>
+    {
+        game.StartLevel(PlainLevel);
+        game.Tap(300, 1650);
+        Assert.True(Assert.Single(Level._flyingBubbles).velocity is { X: > 0, Y: > 0 });
+    });
+
+    [Fact]
+    public void An_aim_that_leaves_its_area_or_follows_too_soon_fires_nothing() => FreshGame.Booted(game =>
+    {
+        game.StartLevel(PlainLevel);
+        int balls = Level.Magazine.BallsLeft;
+        game.Press(300, 900);
+        Assert.True(Level._displayingArrow);
+        game.Move(100, 1600);
+        Assert.False(Level._displayingArrow);
+        game.Release();
+        Assert.Equal(balls, Level.Magazine.BallsLeft);
+
+        game.Tap(100, 1300);
+        game.Wait(0.8f);
+        game.Tap(100, 1300);
+        Assert.Equal(balls - 1, Level.Magazine.BallsLeft);
+    });
+
+    [Fact]
+    public void Losing_focus_in_mid_aim_leaves_the_swap_working() => FreshGame.Booted(game =>
+    {
+        var bot = game.StartLevel(PlainLevel);
+        var (loaded, waiting) = (Level._loadedBubble, Level._waitingBubble);
+        game.Press(300, 900);
+        game.Pause();
+        game.Resume();
+        game.Step(5);
+        Assert.False(Level._displayingArrow);
+
+        bot.Swap();
+        Assert.Equal((waiting, loaded), (Level._loadedBubble, Level._waitingBubble));
+    });
+
+    [Fact]
+    public void In_drag_mode_a_drag_turns_the_line_and_only_a_quick_tap_fires() => FreshGame.Booted(game =>
+    {
+        QuibSetting.Instance.userSetting.tapToShoot = false;
+        game.StartLevel(PlainLevel);
+        Assert.Equal(90, Level._shootArrow.Transform.Rotation);
+
+        // From 45 degrees round to straight above the cannon, which stands at pixel (540, 1488).
+        game.Press(940, 1088);
+        game.Move(540, 900);
+        game.Wait(0.3f);
+        game.Release();
+        Assert.Empty(Level._flyingBubbles);
+
+        game.Tap(900, 1200);
+        var heading = Vector2.Normalize(Assert.Single(Level._flyingBubbles).velocity);
+        Assert.True(Vector2.Distance(AimMath.Direction(135), heading) < 0.001f, $"{heading}");
+    });
+
+    [Fact]
+    public void A_ball_given_back_while_the_cannon_reloads_is_not_lost() => FreshGame.Booted(game =>
+    {
+        var bot = game.StartLevel(PlainLevel);
+        bot.Fire(90);
+        int balls = Level.Magazine.BallsLeft;
+        Assert.False(Level.HasLoadedBubble());
+        Level.IncreaseShootTrigger();
+        bot.WaitForTurn();
+        Assert.Equal(balls + 1, Level.Magazine.BallsLeft);
+    });
+}
