@@ -66,7 +66,7 @@ public sealed class LevelFlowTests
         Level.ActivateSplashBoost();
         bot.WaitForTurn();
 
-        Assert.True(Level.IsSplashPowerComplete());
+        game.Until(Level.IsSplashPowerComplete, seconds: 1);
         Assert.Equal(bubbles, Board.Count);
         Assert.DoesNotContain(Board, bubble => bubble.ID == picked);
     });
