@@ -105,7 +105,7 @@ sealed class SandboxNotifications : INotificationPlugin, INotificationCentre
 
     SceneObject Show(NotificationRequest request)
     {
-        var sound = string.IsNullOrEmpty(request.Sound) ? null : AudioClip.Find($"phone/{request.Sound}");
+        var sound = string.IsNullOrEmpty(request.Sound) ? null : AudioClip.Get(request.Sound);
         var icons = SettingsFile.Load<Resources>("notifications").Icons;
         var icon = Art.Get(icons.GetValueOrDefault(request.Icon ?? "") ?? icons["gameicon"]);
         return SystemBanner.Show(request.Title, request.Body, icon, sound, () =>

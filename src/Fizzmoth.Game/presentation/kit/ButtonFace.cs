@@ -16,7 +16,7 @@ public sealed class ButtonFace : Component
         if (grey != isGrey)
         {
             isGrey = grey;
-            GetAllInChildren<Drawable>(true).ForEach(part => part.Look = grey ? Look.Grey : Look.Normal);
+            GetAllInChildren<Drawable>(true).ForEach(part => part.Look = isGrey ? Look.Grey : Look.Normal);
         }
     }
 }
