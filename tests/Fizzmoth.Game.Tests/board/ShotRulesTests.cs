@@ -103,7 +103,7 @@ public class ShotRulesTests
         bench.Controller._loadedBubble!.Owner.Destroy();
         bench.Controller._waitingBubble!.Owner.Destroy();
         game.Step();
-        bench.Controller.GiveDropReward(30);
+        new SceneObject().With(new ScoreTicks()).Spawn().Destroy(0.5f);
         bench.Land(5, 1, -1);
         game.Until(() => bench.Controller.gameEnded, 10);
     });
@@ -119,4 +119,12 @@ public class ShotRulesTests
         bench.Lay("1 2 1 2");
         Assert.InRange(bench.Board.GetRandomBubble(0, -9, null, 6), 1, 2);
     });
+
+    /// <summary>Scores in every step, between the controller's update and the board's.</summary>
+    sealed class ScoreTicks : Component
+    {
+        public override int UpdateOrder => 5;
+
+        protected override void OnUpdate() => GameplayController.Instance.GiveBubblePoint(1);
+    }
 }
