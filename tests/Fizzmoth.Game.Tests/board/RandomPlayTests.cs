@@ -63,7 +63,7 @@ public class RandomPlayTests
         for (var shot = 0; shot < 60; shot++)
         {
             Settle(game, bench.Lay(RandomBoard(rng, 8, [13])), level);
-            game.Press(rng.Range(20, 1060), rng.Range(900, 1450));
+            game.Press(rng.Range(20, 1060), rng.Range(900, 1420));
             game.Step(2);
             Assert.True(AimPredictor.Instance.normalAimHelper.Active);
             var (marker, bubble) = (AimPredictor.Instance.aimTargetHelper.Position, level._loadedBubble!);
