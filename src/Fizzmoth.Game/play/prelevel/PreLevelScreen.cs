@@ -9,10 +9,9 @@ public static class PreLevelScreen
     public static SceneObject Build(out PreLevelPopUp dialog)
     {
         var own = dialog = new PreLevelPopUp();
-        var heart = Kit.Icon(Icons.Heart, 120).At(-205, 6).Out(out dialog.HeartImage);
+        var play = Kit.IconButton("PlayLevel", Icons.Heart, ID_PLAY, Tone.Green, 560, 160).OnClick(dialog.PlayGame).Out(out dialog.HeartImage, "Icon");
         dialog.HeartImage.Look = Look.Grey;
-        dialog.pfxHeartPlaced = Sparkles.Burst("HeartPlaced", Palette.Pink.Light).At(-205, 6).Inactive();
-        var play = Kit.Button("PlayLevel", ID_PLAY, Tone.Green, 560, 160).OnClick(dialog.PlayGame).Holding(heart, dialog.pfxHeartPlaced);
+        dialog.pfxHeartPlaced = Sparkles.Burst("HeartPlaced", Palette.Pink.Light).Inactive().Spawn(dialog.HeartImage.Owner);
         var footer = Kit.Box("Play", 560, 160, play);
         footer.With(new Animator(new AnimatorState("Rest"), new AnimatorState("Press", 0.4f).Scale(play, 1, 0.9f, 1.08f, 1)), out dialog.toPlayClick);
 
@@ -35,7 +34,7 @@ public static class PreLevelScreen
     }
 
     static SceneObject FlyingLife(Transform heart) =>
-        Kit.Box("Life", 120, 120, Kit.Glow(300).Inactive(), Kit.Icon(Icons.Heart, 120)).Anchored(Anchor.TopLeft).At(LivesCounter)
+        Kit.Box("Life", 120, 120, Kit.Glow(300).Inactive(), Kit.Icon(Icons.Heart, 104)).Anchored(Anchor.TopLeft).At(LivesCounter)
             .With(new CanvasGroup())
             .WithSound(out _, BaseManager.Instance.sfxOther.heartGo)
             .With(new MoveMeManipulated { destination = heart, showTime = 0.1f, travelTime = 0.6f, manipulate = new Vector2(2.5f, 3), destroyOnReach = false });
