@@ -170,7 +170,8 @@ public sealed class SceneObject
     {
         if (delay > 0)
         {
-            Tween.After(this, delay, () => Destroy());
+            // Not a tween of this object: cancelling its tweens must not spare it.
+            Tween.After(null, delay, () => Destroy());
         }
         else
         {

@@ -1,12 +1,8 @@
 namespace Fizzmoth.Game.Board;
 
-/// <summary>Builds the choice of aiming style, and the settings button that opens it.</summary>
+/// <summary>Builds the choice of aiming style.</summary>
 public static class AimSettingScreen
 {
-    public static SceneObject Button(SceneObject? parent = null, float size = 130) => Kit.RoundButton("AimSetting", Icons.Aim, Tone.Blue, size)
-        .Holding(Kit.Icon(Icons.Tick, size * 0.42f).At(size * 0.36f, size * -0.32f).As(out var tick))
-        .With(new AimSettingButton { parent = parent, onBtnObj = tick });
-
     public static SceneObject Build()
     {
         AimingController choice = null!;

@@ -18,9 +18,9 @@ static class HomeBackdrop
         Beam(430, 16, Palette.Teal, 9),
         Rising("Fizz", [Art.Get("home/fizz")], rate: 1.3f, size: (36, 110), from: 720, seconds: 12),
         Scenery("stage").Pinned(Anchor.Bottom, 0, -30),
-        Band().Anchored(Anchor.Bottom).At(0, 640),
+        Band().Scaled(0.9f).Anchored(Anchor.Bottom).At(0, 625),
         Scenery("bunting").Pinned(Anchor.Top, 0, 30),
-        Title().Anchored(new Vector2(0.5f, 0.74f)));
+        Title().Anchored(new Vector2(0.5f, 0.755f)));
 
     static SceneObject Scenery(string name)
     {
@@ -62,23 +62,23 @@ static class HomeBackdrop
 
     static SceneObject Speaker(float x, string bird)
     {
-        var box = Scenery("speaker").Pivoted(Anchor.Bottom).At(x, 130).Holding(Figure(bird, "Idle_Action", 0, 336, flip: x > 0));
+        var box = Scenery("speaker").Pivoted(Anchor.Bottom).At(x, 150).Holding(Figure(bird, "Idle_Action", 0, 336, flip: x > 0));
         return Looping(box.Scaled(0.85f), 0.5f, thump => thump.ScaleY(box, 1, 1.035f, 1));
     }
 
     static SceneObject Band() => Kit.Box(
         "Band", 0, 0,
-        Speaker(-450, "bird-yellow"),
-        Speaker(450, "bird-blue"),
+        Speaker(-480, "bird-yellow"),
+        Speaker(480, "bird-blue"),
         Figure("musician-3", "Happy", -135, 90, 1.02f),
         Figure("musician-4", "Idle_02", 150, 90, 1.02f, flip: true),
-        Figure("musician-1", "Idle", -325, -60, 0.98f),
-        Figure("musician-2", "Happy", 335, -60, 0.98f, flip: true),
-        Figure("bird-pink", "Idle_Action2", 0, -30, 1.05f));
+        Figure("musician-1", "Idle", -350, -70, 0.98f),
+        Figure("musician-2", "Happy", 350, -70, 0.98f, flip: true),
+        Figure("bird-pink", "Idle_Hover", 0, -30, 1.05f));
 
     static SceneObject Title()
     {
-        var logo = Kit.Picture("Logo", Art.Get("brand/logo"), 820, 722);
+        var logo = Kit.Picture("Logo", Art.Get("brand/logo"), 790, 695);
         return Kit.Box(
             "Title", 0, 0,
             Kit.Rays(1500).At(0, -40).Tinted(Palette.Pink.Light.WithAlpha(0.3f)),

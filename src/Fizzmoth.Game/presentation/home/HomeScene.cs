@@ -18,9 +18,9 @@ public static class HomeScene
 
         var buttons = Kit.Group(
             "LoginMenu",
-            Beating(play.OnTap(home.Play)).Anchored(Anchor.Bottom).At(0, 310),
-            login.OnTap(home.FbLogin).Anchored(Anchor.Bottom).At(0, 110),
-            info.OnClick(home.ShowFbConnectInfo).Anchored(Anchor.Bottom).At(296, 110),
+            Beating(play.OnTap(home.Play)).Anchored(Anchor.Bottom).At(0, 290),
+            login.OnTap(home.FbLogin).Anchored(Anchor.Bottom).At(0, 104),
+            info.OnClick(home.ShowFbConnectInfo).Anchored(Anchor.Bottom).At(296, 104),
             settings.Anchored(Anchor.TopRight).At(-Corner, -Corner),
             Menu());
 

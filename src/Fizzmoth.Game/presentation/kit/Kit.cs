@@ -9,7 +9,7 @@ public static class Kit
     /// <summary>The width that a popup's rows have.</summary>
     public const float RowWidth = 760;
 
-    public const float ShadeAlpha = 0.74f;
+    public const float ShadeAlpha = 0.7f;
 
     const float Gap = 20;
 
@@ -99,7 +99,7 @@ public static class Kit
     public static SceneObject Plate(string name, string art, float width = 0, float height = 0) => Box(name, width, height).With(Sliced(art));
 
     public static SceneObject Rays(float size) =>
-        Icon(Art.Get("kit/rays"), size).Named("Rays").Tinted(Palette.Yellow.Light.WithAlpha(0.42f)).With(new RotatingBackground());
+        Icon(Art.Get("kit/rays"), size).Named("Rays").Tinted(Palette.Brass.Body.WithAlpha(0.5f)).With(new RotatingBackground());
 
     public static SceneObject Glow(float size) => Icon(Art.Get("kit/glow"), size).Named("Glow").Tinted(Palette.Yellow.Light);
 

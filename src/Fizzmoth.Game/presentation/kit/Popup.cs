@@ -6,7 +6,7 @@ public sealed class Popup
     const float RibbonRoom = 150;
     const float BottomRoom = 84;
     const float FooterRoom = 140;
-    const float HostRoom = 330;
+    const float HostRoom = 400;
 
     readonly Caption title;
 
@@ -93,7 +93,8 @@ public sealed class Popup
 
         if (Rays)
         {
-            Window.Holding(Kit.Rays(1900).At(0, 260).Inactive().Out(out Tweener.rotatingBg));
+            var dawn = new TweenMe { showEffect = TweenMe.ShowEffect.Alpha, showOnEnable = true };
+            Window.Holding(Kit.Rays(1900).At(0, 260).With(new CanvasGroup()).With(dawn).Inactive().Out(out Tweener.rotatingBg));
         }
 
         Window.Holding(sheet.At(0, -overhang / 2).With(new FitToParent { Margin = new Vector2(130, 220 + overhang) }));

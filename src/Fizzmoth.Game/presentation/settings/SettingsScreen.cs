@@ -25,7 +25,7 @@ public static class SettingsScreen
             Action("Help", Icons.Help, ID_HELP).As(out var help), // PENDING(HelpScreenUIButton): .With(new HelpScreenUIButton())
             Action("ContactUs", Icons.Mail, ID_CONTACT_US).As(out var contact), // PENDING(ContactUsButton): .With(new ContactUsButton())
             Action("Rate", Icons.Rate, ID_RATE_US, Tone.Pink).As(out var rate), // PENDING(RateMeButton): .With(new RateMeButton())
-            Action("AimSetting", Icons.Aim, ID_AIMING_CONTROLLER).As(out var aim), // PENDING(AimSettingButton): .With(new AimSettingButton { ... })
+            Aim(popup).As(out var aim),
             Action("BubbleSound", Icons.Music, ID_INSTRUMENTS).As(out var instruments), // PENDING(ThemeUI): .OnClick(ThemeUI.Instance.Show) (opens on INSTRUMENTS)
             Action("Restart", Icons.Restart, ID_RESTART, Tone.Yellow).With(new RestartLevelButton()).As(out var restart),
             Exit().As(out var exit));
@@ -63,6 +63,10 @@ public static class SettingsScreen
 
     static SceneObject Action(string name, Sprite icon, Caption caption, Tone tone = Tone.Blue) =>
         Kit.IconButton(name, icon, caption, tone, ButtonWidth, ButtonHeight);
+
+    static SceneObject Aim(Popup popup) => Action("AimSetting", Icons.Aim, ID_AIMING_CONTROLLER)
+        .Holding(Kit.Icon(Icons.Tick, 76).Anchored(Anchor.TopRight).At(-26, -22).As(out var tick))
+        .With(new AimSettingButton { parent = popup.Root, onBtnObj = tick });
 
     static SceneObject Exit()
     {

@@ -7,7 +7,7 @@ public static class StoryClip
 
     public static SceneObject Build()
     {
-        var dragons = Kit.Box("Dragons", 0, 0, Figure("dragon-1", 250, 560, out var drago), Figure("dragon-3", 60, 200, out var morth));
+        var dragons = Kit.Box("Dragons", 0, 0, Figure("dragon-1", -300, 580, out var drago), Figure("dragon-3", 60, 200, out var morth));
         var cages = Kit.Row(Cage("blue"), Cage("yellow"), Cage("green")).At(-140, -90);
         var smoke = new SceneObject("Smoke").At(0, -380).Inactive().With(new ParticleEmitter
         {

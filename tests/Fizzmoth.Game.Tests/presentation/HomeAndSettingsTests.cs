@@ -1,0 +1,91 @@
+namespace Fizzmoth.Game.Tests;
+
+public sealed class HomeAndSettingsTests
+{
+    [Theory]
+    [InlineData(0, "GAME"), InlineData(301, "MAP")]
+    public void Play_takes_a_brand_new_player_straight_into_the_first_level(int secondsLater, string scene) => FreshGame.Booted(game =>
+    {
+        game.Skip(secondsLater);
+        game.Tap("Play");
+        game.Until(scene, 15);
+    });
+
+    [Theory]
+    [InlineData("No", false), InlineData("Yes", true)]
+    public void The_back_key_asks_before_quitting(string answer, bool quits) => FreshGame.Booted(game =>
+    {
+        game.Back();
+        game.Wait(1);
+        game.Tap(answer);
+        game.Wait(1);
+        Assert.Equal(quits, Stage.QuitRequested);
+    });
+
+    [Fact]
+    public void A_switch_and_a_colour_blind_mode_survive_a_kill()
+    {
+        using var journey = new Journey();
+        journey.Do("until MENU", "tap Settings", "wait 1", "tap Music", "tap ColorBlind", "wait 1", "tap Previous", "wait 0.5");
+        Assert.Contains("Tritanopia", journey.Texts);
+        Assert.Contains("Blue-Yellow", journey.Texts);
+
+        journey.KillAndRestart();
+        journey.Do("until MENU", "tap Settings", "wait 1");
+        journey.Inside(_ =>
+        {
+            var settings = PopupCanvas.Instance.settingUI;
+            Assert.Equal((false, true), (settings.MusicToggle.toggleState, settings.SoundToggle.toggleState));
+            Assert.Same(ColorBlindController.Instance.gradingLuts[8], Camera.Main.Lookup);
+        });
+    }
+
+    [Theory]
+    [InlineData(-1), InlineData(9)]
+    public void A_stored_mode_that_does_not_exist_counts_as_normal_vision(int mode) => FreshGame.Booted(game =>
+    {
+        QuibSetting.Instance.userSetting.colorBlindMode = mode;
+        ColorBlindController.Instance.OnColorblindModeChange();
+        Assert.Null(Camera.Main.Lookup);
+
+        ColorBlindUI.Instance.Check();
+        game.Wait(1);
+        game.Tap("Next");
+        game.Wait(1);
+        Assert.Equal(1, QuibSetting.Instance.userSetting.colorBlindMode);
+    });
+
+    [Theory]
+    [InlineData("", "Close"), InlineData("", "back"), InlineData("ColorBlind", "back"), InlineData("ColorBlind", "OK")]
+    public void The_settings_pause_a_level_and_every_way_out_resumes_it(string detour, string wayOut) => FreshGame.Booted(game =>
+    {
+        game.Tap("Play");
+        game.Until("GAME");
+        game.Until("Settings");
+        game.Tap("Settings");
+        game.Wait(1);
+        Assert.Equal(
+            ["Close", "Music", "Sound", "ColorBlind", "AimSetting", "BubbleSound", "Restart", "Exit"],
+            Sight.Controls().Select(control => control.Name));
+        if (detour != "")
+        {
+            game.Tap(detour);
+            game.Wait(1);
+        }
+
+        Assert.True(GameplayController.Instance.gamePaused);
+        Action leave = wayOut == "back" ? game.Back : () => game.Tap(wayOut);
+        leave();
+        game.Wait(1);
+        Assert.False(GameplayController.Instance.gamePaused);
+        Assert.Null(Sight.Control("Close"));
+    });
+
+    [Theory]
+    [InlineData(1080, 2640, 0, 0.05f), InlineData(1536, 1920, 0.0192f, 0), InlineData(1080, 2376, 0, 0), InlineData(1536, 2048, 0, 0)]
+    public void Only_extreme_screens_get_bars(int width, int height, float left, float bottom)
+    {
+        var band = ViewPortRectManager.BandFor(width, height) ?? new Rect(0, 0, 1, 1);
+        Assert.Equal(0, Vector4.Distance(new(left, bottom, 1 - left, 1 - bottom), new(band.Left, band.Bottom, band.Right, band.Top)), 0.0001f);
+    }
+}
