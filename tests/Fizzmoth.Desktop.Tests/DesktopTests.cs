@@ -22,7 +22,8 @@ public sealed class DesktopTests : IDisposable
         // A portrait screen 400 high is 225 wide, in the middle of the 800.
         screen.Xdotool("search --name Fizzmoth windowmove 0 0 windowsize --sync 800 400");
         int[] expected = [.. Enumerable.Range(287, 225)];
-        Assert.True(SpinWait.SpinUntil(() => screen.Row(200).Index().Where(pixel => pixel.Item == 0xFF0000).Select(pixel => pixel.Index).SequenceEqual(expected), Child.Patience));
+        IEnumerable<int> RedColumns() => screen.Row(200).Index().Where(pixel => pixel.Item == 0xFF0000).Select(pixel => pixel.Index);
+        Assert.True(SpinWait.SpinUntil(() => RedColumns().SequenceEqual(expected), Child.Patience));
         screen.Xdotool("mousemove 332 40 click 1");
         Assert.Equal("click 21 at 0.2 0.9", game.ReadLine());
 

@@ -31,7 +31,8 @@ sealed class VirtualScreen : IDisposable
         int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(field * 4));
         var (width, height, bitsPerPixel, bytesPerRow) = (Header(4), Header(5), Header(11), Header(12));
         int row = dump.Length - ((height - y) * bytesPerRow);
-        return [.. Enumerable.Range(0, width).Select(x => row + (x * bitsPerPixel / 8)).Select(at => dump[at] | (dump[at + 1] << 8) | (dump[at + 2] << 16))];
+        int ColourAt(int offset) => dump[offset] | (dump[offset + 1] << 8) | (dump[offset + 2] << 16);
+        return [.. Enumerable.Range(0, width).Select(x => ColourAt(row + (x * bitsPerPixel / 8)))];
     }
 
     public void Dispose()

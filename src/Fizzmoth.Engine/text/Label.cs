@@ -11,6 +11,7 @@ public sealed class Label : Drawable
     readonly TextPicture picture = new();
     (Wording Wording, ShapedText Text)? shaped;
     (Fitting Fitting, TextLayout Layout)? laidOut;
+    ((ShapedText, float, float, Vector2) Inputs, Vector2 Size)? preferred;
 
     public string Text { get; set; } = "";
 
@@ -61,7 +62,19 @@ public sealed class Label : Drawable
     public float FittedSize => Layout.FontSize;
 
     /// <summary>The frame that would hold the text unwrapped and at full size.</summary>
-    public Vector2 PreferredSize => FrameFor(float.PositiveInfinity);
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            var inputs = (Shaped, LineSpacing, Rim, MarginSize);
+            if (preferred is null || preferred.Value.Inputs != inputs)
+            {
+                preferred = (inputs, FrameFor(float.PositiveInfinity));
+            }
+
+            return preferred.Value.Size;
+        }
+    }
 
     /// <summary>Whether the text leaves its frame, or had a word cut in two to stay inside.</summary>
     public bool Overflows => !Fits(Layout);

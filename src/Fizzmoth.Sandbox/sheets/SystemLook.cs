@@ -9,7 +9,8 @@ static class SystemLook
     public static readonly Color Tint = Color.Hex("#EDEAFB");
 
     /// <summary>A canvas over everything the game draws, which outlives its scenes.</summary>
-    public static SceneObject Layer(string name, int order) => new SceneObject(name).With(new Canvas { Layer = SortingLayers.Topmost, Order = order });
+    public static SceneObject Layer(string name, int order) =>
+        new SceneObject(name).With(new Canvas { Layer = SortingLayers.Topmost, Order = order });
 
     public static SceneObject Card(string name) => new SceneObject(name).With(new Image { Sprite = Art.Get("phone/card") });
 
@@ -20,7 +21,8 @@ static class SystemLook
         new SceneObject("Picture").Sized(width, height).With(new Image { Sprite = sprite, PreserveAspect = true });
 
     public static SceneObject Text(string text, float size, Color color, float width, float height, TextAlignment alignment = TextAlignment.Left) =>
-        new SceneObject("Text").Sized(width, height).With(new Label { Text = text, FontSize = size, Color = color, Alignment = alignment, RichText = false });
+        new SceneObject("Text").Sized(width, height)
+            .With(new Label { Text = text, FontSize = size, Color = color, Alignment = alignment, RichText = false });
 
     public static SceneObject Tappable(this SceneObject target, Action tapped)
     {

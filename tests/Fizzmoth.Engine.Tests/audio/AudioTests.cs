@@ -1,8 +1,6 @@
 namespace Fizzmoth.Engine.Tests;
 
-/// <summary>"beep" is half a second of 440 Hz in mono; "left-hum", long enough to be streamed, is 13 s of 200 Hz on the left. Both peak at 0.5.</summary>
-[Collection(nameof(AudioTests))]
-[CollectionDefinition(nameof(AudioTests), DisableParallelization = true)]
+/// <summary>"beep" is 0.5 s of 440 Hz in mono; "left-hum", which is streamed, is 13 s of 200 Hz on the left. Both peak at 0.5.</summary>
 public sealed class AudioTests : IDisposable
 {
     readonly string shippedContent = Content.Root;

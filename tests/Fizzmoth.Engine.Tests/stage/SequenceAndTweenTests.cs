@@ -35,7 +35,8 @@ public sealed class SequenceAndTweenTests : StagePromise
 
     [Theory]
     [InlineData("deactivate", "call", "tween"), InlineData("destroy")]
-    [InlineData("stop sequences", "call", "tween"), InlineData("cancel calls", "sequence ends", "tween"), InlineData("cancel tweens", "call", "sequence ends")]
+    [InlineData("stop sequences", "call", "tween"), InlineData("cancel calls", "sequence ends", "tween")]
+    [InlineData("cancel tweens", "call", "sequence ends")]
     public void Sequences_named_calls_and_tweens_end_separately(string action, params string[] survivors)
     {
         host.CallLater("Call", 0.1f, () => Note("call"));

@@ -49,7 +49,8 @@ public sealed class SandboxTests
         }
 
         game.Until(() => call.IsDone, seconds: 1);
-        Assert.Superset(new HashSet<string?> { "x-api-key: key", "Content-Type: application/json", "Transfer-Encoding: chunked", "{}" }, received.ToHashSet());
+        Assert.Superset(
+            new HashSet<string?> { "x-api-key: key", "Content-Type: application/json", "Transfer-Encoding: chunked", "{}" }, received.ToHashSet());
         Assert.Equal("Request timeout", call.Response.Error);
     });
 

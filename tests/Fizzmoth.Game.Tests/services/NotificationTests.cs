@@ -61,7 +61,8 @@ public sealed class NotificationTests
     });
 
     [Theory]
-    [InlineData("🦝", 28, "🦝"), InlineData("🦝", 27, "🐺"), InlineData("🦍", 24, "🦍"), InlineData("🦍", 19, "🐺"), InlineData("🦍", 18, "🃏")]
+    [InlineData("🦝", 28, "🦝"), InlineData("🦝", 27, "🐺")]
+    [InlineData("🦍", 24, "🦍"), InlineData("🦍", 19, "🐺"), InlineData("🦍", 18, "🃏")]
     public void An_old_system_gets_an_emoji_it_can_draw(string animal, int apiLevel, string shown) =>
         Assert.Equal(shown, NotificationEmoji.ValidateEmoji(animal, apiLevel));
 }

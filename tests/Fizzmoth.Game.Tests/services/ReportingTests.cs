@@ -19,7 +19,8 @@ public sealed class ReportingTests
 
         var hits = profile.Outbox("tracker").Select(line => line["Hit"]!).ToLookup(hit => (string?)hit["Action"]);
         var (full, bare) = (hits["long"].Single(), hits["bare"].Single());
-        Assert.Equal((300, 0, "/page", "Level 0007"), (((string)full["Label"]!).Length, (int)full["Value"]!, (string?)full["DocumentPath"], (string?)full["ScreenName"]));
+        Assert.Equal((300, 0, "/page", "Level 0007"),
+            (((string)full["Label"]!).Length, (int)full["Value"]!, (string?)full["DocumentPath"], (string?)full["ScreenName"]));
         Assert.Equal(["English", "00000", "0001"], ((string[])["6", "7", "8"]).Select(index => (string?)full["Dimensions"]![index]));
         Assert.Null(bare["Value"] ?? bare["Label"]);
         Assert.Single(hits["Device"]);
@@ -105,7 +106,8 @@ public sealed class ReportingTests
     [InlineData("Android", "Androi:"), InlineData("IPhonePlayer", "Device:")]
     public void An_empty_advertising_id_counts_as_an_answer_and_a_fallback_stands_in(string platform, string prefix)
     {
-        using var profile = new TestProfile().WithSettings("device", $$"""{ "platform": "{{platform}}" }""").WithFile("phone/ids.json", """{ "AdvertisingId": "" }""");
+        using var profile = new TestProfile().WithSettings("device", $$"""{ "platform": "{{platform}}" }""")
+            .WithFile("phone/ids.json", """{ "AdvertisingId": "" }""");
         FreshGame.Run(profile, game =>
         {
             QuibIdentifiers.Instance.Initialize();

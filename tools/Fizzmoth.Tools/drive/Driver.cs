@@ -131,7 +131,8 @@ public sealed class Driver(HeadlessGame game)
     void Look(JObject answer)
     {
         answer["controls"] = JArray.FromObject(
-            Sight.Controls().Select(control => new { name = control.Name, text = control.Text, x = control.X, y = control.Y, enabled = control.Enabled }));
+            Sight.Controls().Select(control =>
+                new { name = control.Name, text = control.Text, x = control.X, y = control.Y, enabled = control.Enabled }));
         answer["texts"] = new JArray(Sight.Texts());
         answer["sounds"] = new JArray(game.Heard.Distinct());
         game.Heard.Clear();

@@ -46,7 +46,8 @@ public sealed class GameContext : IDisposable
 
     MethodInfo Twin(MethodInfo method)
     {
-        var twin = Twin(method.DeclaringType!).GetMethods(OwnFields | BindingFlags.Static).First(other => other.MetadataToken == method.MetadataToken);
+        var twin = Twin(method.DeclaringType!).GetMethods(OwnFields | BindingFlags.Static)
+            .First(other => other.MetadataToken == method.MetadataToken);
         return method.IsGenericMethod ? twin.MakeGenericMethod([.. method.GetGenericArguments().Select(Twin)]) : twin;
     }
 

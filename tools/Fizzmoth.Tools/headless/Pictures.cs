@@ -39,7 +39,8 @@ public static class Pictures
         foreach (var (index, file) in pictures.Index())
         {
             using var picture = SKImage.FromEncodedData(file);
-            var cell = SKRect.Create(Margin + (index % Columns * (CellWidth + Margin)), Margin + (index / Columns * (CellHeight + Caption)), CellWidth, CellHeight);
+            var cell = SKRect.Create(
+                Margin + (index % Columns * (CellWidth + Margin)), Margin + (index / Columns * (CellHeight + Caption)), CellWidth, CellHeight);
             canvas.DrawImage(picture, cell.AspectFit(picture.Info.Size), new SKSamplingOptions(SKFilterMode.Linear));
             canvas.DrawText(Path.GetFileNameWithoutExtension(file), cell.MidX, cell.Bottom + 23, SKTextAlign.Center, font, white);
         }

@@ -36,7 +36,8 @@ public static class Sight
         : Control(what) is not null || Texts().Contains(what);
 
     public static string Describe() =>
-        $"Scene: {Scenes.Active.Name}. Controls: {string.Join(", ", Controls().Select(control => control.Name))}. Texts: {string.Join(" | ", Texts())}";
+        $"Scene: {Scenes.Active.Name}. Controls: {string.Join(", ", Controls().Select(control => control.Name))}. "
+        + $"Texts: {string.Join(" | ", Texts())}";
 
     static string TextOf(Label label) => label.PlainText.ReplaceLineEndings(" ").Trim();
 }

@@ -168,7 +168,8 @@ public sealed class LocalNotifications : QuibSingleton<LocalNotifications>
 
         QuibLog.Warn("Scheduling Boss Notification at: " + Time.Now.AddSeconds(BOSS_NOTIFICATION_TIME).ToQuibString());
         string message = $"{Communicator.GetBossNotificationMsg(bossType)} {level}";
-        return ScheduleDecorated(Event(Communicator.GetBossNotificationTitle(bossType), message, BOSS_NOTIFICATION_TIME, icon), titleEmoji, messageEmoji);
+        var notif = Event(Communicator.GetBossNotificationTitle(bossType), message, BOSS_NOTIFICATION_TIME, icon);
+        return ScheduleDecorated(notif, titleEmoji, messageEmoji);
     }
 
     int ScheduleDecorated(NotificationMessage notif, string titleEmoji, string messageEmoji, bool leading = false)

@@ -60,13 +60,17 @@ public static class QuibLocalNotification
         Importance importance,
         bool vibrate,
         long[]? vibrationPattern) => Call(plugin => plugin.CreateChannel(new PluginChannel(
-            identifier, name, description, (int)importance, soundName, enableLights, ToInt(lightColor), vibrate, vibrationPattern, bundleIdentifier)));
+            identifier, name, description, (int)importance, soundName, enableLights, ToInt(lightColor),
+            vibrate, vibrationPattern, bundleIdentifier)));
 
     public static List<PluginAction>? PopulateActions(NotificationAction?[] actions) => actions.Length == 0
         ? null
-        : [.. actions.OfType<NotificationAction>().Select(a => new PluginAction(a.Identifier, a.Title, a.Icon, a.Foreground, a.HandlerObject, a.HandlerMethod))];
+        : [.. actions.OfType<NotificationAction>().Select(ForPlugin)];
 
     public static int ToInt(Color color) => (ToByte(color.R) << 16) | (ToByte(color.G) << 8) | ToByte(color.B);
+
+    static PluginAction ForPlugin(NotificationAction action) =>
+        new(action.Identifier, action.Title, action.Icon, action.Foreground, action.HandlerObject, action.HandlerMethod);
 
     static int ToByte(float channel) => (int)MathF.Round(Maths.Clamp01(channel) * 255);
 
