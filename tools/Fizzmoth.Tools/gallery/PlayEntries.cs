@@ -18,6 +18,11 @@ public sealed class PlayEntries : IGalleryEntries
             game.OpenLevel(Level);
             game.Until(() => GameplayController.Instance.Refs.readyGoText.IsRunning);
         }) { Settle = 0.6f },
+        new("level-combo", game =>
+        {
+            game.StartLevel(Level);
+            GameplayController.Instance.SetComboCount(2, 14);
+        }),
         new("level-paint-tray", game =>
         {
             game.StartLevel(Level);

@@ -42,7 +42,7 @@ public static class GateBuilder
                 .Rotate(padlock, (0, 0), (0.15f, 14), (0.3f, -14), (0.45f, 18), (0.6f, -18), (1.2f, 70))
                 .MoveY(padlock, (0.6f, 0), (0.8f, 50), (1.2f, -160, Ease.InQuad))
                 .Fade(padlockPicture, (0.9f, 1), (1.2f, 0))
-                .Event(0.6f, () => BaseManager.Instance.CreatePlayAudioObject(AudioClip.Get("ui/unlock")))
+                .Event(0.6f, () => BaseManager.Instance.CreatePlayAudioObject(AudioClip.Get("map/unlock")))
                 .MoveY(sign, (0.8f, 0), (1.5f, 70))
                 .Fade(signFade, (0.8f, 1), (1.5f, 0))
                 .ScaleX(left, (0.9f, 1), (DoorsOpenAt, 0.2f))

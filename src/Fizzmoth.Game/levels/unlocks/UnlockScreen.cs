@@ -35,7 +35,7 @@ public static class UnlockScreen
         var description = Kit.Text("", TextStyle.Heading, 740, 150).Out(out unlock.descriptionText);
 
         return new SceneObject("UnlockUI")
-            .WithSound(out unlock.quibAudioSource, AudioClip.Get("ui/unlock"))
+            .WithSound(out unlock.quibAudioSource, AudioClip.Get("map/unlock"))
             .With(unlock)
             .Holding(popup.Build(showcase, description));
     }

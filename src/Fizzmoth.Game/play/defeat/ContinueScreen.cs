@@ -38,11 +38,11 @@ public static class ContinueScreen
 
     static SceneObject Countdown(out CountdownTimer timer)
     {
-        var dial = Kit.Icon(Art.Get("kit/ring"), 176).Out(out Image fill);
+        var dial = Kit.Icon(Art.Get("kit/ring"), 186).Out(out Image fill);
         fill.Mode = ImageMode.FilledRadial;
         fill.Color = Palette.Yellow.Body;
         var number = Kit.Text("", TextStyle.Light with { Size = 96 }, 130, 130).Out(out Label seconds);
         timer = new CountdownTimer { fillImage = fill, timeText = seconds };
-        return Kit.Box("Countdown", 220, 220, Kit.Icon(Art.Get("kit/round_purple"), 230).At(0, -8), dial, number).With(timer);
+        return Kit.Box("Countdown", 220, 220, Kit.Icon(Art.Get("play/dial"), 240), dial, number).With(timer);
     }
 }

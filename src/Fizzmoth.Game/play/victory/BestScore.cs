@@ -6,11 +6,6 @@ public static class BestScore
     public static SceneObject Row(out Label score)
     {
         var style = TextStyle.Note with { Size = 48 };
-        return Kit.Box(
-            "BestScore",
-            660,
-            64,
-            Kit.Text(ID_BEST, style.Right, 310, 64).At(-175, 0),
-            Kit.Text("", style.Left, 330, 64).Named("Best").At(165, 0).Out(out score));
+        return Kit.Row(Kit.SnugText(ID_BEST, style, 380, 64), Kit.SnugText("", style, 260, 64).Named("Best").Out(out score)).Spaced(18);
     }
 }
