@@ -8,9 +8,9 @@ public sealed class MapGallery : IGalleryEntries
         Map("map-start", 1),
         .. new[] { 6, 32, 49, 72, 99, 111, 137, 151, 167, 186 }.Select(level => Map($"map-world-{(level + 19) / 20:D2}", level)),
         Map("map-gate", 19),
-        Map("map-bridge", 21, _ => LevelSelectController.Instance.MoveCam(13, true)),
+        Map("map-bridge", 21, game => Drag(game, -300)),
         Map("map-end", 10000),
-        Map("map-scrolled-away", 38, _ => LevelSelectController.Instance.MoveCam(18, true)),
+        Map("map-scrolled-away", 38, game => Drag(game, -900)),
         Map("map-stars", 12, game => game.Tap("TotalStars")),
         Map("map-whats-next", 44, game => game.Tap("WhatsNext")),
         Map("map-meet-dragon", 36, game => game.Tap("WhatsNext")),
@@ -35,6 +35,18 @@ public sealed class MapGallery : IGalleryEntries
             new SceneObject("TestLevels").With(new TestLevels()).Spawn();
             game.Tap("^");
         }),
+        new("level-up-offer", game =>
+        {
+            UnlockManager.Instance.SetLevelUpStatus(true);
+            LevelProgressStore.SetUnlock(113);
+            GlobalData.SetCurrentLevel(13);
+            LevelUpMonitor.Instance.LevelStarted(13);
+            LevelUpMonitor.Instance.LevelStarted(13);
+            QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.GAME);
+            game.Until(() => GameplayController.HasInstance && GameplayController.Instance.IsGameTouchable());
+            GameplayController.Instance.remainBubbleShoot = 9;
+            game.Until("LevelUp");
+        }),
         new("comic", _ => ComicScreen.Build().Spawn()) { Settle = 26 },
         new("comic-versus", _ => ComicScreen.Build().Spawn()) { Settle = 37 },
     ];
@@ -54,6 +66,18 @@ public sealed class MapGallery : IGalleryEntries
         Open(game, level + 1);
     })
     { Settle = seconds };
+
+    static void Drag(HeadlessGame game, int pixels)
+    {
+        game.Press(540, 1400);
+        for (var step = 1; step <= 20; step++)
+        {
+            game.Move(540, 1400 + pixels * step / 20);
+        }
+
+        game.Step(2);
+        game.Release();
+    }
 
     static void Open(HeadlessGame game, int highest)
     {

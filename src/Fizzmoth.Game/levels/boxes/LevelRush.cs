@@ -78,6 +78,13 @@ static class LevelRush
         {
             LevelProgressStore.SetUnlock(LastLevel);
             QueueLastLevel();
+
+            // A move that was cut off with the rush is replayed, and must end where the rush would have.
+            if (LevelSelectController.NewUnlockedLevel == AppConfig.SkipLevelFrom)
+            {
+                LevelSelectController.NewUnlockedLevel = LastLevel;
+            }
+
             LevelSelectController.Instance.SetIconAtLevel();
         }
     }

@@ -28,10 +28,10 @@ public static class GateBuilder
         var left = MapArt.Picture("gate/door").At(-192, 0);
         var right = MapArt.Picture("gate/door").At(192, 0).Scaled(-1, 1);
         var padlock = MapArt.Picture("gate/padlock").At(0, 80).Out(out Image padlockPicture);
-        var sign = MapArt.Picture("gate/sign").At(0, 240).Sorted(MapOrder.RushShade - 1).With(new CanvasGroup(), out var signFade).Holding(
+        var sign = MapArt.Picture("gate/sign").At(0, 240).With(new CanvasGroup(), out var signFade).Holding(
             Kit.Text("", TextStyle.Heading with { Size = 42 }, 470, 104).At(0, 3));
         var comingSoon = Kit.PictureButton(GateItem.ComingSoonMarker, SpriteLoader.Instance.others.comingSoon, 220)
-            .At(0, 70).With(new ComingSoonButton());
+            .At(-340, 20).With(new ComingSoonButton());
         var rays = Kit.Rays(760).At(0, 110).Inactive();
         var doors = new SceneObject("Doors").Holding(left, right, padlock, comingSoon);
         var wall = new SceneObject("GateWall").With(new CanvasGroup(), out var wallFade).With(new AnimationEventListener(), out var events);

@@ -24,7 +24,7 @@ public static class UnlockScreen
         unlock.titleText = (G2UText)popup.Title;
 
         var showcase = Kit.Box("Showcase", 760, 500,
-            Kit.Plate("Backdrop", "kit/inset_dark", 760, 500),
+            Kit.Plate("Backdrop", "kit/panel_dark", 760, 500),
             Kit.Rays(490),
             Kit.Glow(460),
             Kit.Icon(Icons.Star, 340).Named("Boost").Out(out unlock.boostItem).Moving(Motion.Bob),

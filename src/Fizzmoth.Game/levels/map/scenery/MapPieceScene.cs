@@ -29,7 +29,7 @@ public static class MapPieceScene
             .Holding(
                 MapArt.Picture("grounds/" + layout.Ground).Stretched(0, -Overlap, 0, 0),
                 new SceneObject("Scenery").Holding(layout.Props.Select(Prop)),
-                new SceneObject("Gateway").At(0, GateHeight).Holding(GateBuilder.Gate(), MapArt.Picture("gate/towers")),
+                new SceneObject("Gateway").At(0, GateHeight).Holding(MapArt.Picture("gate/towers"), GateBuilder.Gate()),
                 new SceneObject("Levels").Holding(layout.Buttons.Select(at => new SceneObject("Place").At(at).Holding(LevelButtonBuilder.Build()))));
         return new SceneObject(name).With(new MapWorld { content = island }).Holding(island);
     }

@@ -1,0 +1,151 @@
+namespace Fizzmoth.Game.Tests.Levels;
+
+public class MapTests
+{
+    static float CameraHeight => Camera.Main.Transform.Position.Y;
+
+    [Theory]
+    [InlineData(1), InlineData(201), InlineData(10000)]
+    public void The_map_opens_on_the_players_level_with_only_its_neighbourhood_loaded(int level) => FreshGame.Booted(game =>
+    {
+        LevelProgressStore.SetUnlock(level);
+        OpenMap(game);
+
+        AssertIconAt(level);
+        Assert.InRange(MapWorldManager.Instance.worlds.Count, 1, 3);
+        Assert.DoesNotContain(501, MapWorldManager.Instance.worlds.Keys);
+        game.Tap("Level" + level);
+        game.Until(() => LevelSelectController.Instance.preLevelPopup.tween.Owner.ActiveInHierarchy, 1);
+        Assert.Equal(level, LevelSelectController.QueuedLevel);
+    });
+
+    [Fact]
+    public void Pieces_that_share_a_scene_load_side_by_side() => FreshGame.Booted(game =>
+    {
+        OpenMap(game);
+        List<int> answers = [];
+        foreach (var level in new[] { 45, 245, 41 })
+        {
+            MapWorldManager.Instance.GetLevelAsync(level, button => answers.Add(button!.ID));
+        }
+
+        game.Until(() => answers.Count == 3, 1);
+        Assert.Equal([45, 41, 245], answers);
+    });
+
+    [Fact]
+    public void Dragging_stops_at_the_closed_gate_and_the_indicator_leads_all_the_way_back() => FreshGame.Booted(game =>
+    {
+        LevelProgressStore.SetUnlock(24);
+        OpenMap(game);
+        var home = CameraHeight;
+        game.Press(540, 200);
+        for (var y = 250; y <= 1800; y += 50)
+        {
+            game.Move(540, y);
+        }
+
+        game.Release();
+        game.Wait(1);
+        Assert.Equal(LevelSelectController.MaxCam, CameraHeight, 0.1f);
+        game.Until("Complete Level 40 to Unlock Next World !", 1);
+
+        game.Tap("BackToPlayer");
+        game.Wait(1);
+        Assert.Equal(home + 0.3f, CameraHeight, 0.05f);
+        Assert.True(TouchScroller.Enabled);
+    });
+
+    [Fact]
+    public void Winning_level_6_announces_the_bomb_and_moves_the_icon_once_that_is_dismissed() => FreshGame.Booted(game =>
+    {
+        ReturnFromFirstWin(game, 6);
+        game.Until("Bomb");
+        game.Wait(3);
+        AssertIconAt(6);
+
+        game.Tap("UnlockOk");
+        UntilIconArrives(game);
+        AssertIconAt(7);
+    });
+
+    [Fact]
+    public void A_box_opens_on_one_visit_only() => FreshGame.Booted(game =>
+    {
+        static string? State() => MapWorldManager.Instance.GetLevelButton(5)!.myAchievementBox!.animator.Current;
+
+        ReturnFromFirstWin(game, 5);
+        game.Until(() => LevelSelectController.NewLevelRewardRecieved);
+        Assert.Equal("WoodOpening", State());
+
+        // Leaving before the icon has moved replays the move, but not the opening.
+        OpenMap(game);
+        game.Until(() => State() != "WoodOpen" || LevelSelectController.NewUnlockedLevel == -1);
+        Assert.Equal("WoodOpen", State());
+        AssertIconAt(6);
+    });
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void Winning_level_15_rushes_to_level_20_even_when_cut_off(bool cutOff) => FreshGame.Booted(game =>
+    {
+        ReturnFromFirstWin(game, 15);
+        if (cutOff)
+        {
+            game.Until(() => Prefs.GetString("LR_UNLOCK_STATUS") == "N");
+            OpenMap(game);
+        }
+
+        UntilIconArrives(game);
+
+        AssertIconAt(20);
+        Assert.Equal([3, 3, 3, 3, 0], Enumerable.Range(16, 5).Select(level => LevelProgressStore.GetStar(level)));
+        Assert.Equal((20, "Y"), (UnlockManager.Instance.MaxLevelUnlocked, Prefs.GetString("LR_UNLOCK_STATUS")));
+    });
+
+    [Fact]
+    public void Winning_level_20_opens_the_gate_and_the_camera_follows_into_the_next_world() => FreshGame.Booted(game =>
+    {
+        ReturnFromFirstWin(game, 20);
+        var gate = MapWorldManager.Instance.worlds[1].Owner.GetInChildren<GateItem>()!;
+        Assert.NotNull(gate.Owner.Find("GateWall"));
+
+        UntilIconArrives(game);
+
+        Assert.False(gate.Owner.Active);
+        AssertIconAt(21);
+        Assert.True(TouchScroller.Enabled);
+    });
+
+    [Fact]
+    public void Winning_the_last_level_says_that_more_is_coming() => FreshGame.Booted(game =>
+    {
+        ReturnFromFirstWin(game, LevelSelectController.MAXLEVEL);
+        game.Until("Good job. New levels coming soon!");
+        Assert.False(LevelSelectController.NeedShowLevelsComplete);
+    });
+
+    static void OpenMap(HeadlessGame game)
+    {
+        var before = Scenes.Active;
+        QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MAP);
+        game.Until(() => Scenes.Active != before && QuibLoading.Instance.IsSnowFlakeHidden());
+    }
+
+    static void ReturnFromFirstWin(HeadlessGame game, int level)
+    {
+        new TestLevels().CompleteLevel(level);
+        LevelSelectController.NewLevelRewardRecieved = false;
+        LevelSelectController.NeedShowLevelsComplete = level == LevelSelectController.MAXLEVEL;
+        OpenMap(game);
+    }
+
+    static void UntilIconArrives(HeadlessGame game) => game.Until(() => LevelSelectController.NewUnlockedLevel == -1);
+
+    static void AssertIconAt(int level)
+    {
+        var icon = LevelSelectController.Instance.squirrelIcon.Transform.Position;
+        Assert.InRange(Vector2.Distance(icon, MapWorldManager.Instance.GetLevelButton(level)!.Transform.Position), 0, 0.01f);
+        Assert.True(Camera.Main.View.Contains(icon));
+    }
+}

@@ -1,0 +1,99 @@
+namespace Fizzmoth.Game.Tests.Levels;
+
+public class ProgressTests
+{
+    [Fact]
+    public void Stars_follow_the_best_score_and_count_once_their_level_is_unlocked() => FreshGame.Run(_ =>
+    {
+        GlobalData.LevelConfigDataMap[12] = new(12, 1, 20, 1000, 2000, 3000);
+        Assert.Equal([0, 1, 2, 3], new[] { 999, 1000, 2999, 3000 }.Select(score => LevelProgressStore.GetStar(12, score)));
+
+        LevelProgressStore.SetScore(12, 2500);
+        LevelProgressStore.SetScore(12, 1000);
+        Assert.Equal(0, LevelProgressStore.GetTotalStars());
+
+        Assert.True(LevelProgressStore.SetUnlock(13));
+        Assert.False(LevelProgressStore.SetUnlock(5));
+        Assert.Equal(2, LevelProgressStore.GetTotalStars());
+    });
+
+    [Theory]
+    [InlineData(0, 20, BoostType.None), InlineData(7, 20, BoostType.Bomb), InlineData(21, 40, BoostType.None), InlineData(10001, 10000, BoostType.None)]
+    public void The_highest_level_sets_the_camera_limit_and_what_is_announced(int stored, int limit, BoostType announced) => FreshGame.Run(_ =>
+    {
+        var unlocks = UnlockManager.Instance;
+        unlocks.Initialize();
+        LevelProgressStore.SetMaxUnlockedLevel(stored);
+
+        Assert.Equal(limit, unlocks.GetCamLockLevel());
+        Assert.Equal(announced, unlocks.ToUnlockBoost(7));
+        Assert.Equal(stored >= 7, unlocks.IsUnlocked(BoostType.Bomb));
+        Assert.False(unlocks.IsUnlocked(BoostType.ThreeBubbles));
+    });
+
+    [Fact]
+    public void Extra_balls_grow_with_the_starts_by_the_schedule_that_suits_the_player() => FreshGame.Run(_ =>
+    {
+        int[] starts = [1, 2, 3, 4, 5, 6, 7, 8, 9, 24, 25, 33];
+        IEnumerable<int> Balls(long dollars) => starts.Select(count => BonusBalls.GetBonusBallExperiment(count, 5, dollars));
+
+        Assert.Equal([0, 4, 4, 8, 8, 12, 12, 12, 20, 56, 60, 64], Balls(0));
+        Assert.Equal([0, 0, 4, 4, 8, 8, 12, 12, 20, 56, 60, 64], Balls(10));
+        Assert.Equal([0, 0, 0, 5, 5, 5, 5, 10, 10, 25, 35, 45], Balls(25));
+    });
+
+    [Fact]
+    public void Unreadable_play_counts_start_afresh_and_are_kept_from_then_on()
+    {
+        using var profile = new TestProfile().WithPref(LevelUpMonitor.PP_KEY, "{broken");
+        foreach (var start in new[] { 1, 2, 3 })
+        {
+            FreshGame.Run(profile, _ =>
+            {
+                LevelUpMonitor.Instance.Initialize();
+                LevelUpMonitor.Instance.LevelStarted(12);
+                Assert.Equal(start == 3, LevelUpMonitor.Instance.CheckLevelUpPopup(12));
+            });
+        }
+    }
+
+    [Fact]
+    public void A_stuck_player_is_offered_the_level_up_at_half_the_balls_and_then_never_runs_out() => FreshGame.Booted(game =>
+    {
+        UnlockManager.Instance.SetLevelUpStatus(true);
+        LevelProgressStore.SetUnlock(13);
+        GlobalData.SetCurrentLevel(13);
+        LevelUpMonitor.Instance.LevelStarted(13);
+        LevelUpMonitor.Instance.LevelStarted(13);
+        QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.GAME);
+        game.Until(() => GameplayController.HasInstance && GameplayController.Instance.IsGameTouchable());
+        var level = GameplayController.Instance;
+
+        level.remainBubbleShoot = level.remainBubbleShoot / 2 + 1;
+        game.Wait(1);
+        Assert.Null(Scenes.FindComponent<LevelUpButton>());
+        level.remainBubbleShoot--;
+        game.Until("LevelUp", 1);
+
+        level.RefreshLevelUpMinBalls();
+        LevelSelectController.UsingLevelUp = true;
+        level.remainBubbleShoot = 1;
+        game.Wait(1);
+        Assert.Equal(level.levelUpMinBalls, level.remainBubbleShoot);
+        Assert.True(level.HasWaitingBoostBall(BubbleIds.BOMB, BubbleIds.MAGIC));
+    });
+
+    [Fact]
+    public void Skipping_a_comic_frame_while_it_slides_does_not_hurry_the_next() => FreshGame.Booted(game =>
+    {
+        var comic = ComicScreen.Build().Spawn().Require<ComicStripsManager>();
+        var lastFrame = comic.comicSprites[2].Transform;
+        var waitingAt = lastFrame.LocalPosition;
+        game.Wait(1.2f);
+        comic.BtnSkipDelay();
+
+        game.Wait(10.9f);
+        Assert.Equal(waitingAt, lastFrame.LocalPosition);
+        game.Until("GoToMenu", 13);
+    });
+}
