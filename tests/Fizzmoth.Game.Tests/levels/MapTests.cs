@@ -94,6 +94,7 @@ public class MapTests
         {
             game.Until(() => Prefs.GetString("LR_UNLOCK_STATUS") == "N");
             OpenMap(game);
+            game.Tap("UnlockOk");
         }
 
         UntilIconArrives(game);

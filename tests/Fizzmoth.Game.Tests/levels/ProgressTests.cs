@@ -69,7 +69,8 @@ public class ProgressTests
         game.Until(() => GameplayController.HasInstance && GameplayController.Instance.IsGameTouchable());
         var level = GameplayController.Instance;
 
-        level.remainBubbleShoot = level.remainBubbleShoot / 2 + 1;
+        var budget = GlobalData.LevelConfigDataMap[13].Balls + LevelUpMonitor.Instance.GetExtraBalls(13);
+        level.remainBubbleShoot = budget / 2 + 1;
         game.Wait(1);
         Assert.Null(Scenes.FindComponent<LevelUpButton>());
         level.remainBubbleShoot--;

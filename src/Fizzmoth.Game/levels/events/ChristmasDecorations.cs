@@ -9,7 +9,7 @@ public static class ChristmasDecorations
         var musician = new Skeleton();
         return Kit.Box("ChristmasCorner", 560, 500,
             Kit.Picture("Tree", Art.Get("christmas/tree"), 300, 480).At(120, 20),
-            new SceneObject("Musician").At(-140, -220).Scaled(0.85f).With(musician),
+            new SceneObject("Musician").Anchored(Anchor.Center).At(-140, -220).Scaled(0.85f).With(musician),
             Kit.PictureButton("ChristmasGift", Art.Get("portraits/gift-pink"), 150).At(60, -185).With(gifts[0]),
             Kit.PictureButton("ChristmasGift", Art.Get("portraits/gift-green"), 125).At(195, -195).With(gifts[1]))
             .With(new ChristmasSpecial { giftButtons = gifts, skeletonAnimation = musician });

@@ -12,7 +12,8 @@ sealed class MapHud
             Kit.Row([.. Wallet()]).Named("Wallet").Spaced(24).Pinned(Anchor.TopLeft, Margin, -40),
             Kit.Column([.. LeftButtons(director)]).Named("LeftButtons").Spaced(20).Pinned(Anchor.TopLeft, Margin, -ColumnsTop),
             Kit.Column([.. RightButtons(director)]).Named("RightButtons").Spaced(20).Pinned(Anchor.TopRight, -Margin, -ColumnsTop),
-            Kit.RoundButton("Settings", Icons.Gear).OnClick(OpenSettings).Pinned(Anchor.TopRight, -Margin, -Margin),
+            Kit.RoundButton("Settings", Icons.Gear).With(new PopupTypeButton { myType = PopupCanvas.PopupType.SETTING })
+                .Pinned(Anchor.TopRight, -Margin, -Margin),
             HomeButton().Pinned(Anchor.BottomLeft, Margin, Margin),
             StarCount().Pinned(Anchor.Bottom, 0, 40),
             WhatsNext().Pinned(Anchor.BottomRight, -Margin, Margin),
@@ -49,11 +50,6 @@ sealed class MapHud
     [
         // PENDING(SaleManager): sale, product offer, video gift, endless mode, friends
     ];
-
-    static void OpenSettings()
-    {
-        // PENDING(PopupCanvas): open the settings popup.
-    }
 
     static SceneObject HomeButton() => Kit.RoundButton("Home", Icons.Home).With(new MenuLevelButton());
 
