@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Fizzmoth.Engine.Tests;
+
+public sealed class RendererTests : StageTest
+{
+    [Fact]
+    public void Order_beats_the_hierarchy_and_a_mask_confines_what_it_holds()
+    {
+        new SceneObject().Sized(2, 8).With(new Mask()).Sorted(1).Holding(Fill(Color.Red)).Spawn();
+        Fill(Color.Blue).Spawn();
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColourAt(0, 0), ColourAt(1.5f, 0)));
+    }
+
+    [Fact]
+    public void A_cut_out_opens_a_hole_in_its_own_layer_only()
+    {
+        Fill(Color.Green).Spawn();
+        new SceneObject().With(new CutOutLayer()).Holding(Fill(Color.Red), new SceneObject().At(0, 2).Sized(1, 1).With(new Image { Look = Look.CutOut })).Spawn();
+        Assert.Equal((SKColors.Lime, SKColors.Red), (ColourAt(0, 2), ColourAt(0, -2)));
+    }
+
+    [Theory]
+    [InlineData(ImageMode.FilledHorizontal, -2, 1), InlineData(ImageMode.FilledVertical, 1, -3), InlineData(ImageMode.FilledRadial, 1, 1)]
+    public void A_quarter_filled_image_shows_its_first_quarter(ImageMode mode, float x, float y)
+    {
+        new SceneObject().Sized(4.5f, 8).With(new Image { Mode = mode, FillAmount = 0.25f }).Spawn();
+        Assert.Equal((SKColors.White, SKColors.Black), (ColourAt(x, y), ColourAt(1, -1)));
+    }
+
+    [Fact]
+    public void The_camera_can_recolour_and_drain_the_whole_frame()
+    {
+        Fill(Color.Red).Spawn();
+        Camera.Main.Lookup = new ColorLookup(colour => new Color(colour.G, colour.B, colour.R));
+        Assert.Equal(SKColors.Blue, ColourAt(0, 0));
+        Camera.Main.Grey = 1;
+        Assert.Equal(new SKColor(28, 28, 28), ColourAt(0, 0));
+    }
+
+    [Fact]
+    public void Missing_art_is_reported_by_name_and_draws_nothing()
+    {
+        new SceneObject().With(new SpriteRenderer { Sprite = Art.Get("no/such-thing") }).Spawn();
+        Assert.Equal(SKColors.Black, ColourAt(0, 0));
+        Assert.Contains("no/such-thing", TakeReported());
+    }
+
+    [Fact]
+    public void A_still_scene_allocates_nothing_and_draws_no_art_anew()
+    {
+        new SceneObject().With(new SpriteRenderer { Sprite = Art.Get("icons/gem"), Look = Look.Grey }).Spawn();
+        new SceneObject().With(new Canvas()).Holding(
+            new SceneObject().Sized(700, 500).With(new Mask { CornerRadius = 20 }).With(new Image { Sprite = Art.Get("kit/panel"), Color = Color.Yellow }),
+            new SceneObject().Sized(400, 120).With(new Label { Text = "Fizzmoth", OutlineColor = Color.Black }),
+            new SceneObject().Sized(100, 100).With(new Image { Mode = ImageMode.FilledRadial, FillAmount = 0.3f })).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(135, 240));
+        SKCanvas canvas = surface.Canvas;
+        Frames(5);
+
+        var before = (GC.GetAllocatedBytesForCurrentThread(), Rasters.Drawn);
+        Frames(20);
+        Assert.Equal(before, (GC.GetAllocatedBytesForCurrentThread(), Rasters.Drawn));
+
+        void Frames(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Stage.Step();
+                Renderer.Draw(canvas, 135, 240);
+            }
+        }
+    }
+
+    static SceneObject Fill(Color colour) => new SceneObject().Sized(10, 10).With(new Image { Color = colour });
+
+    static SKColor ColourAt(float x, float y)
+    {
+        const int shrink = 10;
+        using SKImage frame = Renderer.Capture(Screen.Height / shrink);
+        using var pixels = SKBitmap.FromImage(frame);
+        Vector2 point = Camera.Main.WorldToScreen(new Vector2(x, y)) / shrink;
+        return pixels.GetPixel((int)point.X, frame.Height - (int)point.Y);
+    }
+}
