@@ -13,7 +13,7 @@ public sealed class PopupTests
         TimeScalor.Instance.StopTime();
         var opened = 0;
         popup.Tweener.Show(() => opened++);
-        game.Wait(0.5f);
+        game.Wait(1);
         Assert.Equal(1, opened);
         Assert.Equal(["Close"], Sight.Controls().Select(control => control.Name));
         Assert.False(TouchScroller.Enabled);

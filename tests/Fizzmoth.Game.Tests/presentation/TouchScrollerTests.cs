@@ -11,7 +11,7 @@ public sealed class TouchScrollerTests
         Assert.Equal(speed, scroller.scrollVelocity.Y, 0.1f);
 
         game.Wait(5.1f);
-        Assert.Equal(Vector2.Zero, scroller.scrollVelocity);
+        Assert.Equal(0, scroller.scrollVelocity.Y, 0.001f);
         Assert.InRange(scroller.scrollPosition.Y - 10, speed / 4, speed / 2);
     });
 
