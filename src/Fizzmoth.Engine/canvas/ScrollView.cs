@@ -43,7 +43,8 @@ public sealed class ScrollView : PointerTarget
 
     protected internal override void OnDrag(PointerEvent pointer)
     {
-        var step = Along(Transform.ToLocal(pointer.WorldPosition) - Transform.ToLocal(Camera.Main.ScreenToWorld(pointer.Position - pointer.Delta)));
+        var step = Along(Transform.ToLocal(pointer.WorldPosition)
+            - Transform.ToLocal(Camera.Main.ScreenToWorld(pointer.Position - pointer.Delta)));
         draggedThisStep += step;
         offset += offset < 0 || offset > Range ? step * GiveBeyondEnds : step;
     }

@@ -4,7 +4,8 @@ namespace Fizzmoth.Engine;
 public static class Pointer
 {
     /// <summary>Where to try a target, as fractions of its frame, when something may cover a part of it.</summary>
-    static readonly Vector2[] Probes = [new(0.5f, 0.5f), new(0.5f, 0.85f), new(0.5f, 0.15f), new(0.1f, 0.5f), new(0.9f, 0.5f), new(0.03f, 0.03f)];
+    static readonly Vector2[] Probes =
+        [new(0.5f, 0.5f), new(0.5f, 0.85f), new(0.5f, 0.15f), new(0.1f, 0.5f), new(0.9f, 0.5f), new(0.03f, 0.03f)];
 
     static Gesture? gesture;
 
@@ -87,7 +88,8 @@ public static class Pointer
 
         for (SceneObject? at = target.Owner; at is not null; at = at.Parent)
         {
-            if (at.Get<CanvasGroup>() is { Enabled: true, BlocksPointer: false } || (at.Get<Mask>() is { Enabled: true } && !at.Frame.Contains(point)))
+            if (at.Get<CanvasGroup>() is { Enabled: true, BlocksPointer: false }
+                || (at.Get<Mask>() is { Enabled: true } && !at.Frame.Contains(point)))
             {
                 return false;
             }

@@ -114,7 +114,8 @@ public sealed class PointerTests : CanvasScene
     [Fact]
     public void A_list_scrolls_by_a_drag_from_one_of_its_buttons_and_by_the_wheel_and_rests_within_its_ends()
     {
-        SceneObject rows = Box("Rows").With(new ColumnLayout { FitHeight = true }).Holding(Enumerable.Range(0, 10).Select(row => Button($"{row}")));
+        SceneObject rows = Box("Rows").With(new ColumnLayout { FitHeight = true })
+            .Holding(Enumerable.Range(0, 10).Select(row => Button($"{row}")));
         ScrollView list = Box("List", 200, 600).Holding(rows).With(new Mask()).Spawn(Root).Add(new ScrollView { Content = rows.Frame });
         Stroke(Middle, Middle + new Vector2(0, 280));
         Step(300);

@@ -56,6 +56,21 @@ public sealed class PopupTests
     });
 
     [Fact]
+    public void An_open_popup_lays_itself_out_each_step_without_allocating() => FreshGame.Run(game =>
+    {
+        var popup = new Popup("Test", "Title") { Footer = Kit.IconButton("Go", Icons.Play, "Go") };
+        popup.Build(Kit.Inset(Kit.Amount(Icons.Gem, "125")), Kit.ScrollList("List", 600, 200, out _)).Spawn();
+        game.Wait(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < 60; step++)
+        {
+            Stage.Step();
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    });
+
+    [Fact]
     public void Pauses_nest_and_come_back_to_the_speed_that_a_double_tap_set() => FreshGame.Run(game =>
     {
         new SceneObject().With(new TouchDetector()).Spawn();

@@ -3,20 +3,25 @@ namespace Fizzmoth.Tools;
 /// <summary>The home screen, the settings, the colour-blind modes, the story clip and a sampler of the kit.</summary>
 public sealed class PresentationGallery : IGalleryEntries
 {
-    static readonly (string Name, Vector2 Size)[] Shapes = [("", Screen.DefaultSize), ("-tablet", new(1440, 1920)), ("-tall", new(1080, 2520))];
+    static readonly (string Name, Vector2 Size)[] Shapes =
+        [("", Screen.DefaultSize), ("-tablet", new(1440, 1920)), ("-tall", new(1080, 2520))];
 
     public IEnumerable<GalleryEntry> Entries =>
     [
-        .. Shapes.Select(shape => new GalleryEntry($"home{shape.Name}", _ => { }) { Before = () => Screen.Size = shape.Size }),
-        .. Shapes.Select(shape => new GalleryEntry($"settings-home{shape.Name}", game => game.Tap("Settings")) { Before = () => Screen.Size = shape.Size }),
+        .. InEachShape("home", _ => { }),
+        .. InEachShape("settings-home", game => game.Tap("Settings")),
         new("home-menu", game => game.Tap("OpenMenu")),
         new("home-quit", game => game.Back()),
+        new("settings-map", game => Tap(game, "Play", "Settings")) { Before = () => Prefs.SetInt("MaxUnlockedLevel", 3) },
         new("settings-level", game => Tap(game, "Play", "Settings")),
         .. Enumerable.Range(0, ColorBlindModes.Count).Select(mode => new GalleryEntry($"color-blind-{mode}", _ => OpenColorBlind(mode))),
         new("story-dragons", _ => StoryClip.Build().Spawn()) { Settle = 6.2f },
         new("story-caged", _ => StoryClip.Build().Spawn()) { Settle = 8.6f },
         new("kit", _ => Sampler().Spawn().Require<PlaneTweener>().Show()),
     ];
+
+    static IEnumerable<GalleryEntry> InEachShape(string name, Action<HeadlessGame> arrange) =>
+        Shapes.Select(shape => new GalleryEntry(name + shape.Name, arrange) { Before = () => Screen.Size = shape.Size });
 
     static void Tap(HeadlessGame game, params string[] controls)
     {

@@ -27,7 +27,8 @@ public static class ColorBlindModes
     public static Localization.rowIds NameOf(int mode) => Names[mode];
 
     /// <summary>A lookup for each mode; normal vision has none.</summary>
-    public static ColorLookup?[] Lookups() => [null, .. Pair(ToLightness), .. Pair(RedGreen(Deutan)), .. Pair(RedGreen(Protan)), .. Pair(BlueYellow)];
+    public static ColorLookup?[] Lookups() =>
+        [null, .. Pair(ToLightness), .. Pair(RedGreen(Deutan)), .. Pair(RedGreen(Protan)), .. Pair(BlueYellow)];
 
     static ColorLookup[] Pair(Func<Vector3, Vector3> correct) => [Lookup(correct, Mild), Lookup(correct, 1)];
 

@@ -52,7 +52,8 @@ public sealed class MoveMe : Component
             Tween.After(Owner, delay, () => Fly(unscaledTime)).RealTime(unscaledTime);
         });
 
-    public void MoveItemToSecondaryPoint(Vector2 secondaryPoint, float duration, bool unscaledTime, Action? callback, Ease ease = Ease.Linear) =>
+    public void MoveItemToSecondaryPoint(
+        Vector2 secondaryPoint, float duration, bool unscaledTime, Action? callback, Ease ease = Ease.Linear) =>
         Tween.Move(Owner, secondaryPoint, duration).Ease(ease).RealTime(unscaledTime).OnComplete(callback);
 
     public void AwardNow()

@@ -35,7 +35,7 @@ public static class HomeScene
     static SceneObject Menu()
     {
         var tray = Kit.Column().Named("Tray").Spaced(14).Padded(18, 22).With(new Image { Sprite = Art.Get("kit/panel_dark") });
-        var slide = new TweenMe { showEffect = TweenMe.ShowEffect.FromLeft, showTime = 0.3f, closeTime = 0.2f, enableTweenType = Ease.OutBack };
+        var slide = new TweenMe { showEffect = TweenMe.ShowEffect.FromLeft, closeTime = 0.2f, enableTweenType = Ease.OutBack };
         var menu = new MenuButtonsUI { menu = slide };
         tray.Holding(
             Kit.RoundButton("CloseMenu", Icons.Back, Tone.Red).OnBack(menu.Close),

@@ -26,9 +26,11 @@ public static class Kit
 
     /// <summary>A canvas that stands in the world, with canvas units the size that they have on a screen.</summary>
     public static SceneObject WorldCanvas(string name, float width, float height, params IEnumerable<SceneObject> children) =>
-        Box(name, width, height, children).Scaled(1 / Sprite.UnitsPerWorldUnit).With(new Canvas { WorldSpace = true, OverridesSorting = false });
+        Box(name, width, height, children).Scaled(1 / Sprite.UnitsPerWorldUnit)
+            .With(new Canvas { WorldSpace = true, OverridesSorting = false });
 
-    public static SceneObject Group(string name, params IEnumerable<SceneObject> children) => new SceneObject(name).Stretched().Holding(children);
+    public static SceneObject Group(string name, params IEnumerable<SceneObject> children) =>
+        new SceneObject(name).Stretched().Holding(children);
 
     public static SceneObject Box(string name, float width, float height, params IEnumerable<SceneObject> children) =>
         new SceneObject(name).Sized(width, height).Holding(children);
@@ -38,7 +40,8 @@ public static class Kit
     public static SceneObject Shade(float alpha = ShadeAlpha) =>
         Plate("Shade", "kit/white").Stretched(-4).Tinted(Palette.Night.WithAlpha(alpha)).With(new PointerArea());
 
-    public static SceneObject HudTop(float height, params IEnumerable<SceneObject> children) => Hud("HudTop", "kit/hud_top", 1, height).Holding(children);
+    public static SceneObject HudTop(float height, params IEnumerable<SceneObject> children) =>
+        Hud("HudTop", "kit/hud_top", 1, height).Holding(children);
 
     public static SceneObject HudBottom(float height, params IEnumerable<SceneObject> children) =>
         Hud("HudBottom", "kit/hud_bottom", 0, height).Holding(children);
@@ -83,7 +86,8 @@ public static class Kit
             .With(caption.Id is { } id ? new G2UText { rowId = id.ToString() } : new QuibText());
     }
 
-    public static SceneObject Paragraph(Caption caption, float height = 170) => Text(caption, TextStyle.Body, RowWidth - 40, height).Named("Paragraph");
+    public static SceneObject Paragraph(Caption caption, float height = 170) =>
+        Text(caption, TextStyle.Body, RowWidth - 40, height).Named("Paragraph");
 
     /// <summary>A text whose box is no wider than it, for a place in a row.</summary>
     public static SceneObject SnugText(Caption caption, TextStyle style, float maxWidth, float? height = null) =>
@@ -164,7 +168,8 @@ public static class Kit
 
     /// <summary>A speech bubble whose part "Tail" points down from its middle.</summary>
     public static SceneObject Speech(float width, float height, params IEnumerable<SceneObject> children) =>
-        Plate("Speech", "kit/speech", width, height).Holding(Picture("Tail", Art.Get("kit/speech_tail"), 80, 64).Anchored(Anchor.Bottom).At(0, 1))
+        Plate("Speech", "kit/speech", width, height)
+            .Holding(Picture("Tail", Art.Get("kit/speech_tail"), 80, 64).Anchored(Anchor.Bottom).At(0, 1))
             .Holding(children);
 
     static Image Sliced(string art) => new() { Sprite = Art.Get(art) };

@@ -12,8 +12,12 @@ public static class KitControls
             Face(name, tone, width, height).Holding(
                 Kit.Text(caption, StyleOn(tone, height), width - (height * 0.5f), height * 0.68f).At(0, height * FaceLift));
 
-        public static SceneObject IconButton(string name, Sprite? icon, Caption caption, Tone tone = Tone.Blue, float width = 460, float height = 150) =>
-            Face(name, tone, width, height, Kit.Icon(icon, height * 0.58f), Kit.SnugText(caption, StyleOn(tone, height), width - (height * 1.1f), height * 0.68f));
+        public static SceneObject IconButton(
+            string name, Sprite? icon, Caption caption, Tone tone = Tone.Blue, float width = 460, float height = 150) =>
+            Face(
+                name, tone, width, height,
+                Kit.Icon(icon, height * 0.58f),
+                Kit.SnugText(caption, StyleOn(tone, height), width - (height * 1.1f), height * 0.68f));
 
         /// <summary>A price behind its currency, after a caption if there is one. The price is the button's first text.</summary>
         public static SceneObject PriceButton(

@@ -20,7 +20,8 @@ public static class KitWords
     public static SceneObject On(this SceneObject it, SortOrder layer) => it.Sorted(layer.sortingLayer, layer.sortingOrder);
 
     /// <summary>Hangs the object by one of its points from the same point of its parent.</summary>
-    public static SceneObject Pinned(this SceneObject it, Vector2 anchor, float x = 0, float y = 0) => it.Anchored(anchor).Pivoted(anchor).At(x, y);
+    public static SceneObject Pinned(this SceneObject it, Vector2 anchor, float x = 0, float y = 0) =>
+        it.Anchored(anchor).Pivoted(anchor).At(x, y);
 
     public static SceneObject Tinted(this SceneObject it, Color color)
     {

@@ -1,7 +1,9 @@
 namespace Fizzmoth.Game.Presentation;
 
 /// <summary>A full popup: its backgrounds show only while it stands open, and it is deactivated once it has closed.</summary>
-/// <remarks>The operations hide those of the base on purpose: held as a <see cref="TweenMe"/>, a popup animates out but stays active.</remarks>
+/// <remarks>
+/// The operations hide those of the base on purpose: held as a <see cref="TweenMe"/>, a popup animates out but stays active.
+/// </remarks>
 public class PlaneTweener : TweenMe
 {
     public Image? themeBg;

@@ -195,7 +195,8 @@ public class TweenMe : Component
     void Play(float from, float to, float seconds, float delay, Ease ease, Action? onComplete)
     {
         Pose(from);
-        tweenId = Tween.Value(tweenObject!, from, to, seconds, Pose).Ease(ease).Delay(delay).RealTime(timeIndependent).OnComplete(onComplete).Id;
+        tweenId = Tween.Value(tweenObject!, from, to, seconds, Pose).Ease(ease).Delay(delay).RealTime(timeIndependent)
+            .OnComplete(onComplete).Id;
     }
 
     void Pose(float openness)

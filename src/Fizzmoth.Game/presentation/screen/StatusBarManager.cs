@@ -1,6 +1,8 @@
 namespace Fizzmoth.Game.Presentation;
 
-/// <summary>Watches for the game being opened from the social network. That would show the status bar for a while; a window has none.</summary>
+/// <summary>
+/// Watches for the game being opened from the social network. That would show the status bar for a while; a window has none.
+/// </summary>
 public sealed class StatusBarManager : QuibSingleton<StatusBarManager>
 {
     const float ShownFor = 5;

@@ -1,6 +1,8 @@
 namespace Fizzmoth.Game.Presentation;
 
-/// <summary>Keeps its content clear of the top and bottom edges of a tall screen, or with <see cref="reverse"/> reaches back out to them.</summary>
+/// <summary>
+/// Keeps its content clear of the top and bottom edges of a tall screen, or with <see cref="reverse"/> reaches back out to them.
+/// </summary>
 public sealed class iPhoneXContainer : Component
 {
     public bool reverse;
