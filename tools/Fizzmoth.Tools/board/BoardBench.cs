@@ -28,7 +28,8 @@ public sealed class BoardBench(HeadlessGame game)
         foreach (var (depth, row) in rows.Index())
         {
             string[] cells = row.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            layout.BubbleData.AddRange(cells.Index().Where(cell => cell.Item != ".").Select(cell => new[] { cell.Index, -depth, int.Parse(cell.Item) }));
+            layout.BubbleData.AddRange(
+                cells.Index().Where(cell => cell.Item != ".").Select(cell => new[] { cell.Index, -depth, int.Parse(cell.Item) }));
         }
 
         return layout;

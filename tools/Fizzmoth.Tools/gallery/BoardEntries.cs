@@ -30,6 +30,17 @@ public sealed class BoardEntries : IGalleryEntries
         Shot("board-fireball", BubbleIds.FIREBALL, 80, 0.55f),
         Shot("board-snake", BubbleIds.SNAKE, 90, 1.2f),
         new("board-thunder", game => Striped(game).Land(1, 0, -6)) { Settle = 0.15f },
+        new("board-paint", game =>
+        {
+            BoardBench bench = Striped(game);
+            bench.Controller.Run(bench.Controller.CreateDropForBubbles(new Vector2(0, -1.5f), bench.Board.Grid.Bubbles, 1));
+        }) { Settle = 1.4f },
+        new("board-thaw", game =>
+        {
+            var bench = BoardBench.Open(game);
+            bench.Lay("2 2 3 3 4 4 5 5 6 6 / 2 3 404 5002 504 5003 4 4 5 5 / . . 1 4001 1 1 2");
+            bench.Land(1, 3, -3);
+        }) { Settle = 0.3f },
         new("aim-selection", _ => AimSettingScreen.Build().Spawn().Require<AimingController>().Show()),
         new("board-shield", game => BoardBench.Open(game).Controller.GetInChildren<CanonSheild>(true)!.Show()),
     ];

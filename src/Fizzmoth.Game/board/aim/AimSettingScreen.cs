@@ -21,6 +21,6 @@ public static class AimSettingScreen
             Kit.Icon(Icons.Tick, 110).At(136, 236),
         ];
         return Kit.Box(name, 360, 560, Kit.Picture("Scene", Art.Get(art), 356, 436).At(0, 56)).Holding(chosenMarks)
-            .Holding(Kit.Text(caption, TextStyle.Heading, 350, 110).At(0, -222));
+            .Holding(Kit.Text(caption, TextStyle.Heading, 320, 110).At(0, -222));
     }
 }

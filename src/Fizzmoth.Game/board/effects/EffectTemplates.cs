@@ -7,15 +7,19 @@ public static class EffectTemplates
     static readonly Color Ice = Color.Hex(0xC9F1FF);
 
     /// <summary>The effects that stand ready in the game scene: the pool of bursts and the snake.</summary>
-    public static SceneObject Spawner() => Effect("Effects").Holding(
-        new SceneObject("Bursts").With(new BubblePfxSpawner
+    public static SceneObject Spawner()
+    {
+        Art.Prepare("bubbles");
+        Art.Prepare("effects");
+        var bursts = new BubblePfxSpawner
         {
             bubbleBurstParticle = ColorBurst,
             bombBurstParticle = BombBurst,
             bubbleBurstColors = BubbleHolder.Tints,
             bubbleBurstTextures = [.. BubbleHolder.ColorNames[..BubbleIds.ShotColors].Select(color => Art.Get("effects/notes/" + color))],
-        }),
-        Snake());
+        };
+        return Effect("Effects").Holding(new SceneObject("Bursts").With(bursts), Snake());
+    }
 
     public static SceneObject BonusBalls(Transform start, Transform end, out BonusBubbleEffect effect) => new SceneObject("BonusBalls").With(
         new BonusBubbleEffect

@@ -58,7 +58,8 @@ public class InfiniteBubbleBoard : GridBoard
         chunks = pool;
         mapData = pool.AssembleInitialBoard();
         Keys.RollDurations();
-        Transform.Position = new Vector2(BoardTemplates.BoardX, LayoutRules.HeightShowing(VISIBLE_ROWS, mapData.MapSizeY, GameplayController.topLimit));
+        var height = LayoutRules.HeightShowing(VISIBLE_ROWS, mapData.MapSizeY, GameplayController.topLimit);
+        Transform.Position = new Vector2(BoardTemplates.BoardX, height);
     }
 
     public override bool MeetAnyBubble(Vector2 pos) =>
