@@ -9,7 +9,7 @@ sealed class VirtualScreen : IDisposable
 
     public VirtualScreen(params string[] options)
     {
-        server = new Child(null, "Xvfb", ["-displayfd", "1", "-screen", "0", "1000x800x24", "-nolisten", "tcp", .. options]);
+        server = new Child(null, "Xvfb", ["-displayfd", "1", "-screen", "0", "1000x800x24", "-nolisten", "tcp", "-noreset", .. options]);
         Display = ":" + server.ReadLine();
     }
 
