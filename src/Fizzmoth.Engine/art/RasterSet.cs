@@ -17,7 +17,11 @@ internal sealed class RasterSet(VectorSprite sprite)
 
     public void Prepare()
     {
-        if (Rasters.WorksAhead && Nearest(OwnSize) is null)
+        if (Nearest(OwnSize) is { } ready)
+        {
+            ready.LastFrame = Rasters.Frame;
+        }
+        else if (Rasters.WorksAhead)
         {
             Order(OwnSize);
         }

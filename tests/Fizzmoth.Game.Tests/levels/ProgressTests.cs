@@ -85,6 +85,23 @@ public class ProgressTests
     });
 
     [Fact]
+    public void A_bonus_fills_over_its_delay_and_then_says_that_it_is_ready() => FreshGame.Run(game =>
+    {
+        var fill = new BonusFillUI { bonusEvent = TimelyEventsManager.BonusEvents.Life, image = new Image(), text = new Label() };
+        new SceneObject("Bonus").With(fill.image).With(fill.text).With(fill).Spawn();
+        TimelyEventsManager.ResetTime(fill.bonusEvent);
+
+        game.Skip(750);
+        game.Step();
+        Assert.Equal("04:09", fill.text.Text);
+        Assert.Equal(0.75f, fill.image.FillAmount, 0.01f);
+
+        game.Skip(250);
+        game.Step();
+        Assert.Equal(("Ready", 1f), (fill.text.Text, fill.image.FillAmount));
+    });
+
+    [Fact]
     public void Skipping_a_comic_frame_while_it_slides_does_not_hurry_the_next() => FreshGame.Booted(game =>
     {
         var comic = ComicScreen.Build().Spawn().Require<ComicStripsManager>();

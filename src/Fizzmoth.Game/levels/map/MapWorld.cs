@@ -84,6 +84,21 @@ public class MapWorld : Component
         }
     }
 
+    /// <summary>Sets the buttons up five at a time, so that no one step pays for all of them.</summary>
+    public IEnumerator<Wait> InitializeLevelsStaggered()
+    {
+        initialized = true;
+        for (var i = 0; i < levels.Length; i++)
+        {
+            if (i % 5 == 0)
+            {
+                yield return Wait.RealSeconds(0.05f);
+            }
+
+            levels[i].SetLevel(minLevel + i);
+        }
+    }
+
     void NumberButtons()
     {
         for (var i = 0; i < levels.Length; i++)

@@ -22,10 +22,10 @@ public static class MapPieceScene
     static SceneObject Build(string name)
     {
         var layout = PieceLayout.Load(name);
-        Art.Get("map/grounds/" + layout.Ground).Prepare();
         var island = new SceneObject("Island")
             .Sized(Width, Height).Pivoted(Anchor.Bottom).At(0, -MapWorldManager.WORLD_Y_SIZE / 2).Scaled(1 / MapArt.UnitsPerMapUnit)
             .With(new Canvas { WorldSpace = true })
+            .With(new GroundKeeper(Art.Get("map/grounds/" + layout.Ground)))
             .Holding(
                 MapArt.Picture("grounds/" + layout.Ground).Stretched(0, -Overlap, 0, 0),
                 new SceneObject("Scenery").Holding(layout.Props.Select(Prop)),
