@@ -63,11 +63,11 @@ public static class BannerScreen
         "ComboBanner",
         760,
         240,
-        Kit.Rays(520).At(-250, 0),
-        Kit.Icon(Art.Get("portraits/bird-yellow"), 230).At(-250, 0).Out(out bird),
-        Kit.Text("", TextStyle.Banner with { Size = 110 }, 560, 140).At(140, 50).Rotated(4).Out(out praise),
-        Kit.Icon(Art.Get("bubbles/magic"), 84).At(70, -62),
-        Kit.Text("", (TextStyle.Light with { Size = 96 }).Left, 200, 120).At(225, -58).Out(out count))
+        Kit.Rays(520).At(-190, 0),
+        Kit.Icon(Art.Get("portraits/bird-yellow"), 260).At(-190, 0).Out(out bird),
+        Kit.Text("", TextStyle.Banner with { Size = 110 }, 500, 140).At(180, 50).Rotated(4).Out(out praise),
+        Kit.Icon(Art.Get("bubbles/magic"), 84).At(110, -62),
+        Kit.Text("", (TextStyle.Light with { Size = 96 }).Left, 200, 120).At(265, -58).Out(out count))
         .At(0, -200)
         .With(new TweenMeNonUI { showEffect = TweenMeNonUI.ShowEffect.Scale0to1, showOnEnable = true, enableTweenType = Ease.OutBack })
         .Inactive();
