@@ -13,6 +13,7 @@ public static class FizzmothGame
     public static void Register()
     {
         Layers.Define();
+        LevelCast.RegisterTemplates();
         Scenes.Register(Constants.Levels.PRELOADER, "PRELOADER", PreloaderScene.Build);
         Scenes.Register(Constants.Levels.UILOADER, "UILOADER", UiLoaderScene.Build);
         Scenes.Register(Constants.Levels.MENU, "MENU", HomeScene.Build);

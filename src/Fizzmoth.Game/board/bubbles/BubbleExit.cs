@@ -165,7 +165,7 @@ public static class BubbleExit
 
     static void FreeBird(Bubble bubble)
     {
-        // PENDING(LevelCharacterManager): LevelCharacterManager.SpawnBabyBirdAt(bubble.Transform.Position, GetTheme(bubble.ID));
+        LevelCharacterManager.SpawnBabyBirdAt(bubble.Transform.Position, GetTheme(bubble.ID));
         bubble.Look.OpenCage();
     }
 

@@ -107,7 +107,7 @@ public sealed class LevelStartFlow(GameplayController game)
 
         boardOrigPos = BoardPlace.Position;
         BoardPlace.Position += new Vector2(0, 100);
-        // PENDING(LevelCharacterManager): LevelCharacterManager.Instance.PickDragon();
+        LevelCharacterManager.Instance.PickDragon();
 
         game.Magazine.CreateBubbleBullet(0);
         game.ResetArrow();

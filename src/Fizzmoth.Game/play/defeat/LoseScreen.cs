@@ -19,8 +19,7 @@ public sealed class LoseScreen
         popup.Tweener.showOnEnable = true;
         Title = popup.Title;
 
-        // PENDING(CharacterCryingFace): face.With(new CharacterCryingFace())
-        var face = Kit.Icon(Art.Get("portraits/musician-1-crying"), 330).Named("CryingFace");
+        var face = Kit.Icon(null, 330).Named("CryingFace").With(new CharacterCryingFace());
         face.With(new Animator(new AnimatorState("Sob", 0.9f).Loop().ScaleY(face, 1, 0.95f, 1.02f, 0.96f, 1).Rotate(face, -2, 2, -2)) { RealTime = true });
         Root = popup.Build(
             Kit.Text(ID_FAILED, TextStyle.Heading, 740, 90),

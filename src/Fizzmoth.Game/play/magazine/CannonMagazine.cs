@@ -149,7 +149,11 @@ public sealed class CannonMagazine(GameplayController game)
     /// <summary>Keeps the loaded bubble at the character's hand, except while it is thrown or on its way there.</summary>
     public void FollowHand()
     {
-        // PENDING(LevelCharacterManager): if (LevelCharacterManager.HasInstance && isLoadedBubbleOnRightPosition && HasSettledBubble && LevelCharacterManager.Instance.selectedCharacter is { } character && !(character.isThrow && game.shot)) _loadedBubble!.Transform.Position = character.GetBoneFollower().Transform.Position + HandOffset;
+        var character = LevelCharacterManager.Instance.selectedCharacter;
+        if (isLoadedBubbleOnRightPosition && HasSettledBubble && !(character.isThrow && game.shot))
+        {
+            _loadedBubble!.Transform.Position = character.GetBoneFollower().Transform.Position + HandOffset;
+        }
     }
 
     /// <summary>Recolours the cannon bubbles whose colour has left the board.</summary>
@@ -223,7 +227,7 @@ public sealed class CannonMagazine(GameplayController game)
     }
 
     /// <summary>Has the character turn the loaded bubble into a boost; it answers with the two operations below.</summary>
-    public void LoadBoostBubble(BoostType boostType, float animSpeed)
+    public void LoadBoostBubble(BoostType boostType)
     {
         if (!CanLoadBoostBubble())
         {
@@ -233,9 +237,7 @@ public sealed class CannonMagazine(GameplayController game)
         boostLoadingState = BoostLoadingState.Start;
         selectedBoostType = boostType;
         game.IsGameTouchActive = false;
-        // PENDING(LevelCharacterManager): LevelCharacterManager.Instance.selectedCharacter.SetPowerupAnim(animSpeed); in place of the next two lines
-        ConvertToBoostBubble(BubbleIds.GetBoostBubbleId(selectedBoostType));
-        BoostBubbleLoaded();
+        LevelCharacterManager.Instance.selectedCharacter.SetPowerupAnim();
     }
 
     public void SetBoostBubble(SceneObject powerupPlace, int zOrder)

@@ -23,7 +23,8 @@ public sealed class GameplayAnimReporter : QuibSingletonScene<GameplayAnimReport
 
     public void GameStarting()
     {
-        // PENDING(LevelCharacterManager): activate the objects of LevelCharacterManager.Instance.selectedCharacter and selectedDragon, when present
+        LevelCharacterManager.Instance.selectedCharacter.SetActive(true);
+        LevelCharacterManager.Instance.selectedDragon.SetActive(true);
         Broadcast(listener => listener.GameStarting());
     }
 

@@ -48,7 +48,7 @@ public sealed class LevelScoring(GameplayController game)
         var earnsGift = inc >= 1 && inc % GiftCombo == 0 && game.GameType != GameType.Infinte;
         if (earnsGift && game.HasLoadedBubble() && !game.Magazine.IsLoadedBubbleIsBoost())
         {
-            game.Magazine.LoadBoostBubble(QuibRandom.pickRandom(BoostType.Magic, BoostType.Bomb), 1.2f);
+            game.Magazine.LoadBoostBubble(QuibRandom.pickRandom(BoostType.Magic, BoostType.Bomb));
             QuibToast.Instance.Show(TextStrings.Get(ID_AWARDED) + " " + TextStrings.Get(ID_SURPRISE_BOOST), 4);
         }
     }
@@ -81,9 +81,6 @@ public sealed class LevelScoring(GameplayController game)
 
         game.Refs.hud.rescuedBirdIcon.SetTrigger("wiggle");
         GameplayAnimReporter.Instance.SpecialAnim(SpecialState.BirdRescued);
-
-        // PENDING(BabyBirdController): delete the next line; the bird reports its own landing
-        GameplayAnimReporter.Instance.BirdLanded();
 
         // The board is in the middle of its pass, so it is emptied on the next step.
         Tween.After(game.Owner, 0, () =>

@@ -49,9 +49,8 @@ public static class GameScene
         [
             camera,
             new SceneObject(nameof(GameplayAnimReporter)).With(new GameplayAnimReporter()),
-            new SceneObject(nameof(GameplayController)).With(game).Holding(stage),
+            new SceneObject(nameof(GameplayController)).With(game).Holding(stage, LevelCast.Build()),
             EffectTemplates.Spawner(),
-            // PENDING(LevelCharacterManager): the musicians, dragons and freed birds
             // PENDING(NewBallHelper): the lessons and the new-bubble help; set game.Refs.newBallHelper
             // PENDING(BoostDialogUI): the in-level boost dialog, unless it is a lasting one
             // PENDING(NGameplayController): the endless run's controller and displays, under a GameTypeObject
