@@ -21,7 +21,10 @@ public static class BubbleExit
         bubble.Look.Burst(bubble.POP_WAIT);
         yield return Wait.Seconds(bubble.POP_WAIT);
         End(bubble);
-        // PENDING(QuibQuestManager): when it has an instance, QuibQuestManager.Instance.BallBursed(bubble.ID);
+        if (QuibQuestManager.HasInstance)
+        {
+            QuibQuestManager.Instance.BallBursed(bubble.ID);
+        }
     }
 
     public static IEnumerator<Wait> drop(Bubble bubble)

@@ -19,7 +19,9 @@ static class LevelRush
         Prefs.SetString(StatusKey, Unfinished);
         LevelProgressStore.SetUnlock(LastLevel);
 
-        // PENDING(GiftManager): GiveGiftInSequence(AppConfig.LevelRushGifts, from box.Transform.Position, highlight on, 2.9f apart, callback), then wait until the callback has run.
+        var giftsLanded = false;
+        GiftManager.Instance.GiveGiftInSequence(AppConfig.LevelRushGifts, box.Transform.Position, 2.9f, () => giftsLanded = true);
+        yield return Wait.Until(() => giftsLanded);
         yield return Wait.Seconds(1);
 
         shade.Color = Color.Clear;

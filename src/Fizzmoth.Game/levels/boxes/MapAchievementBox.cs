@@ -106,7 +106,7 @@ public class MapAchievementBox : Component
 
     void GiveReward(QuibMapAchievement box)
     {
-        // PENDING(GiftManager): GiftManager.Instance.AddGems(QuibRandom.pickRandom(box.RewardGems), ReasonLabel.AchievementBoxGift, Transform.Position);
+        GiftManager.Instance.AddGems(QuibRandom.pickRandom(box.RewardGems), ReasonLabel.AchievementBoxGift, Transform.Position);
         LevelSelectController.NewLevelRewardRecieved = true;
     }
 }

@@ -10,7 +10,7 @@ static class TestLevelsWindow
 
     public static SceneObject Build(TestLevels tester)
     {
-        var window = Kit.Plate("TesterTool", "kit/panel_dark", 1040, 760).With(new PointerArea()).Inactive();
+        var window = Kit.Plate("TesterTool", "kit/panel_dark", 1040, 1040).With(new PointerArea()).Inactive();
         var levelField = NumberField("Level", out var level);
         void ThenReloadMap(Action change)
         {
@@ -18,8 +18,6 @@ static class TestLevelsWindow
             QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MAP);
         }
 
-        // PENDING(GiftManager): a row NumberField("Gems", out var gems), Button("Add Coins", AddGems(gems(), ReasonLabel.Testing)).
-        // PENDING(QuibQuestManager): Button("RefresgQuest") refreshes the daily quest; Button("Complete\nQuest") sets every task to its end count.
         // PENDING(AdvManager): Button("TEST\nSUITE") opens the ad network's test suite.
         window.Holding(Kit.Column(
             Kit.Text("Tester Tool", TextStyle.Light),
@@ -28,6 +26,10 @@ static class TestLevelsWindow
                 Button("Lock All Level", TestLevels.LockAll),
                 Button("Reset DATA", Prefs.DeleteAll),
                 Button("Close", () => window.Active = false)),
+            Kit.Row(
+                NumberField("Gems", out var gems),
+                Button("Add Coins", () => GiftManager.Instance.AddGems(gems(), ReasonLabel.Testing))),
+            Kit.Row(Button("RefresgQuest", () => QuibQuestManager.Instance.RefreshQuest()), Button("Complete\nQuest", CompleteQuest)),
             levelField,
             Kit.Row(
                 Button("Unlock Till", () => ThenReloadMap(() =>
@@ -53,6 +55,8 @@ static class TestLevelsWindow
             LevelSelectController.ShowPlayDialog(level);
         }
     }
+
+    static void CompleteQuest() => QuibQuestManager.Instance.ActiveQuest.tasks.ForEach(task => task.counter = task.endCounter);
 
     static void ToggleSpeed()
     {

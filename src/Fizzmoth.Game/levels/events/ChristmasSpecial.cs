@@ -18,8 +18,7 @@ public class ChristmasSpecial : Component
             return;
         }
 
-        // PENDING(BubbleThemeManager): var theme = BubbleThemeManager.Instance.charTheme; and follow ThemeChanged from OnEnable to OnDisable.
-        var theme = CharacterTheme.Random;
+        var theme = BubbleThemeManager.Instance.charTheme;
         if (theme == CharacterTheme.Random)
         {
             theme = (CharacterTheme)Rng.Effects.Range((int)CharacterTheme.PlrCharacter_1, (int)CharacterTheme.PlrCharacter_4 + 1);
@@ -30,6 +29,10 @@ public class ChristmasSpecial : Component
     }
 
     protected override void OnCreate() => Owner.Active = SeasonalPackManager.Instance.IsChristmas;
+
+    protected override void OnEnable() => BubbleThemeManager.ThemeChanged += UpdateCharacterSpine;
+
+    protected override void OnDisable() => BubbleThemeManager.ThemeChanged -= UpdateCharacterSpine;
 
     protected override void OnFirstFrame()
     {

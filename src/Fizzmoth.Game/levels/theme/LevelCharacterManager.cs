@@ -78,11 +78,11 @@ public sealed class LevelCharacterManager : QuibSingletonScene<LevelCharacterMan
 
     public void PickInstrument()
     {
-        // PENDING(BubbleThemeManager): selectedinstrument = BubbleThemeManager.Instance.instrumentTheme;
+        selectedinstrument = BubbleThemeManager.Instance.instrumentTheme;
         if (selectedinstrument == InstrumentTheme.None)
         {
             selectedinstrument = Unlocks.ToUnlockInstrument(Level, false);
-            // PENDING(BubbleThemeManager): BubbleThemeManager.Instance.SetTheme(selectedinstrument);
+            BubbleThemeManager.Instance.SetTheme(selectedinstrument);
         }
 
         BaseManager.Instance.SelectBubbleAudio(selectedinstrument);
@@ -117,8 +117,7 @@ public sealed class LevelCharacterManager : QuibSingletonScene<LevelCharacterMan
             return introduced;
         }
 
-        // PENDING(BubbleThemeManager): var choice = BubbleThemeManager.Instance.charTheme; in place of the next line
-        var choice = CharacterTheme.None;
+        var choice = BubbleThemeManager.Instance.charTheme;
         choice = choice == CharacterTheme.Random ? GetRandomUnlockedCharacter() : choice;
         return choice.IsSpecific() ? choice : CharacterTheme.PlrCharacter_1;
     }
@@ -131,8 +130,7 @@ public sealed class LevelCharacterManager : QuibSingletonScene<LevelCharacterMan
         }
 
         var own = GlobalData.IsDragonMiniBossLevel() ? EnemyTheme.Minion_Second : Unlocks.ToUnlockDragonTheme(Level, false);
-        // PENDING(BubbleThemeManager): var choice = BubbleThemeManager.Instance.dragTheme; in place of the next line
-        var choice = EnemyTheme.None;
+        var choice = BubbleThemeManager.Instance.dragTheme;
         return own.IsSpecific() ? own : choice.IsSpecific() ? choice : EnemyTheme.Minion_First;
     }
 

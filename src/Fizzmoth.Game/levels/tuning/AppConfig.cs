@@ -138,8 +138,7 @@ public static class AppConfig
     public static float GetWebMultiplier() =>
         ConfigDownloader.HasInstance && ConfigDownloader.Instance.config.setting is { } setting ? Math.Clamp(setting.Adjust, 0.5f, 2f) : 1f;
 
-    // PENDING(ItemManager): Surcharge(ItemManager.Instance.Gems, 1000, 2000, 3000)
-    public static float GetCurrentGemsMultiplier() => Surcharge(0, 1000, 2000, 3000);
+    public static float GetCurrentGemsMultiplier() => Surcharge(ItemManager.Gems, 1000, 2000, 3000);
 
     public static float GetRichMultiplier() =>
         LocalAnalytics.HasInstance ? Surcharge(LocalAnalytics.Instance.GetDollarsInAppPurchase(), 100, 200, 500) : 1f;

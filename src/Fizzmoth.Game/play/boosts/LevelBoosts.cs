@@ -92,7 +92,7 @@ public sealed class LevelBoosts(GameplayController game)
 
         if (boost is >= BoostType.Arrow and <= BoostType.Splash)
         {
-            // PENDING(BoostManager): BoostManager.Instance.AddFreeAwardedBoost(boost);
+            BoostManager.Instance.AddFreeAwardedBoost(boost);
             freeBoosterAwarded = true;
         }
 
@@ -135,6 +135,6 @@ public sealed class LevelBoosts(GameplayController game)
 
     static void Award(int coinsCount, ReasonLabel reason)
     {
-        // PENDING(GiftManager): GiftManager.Instance.AddGems(coinsCount, reason, null);
+        GiftManager.Instance.AddGems(coinsCount, reason, null);
     }
 }

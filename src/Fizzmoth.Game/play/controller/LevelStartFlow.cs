@@ -245,9 +245,8 @@ public sealed class LevelStartFlow(GameplayController game)
             yield return Wait.Seconds(0.4f);
         }
 
-        // PENDING(BoostManager): BoostManager.Instance.MarkPreLevelBoostUsed();
-        // PENDING(BoostManager): BoostManager.Instance.LevelStarted(0.25f, normal); in place of the next line
-        game.IsGameTouchActive = true;
+        BoostManager.Instance.MarkPreLevelBoostUsed();
+        BoostManager.Instance.LevelStarted(0.25f, normal);
         if (normal)
         {
             game.Run(WaitforPreLevelBoosts());
@@ -289,8 +288,7 @@ public sealed class LevelStartFlow(GameplayController game)
     {
         // The boost manager empties its list when it has applied the last boost, so note the choice first.
         var introduced = UnlockManager.Instance.ToUnlockBoost(GlobalData.GetCurrentLevel(), false);
-        // PENDING(BoostManager): var chosen = BoostManager.Instance.preLevelBoosts.Where(boost => boost != introduced).ToList(); in place of the next line
-        List<BoostType> chosen = [];
+        var chosen = BoostManager.Instance.preLevelBoosts.Where(boost => boost != introduced).ToList();
         if (chosen.Contains(BoostType.Arrow))
         {
             yield return Wait.Seconds(1.5f);
@@ -314,8 +312,7 @@ public sealed class LevelStartFlow(GameplayController game)
 
     void OnHelpClosed()
     {
-        // PENDING(BoostManager): && BoostManager.HasInstance
-        if (game.Exists())
+        if (game.Exists() && BoostManager.HasInstance)
         {
             GoalManager.Instance.TutorialClosed(GlobalData.GetCurrentLevel());
         }

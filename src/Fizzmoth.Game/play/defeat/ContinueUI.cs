@@ -68,8 +68,7 @@ public sealed class ContinueUI : Component
 
         audioSource.Stop();
         timer.Stop();
-        // PENDING(ItemManager): if (!ItemManager.Instance.TrySpendGems(continuePrice, ReasonLabel.ContinueBuy)) in place of the next line
-        if (continuePrice < 0)
+        if (!ItemManager.Instance.TrySpendGems(continuePrice, ReasonLabel.ContinueBuy))
         {
             PopupCanvas.Instance.Show(PopupCanvas.PopupType.DIAMOND_SHOP, "Continue", QuibPivot.None);
             return;

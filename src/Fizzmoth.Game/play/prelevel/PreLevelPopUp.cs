@@ -57,7 +57,7 @@ public sealed class PreLevelPopUp : Component
         }
 
         isStarting = true;
-        // PENDING(BoostManager): BoostManager.Instance.CheckForValidBoost(false);
+        BoostManager.Instance.CheckForValidBoost(false);
         playButtonLayover.Active = true;
         toPlayClick.Play("Press");
         Run(StartLevel());
@@ -137,8 +137,7 @@ public sealed class PreLevelPopUp : Component
     {
         yield return Wait.Seconds(0.1f * DelayMulti());
         GlobalData.SetCurrentLevel(QueuedLevel);
-        // PENDING(ItemManager): var lives = ItemManager.Instance.Lifes; in place of the next line
-        var lives = 1;
+        var lives = ItemManager.Lifes;
         if (lives <= 0)
         {
             PopupCanvas.Instance.ShowPopup(PopupCanvas.PopupType.LIFE_SHOP, "", QuibPivot.None);
@@ -148,7 +147,7 @@ public sealed class PreLevelPopUp : Component
             yield break;
         }
 
-        // PENDING(ItemManager): ItemManager.Instance.SpendLife(1);
+        ItemManager.Instance.SpendLife(1);
         CloseButton.Interactable = false;
         // PENDING(QuibasLBCanvas): PopupCanvas.Instance.quibasLeaderboardPlane.Close(null);
         var life = lifeSpawnerIcon().Spawn(lifeSpawnerIconParent);

@@ -191,15 +191,14 @@ public sealed class GameSceneController : QuibSingletonScene<GameSceneController
             return;
         }
 
-        // PENDING(ItemManager): var lives = ItemManager.Instance.Lifes; in place of the next line
-        var lives = 1;
+        var lives = ItemManager.Lifes;
         if (lives <= 0)
         {
             PopupCanvas.Instance.Show(PopupCanvas.PopupType.LIFE_SHOP, "", QuibPivot.None);
             return;
         }
 
-        // PENDING(ItemManager): ItemManager.Instance.SpendLife(1);
+        ItemManager.Instance.SpendLife(1);
         LevelSelectController.UsingLevelUp = false;
         LevelSelectController.IsSecondWitchAttack = false;
         LeaveFor(Constants.Levels.GAME);
@@ -271,7 +270,12 @@ public sealed class GameSceneController : QuibSingletonScene<GameSceneController
     /// <param name="countdown">Seconds after which the answer is yes.</param>
     static void Confirm(Action onYes, Localization.rowIds text, Localization.rowIds title, Sprite? icon, float? countdown)
     {
-        // PENDING(ItemManager): if (ItemManager.Instance.HasInfiniteLife) { onYes(); return; }
+        if (ItemManager.Instance.HasInfiniteLife)
+        {
+            onYes();
+            return;
+        }
+
         var yes = TextStrings.Get(ID_YES);
         var dialog = QuibDialog.Instance.ShowExitDialog(
             TextStrings.Get(text), TextStrings.Get(title), yes, TextStrings.Get(ID_NO), false, icon, TweenMe.ShowEffect.Scale0to1,
@@ -295,7 +299,7 @@ public sealed class GameSceneController : QuibSingletonScene<GameSceneController
         isLeaving = true;
 
         // Boosts chosen for this attempt must not be charged again at the next one.
-        // PENDING(BoostManager): BoostManager.Instance.ClearSelectedBooster();
+        BoostManager.Instance.ClearSelectedBooster();
         QuibLoading.Instance.ShowLevelLoadingEffect(scene);
     }
 }

@@ -21,9 +21,9 @@ public sealed class VictoryFlow(GameplayController game)
     public IEnumerator<Wait> AnnounceVictoryCor()
     {
         var doubleBoss = GlobalData.IsDragonDoubleBossLevel(0);
-        if (doubleBoss || GlobalData.IsDragonMiniBossLevel(0))
+        if (GlobalData.IsDragonLevel(0))
         {
-            // PENDING(QuibQuestManager): QuibQuestManager.Instance.KilledDragon(LevelCharacterManager.Instance.selectedDragon.me);
+            QuibQuestManager.Instance.KilledDragon(GlobalData.DragonAt(GlobalData.GetCurrentLevel()));
         }
 
         if (doubleBoss && !LevelSelectController.IsSecondWitchAttack)
@@ -85,11 +85,10 @@ public sealed class VictoryFlow(GameplayController game)
 
     public void HandBackLife()
     {
-        // PENDING(ItemManager): && ItemManager.HasInstance
-        if (pendingLifeAdd)
+        if (pendingLifeAdd && ItemManager.HasInstance)
         {
             pendingLifeAdd = false;
-            // PENDING(ItemManager): ItemManager.Instance.AddLife(1, false, false);
+            ItemManager.Instance.AddLife(1, false, false);
         }
     }
 
@@ -242,7 +241,7 @@ public sealed class VictoryFlow(GameplayController game)
         var best = GetHighScore();
         Prefs.SetInt("PlayedLevel", Level);
         LevelProgressStore.SetScore(Level, best);
-        // PENDING(QuibQuestManager): QuibQuestManager.Instance.LevelWon(stars);
+        QuibQuestManager.Instance.LevelWon(stars);
 
         game.canPlayNextLevel = LevelProgressStore.SetUnlock(Level + 1);
         if (game.canPlayNextLevel)

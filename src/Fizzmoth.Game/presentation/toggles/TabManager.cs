@@ -91,10 +91,10 @@ public sealed class TabManager : Component
         switch (selectedTab)
         {
             case TabType.DRAGON:
-                // PENDING(BubbleThemeManager): BubbleThemeManager.Instance.SetTheme(Current(dragonOrder));
+                BubbleThemeManager.Instance.SetTheme(Current(dragonOrder));
                 break;
             case TabType.CHARACTER:
-                // PENDING(BubbleThemeManager): BubbleThemeManager.Instance.SetTheme(Current(characterOrder));
+                BubbleThemeManager.Instance.SetTheme(Current(characterOrder));
                 break;
             default:
                 QuibLog.Error($"Unknown tab: {selectedTab} pressing select button");
@@ -141,7 +141,7 @@ public sealed class TabManager : Component
     {
         var unlocked = Unlocks.IsUnlocked(dragon);
         Describe(dragon.GetName(), unlocked, LevelOf(Unlocks.dragonThemeUnlockMap, dragon));
-        // PENDING(BubbleThemeManager): (BubbleThemeManager.Instance.dragTheme == dragon ? selectedObj : selectObj).Active = unlocked;
+        (BubbleThemeManager.Instance.dragTheme == dragon ? selectedObj : selectObj).Active = unlocked;
         // PENDING(CharactersUI): CharactersUI.Instance.Show(dragon);
     }
 

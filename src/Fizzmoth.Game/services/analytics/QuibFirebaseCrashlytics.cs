@@ -12,7 +12,7 @@ public static class QuibFirebaseCrashlytics
     public static void SetCustomKeys()
     {
         SetKey("Level", QuibGoogleAnalytics.GetMaxLevel().ToLevelString());
-        // PENDING(ItemManager): SetKey("Gems", $"{ItemManager.Instance.Gems:D5}");
+        SetKey("Gems", $"{ItemManager.Gems:D5}");
     }
 
     public static void LogError(string error, string? debug1 = null, string? debug2 = null, string? debug3 = null)

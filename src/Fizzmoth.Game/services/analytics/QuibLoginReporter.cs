@@ -31,10 +31,10 @@ public sealed class QuibLoginReporter : QuibSingleton<QuibLoginReporter>
     {
         if (ReportLogin(FACEBOOK))
         {
-            // PENDING(ItemManager): ItemManager.Instance.IncrementCapOfLife(1, false);
+            ItemManager.Instance.IncrementCapOfLife(1, false);
             QuibToast.Instance.Show(TextStrings.Get(ID_FREE_FULL_LIFE), 4);
-            // PENDING(ItemManager): ItemManager.Instance.AddGems(25, ReasonLabel.FBConnect);
-            // PENDING(ItemManager): ItemManager.Instance.FullLife();
+            ItemManager.Instance.AddGems(25, ReasonLabel.FBConnect);
+            ItemManager.Instance.FullLife();
         }
     }
 

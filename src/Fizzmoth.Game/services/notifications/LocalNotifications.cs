@@ -46,8 +46,7 @@ public sealed class LocalNotifications : QuibSingleton<LocalNotifications>
     public int ScheduleFullLife(int timeToFull)
     {
         var notif = Event(TextStrings.Get(ID_LIFE_FULL), TextStrings.Get(ID_LIFE_FULL_NOTIFICATION), timeToFull, LIFE_ICON);
-        // PENDING(ItemManager): Math.Min(MostHearts, ItemManager.CapOfLife) in place of Math.Min(MostHearts, 5).
-        string hearts = string.Concat(Enumerable.Repeat(heartEmoji, Math.Min(MostHearts, 5)));
+        string hearts = string.Concat(Enumerable.Repeat(heartEmoji, Math.Min(MostHearts, ItemManager.CapOfLife)));
         return ScheduleDecorated(notif, sparklingHeartEmoji, hearts, leading: QuibRandom.getRandomBool());
     }
 

@@ -1,0 +1,38 @@
+namespace Fizzmoth.Game.Inventory;
+
+/// <summary>The quest of one day, from 04:00 to 04:00 local time, as it is stored.</summary>
+public sealed class QuibQuest
+{
+    const int DayStartHour = 4;
+
+    public List<QuibQuestTask> tasks = [];
+    public GiftManager.GiftReward reward = new();
+    public DateTime start;
+    public DateTime end;
+    public bool IsAwarded;
+
+    static DateTime Now => Phone.Clock.Now;
+
+    public bool IsActive() => start < Now && Now < end;
+
+    public TimeSpan GetTimeRemaining() => end - Now;
+
+    public bool IsCompleted() => tasks.TrueForAll(task => task.IsCompleted());
+
+    /// <summary>Answers whether any task counts this.</summary>
+    public bool UpdateTask(QuibQuestType type, string identifier, int count)
+    {
+        var counting = tasks.FindAll(task => task.Counts(type, identifier));
+        counting.ForEach(task => task.counter += count);
+        return counting.Count > 0;
+    }
+
+    public void Reset()
+    {
+        start = Now.AddHours(-DayStartHour).Date.AddHours(DayStartHour);
+        end = start.AddDays(1);
+        tasks = [];
+    }
+
+    public override string ToString() => QuibJsonConvert.Serialize(this);
+}
