@@ -17,7 +17,7 @@ static class UiLoaderScene
         new SceneObject("ColorBlindUI").With(new ColorBlindUI()),
         PopupCanvas.Build(),
         // PENDING(ShopUI): its builder
-        // PENDING(BoostDialogUI): its builder
+        BoostDialogScreen.Build(),
         GameSceneLoader.Build(),
         // PENDING(RateDialog): its builder
         TesterScreen.Build(),

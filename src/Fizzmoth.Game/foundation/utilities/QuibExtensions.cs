@@ -89,6 +89,7 @@ public static class QuibExtensions
     /// <summary>A countdown: minutes and seconds, with hours up to 95, and beyond that whole days.</summary>
     public static string ToQuibString(this TimeSpan span) => span switch
     {
+        { Ticks: < 0 } => "00:00",
         { TotalDays: >= 4 } => $"{span.Days} {TextStrings.Get(ID_DAYS)}",
         { TotalHours: >= 1 } => $"{(int)span.TotalHours:00}:{span.Minutes:00}:{span.Seconds:00}",
         _ => $"{(int)span.TotalMinutes:00}:{span.Seconds:00}",

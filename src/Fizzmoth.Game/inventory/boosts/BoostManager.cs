@@ -205,7 +205,7 @@ public sealed class BoostManager : QuibSingleton<BoostManager>
         var introduced = UnlockManager.Instance.ToUnlockBoost(GlobalData.GetCurrentLevel(), false);
         foreach (var boost in boosts.Order())
         {
-            // PENDING(BoostDialogUI): BoostDialogUI.Instance.AwardBoost(boost, boost == introduced);
+            BoostDialogUI.Instance.AwardBoost(boost, boost == introduced);
             switch (boost)
             {
                 case Splash:
@@ -227,7 +227,7 @@ public sealed class BoostManager : QuibSingleton<BoostManager>
     {
         foreach (var boost in boosts.Where(boost => boost is DoubleCollectiable or Sheild))
         {
-            // PENDING(BoostDialogUI): BoostDialogUI.Instance.AwardBoost(boost, false);
+            BoostDialogUI.Instance.AwardBoost(boost, false);
             yield return Wait.Seconds(boost == Sheild ? 2 : 1);
         }
     }

@@ -9,7 +9,7 @@ sealed class MapHud
     public MapHud(ShowAdPopup director)
     {
         Root = Kit.Screen("MapHud", Layers.Hud,
-            Kit.Row([.. Wallet()]).Named("Wallet").Spaced(24).Pinned(Anchor.TopLeft, Margin, -40),
+            Kit.Row(WalletWidgets.Lives(), WalletWidgets.Gems()).Named("Wallet").Spaced(24).With(Wallet).Pinned(Anchor.TopLeft, Margin, -40),
             Kit.Column([.. LeftButtons(director)]).Named("LeftButtons").Spaced(20).Pinned(Anchor.TopLeft, Margin, -ColumnsTop),
             Kit.Column([.. RightButtons(director)]).Named("RightButtons").Spaced(20).Pinned(Anchor.TopRight, -Margin, -ColumnsTop),
             Kit.RoundButton("Settings", Icons.Gear).With(new PopupTypeButton { myType = PopupCanvas.PopupType.SETTING })
@@ -23,6 +23,8 @@ sealed class MapHud
 
     public SceneObject Root { get; }
 
+    public TopBar Wallet { get; } = new();
+
     /// <summary>The button that leads back to the player's icon, and where it waits.</summary>
     public SceneObject Indicator { get; } = new SceneObject("Indicator").Sized(190, 230)
         .With(new TweenMe { showEffect = TweenMe.ShowEffect.Scale0to1 })
@@ -33,12 +35,6 @@ sealed class MapHud
     /// <summary>A map pin with a picture in it, as a button.</summary>
     public static SceneObject Pin(string name, Sprite picture, out Image icon) =>
         MapArt.Picture("pointer").Named(name).Pressable().Holding(Kit.Icon(picture, 124).At(0, 24).Out(out icon));
-
-    /// <summary>The counters, from the left.</summary>
-    static IEnumerable<SceneObject> Wallet() =>
-    [
-        // PENDING(ItemManager): the life counter and the gem counter
-    ];
 
     /// <summary>From the top; buttons about 160 wide, and inactive ones take no room.</summary>
     static IEnumerable<SceneObject> LeftButtons(ShowAdPopup director) =>

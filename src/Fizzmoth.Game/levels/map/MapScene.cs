@@ -44,6 +44,7 @@ public static class MapScene
             new SceneObject("Camera").With(camera).With(cameraControl),
             canvas,
             hud.Root,
+            GiftLayer.Build(hud.Wallet),
             new SceneObject("Popups").Holding(PreLevelScreen.Build(out map.preLevelPopup)).Holding(Popups()),
             new SceneObject("Map").With(map.branchPairSetup).With(director).With(new TouchScroller()).With(map),
         ];
@@ -53,7 +54,6 @@ public static class MapScene
     static IEnumerable<SceneObject> Popups() =>
     [
         UnlockScreen.Build(),
-        // PENDING(GiftUI): the gift layer
     ];
 
     static SceneObject PlayerIcon() => new SceneObject("PlayerIcon").Sorted(MapOrder.PlayerIcon).With(new MovingQueue()).Holding(

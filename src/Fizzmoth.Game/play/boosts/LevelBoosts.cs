@@ -32,7 +32,7 @@ public sealed class LevelBoosts(GameplayController game)
             yield break;
         }
 
-        // PENDING(BoostDialogUI): BoostDialogUI.Instance.SpawnPreLevelBoost(BoostType.DoubleScore);
+        BoostDialogUI.Instance.SpawnPreLevelBoost(BoostType.DoubleScore);
         yield return Wait.Seconds(0.2f);
 
         var final = game.currentScore * scoreMultiplier;

@@ -256,7 +256,7 @@ public sealed class CannonMagazine(GameplayController game)
         Tween.After(bubble.Owner, 0.3f, () =>
         {
             bubble.HideBubble();
-            // PENDING(BoostDialogUI): BoostDialogUI.Instance.ChangeToBoostBubble(selectedBoostType);
+            BoostDialogUI.Instance.ChangeToBoostBubble(selectedBoostType);
         });
     }
 

@@ -20,7 +20,7 @@ public sealed class PreLevelPopUp : Component
     public Animator? giftBox;
     public Drawable[] images = [];
 
-    // PENDING(BoostButton): public BoostButton[] preLevelBoostsBtn = [];
+    public BoostButton[] preLevelBoostsBtn = [];
     // PENDING(FreePreLevelBoostButton): public FreePreLevelBoostButton freeBoostButton = null!;
 
     /// <summary>From the press of play until it is refused; once the life is paid there is no way back.</summary>
@@ -92,7 +92,7 @@ public sealed class PreLevelPopUp : Component
 
     void OnVideoWatched()
     {
-        // PENDING(BoostDialogUI): BoostDialogUI.Instance.AwardFreeBoost(RandomBoost(), 1, ReasonLabel.ReawardedBoost, false);
+        BoostDialogUI.Instance.AwardFreeBoost(RandomBoost(), 1, ReasonLabel.ReawardedBoost, false);
         PlayGame();
     }
 
@@ -110,10 +110,18 @@ public sealed class PreLevelPopUp : Component
         }
 
         // PENDING(FreePreLevelBoostButton): freeBoostButton.Show(granted => { BoostManager.Instance.CheckForValidBoost(false); mark every slot of preLevelBoostsBtn whose myBoost is granted with MarkBoostActive(); });
-        // PENDING(BoostButton): foreach (var slot in preLevelBoostsBtn.Where(slot => BoostManager.Instance.IsFreeBoost(slot.myBoost))) slot.MarkBoostActive();
+        MarkFreeBoost();
         StopWatchingAds();
         // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoLoaded += CheckVisibility;
         // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoAdClosed += CheckVisibility;
+    }
+
+    void MarkFreeBoost()
+    {
+        foreach (var slot in preLevelBoostsBtn.Where(slot => BoostManager.Instance.IsFreeBoost(slot.myBoost)))
+        {
+            slot.MarkBoostActive();
+        }
     }
 
     void StopWatchingAds()

@@ -19,9 +19,10 @@ public static class PreLevelScreen
         dialog.tween = popup.Tweener;
         dialog.levelTxt = popup.Title;
 
-        // PENDING(BoostButton): put Arrow, Splash and PlusBalls in boosts and set dialog.preLevelBoostsBtn
         // PENDING(FreePreLevelBoostButton): hang it on popup.Panel, below the footer, and set dialog.freeBoostButton
-        var boosts = Kit.Box("Boosts", 680, 210);
+        var boosts = Kit.Row(BoostSlots.Choice(BoostType.Arrow), BoostSlots.Choice(BoostType.Splash), BoostSlots.Choice(BoostType.PlusBalls))
+            .Named("Boosts").Spaced(36).Padded(0, 8);
+        dialog.preLevelBoostsBtn = [.. boosts.GetAllInChildren<BoostButton>(true)];
         var root = popup.Build(
             StarRow.Build(0.8f, out dialog.highestStars),
             BestScore.Row(out dialog.highscoreTxt).As(out dialog.highscoreObj),

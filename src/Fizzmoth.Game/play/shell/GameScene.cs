@@ -52,7 +52,6 @@ public static class GameScene
             new SceneObject(nameof(GameplayController)).With(game).Holding(stage, LevelCast.Build()),
             EffectTemplates.Spawner(),
             // PENDING(NewBallHelper): the lessons and the new-bubble help; set game.Refs.newBallHelper
-            // PENDING(BoostDialogUI): the in-level boost dialog, unless it is a lasting one
             // PENDING(NGameplayController): the endless run's controller and displays, under a GameTypeObject
             hud,
             banners,

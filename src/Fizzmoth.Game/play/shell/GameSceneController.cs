@@ -152,7 +152,10 @@ public sealed class GameSceneController : QuibSingletonScene<GameSceneController
     /// <summary>In an endless run only the boosts chosen beforehand can be used.</summary>
     public void CheckForLoomvaleBoost()
     {
-        // PENDING(BoostButton): if (GameplayController.CurrentGameType == GameType.Infinte) foreach (var slot in boosterBar.GetAllInChildren<BoostButton>(false)) slot.forcedLockBoost = !BoostManager.Instance.IsPreLevelBoostActivated(slot.myBoost);
+        foreach (var slot in boosterBar.GetAllInChildren<BoostButton>(true).Where(slot => slot.myBoost.IsLoomvaleBoost()))
+        {
+            slot.forcedLockBoost = !BoostManager.Instance.IsPreLevelBoostActivated(slot.myBoost);
+        }
     }
 
     public void SetTopHeaderAlpha(float alpha)

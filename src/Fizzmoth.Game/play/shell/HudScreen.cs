@@ -22,9 +22,8 @@ public static class HudScreen
         shell.scoreObj = Score(scoreBoard);
         shell.birdCountObj = BirdCounter(out var birdIcon, out var birdCount);
 
-        var heart = Kit.Counter("Lives", Icons.Heart, plus: false, width: 270).Pinned(Anchor.TopLeft, 30, -36).On(Layers.OverPopup).Inactive();
-        var gems = Kit.Counter("Gems", Icons.Gem, plus: false).Pinned(Anchor.TopRight, -30, -160).Inactive();
-        // PENDING(ItemManager): show the wallet's lives on heart, and its gems on gems
+        var heart = WalletWidgets.LivesHeld().Pinned(Anchor.TopLeft, 30, -36).On(Layers.OverPopup).Inactive();
+        var gems = WalletWidgets.Gems(plus: false).Pinned(Anchor.TopRight, -30, -160).Inactive();
         var lifeIcon = new MoveMeManipulated
         {
             destination = heart.Find("Icon")!.Transform,
@@ -74,7 +73,8 @@ public static class HudScreen
         shell.bottomPanel = Slide(TweenMe.ShowEffect.FromBottom);
         shell.boosterBar = Kit.Box("BoosterBar", 5 * SlotPitch, BottomHeight, Enumerable.Range(0, 5).Select(Slot).ToArray()).At(92, -12);
         // PENDING(FreeBoostButton): put it in boosterBar.Children[0] and set shell.freeBoostButton
-        // PENDING(BoostButton): put Bomb, Magic, Fireball and Snake in boosterBar.Children[1..4] and set shell.Bomb, Rainbow, FireBall, Rope
+        FillBoostBar(shell);
+
         var levelUp = Kit.Box("LevelUpPlace", 170, 170, LevelUpPanel.Build()).At(440, 480).Sorted("Default", 27);
         shell.levelUpButton = levelUp.Require<SortingGroup>();
 
@@ -82,6 +82,23 @@ public static class HudScreen
         settings.With(new PopupTypeButton { myType = PopupCanvas.PopupType.SETTING });
         return Kit.HudBottom(BottomHeight, settings, shell.boosterBar, levelUp)
             .With(new PointerArea()).With(new CanvasGroup(), out shell.bottomBG).With(shell.bottomPanel);
+    }
+
+    static void FillBoostBar(GameSceneController shell)
+    {
+        var slots = shell.boosterBar.Children;
+        if (GameplayController.CurrentGameType == GameType.Infinte)
+        {
+            slots[2].Holding(BoostSlots.Single(BoostType.Freeze));
+            slots[3].Holding(BoostSlots.Single(BoostType.Parachute));
+            slots[4].Holding(BoostSlots.Single(BoostType.SuperBomb));
+            return;
+        }
+
+        slots[1].Holding(BoostSlots.Button(BoostType.Bomb).Out(out shell.Bomb));
+        slots[2].Holding(BoostSlots.Button(BoostType.Magic).Out(out shell.Rainbow));
+        slots[3].Holding(BoostSlots.Button(BoostType.Fireball).Out(out shell.FireBall));
+        slots[4].Holding(BoostSlots.Button(BoostType.Snake).Out(out shell.Rope));
     }
 
     static SceneObject Slot(int index) => Kit.Box($"Slot{index}", 150, 150).At((index - 2) * SlotPitch, 0);

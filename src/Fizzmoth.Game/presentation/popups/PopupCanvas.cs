@@ -5,7 +5,7 @@ public sealed class PopupCanvas : QuibSingletonSafe<PopupCanvas>
 {
     public required SettingToggle settingUI;
     public PlaneTweener? quibasLeaderboardPlane;
-    // PENDING(BuyLifeUI): public required BuyLifeUI buyLifeUI;
+    public required BuyLifeUI buyLifeUI;
 
     /// <summary>Only the first three open through <see cref="ShowPopup"/>.</summary>
     public enum PopupType
@@ -21,10 +21,11 @@ public sealed class PopupCanvas : QuibSingletonSafe<PopupCanvas>
     public static SceneObject Build()
     {
         var settings = SettingsScreen.Build();
-        // PENDING(BuyLifeUI): build the lives shop (active), hold it below and set buyLifeUI
+        var livesShop = LivesShopScreen.Build();
         // PENDING(QuibasLBCanvas): build the friends' leaderboard (active), hold it below and set quibasLeaderboardPlane
-        return new SceneObject(nameof(PopupCanvas)).Holding(settings).With(new PopupCanvas
+        return new SceneObject(nameof(PopupCanvas)).Holding(livesShop, settings).With(new PopupCanvas
         {
+            buyLifeUI = livesShop.Require<BuyLifeUI>(),
             settingUI = settings.Require<SettingToggle>(),
         });
     }
@@ -39,7 +40,7 @@ public sealed class PopupCanvas : QuibSingletonSafe<PopupCanvas>
                 // PENDING(ShopUI): ShopUI.Instance.Show(source, pivot);
                 break;
             case PopupType.LIFE_SHOP:
-                // PENDING(BuyLifeUI): buyLifeUI.Show(pivot);
+                buyLifeUI.Show(pivot);
                 break;
             case PopupType.SETTING:
                 settingUI.Show(pivot, false);
@@ -61,7 +62,7 @@ public sealed class PopupCanvas : QuibSingletonSafe<PopupCanvas>
 
     public void HideAll()
     {
-        // PENDING(BuyLifeUI): buyLifeUI.Close();
+        buyLifeUI.Close();
         settingUI.Close();
         quibasLeaderboardPlane?.Close();
     }
@@ -69,7 +70,7 @@ public sealed class PopupCanvas : QuibSingletonSafe<PopupCanvas>
     public void DisableAll()
     {
         settingUI.SetActive(false);
-        // PENDING(BuyLifeUI): buyLifeUI.SetActive(false);
+        buyLifeUI.SetActive(false);
         quibasLeaderboardPlane.SetActive(false);
     }
 

@@ -145,7 +145,9 @@ public class ShowAdPopup : QuibSingletonScene<ShowAdPopup>
         // PENDING(AdvLocationManager): var advertisementShown = AdvLocationManager.Instance.ShowAd(AdLocation.MAP_FORCE), with no delay.
         var advertisementShown = false;
 
-        // PENDING(GiftUI): GiftUI.Instance.AwardPendingGifts(); yield return Wait.Until(GiftUI.Instance.IsNotAwardingGift);
+        GiftUI.Instance.AwardPendingGifts();
+        yield return Wait.Until(GiftUI.Instance.IsNotAwardingGift);
+
         // PENDING(AdminGiftChecker): after ShowLevelSpecificPopups, add `&& !AdminGiftChecker.Instance.AwardGiftIfAny()`.
         if (!ShowLevelSpecificPopups()
             && HighestLevel >= UnlockManager.ShowAdMapPopup

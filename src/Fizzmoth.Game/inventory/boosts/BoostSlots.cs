@@ -1,0 +1,44 @@
+namespace Fizzmoth.Game.Inventory;
+
+/// <summary>Builds the tiles that stand for a boost. Each is named after its boost.</summary>
+public static class BoostSlots
+{
+    public const float BarSize = 150;
+
+    /// <summary>A tile to choose before a level or a run: it shows whether it is chosen.</summary>
+    public static SceneObject Choice(BoostType boost, float size = 190)
+    {
+        var tile = Button(boost, size).Out(out BoostButton button);
+        button.chosenFace = Art.Get("wallet/slot-chosen");
+        return tile.Holding(Corner(Kit.Plate("Chosen", "kit/badge_green"), size).Holding(Kit.Icon(Icons.Tick, size * 0.3f)).As(out button.selectedObj));
+    }
+
+    /// <summary>A tile that uses an owned boost, or offers more.</summary>
+    public static SceneObject Button(BoostType boost, float size = BarSize)
+    {
+        var tile = Single(boost, size).Out(out BoostButton button);
+        return tile.Holding(Corner(Kit.Badge("", size * 0.42f), size).As(out button.counterObj).Out(out button.counterText));
+    }
+
+    /// <summary>A tile without a count, for a boost that is paid for already.</summary>
+    public static SceneObject Single(BoostType boost, float size = BarSize)
+    {
+        var button = new BoostButton { myBoost = boost, face = Art.Get("wallet/slot"), lockedFace = Art.Get("wallet/slot-locked") };
+        var tile = Kit.PictureButton($"{boost}", button.face, size).With(new CanvasGroup()).With(button).Holding(
+            Kit.Icon(Icons.Lock, size * 0.52f).Named("Lock").At(0, size * 0.05f).As(out button.lockObj),
+            Kit.Icon(SpriteLoader.Instance.GetBoostIconSprite(boost), size * 0.78f).At(0, size * 0.045f).As(out button.targetImg));
+        if (UnlockManager.Instance.boostUnlockMap.GetValueOrDefault(boost) is > 0 and var level)
+        {
+            var style = TextStyle.LightSmall with { Size = size * 0.19f };
+            tile.Holding(Kit.Text(LevelTitle.For(level), style, size * 1.05f).At(0, size * -0.36f).As(out button.unlockInfo));
+        }
+
+        return tile;
+    }
+
+    /// <summary>A tile that only shows how many the player has.</summary>
+    public static SceneObject Counter(BoostType boost) =>
+        Kit.Box($"{boost}Counter", BarSize, BarSize, Button(boost)).With(new CanvasGroup { BlocksPointer = false });
+
+    static SceneObject Corner(SceneObject badge, float size) => badge.Sized(size * 0.46f, size * 0.42f).At(size * 0.37f, size * -0.31f);
+}
