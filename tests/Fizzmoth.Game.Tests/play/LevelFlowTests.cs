@@ -58,6 +58,21 @@ public sealed class LevelFlowTests
     });
 
     [Fact]
+    public void The_25th_combo_loads_a_boost_unless_one_is_loaded() => FreshGame.Booted(game =>
+    {
+        var bot = game.StartLevel(PlainLevel);
+        Level.SetComboCount(25, 3);
+        Assert.False(Level.IsGameTouchActive);
+        bot.WaitForTurn();
+        Assert.True(Level.HasLoadedBoostBall(BubbleIds.BOMB, BubbleIds.MAGIC));
+
+        Level.ConvertToBoostBubble(BubbleIds.SNAKE);
+        Level.SetComboCount(50, 3);
+        bot.WaitForTurn();
+        Assert.True(Level.HasLoadedBoostBall(BubbleIds.SNAKE));
+    });
+
+    [Fact]
     public void The_splash_repaints_the_tapped_colour_and_gives_the_cannon_back() => FreshGame.Booted(game =>
     {
         var bot = game.StartLevel(PlainLevel);

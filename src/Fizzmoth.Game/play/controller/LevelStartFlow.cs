@@ -145,8 +145,6 @@ public sealed class LevelStartFlow(GameplayController game)
         var extra = rigged ? QuibSkillProfiler.Instance.GetExtraSkillBalls(level) : LevelUpMonitor.Instance.GetExtraBalls(level);
         game.Magazine.Allot(ShotBudget.Adjusted(row.Balls, extra, rigged));
         game.isBossDeathAnimationStart = !GlobalData.IsDragonLevel(0);
-        // PENDING(DragonItem): delete the next line; the dragon sets the flag as it dies
-        game.isBossDeathAnimationStart = true;
         return true;
     }
 
