@@ -20,6 +20,24 @@ public sealed class FirstLevelsTests
     }
 
     [Fact]
+    public void A_lost_level_costs_a_life_which_is_back_after_960_seconds()
+    {
+        using var profile = new TestProfile().WithPref("MaxUnlockedLevel", 11);
+        using var journey = new Journey(profile);
+        OpenFromTheMap(journey, 11);
+
+        // Once the life is paid, the back key must not take the dialog away from under it.
+        journey.Do("tap PlayLevel", "wait 0.3", "back", "miss", "until BuyContinue", "tap Close", "until Retry", "tap Close", "until MAP");
+        Assert.Equal(4, journey.Pref<int>("Lifes"));
+
+        // The level itself has taken up to two minutes of the wait.
+        journey.Do("skip 840", "wait 2");
+        Assert.Equal(4, journey.Pref<int>("Lifes"));
+        journey.Do("skip 120", "wait 2");
+        Assert.Equal(5, journey.Pref<int>("Lifes"));
+    }
+
+    [Fact]
     public void Winning_level_20_opens_the_gate()
     {
         const string Sign = "Complete Level 20 to Unlock Next World !";
