@@ -114,6 +114,16 @@ public sealed class LevelFlowTests
     });
 
     [Fact]
+    public void An_error_in_a_step_is_reported_and_play_goes_on() => FreshGame.Booted(game =>
+    {
+        var bot = game.StartLevel(PlainLevel);
+        Level.AddBubbleToKillList(null!);
+        game.Step(3);
+        Assert.IsType<NullReferenceException>(Assert.Single(game.TakeExceptions()));
+        Assert.Equal(1, bot.Play(1));
+    });
+
+    [Fact]
     public void Wild_stored_values_neither_unlock_past_the_map_nor_stop_the_goals()
     {
         using var profile = new TestProfile().WithPref("HighScorePP", 1L << 40).WithPref("AlreadyAchievedGoals", "{not a list");

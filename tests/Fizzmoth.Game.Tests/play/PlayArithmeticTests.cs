@@ -10,7 +10,8 @@ public sealed class PlayArithmeticTests
 
     [Theory]
     [InlineData(10, PlayerLevel.Weak), InlineData(20, PlayerLevel.Normal), InlineData(27, PlayerLevel.Normal), InlineData(28, PlayerLevel.Good)]
-    public void The_first_checkpoint_rates_the_share_of_balls_left(int left, PlayerLevel expected) => Assert.Equal(expected, ShotBudget.Rate(left, 40));
+    public void The_first_checkpoint_rates_the_share_of_balls_left(int left, PlayerLevel expected) =>
+        Assert.Equal(expected, ShotBudget.Rate(left, 40));
 
     [Theory]
     [InlineData(0, 3, 90), InlineData(1, 1, 45), InlineData(2, 0, 18), InlineData(-2, 0, 160)]

@@ -127,7 +127,8 @@ public sealed class Bot(HeadlessGame game, float aimError = 0, int seed = 0)
         var controls = Sight.Controls().Where(control => control.Enabled).ToList();
         if (Level.Paint.WantsBubble)
         {
-            var inView = Board.Grid.Bubbles.Where(bubble => bubble.ID <= PaintPower.Colors && bubble.Transform.Position.Y < GameplayController.topLimit);
+            var inView = Board.Grid.Bubbles
+                .Where(bubble => bubble.ID <= PaintPower.Colors && bubble.Transform.Position.Y < GameplayController.topLimit);
             TapWorld(inView.MinBy(bubble => bubble.Cell.Y)?.Transform.Position ?? Vector2.Zero);
         }
         else if (controls.Find(control => control.Name.StartsWith(Level.HasSplash() ? PaintTray.BottleName : Dismisses)) is { } way)

@@ -20,7 +20,8 @@ public sealed class LoseScreen
         Title = popup.Title;
 
         var face = Kit.Icon(null, 330).Named("CryingFace").With(new CharacterCryingFace());
-        face.With(new Animator(new AnimatorState("Sob", 0.9f).Loop().ScaleY(face, 1, 0.95f, 1.02f, 0.96f, 1).Rotate(face, -2, 2, -2)) { RealTime = true });
+        var sob = new AnimatorState("Sob", 0.9f).Loop().ScaleY(face, 1, 0.95f, 1.02f, 0.96f, 1).Rotate(face, -2, 2, -2);
+        face.With(new Animator(sob) { RealTime = true });
         Root = popup.Build(
             Kit.Text(ID_FAILED, TextStyle.Heading, 740, 90),
             face,

@@ -22,21 +22,24 @@ public static class CannonStage
         var counter = new SceneObject("CounterPlace").At(CounterPlace);
         var ballsFrom = new SceneObject("BonusBallsStart").At(0, -0.2f);
 
-        // The upper area ends at the cannon's mouth: below it, a touch on the left would aim to the right.
         var stage = new SceneObject("Stage").Holding(
             Prop("Floor", "play/stage", FloorOrder).At(0, -3.17f),
             Prop("Spotlight", "play/spotlight", FloorOrder + 1).At(0, -3).Inactive().As(out spotlight),
             Prop("Drum", "play/drum", PropOrder).At(WaitingPlace.X, -3.02f).Scaled(0.9f),
             SpareBalls().At(spare.Transform.LocalPosition).Inactive().As(out var bottomBalls),
             CannonBuilder.Build(out var canon, out _).At(LoadedPlace),
-            new SceneObject("Switcher").At(WaitingPlace).Scaled(0.86f).Sorted("Default", SwitcherOrder).With(new Skeleton("switcher"), out var switcher),
+            new SceneObject("Switcher").At(WaitingPlace).Scaled(0.86f).Sorted("Default", SwitcherOrder)
+                .With(new Skeleton("switcher"), out var switcher),
             AimBuilder.Line(out var arrow),
             AimBuilder.Predictor(),
             EffectTemplates.BonusBalls(ballsFrom.Transform, counter.Transform, out var bonusBalls),
             counter.Sorted("Default", CounterOrder).Holding(
                 Number(60, out var ballsLeft),
-                new SceneObject("Infinity").Scaled(0.9f).With(new SpriteRenderer { Sprite = Art.Get("play/infinity") }).Inactive().As(out var infinity)),
+                new SceneObject("Infinity").Scaled(0.9f).With(new SpriteRenderer { Sprite = Art.Get("play/infinity") })
+                    .Inactive().As(out var infinity)),
             new SceneObject("BallChanges").Sorted("Default", 16).As(out var changes),
+
+            // The upper area ends at the loaded bubble: below it, a touch on the left would aim to the right.
             Area("UpperArea", LoadedPlace + new Vector2(0, AreaSize / 2), new Vector2(AreaSize), out var upper),
             Area("LowerArea", LoadedPlace - new Vector2(0, AreaSize / 2), new Vector2(AreaSize), out var lower),
             Area("SwapArea", new Vector2(0.37f, -2.62f), new Vector2(1.55f, 1.3f), out var swap),

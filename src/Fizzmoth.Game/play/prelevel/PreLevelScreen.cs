@@ -9,7 +9,8 @@ public static class PreLevelScreen
     public static SceneObject Build(out PreLevelPopUp dialog)
     {
         var own = dialog = new PreLevelPopUp();
-        var play = Kit.IconButton("PlayLevel", Icons.Heart, ID_PLAY, Tone.Green, 560, 160).OnClick(dialog.PlayGame).Out(out dialog.HeartImage, "Icon");
+        var play = Kit.IconButton("PlayLevel", Icons.Heart, ID_PLAY, Tone.Green, 560, 160).OnClick(dialog.PlayGame)
+            .Out(out dialog.HeartImage, "Icon");
         dialog.HeartImage.Look = Look.Grey;
         dialog.pfxHeartPlaced = Sparkles.Burst("HeartPlaced", Palette.Pink.Light).Inactive().Spawn(dialog.HeartImage.Owner);
         var footer = Kit.Box("Play", 560, 160, play);
@@ -38,5 +39,12 @@ public static class PreLevelScreen
         Kit.Box("Life", 120, 120, Kit.Glow(300).Inactive(), Kit.Icon(Icons.Heart, 104)).Anchored(Anchor.TopLeft).At(LivesCounter)
             .With(new CanvasGroup())
             .WithSound(out _, BaseManager.Instance.sfxOther.heartGo)
-            .With(new MoveMeManipulated { destination = heart, showTime = 0.1f, travelTime = 0.6f, manipulate = new Vector2(2.5f, 3), destroyOnReach = false });
+            .With(new MoveMeManipulated
+            {
+                destination = heart,
+                showTime = 0.1f,
+                travelTime = 0.6f,
+                manipulate = new Vector2(2.5f, 3),
+                destroyOnReach = false,
+            });
 }

@@ -12,8 +12,8 @@ public sealed class LevelScoring(GameplayController game)
     public int requiredSquirrel = 1;
     public int[] starTargets = [0, 0, 0];
 
-    readonly List<Bubble> KillList = [];
-    readonly List<Bubble> DropList = [];
+    readonly Queue<Bubble> KillList = [];
+    readonly Queue<Bubble> DropList = [];
 
     /// <summary>Takes the goals of a fresh board. The score stays, for the second attack of a double-boss level.</summary>
     public void StartBoard(GlobalData.LevelConfigData row)
@@ -24,16 +24,22 @@ public sealed class LevelScoring(GameplayController game)
         game.Refs.hud.scoreBoard.Initialize();
     }
 
-    public void AddBubbleToKillList(Bubble b) => Queue(b, KillList);
+    public void AddBubbleToKillList(Bubble b) => Enlist(b, KillList);
 
-    public void AddBubbleToDropList(Bubble b) => Queue(b, DropList);
+    public void AddBubbleToDropList(Bubble b) => Enlist(b, DropList);
 
     public void ExecuteBubbleLists()
     {
-        KillList.ForEach(bubble => bubble.KillMe());
-        KillList.Clear();
-        DropList.ForEach(bubble => bubble.DropMe());
-        DropList.Clear();
+        // Each leaves its list first, so that one failure is not repeated on every later step.
+        while (KillList.TryDequeue(out var popped))
+        {
+            popped.KillMe();
+        }
+
+        while (DropList.TryDequeue(out var fallen))
+        {
+            fallen.DropMe();
+        }
     }
 
     public void SetComboCount(int inc, int toBurst)
@@ -94,11 +100,11 @@ public sealed class LevelScoring(GameplayController game)
         });
     }
 
-    void Queue(Bubble bubble, List<Bubble> list)
+    void Enlist(Bubble bubble, Queue<Bubble> list)
     {
         if (!KillList.Contains(bubble) && !DropList.Contains(bubble))
         {
-            list.Add(bubble);
+            list.Enqueue(bubble);
         }
     }
 
