@@ -14,6 +14,8 @@ public static class FizzmothGame
     {
         Layers.Define();
         LevelCast.RegisterTemplates();
+        LessonScreens.RegisterTemplates();
+        Templates.Register(HelpScreenUI.resourceName, HelpScreens.List);
         Scenes.Register(Constants.Levels.PRELOADER, "PRELOADER", PreloaderScene.Build);
         Scenes.Register(Constants.Levels.UILOADER, "UILOADER", UiLoaderScene.Build);
         Scenes.Register(Constants.Levels.MENU, "MENU", HomeScene.Build);

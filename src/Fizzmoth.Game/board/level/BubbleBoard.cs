@@ -106,7 +106,18 @@ public class BubbleBoard : GridBoard
         }
     }
 
-    // PENDING(FlyingBird): override bool Intercept(Bubble shot): false unless the bird exists and IsHitByBubble(shot.Transform.Position); else shot.isABirdKiller = true; AddFlyingBubble(shot); bird.ShowBirdBrust(); return true;
+    public override bool Intercept(Bubble shot)
+    {
+        if (FlyingBird.Instance.OrNull() is not { } bird || !bird.IsHitByBubble(shot.Transform.Position))
+        {
+            return false;
+        }
+
+        shot.isABirdKiller = true;
+        AddFlyingBubble(shot);
+        bird.ShowBirdBrust();
+        return true;
+    }
 
     /// <summary>Fills the free cells of the next row down with colours that are on the board.</summary>
     public void CreateBubbleRow()

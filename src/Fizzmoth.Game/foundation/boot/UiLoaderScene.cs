@@ -19,6 +19,9 @@ static class UiLoaderScene
         // PENDING(ShopUI): its builder
         BoostDialogScreen.Build(),
         GameSceneLoader.Build(),
+        TutorialOverlay.Build(),
+        new SceneObject("HelpScreenUI").With(new HelpScreenUI()),
+        HelpScreens.HowToPlay(),
         // PENDING(RateDialog): its builder
         TesterScreen.Build(),
     ];

@@ -101,7 +101,7 @@ public sealed class BoostDialogUI : QuibSingletonSafe<BoostDialogUI>
         isSelling = false;
         coins.CloseDisable();
         ShowLevelHeader(true);
-        // PENDING(TutorialOverlay): TutorialOverlay.Instance.Hide();
+        TutorialOverlay.Instance.Hide();
         content.Close(() => SetCannon(!Applier.IsIconFlying));
     }
 
@@ -201,7 +201,10 @@ public sealed class BoostDialogUI : QuibSingletonSafe<BoostDialogUI>
 
     static void PointAt(BuyBoostItemUI? row)
     {
-        // PENDING(TutorialOverlay): if (row is not null) TutorialOverlay.Instance.Show(row.Transform.Position, row, large, full screen, auto fire);
+        if (row is not null)
+        {
+            TutorialOverlay.Instance.Show(row.Transform.Position, row, large: true, fullScreenButton: true, autoFire: true);
+        }
     }
 
     void OnSceneLoaded(Scene scene)

@@ -13,7 +13,7 @@ public class LevelUpBoostVisibility : QuibUpdater
     public QuibAudioSource audioSource = null!;
     public QuibButtonInteractable levelUpBtn = null!;
 
-    // PENDING(LevelUpTutorial): public LevelUpTutorial LevelHelpScreen = null!; set by LevelUpPanel.Build.
+    LevelUpTutorial? LevelHelpScreen;
     bool canShowLevelUp;
     int origBubble = 50;
 
@@ -33,7 +33,10 @@ public class LevelUpBoostVisibility : QuibUpdater
         var level = GlobalData.GetCurrentLevel();
         if (!GlobalData.IsRiggedLevel(level) && level <= UnlockManager.MAX_LEVEL_CAP_FREE_LEVELUP && !UnlockManager.Instance.GetLevelUpStatus())
         {
-            // PENDING(LevelUpTutorial): AllowTouch(false); activate LevelHelpScreen; LevelHelpScreen.GetLevelUpData(() => AllowTouch(true), levelUpIconImage.Sprite);
+            AllowTouch(false);
+            LevelHelpScreen = LevelUpLessonScreen.Build(content.Transform).Spawn().Require<LevelUpTutorial>();
+            LevelHelpScreen.Owner.Active = true;
+            LevelHelpScreen.GetLevelUpData(() => AllowTouch(true), levelUpIconImage.Sprite);
         }
     }
 
@@ -75,7 +78,10 @@ public class LevelUpBoostVisibility : QuibUpdater
         {
             Hide();
 
-            // PENDING(LevelUpTutorial): close LevelHelpScreen when it is open.
+            if (LevelHelpScreen is { Owner.Active: true })
+            {
+                LevelHelpScreen.Close();
+            }
         }
 
         if (LevelSelectController.UsingLevelUp)

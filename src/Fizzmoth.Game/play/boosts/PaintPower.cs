@@ -44,8 +44,8 @@ public sealed class PaintPower(GameplayController game)
     PaintTrayRefs Tray => game.Refs.paint;
     List<Bubble> Board => game._bubbleBoard.getBubbleList()!;
 
-    // PENDING(NewBallHelper): => game.Refs.newBallHelper.Exists() && the splash tutorial is running
-    bool HasGuide => false;
+    bool HasGuide => Guide?.Running == Lesson.Splash;
+    NewBallHelper? Guide => game.Refs.newBallHelper.OrNull();
 
     public void ActivateSplashBoost()
     {
@@ -148,7 +148,7 @@ public sealed class PaintPower(GameplayController game)
 
     void PickColor(int id)
     {
-        AdvanceGuide(1);
+        Guide?.ShowLevelHelp_Stage(1);
         mp_SelectedBubbleColorID = id;
 
         var offered = 0;
@@ -184,7 +184,7 @@ public sealed class PaintPower(GameplayController game)
         var (picked, paint) = (mp_SelectedBubbleColorID, mp_SelectedBucketColorID);
         var bottle = Tray.mp_Bottles[paint - 1].Owner;
         var squeeze = bottle.GetInChildren<Animator>()!;
-        AdvanceGuide(2);
+        Guide?.ShowLevelHelp_Stage(2);
         squeeze.Enabled = true;
         BaseManager.Instance.CreatePlayAudioObject(BaseManager.Instance.sfxOther.squeeze, 0.8f);
         yield return Wait.Seconds(0.25f);
@@ -216,15 +216,14 @@ public sealed class PaintPower(GameplayController game)
     void Complete()
     {
         isSplashPowerEffectComplete = true;
-        // PENDING(NewBallHelper): if (GlobalData.GetCurrentLevel() == SplashLessonLevel && game.Refs.newBallHelper.Exists()) game.Refs.newBallHelper.CloseTutorial();
+        if (GlobalData.GetCurrentLevel() == SplashLessonLevel && HasGuide)
+        {
+            Guide!.CloseTutorial();
+        }
+
         game.gameSceneController.EnableBoostButtons = true;
         game.gameSceneController.SetHudCanvasLayer("Default", 25);
         Dim(20);
-    }
-
-    void AdvanceGuide(int stage)
-    {
-        // PENDING(NewBallHelper): if (HasGuide) game.Refs.newBallHelper.ShowLevelHelp_Stage(stage);
     }
 
     void ShowPointer(int? index)

@@ -182,7 +182,7 @@ public sealed class GameplayController : QuibSingletonScene<GameplayController>
     public void OnGamePause(bool pause)
     {
         gamePaused = pause;
-        // PENDING(FlyingBird): when FlyingBird.Instance exists, FlyingBird.Instance.OnGamePause(pause);
+        FlyingBird.Instance.OrNull()?.OnGamePause(pause);
     }
 
     /// <summary>Shows the object whatever is asked: nothing hides it again.</summary>

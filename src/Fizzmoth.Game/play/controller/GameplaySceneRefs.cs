@@ -19,6 +19,9 @@ public sealed class GameplaySceneRefs
     public required SceneObject spritePipObject;
     public required SpriteRenderer gameBGTop;
 
-    // PENDING(NewBallHelper): public required NewBallHelper newBallHelper;
-    // PENDING(AnimalWalk): public AnimalWalk? animalWalk;
+    /// <summary>Gone once the level's help has been shown.</summary>
+    public required NewBallHelper newBallHelper;
+
+    /// <summary>A walker of the scene's own. The lasting one is not given here: it would never walk again.</summary>
+    public AnimalWalk? animalWalk;
 }

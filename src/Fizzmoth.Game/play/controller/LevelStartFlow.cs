@@ -304,8 +304,7 @@ public sealed class LevelStartFlow(GameplayController game)
             yield return Wait.Seconds(0.5f);
         }
 
-        // PENDING(NewBallHelper): if (game.Refs.newBallHelper.Exists()) game.Refs.newBallHelper.ShowLevelHelp(OnHelpClosed); in place of the next line
-        OnHelpClosed();
+        game.Refs.newBallHelper.OrNull()?.ShowLevelHelp(OnHelpClosed);
     }
 
     void OnHelpClosed()

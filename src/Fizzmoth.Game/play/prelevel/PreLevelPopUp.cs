@@ -67,7 +67,7 @@ public sealed class PreLevelPopUp : Component
     {
         if (!isStarting)
         {
-            // PENDING(TutorialOverlay): TutorialOverlay.Instance.Hide();
+            TutorialOverlay.Instance.Hide();
             tween.CloseDisable();
         }
     }
@@ -138,7 +138,11 @@ public sealed class PreLevelPopUp : Component
     /// <summary>Points at the boost that this level has just unlocked.</summary>
     void CheckForTutorial()
     {
-        // PENDING(TutorialOverlay): var boost = UnlockManager.Instance.ToUnlockBoost(QueuedLevel, true); at the first slot of preLevelBoostsBtn with that myBoost, unless BoostManager.Instance.IsPreLevelBoostActivated(boost): TutorialOverlay.Instance.Show at the slot's position with its button (not large, no full-screen button, no automatic press)
+        var boost = UnlockManager.Instance.ToUnlockBoost(QueuedLevel, true);
+        if (Array.Find(preLevelBoostsBtn, button => button.myBoost == boost) is { } slot && !BoostManager.Instance.IsPreLevelBoostActivated(boost))
+        {
+            TutorialOverlay.Instance.Show(slot.Transform.Position, slot, large: false, fullScreenButton: false, autoFire: false);
+        }
     }
 
     IEnumerator<Wait> StartLevel()

@@ -22,6 +22,7 @@ public static class GameScene
 
         var camera = BuildCamera(out var dimmer);
         var banners = BannerScreen.Build(out var ready, out var textEffects);
+        var lessons = LessonScreens.Helper(out var newBallHelper);
         game.Refs = new GameplaySceneRefs
         {
             gameSceneController = shell,
@@ -43,6 +44,7 @@ public static class GameScene
             textEffects = textEffects,
             spritePipObject = spotlight,
             gameBGTop = dimmer,
+            newBallHelper = newBallHelper,
         };
 
         return
@@ -51,7 +53,7 @@ public static class GameScene
             new SceneObject(nameof(GameplayAnimReporter)).With(new GameplayAnimReporter()),
             new SceneObject(nameof(GameplayController)).With(game).Holding(stage, LevelCast.Build()),
             EffectTemplates.Spawner(),
-            // PENDING(NewBallHelper): the lessons and the new-bubble help; set game.Refs.newBallHelper
+            lessons,
             // PENDING(NGameplayController): the endless run's controller and displays, under a GameTypeObject
             hud,
             banners,
@@ -65,10 +67,8 @@ public static class GameScene
     /// <summary>The backdrop hangs from the camera, so that it stays far away while the camera pans down the board.</summary>
     static SceneObject BuildCamera(out SpriteRenderer dimmer)
     {
-        // PENDING(ViewManager): the backdrop and the music of the level's region; play/dusk stays for the endless mode
-        var backdrop = Art.Get("play/dusk");
         return new SceneObject("Camera").With(new Camera()).With(new MovingQueue()).Holding(
-            new SceneObject("Backdrop").Sorted("Default", BackdropOrder).With(new SpriteRenderer { Sprite = backdrop }),
+            LevelBackdrop.Build().Sorted("Default", BackdropOrder),
             new SceneObject("Dimmer").Scaled(200).Sorted("Default", DimmerOrder)
                 .With(new SpriteRenderer { Sprite = Art.Get("kit/white"), Color = Color.Bytes(0, 0, 0, 20) }, out dimmer));
     }

@@ -16,10 +16,8 @@ public sealed class GameSceneLoader : QuibSingletonSafe<GameSceneLoader>
 
     public static SceneObject Build()
     {
-        var loader = new GameSceneLoader();
-        // PENDING(FlyingBird): fill loader.birds and flyPath, and hold their objects below
-        // PENDING(AnimalWalk): fill loader.animals and walkPath, and hold their objects below
-        return new SceneObject(nameof(GameSceneLoader)).With(loader);
+        var loader = new GameSceneLoader { birds = [CreatureTemplates.Flyer()], animals = [CreatureTemplates.Walker()] };
+        return new SceneObject(nameof(GameSceneLoader)).With(loader).Holding(loader.birds).Holding(loader.animals);
     }
 
     public bool IsBirdHit(int levelNum) => birdHit.GetValueOrDefault(levelNum);

@@ -72,7 +72,7 @@ public sealed class VictoryFlow(GameplayController game)
             game.SetEnableSpritePip(false);
         }
 
-        // PENDING(AnimalWalk): game.Refs.animalWalk?.GameOver();
+        game.Refs.animalWalk?.GameOver();
         BossReminder.ScheduleBossNotification(Level);
     }
 

@@ -41,7 +41,7 @@ public static class HomeScene
             Kit.RoundButton("CloseMenu", Icons.Back, Tone.Red).OnBack(menu.Close),
             Kit.RoundButton("MenuFriends", Icons.Friends).OnClick(() => PopupCanvas.Instance.ShowFBPopup(nameof(HomeScene), true, -1)),
             // PENDING(GooglePlayGamesButton): round buttons for game-service sign-in, achievements (Icons.Trophy) and leaderboards
-            Kit.RoundButton("MenuHelp", Icons.Help)); // PENDING(HelpScreenUIButton): .With(new HelpScreenUIButton())
+            Kit.RoundButton("MenuHelp", Icons.Help).With(new HelpScreenUIButton()));
 
         return Kit.Group(
             "Menu",

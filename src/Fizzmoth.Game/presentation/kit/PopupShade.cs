@@ -15,13 +15,17 @@ public sealed class PopupShade : Drawable
     /// <summary>The middle of the hole, if there is one.</summary>
     public Transform? Hole { get; set; }
 
+    /// <summary>A hole that is not square has round ends.</summary>
+    public Vector2 HoleExtent { get; set; } = new(HoleSize);
+
     protected override void Draw(Painter painter)
     {
         painter.Tint = painter.Tint.WithAlpha(painter.Tint.A * Maths.Clamp01(Popup?.Openness ?? 1));
         painter.Canvas.Save();
         if (Hole.Exists())
         {
-            holeShape.SetOval(Rect.Around(Transform.ToLocal(Hole.Position), new Vector2(HoleSize)).ToSkia());
+            var radius = MathF.Min(HoleExtent.X, HoleExtent.Y) / 2;
+            holeShape.SetRect(Rect.Around(Transform.ToLocal(Hole.Position), HoleExtent).ToSkia(), radius, radius);
             painter.Canvas.ClipRoundRect(holeShape, SKClipOperation.Difference, antialias: true);
         }
 

@@ -22,7 +22,7 @@ public static class SettingsScreen
                 Setting(Icons.Eye, ID_COLOR_BLIND_MODE, ColorBlindSwitch())).Spaced(0).Padded(24, 16),
             Kit.Space(4),
             Action("Language", Icons.Globe, ID_LANGUAGE).With(new LanguageUIButton()).As(out var language),
-            Action("Help", Icons.Help, ID_HELP).As(out var help), // PENDING(HelpScreenUIButton): .With(new HelpScreenUIButton())
+            Action("Help", Icons.Help, ID_HELP).With(new HelpScreenUIButton()).As(out var help),
             Action("ContactUs", Icons.Mail, ID_CONTACT_US).As(out var contact), // PENDING(ContactUsButton): .With(new ContactUsButton())
             Action("Rate", Icons.Rate, ID_RATE_US, Tone.Pink).As(out var rate), // PENDING(RateMeButton): .With(new RateMeButton())
             Aim(popup).As(out var aim),
