@@ -10,7 +10,7 @@ public static class HelpScreens
         {
             Layer = Layers.OverPopup,
             OnClose = content.Close,
-            Footer = Kit.IconButton("HowToPlay", Icons.Help, ID_HOW_TO_PLAY, Tone.Blue, 600, 150).With(new HowToPlayHelpButton()),
+            Footer = Kit.Button("HowToPlay", ID_HOW_TO_PLAY, Tone.Blue, 560).With(new HowToPlayHelpButton()),
         };
         content.myTweener = popup.Tweener;
         var root = popup.Build(Kit.ScrollList("Entries", 780, 1180, out _).With(content.manager));
@@ -26,7 +26,7 @@ public static class HelpScreens
         help.birdHelp = demo.Root.With(new Animator(demo.Shot()) { RealTime = true });
         var root = popup.Build(
             help.birdHelp,
-            Rule("cannon/style-drag", ID_HOW_TO_PLAY_HELP_1),
+            Rule("kit/hand", ID_HOW_TO_PLAY_HELP_1),
             Rule("boosts/plus-balls", ID_HOW_TO_PLAY_HELP_2),
             Rule("boosts/arrow", ID_HOW_TO_PLAY_HELP_3),
             Rule("portraits/bird-green", ID_HOW_TO_PLAY_HELP_4).Out(out help.howToPlay));
@@ -37,13 +37,13 @@ public static class HelpScreens
 
     static SceneObject Card(Sprite? picture, Caption text, float height) => Kit.ListRow(
         "Entry", height,
-        Kit.Icon(picture, height - 44).Named("Icon").At(-285, 4),
+        Kit.Icon(picture, MathF.Min(140, height - 44)).Named("Icon").At(-285, 4),
         Kit.Text(text, TextStyle.Body.Left with { Size = 40 }, 550, height - 36).At(82, 4));
 
     static SceneObject Row()
     {
         var row = new ScrollableItemUI();
-        var card = Card(null, "", 184).Out(out row.txt).Out(out Image icon, "Icon");
+        var card = Card(null, "", 204).Out(out row.txt).Out(out Image icon, "Icon");
         row.img = icon;
         return card.With(row);
     }
@@ -51,6 +51,6 @@ public static class HelpScreens
     static SceneObject Header()
     {
         var row = new ScrollableItemUI();
-        return Kit.Box("Header", 760, 110, Kit.Plate("Band", "kit/pill", 520, 88), Kit.Text("", TextStyle.Light, 460, 76).Out(out row.txt)).With(row);
+        return Kit.Box("Header", 760, 110, Kit.Plate("Band", "kit/button_purple", 520, 104), Kit.Text("", TextStyle.Light, 460, 72).At(0, 6).Out(out row.txt)).With(row);
     }
 }

@@ -3,6 +3,8 @@ namespace Fizzmoth.Game.Play;
 /// <summary>Builds the lessons, and the helper that shows them with its popup for a new kind of bubble.</summary>
 public static class LessonScreens
 {
+    const float SlotSpot = 190;
+
     /// <summary>Over the HUD also while the paint tray lifts it.</summary>
     static readonly SortOrder Layer = new("UI", 9);
     static readonly SortOrder SpotLayer = new("UI", 10);
@@ -42,8 +44,8 @@ public static class LessonScreens
     {
         var icon = Kit.Icon(picture, 270).Named("Icon");
         var bob = new AnimatorState("Bob", 2.2f).Loop().MoveY(icon, -8, 10, -8).Rotate(icon, -4, 4, -4);
-        return Kit.Plate("Showcase", "kit/inset_dark", 740, 380).With(new Animator(bob) { RealTime = true })
-            .Holding(Kit.Group("Light", Kit.Rays(900), Kit.Glow(460)).Stretched(12).With(new Mask()), icon);
+        return Kit.Plate("Showcase", "kit/panel_dark", 740, 380).With(new Animator(bob) { RealTime = true })
+            .Holding(Kit.Group("Light", Kit.Rays(900), Kit.Glow(460)).Stretched(22).With(new Mask()), icon);
     }
 
     /// <summary>The moth, saying something.</summary>
@@ -105,9 +107,9 @@ public static class LessonScreens
 
         var tryIt = new TutorialBoostButton { myBoost = boost };
         tryIt.AddOnClick(() => root.GetInParent<NewBallHelper>()?.CloseTutorial());
-        var spot = Kit.Box("TryBoost", PopupShade.HoleSize, PopupShade.HoleSize, Spotlight.Ring(PopupShade.HoleSize), Spotlight.Arrow().At(0, 190))
+        var spot = Kit.Box("TryBoost", SlotSpot, SlotSpot, Spotlight.Ring(SlotSpot), Spotlight.Arrow().At(0, 175))
             .With(new Button()).With(tryIt).On(SpotLayer);
-        popup.Shade.Hole = spot.Transform;
+        (popup.Shade.Hole, popup.Shade.HoleExtent) = (spot.Transform, new Vector2(SlotSpot));
         spot.Spawn(root).SiblingIndex = 0;
         return root.With(new ButtonEventBinder { button = popup.CloseButton }).With(Director(demo.Shot().When(lesson.IsPlaying)));
     }

@@ -3,7 +3,7 @@ namespace Fizzmoth.Game.Play;
 /// <summary>Builds the two steps of the <see cref="LevelUpTutorial"/>, inactive.</summary>
 public static class LevelUpLessonScreen
 {
-    const float SpotSize = 250;
+    const float SpotSize = 210;
 
     public static SceneObject Build(Transform levelUpButton)
     {

@@ -3,8 +3,8 @@ namespace Fizzmoth.Game.Play;
 /// <summary>Builds the pieces with which a lesson singles out one control.</summary>
 public static class Spotlight
 {
-    public static PopupShade Shade(Transform hole, Vector2 size) =>
-        new() { Hole = hole, HoleExtent = size, Color = Palette.Night.WithAlpha(Kit.ShadeAlpha) };
+    public static PopupShade Shade(Transform hole, Vector2 size, float alpha = Kit.ShadeAlpha) =>
+        new() { Hole = hole, HoleExtent = size, Color = Palette.Night.WithAlpha(alpha) };
 
     public static SceneObject Ring(float size)
     {

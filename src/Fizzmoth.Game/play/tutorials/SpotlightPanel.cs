@@ -5,13 +5,16 @@ public sealed class SpotlightPanel
 {
     const float Margin = 50;
 
+    /// <summary>Light, since it falls on a dialog whose words must stay readable.</summary>
+    const float ShadeAlpha = 0.45f;
+
     readonly SceneObject fullscreenBtn;
     readonly PopupShade shade;
 
     public SpotlightPanel(string buttonName)
     {
         var spot = Kit.Box(buttonName, 0, 0, Kit.Hand().At(30, -20)).With(new Button()).With(Duplicate);
-        shade = Spotlight.Shade(spot.Transform, Vector2.Zero);
+        shade = Spotlight.Shade(spot.Transform, Vector2.Zero, ShadeAlpha);
         fullscreenBtn = Kit.Group("Anywhere").With(new Button(), out var anywhere);
         anywhere.Clicked += Duplicate.FireClick;
         Root = Kit.Group("Panel", Kit.Group("Shade").With(shade), fullscreenBtn, spot).Inactive();

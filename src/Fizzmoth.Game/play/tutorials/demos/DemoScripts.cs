@@ -32,10 +32,9 @@ public static class DemoScripts
 
     public static readonly DemoScript Rainbow = new(
         "magic",
-        "b b y y R R B B g",
-        " b y y R R B B g",
-        ". v v . R R B B .",
-        " . . . . . @ . .");
+        "b b y y R R R b g",
+        " b y y R R R b g",
+        ". v v . R R @ . .");
 
     public static readonly DemoScript Fireball = new(
         "fireball",

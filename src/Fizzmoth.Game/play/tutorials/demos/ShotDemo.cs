@@ -20,7 +20,14 @@ public sealed class ShotDemo
 
     static readonly Dictionary<char, string> Pictures = new()
     {
-        ['y'] = "yellow", ['p'] = "pink", ['g'] = "green", ['b'] = "blue", ['r'] = "red", ['v'] = "purple", ['i'] = "iron", ['c'] = "blank/green",
+        ['y'] = "yellow",
+        ['p'] = "pink",
+        ['g'] = "green",
+        ['b'] = "blue",
+        ['r'] = "red",
+        ['v'] = "purple",
+        ['i'] = "iron",
+        ['c'] = "blank/green",
     };
 
     readonly DemoScript script;
@@ -100,7 +107,7 @@ public sealed class ShotDemo
     public AnimatorState CancelledAim()
     {
         const float dropped = 2.7f;
-        var floor = new Vector2(170, -350);
+        var floor = new Vector2(190, -310);
         var cross = Kit.Icon(Icons.Cross, 130).At(0, 60).Inactive();
         effects.Holding(cross);
         return Aiming("CancelledAim", dropped)
