@@ -12,6 +12,7 @@ public sealed class BoostButton : QuibButtonInteractable
     public SceneObject? unlockInfo;
     public SceneObject? counterObj;
     public QuibText? counterText;
+    public SceneObject? plusObj;
     public SceneObject? selectedObj;
 
     bool toastShown;
@@ -77,8 +78,9 @@ public sealed class BoostButton : QuibButtonInteractable
         lockObj.SetActive(!unlocked);
         unlockInfo.SetActive(!unlocked);
         selectedObj.SetActive(selected);
-        counterObj.SetActive(unlocked && !selected);
-        counterText?.Set(count > 0 ? QuibStringLib.getNumberString(count, true) : "+");
+        counterObj.SetActive(unlocked && !selected && count > 0);
+        plusObj.SetActive(unlocked && !selected && count <= 0);
+        counterText?.Set(QuibStringLib.getNumberString(count, true));
     }
 
     void ExplainLock()

@@ -26,7 +26,7 @@ static class BoostEffects
     public static SceneObject FlyingIcon(BoostType boost) => new SceneObject("BoostIcon").Scaled(1.35f).On(Layers.Gifts)
         .With(new SpriteRenderer { Sprite = SpriteLoader.Instance.GetBoostIconSprite(boost), Size = new Vector2(130 * WorldUnit) });
 
-    public static SceneObject Landing() => Sparkles.Burst("BoostLoaded", Palette.Yellow.Light, 0.7f * WorldUnit).On(Layers.Popup);
+    public static SceneObject Landing() => Sparkles.Burst("BoostLoaded", Palette.Yellow.Light, 0.5f * WorldUnit).On(Layers.Popup);
 
     static Hue HueOf(BoostType boost) => boost switch
     {

@@ -17,7 +17,9 @@ public static class BoostSlots
     public static SceneObject Button(BoostType boost, float size = BarSize)
     {
         var tile = Single(boost, size).Out(out BoostButton button);
-        return tile.Holding(Corner(Kit.Badge("", size * 0.42f), size).As(out button.counterObj).Out(out button.counterText));
+        button.counterObj = Corner(Kit.Badge("", size * 0.42f), size).Out(out button.counterText);
+        button.plusObj = Corner(Kit.Icon(Art.Get("kit/plus"), 0), size).Named("More");
+        return tile.Holding(button.counterObj, button.plusObj);
     }
 
     /// <summary>A tile without a count, for a boost that is paid for already.</summary>
@@ -25,12 +27,12 @@ public static class BoostSlots
     {
         var button = new BoostButton { myBoost = boost, face = Art.Get("wallet/slot"), lockedFace = Art.Get("wallet/slot-locked") };
         var tile = Kit.PictureButton($"{boost}", button.face, size).With(new CanvasGroup()).With(button).Holding(
-            Kit.Icon(Icons.Lock, size * 0.52f).Named("Lock").At(0, size * 0.05f).As(out button.lockObj),
+            Kit.Icon(Icons.Lock, size * 0.5f).Named("Lock").At(0, size * 0.09f).As(out button.lockObj),
             Kit.Icon(SpriteLoader.Instance.GetBoostIconSprite(boost), size * 0.78f).At(0, size * 0.045f).As(out button.targetImg));
         if (UnlockManager.Instance.boostUnlockMap.GetValueOrDefault(boost) is > 0 and var level)
         {
             var style = TextStyle.LightSmall with { Size = size * 0.19f };
-            tile.Holding(Kit.Text(LevelTitle.For(level), style, size * 1.05f).At(0, size * -0.36f).As(out button.unlockInfo));
+            tile.Holding(Kit.Text(LevelTitle.For(level), style, size * 0.92f).At(0, size * -0.3f).As(out button.unlockInfo));
         }
 
         return tile;

@@ -52,7 +52,7 @@ public static class GiftLayer
             showTime = 0.3f,
             delay = 0.45f,
             moveType = Ease.InCubic,
-            toSpawn = () => Sparkles.Burst("GiftLanded", Palette.Yellow.Light, 0.7f / Sprite.UnitsPerWorldUnit).On(Layers.Toast),
+            toSpawn = () => Sparkles.Burst("GiftLanded", Palette.Yellow.Light, 0.42f / Sprite.UnitsPerWorldUnit).On(Layers.Toast),
         };
         var icon = type == GiftType.INFINITE_LIFE ? Art.Get("wallet/heart-infinite") : GiftManager.Instance.GetGiftIcon(type);
         var mover = Kit.Box(

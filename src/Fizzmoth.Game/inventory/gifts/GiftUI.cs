@@ -131,6 +131,8 @@ public sealed class GiftUI : QuibSingletonScene<GiftUI>
             yield return delay is { } seconds && gift != gifts[^1] ? Wait.Seconds(seconds) : Wait.Until(() => flying == 0);
         }
 
+        // The last of the list may have had no icon to wait for.
+        yield return Wait.Until(() => flying == 0);
         isAwardingGift = false;
         onAwarded?.Invoke();
     }

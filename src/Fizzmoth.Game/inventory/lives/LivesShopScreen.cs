@@ -19,12 +19,12 @@ public static class LivesShopScreen
         popup.Overlay.Holding(WalletWidgets.GemPanel(out shop.coinUi));
         return popup.Build(
             Heart(out shop.lifeCount),
-            Kit.Paragraph("", 120).Out(out shop.description),
+            Kit.Text("", TextStyle.Heading with { Size = 50 }, 720, 124).Out(out shop.description),
             Kit.Inset(
                 Kit.Text(ID_TIME_TO_FULL, TextStyle.Note),
                 Kit.Amount(Icons.Clock, "", TextStyle.Number with { Size = 68 }).Out(out shop.timerTxt)).As(out shop.heartTimer),
             new LifeNotificationToggleButton().BuildRow("LifeReminder").As(out shop.heartNotification),
-            Kit.Inset(Kit.Text(ID_YOU_HAVE_FULL_LIFE, TextStyle.Heading)).As(out shop.FullLifeText)).With(shop);
+            Kit.Inset(Kit.Text(ID_LIFE_FULL_NOTIFICATION, TextStyle.Body, 660, 130)).As(out shop.FullLifeText)).With(shop);
     }
 
     static SceneObject Heart(out QuibText count)

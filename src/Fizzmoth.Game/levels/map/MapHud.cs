@@ -9,7 +9,7 @@ sealed class MapHud
     public MapHud(ShowAdPopup director)
     {
         Root = Kit.Screen("MapHud", Layers.Hud,
-            Kit.Row(WalletWidgets.Lives(), WalletWidgets.Gems()).Named("Wallet").Spaced(24).With(Wallet).Pinned(Anchor.TopLeft, Margin, -40),
+            Kit.Row(WalletWidgets.Lives(), WalletWidgets.Gems()).Named("Wallet").Spaced(36).With(Wallet).Pinned(Anchor.TopLeft, Margin, -40),
             Kit.Column([.. LeftButtons(director)]).Named("LeftButtons").Spaced(20).Pinned(Anchor.TopLeft, Margin, -ColumnsTop),
             Kit.Column([.. RightButtons(director)]).Named("RightButtons").Spaced(20).Pinned(Anchor.TopRight, -Margin, -ColumnsTop),
             Kit.RoundButton("Settings", Icons.Gear).With(new PopupTypeButton { myType = PopupCanvas.PopupType.SETTING })

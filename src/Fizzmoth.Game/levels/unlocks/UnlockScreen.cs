@@ -27,7 +27,7 @@ public static class UnlockScreen
             Kit.Plate("Backdrop", "kit/panel_dark", 760, 500),
             Kit.Rays(490),
             Kit.Glow(460),
-            Kit.Icon(Icons.Star, 340).Named("Boost").Out(out unlock.boostItem).Moving(Motion.Bob),
+            Kit.Icon(Icons.Star, 340).Named("Boost").With(unlock.boostItem).Moving(Motion.Bob),
             Kit.Icon(Icons.Star, 340).Named("Instrument").Out(out unlock.instrument).Moving(Motion.Bob),
             new SceneObject("Figure").As(out unlock.spineParentObject).Holding(
                 MapArt.Picture("shadow").At(0, -205).As(out unlock.shadowObj),

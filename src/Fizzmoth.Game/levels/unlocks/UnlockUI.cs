@@ -10,8 +10,8 @@ public class UnlockUI : QuibSingletonSafe<UnlockUI>
     public G2UText titleText = null!;
     public QuibText descriptionText = null!;
 
-    // PENDING(BoostItem): boostItem is a BoostItem and instrument an InstrumentItem, whose `me` is set in place of the sprite.
-    public Image boostItem = null!;
+    // PENDING(InstrumentItem): instrument is an InstrumentItem, whose `me` is set in place of the sprite.
+    public BoostItem boostItem = new();
     public Image instrument = null!;
 
     public SceneObject spineParentObject = null!;
@@ -61,7 +61,7 @@ public class UnlockUI : QuibSingletonSafe<UnlockUI>
     public void UnlockBoost(BoostType item, QuibPivot pivot, bool autoHide)
     {
         var available = Describe(Unlocks.boostUnlockMap, item, item.GetName(), item.GetDescription());
-        boostItem.Sprite = SpriteLoader.Instance.GetBoostIconSprite(item);
+        boostItem.me = item;
         Show(boostItem.Owner, pivot, autoHide, available);
     }
 

@@ -1,0 +1,82 @@
+namespace Fizzmoth.Game.Tests;
+
+public sealed class QuestAndThemeTests
+{
+    static QuibQuestManager Quests => QuibQuestManager.Instance;
+
+    [Theory]
+    [InlineData(1, "BUBBLE STARS"), InlineData(10000, "BUBBLE DRAGON BOOST")]
+    public void Quests_hold_up_to_three_different_tasks_that_the_player_can_do(int level, string kinds)
+    {
+        using var profile = Player.With(level: level);
+        FreshGame.Booted(profile, _ =>
+        {
+            SortedSet<QuibQuestType> seen = [];
+            for (var i = 0; i < 100; i++)
+            {
+                Quests.RefreshQuest();
+                var tasks = Quests.ActiveQuest.tasks;
+                Assert.InRange(tasks.Count, 1, 3);
+                Assert.Distinct(tasks.Select(task => task.identifier));
+                seen.UnionWith(tasks.Select(task => task.type));
+            }
+
+            Assert.Equal(kinds, string.Join(' ', seen));
+        });
+    }
+
+    [Fact]
+    public void Progress_survives_a_kill_and_lasts_until_four_in_the_morning()
+    {
+        using var profile = Player.With();
+        FreshGame.Booted(profile, game =>
+        {
+            Quests.ActiveQuest.tasks = [new() { type = QuibQuestType.STARS, identifier = "STARS", endCounter = 99 }];
+            Quests.LevelWon(0);
+            Quests.LevelWon(5);
+            Quests.BallBursed(1);
+            game.Step();
+            game.Kill();
+        });
+        FreshGame.Booted(profile, game =>
+        {
+            int ProgressAfter(double seconds)
+            {
+                game.Pause();
+                game.Skip((float)seconds);
+                game.Resume();
+                return Quests.ActiveQuest.tasks[0].counter;
+            }
+
+            Assert.Equal(4, ProgressAfter(Quests.ActiveQuest.GetTimeRemaining().TotalSeconds - 60));
+            Assert.Equal(3, Phone.Clock.Now.Hour);
+            Assert.Equal(0, ProgressAfter(120));
+        });
+    }
+
+    [Fact]
+    public void Beating_the_first_dragon_counts_for_its_task() => FreshGame.Booted(game =>
+    {
+        Quests.ActiveQuest.tasks = [new() { type = QuibQuestType.DRAGON, identifier = "Minion_First", endCounter = 1 }];
+        game.StartLevel(20);
+        GameplayController.Instance.AnnounceVictory();
+        Assert.True(Quests.ActiveQuest.IsCompleted());
+    });
+
+    [Fact]
+    public void Theme_choices_start_from_their_defaults_and_survive_a_kill()
+    {
+        static (CharacterTheme, EnemyTheme, InstrumentTheme) Chosen() =>
+            (BubbleThemeManager.Instance.charTheme, BubbleThemeManager.Instance.dragTheme, BubbleThemeManager.Instance.instrumentTheme);
+
+        using var profile = Player.With(level: 100);
+        FreshGame.Booted(profile, game =>
+        {
+            Assert.Equal((CharacterTheme.Random, EnemyTheme.Random, InstrumentTheme.None), Chosen());
+            BubbleThemeManager.Instance.SetTheme(EnemyTheme.Boss);
+            game.Step();
+            game.Kill();
+        });
+        FreshGame.Booted(profile, _ => Assert.Equal((CharacterTheme.Random, EnemyTheme.Boss, InstrumentTheme.None), Chosen()));
+    }
+}

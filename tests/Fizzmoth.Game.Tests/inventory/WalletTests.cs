@@ -1,0 +1,89 @@
+namespace Fizzmoth.Game.Tests;
+
+public sealed class WalletTests
+{
+    static ItemManager Wallet => ItemManager.Instance;
+
+    [Fact]
+    public void A_wallet_with_a_missing_key_starts_afresh()
+    {
+        using var profile = new TestProfile().WithPref("Gems", 70).WithPref("Lifes", 1);
+        FreshGame.Booted(profile, _ => Assert.Equal((0, 5, 0), (ItemManager.Gems, ItemManager.Lifes, ItemManager.Spins)));
+    }
+
+    [Fact]
+    public void Lives_refill_on_the_map_and_a_kill_does_not_repeat_the_refill()
+    {
+        using var profile = Player.With();
+        Player.OnMap(profile, game =>
+        {
+            Wallet.SpendLife(4);
+            game.Wait(1);
+            game.Skip(950);
+            game.Wait(1);
+            Assert.Equal(1, ItemManager.Lifes);
+
+            game.Skip(1000);
+            game.Wait(1);
+            Assert.Equal(3, ItemManager.Lifes);
+            Assert.InRange(Wallet.GetTimeToFullLife().TotalSeconds, 1918, 1920);
+            game.Kill();
+        });
+        profile.Options = profile.Options with { DateUtc = new DateTime(2026, 3, 10, 11, 35, 0, DateTimeKind.Utc) };
+        Player.OnMap(profile, _ => Assert.Equal(3, ItemManager.Lifes));
+    }
+
+    [Fact]
+    public void Infinite_life_adds_up_to_a_hundred_hours_and_makes_levels_free() => FreshGame.Booted(game =>
+    {
+        Wallet.SetInfinite(60);
+        Wallet.SetInfinite(60);
+        Wallet.SpendLife(1);
+        Assert.Equal((2, 5), (Wallet.GetInfiniteTimeRemaining().TotalHours, ItemManager.Lifes));
+
+        game.Skip(3 * 3600);
+        Wallet.SetInfinite(60);
+        Assert.Equal(1, Wallet.GetInfiniteTimeRemaining().TotalHours);
+
+        Wallet.SetInfinite(float.MaxValue);
+        Assert.Equal(100, Wallet.GetInfiniteTimeRemaining().TotalHours);
+    });
+
+    [Fact]
+    public void The_reminder_of_full_lives_comes_back_when_lives_fall_again() => FreshGame.Booted(game =>
+    {
+        int Scheduled() => QuibLocalNotificationManager.Instance.LoadPendingNotifications().Count;
+        game.Wait(40);
+        int others = Scheduled();
+
+        Wallet.SpendLife(3);
+        game.Wait(1);
+        Assert.Equal(others + 1, Scheduled());
+        Wallet.AddLife(1, false, false);
+        game.Wait(1);
+        Assert.Equal(others, Scheduled());
+        Wallet.SpendLife(1);
+        game.Wait(1);
+        Assert.Equal(others + 1, Scheduled());
+    });
+
+    [Theory]
+    [InlineData(0.1f), InlineData(1.1f), InlineData(3f)]
+    public void Lives_are_paid_for_and_delivered_once_whenever_the_game_is_killed(float killedAfter)
+    {
+        using var profile = Player.With(gems: 100, lives: 0);
+        Player.OnMap(profile, game =>
+        {
+            game.Tap("Lives");
+            game.Tap("BuyLives");
+            PopupCanvas.Instance.buyLifeUI.BuyLife();
+            game.Wait(killedAfter);
+            game.Kill();
+        });
+        Player.OnMap(profile, game =>
+        {
+            game.Wait(3);
+            Assert.Equal((60, 5), (ItemManager.Gems, ItemManager.Lifes));
+        });
+    }
+}
