@@ -1,0 +1,4 @@
+namespace Fizzmoth.Platform;
+
+/// <summary>Who is signed in to the store.</summary>
+public sealed record AmazonUserDataResponse(string Status, string UserId);
