@@ -22,5 +22,6 @@ public static class FizzmothGame
         Scenes.Register(Constants.Levels.MAP, "MAP", MapScene.Build);
         MapPieceScene.Register();
         Scenes.Register(Constants.Levels.GAME, "GAME", GameScene.Build);
+        Templates.Register(RewardedVideoPreRoll.RewardedVideoPreRollContent, PreRollScreen.Build);
     }
 }

@@ -34,4 +34,10 @@ public static class Phone
     public static INotificationPlugin NotificationPlugin { get; set; } = null!;
 
     public static INotificationCentre NotificationCentre { get; set; } = null!;
+
+    public static IStoreClient Store { get; set; } = null!;
+
+    public static IAmazonIapService AmazonIap { get; set; } = null!;
+
+    public static IMobileAds Ads { get; set; } = null!;
 }

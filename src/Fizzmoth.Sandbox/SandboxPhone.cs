@@ -37,6 +37,11 @@ public sealed class SandboxPhone : IDisposable
         Phone.DeepLinks = App;
         Phone.NotificationPlugin = notifications;
         Phone.NotificationCentre = notifications;
+
+        var till = new Till(this);
+        Phone.Store = new SandboxStore(till);
+        Phone.AmazonIap = new SandboxAmazonIap(till);
+        Phone.Ads = new SandboxAds(Network);
     }
 
     public SandboxOptions Options { get; }

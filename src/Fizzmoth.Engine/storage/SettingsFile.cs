@@ -13,6 +13,10 @@ public static class SettingsFile
 
     public static string? OverridesFolder { get; set; }
 
+    /// <summary>For settings that a build may ship without.</summary>
+    public static T LoadOrEmpty<T>(string name)
+        where T : new() => Content.Exists($"settings/{name}.json") ? Load<T>(name) : new T();
+
     public static T Load<T>(string name)
     {
         var shipped = JObject.Parse(Content.ReadText($"settings/{name}.json"));

@@ -55,8 +55,31 @@ public sealed class QuibDialog : QuibSingletonSafe<QuibDialog>
         return view;
     }
 
-    // PENDING(QuibBuyDialogUI): ShowBuy(icon, title, description, price, bonusCoin = "", showRibbon = false, pivot = None, hostAnimName = null): spawn the view under Owner, Initialize it, return it
-    // PENDING(QuibPackDialogUI): ShowBuyPack(theme, toReward, buttonsText, pivot = None): spawn the view under Owner, InitializeBoost it, return it
+    /// <param name="hostAnimName">With none, the dialog has no host.</param>
+    public QuibBuyDialogUI ShowBuy(
+        Sprite? icon,
+        string title,
+        string description,
+        string price,
+        string bonusCoin = "",
+        bool showRibbon = false,
+        QuibPivot pivot = QuibPivot.None,
+        string? hostAnimName = null)
+    {
+        var view = BuyDialogScreen.Build(withHost: !string.IsNullOrEmpty(hostAnimName));
+        view.Owner.Spawn(Owner);
+        view.Initialize(icon, title, description, price, bonusCoin, showRibbon, pivot, hostAnimName);
+        return view;
+    }
+
+    public QuibPackDialogUI ShowBuyPack(
+        SeasonalPackManager.PackType theme, BillingManager.Currency toReward, string buttonsText, QuibPivot pivot = QuibPivot.None)
+    {
+        var view = PackDialogScreen.Build(withHost: theme != SeasonalPackManager.PackType.CHRISTMAS);
+        view.Owner.Spawn(Owner);
+        view.InitializeBoost(theme, toReward, buttonsText, pivot);
+        return view;
+    }
 
     void Adopt(QuibDialogView view, string text)
     {

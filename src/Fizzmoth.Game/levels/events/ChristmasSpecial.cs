@@ -8,7 +8,7 @@ public class ChristmasSpecial : Component
 
     public void BtnEvent_Gift()
     {
-        // PENDING(BuyDialog): BuyDialog.Instance.BuyItem("ChristmasPack", source: MapOffers.Source);
+        BuyDialog.Instance.BuyItem("ChristmasPack", source: MapOffers.Source);
     }
 
     public void UpdateCharacterSpine()

@@ -25,7 +25,11 @@ public class LevelUpButton : QuibButtonInteractable
             return;
         }
 
-        // PENDING(BuyDialog): if (BuyDialog.BuyItem(GetProbableLevelUpSku(), source: "LevelUpButton", isLevelUp: true) is { } dialog) HoldPlayWhileOpen(dialog);
+        var source = Constants.Analytics.PurchaseSource.LEVELUP_BUTTON;
+        if (BuyDialog.Instance.BuyItem(BuyDialog.GetProbableLevelUpSku(), source: source, isLevelUp: true) is { } dialog)
+        {
+            HoldPlayWhileOpen(dialog);
+        }
     }
 
     protected override void OnFirstFrame()

@@ -143,7 +143,28 @@ public static class AppConfig
     public static float GetRichMultiplier() =>
         LocalAnalytics.HasInstance ? Surcharge(LocalAnalytics.Instance.GetDollarsInAppPurchase(), 100, 200, 500) : 1f;
 
-    // PENDING(BillingManager): GetOrigRewardNumber(string productId), the base contents of each product as BillingManager.Currency.
+    public static BillingManager.Currency GetOrigRewardNumber(string productId)
+    {
+        var contents = productId switch
+        {
+            BillingManager.Ids.GOLD_S => BillingManager.Currency.FromGold(50),
+            BillingManager.Ids.GOLD_M => BillingManager.Currency.FromGold(250),
+            BillingManager.Ids.GOLD_L => BillingManager.Currency.FromGold(520),
+            BillingManager.Ids.GOLD_XL => BillingManager.Currency.FromGold(1060),
+            BillingManager.Ids.GOLD_XXL => BillingManager.Currency.FromGold(2800),
+            BillingManager.Ids.WELCOME_PACK => BillingManager.Currency.FromBoost(2, 5, 5, 5),
+            BillingManager.Ids.PREMIUM_PACK => BillingManager.Currency.FromBoost(5, 25, 25, 25),
+            BillingManager.Ids.INDEPENDENCE_PACK => BillingManager.Currency.FromBoost(3, 11, 11, 25),
+            BillingManager.Ids.CHRISTMAS_PACK => BillingManager.Currency.FromBoost(3, 10, 10, 25),
+            _ => null,
+        };
+        if (contents is null && !BillingManager.IsLevelUp(productId))
+        {
+            QuibLog.Error("Unknown product id: " + productId);
+        }
+
+        return contents ?? BillingManager.Currency.Empty;
+    }
 
     public static float GetBirdSpeed(int level) => level switch
     {

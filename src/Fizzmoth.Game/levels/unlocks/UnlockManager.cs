@@ -67,8 +67,8 @@ public class UnlockManager : QuibSingleton<UnlockManager>
     public static int CONTINUE_REWARDED_VIDEO => ConfigDownloader.Instance.config.SettingOrDefault.VideoLevelContinue;
     public static int PRE_BOOSTER_REWARDED_VIDEO => ConfigDownloader.Instance.config.SettingOrDefault.VideoLevelPreBoost;
 
-    // PENDING(AdvManager): also 100 when AdvManager.Instance.GlobalTierValue >= 5f.
-    public static int MIN_LEVEL_FOR_AD => LocalAnalytics.Instance.GetDollarsInAppPurchase() > 0 ? 100 : AD_LEVEL;
+    public static int MIN_LEVEL_FOR_AD =>
+        LocalAnalytics.Instance.GetDollarsInAppPurchase() > 0 || AdvManager.Instance.GlobalTierValue >= 5 ? 100 : AD_LEVEL;
 
     public int MaxLevelUnlocked => Math.Clamp(LevelProgressStore.GetMaxUnlockedLevel(), 1, LevelSelectController.MAXLEVEL);
 

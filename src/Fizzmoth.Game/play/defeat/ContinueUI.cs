@@ -95,7 +95,7 @@ public sealed class ContinueUI : Component
         audioSource.Stop();
         timer.Stop();
         QuibGoogleAnalytics.Instance.SendEventHit("Ads", "Video", IsEndless ? "LoomvaleContinue" : "Continue", 1);
-        // PENDING(AdvManager): AdvManager.Instance.ShowRewardedVideo(OnVideoWatched);
+        AdvManager.Instance.ShowRewardedVideo(OnVideoWatched);
     }
 
     public void ClosePressed()
@@ -122,14 +122,14 @@ public sealed class ContinueUI : Component
 
     protected override void OnEnable()
     {
-        // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoLoaded += CheckVisibility;
-        // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoAdClosed += CheckVisibility;
+        QuibGoogleAdUnitManager.OnRewardedVideoLoaded += CheckVisibility;
+        QuibGoogleAdUnitManager.OnRewardedVideoAdClosed += CheckVisibility;
     }
 
     protected override void OnDisable()
     {
-        // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoLoaded -= CheckVisibility;
-        // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoAdClosed -= CheckVisibility;
+        QuibGoogleAdUnitManager.OnRewardedVideoLoaded -= CheckVisibility;
+        QuibGoogleAdUnitManager.OnRewardedVideoAdClosed -= CheckVisibility;
     }
 
     static void AddBalls(int count)
@@ -150,8 +150,7 @@ public sealed class ContinueUI : Component
 
     bool CanShowRewardedVideo()
     {
-        // PENDING(AdvManager): var videoIsReady = AdvManager.Instance.HasRewardedVideo(true); in place of the next line
-        var videoIsReady = false;
+        var videoIsReady = AdvManager.Instance.HasRewardedVideo(true);
         if (!videoIsReady || videoContinueCounter > 0)
         {
             return false;

@@ -77,7 +77,7 @@ public sealed class PreLevelPopUp : Component
     {
         SetDisabledVideo();
         // PENDING(FreePreLevelBoostButton): freeBoostButton.Owner.Active = false;
-        // PENDING(AdvManager): AdvManager.Instance.ShowRewardedVideo(OnVideoWatched);
+        AdvManager.Instance.ShowRewardedVideo(OnVideoWatched);
     }
 
     protected override void OnDestroy() => StopWatchingAds();
@@ -112,8 +112,8 @@ public sealed class PreLevelPopUp : Component
         // PENDING(FreePreLevelBoostButton): freeBoostButton.Show(granted => { BoostManager.Instance.CheckForValidBoost(false); mark every slot of preLevelBoostsBtn whose myBoost is granted with MarkBoostActive(); });
         MarkFreeBoost();
         StopWatchingAds();
-        // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoLoaded += CheckVisibility;
-        // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoAdClosed += CheckVisibility;
+        QuibGoogleAdUnitManager.OnRewardedVideoLoaded += CheckVisibility;
+        QuibGoogleAdUnitManager.OnRewardedVideoAdClosed += CheckVisibility;
     }
 
     void MarkFreeBoost()
@@ -126,8 +126,8 @@ public sealed class PreLevelPopUp : Component
 
     void StopWatchingAds()
     {
-        // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoLoaded -= CheckVisibility;
-        // PENDING(QuibGoogleAdUnitManager): QuibGoogleAdUnitManager.OnRewardedVideoAdClosed -= CheckVisibility;
+        QuibGoogleAdUnitManager.OnRewardedVideoLoaded -= CheckVisibility;
+        QuibGoogleAdUnitManager.OnRewardedVideoAdClosed -= CheckVisibility;
     }
 
     void CheckVisibility()

@@ -51,7 +51,7 @@ public sealed class HomeCanvas : Component
         Log.Write($"Quib AdvId = {QuibIdentifiers.Instance.QuibAdvertiserId}");
         // PENDING(FacebookManager): subscribe Check to FacebookManager.OnLogin and QuibFacebookClient.OnUserDataRequestCompleteAction; undo both in OnDestroy
         Check();
-        // PENDING(AdvLocationManager): AdvLocationManager.Instance.ShowAd(AdLocation.MENU_SCREEN, 0);
+        AdvLocationManager.Instance.ShowAd(AdLocation.MENU_SCREEN, 0);
         GoalManager.Instance.MenuSceneLoaded();
     }
 

@@ -8,6 +8,9 @@ public sealed class CountdownTimer : Component
     public FlyPageController? _NotePad;
     public required Label timeText;
 
+    /// <summary>Keeps counting while the game is paused.</summary>
+    public bool isRealTime;
+
     float totalTime;
     Action? onComplete;
     float timeStart;
@@ -29,7 +32,7 @@ public sealed class CountdownTimer : Component
         }
 
         isCountdownActive = true;
-        timeStart = Time.Game;
+        timeStart = QuibTime.getTime(isRealTime);
     }
 
     public void Stop()
@@ -56,7 +59,7 @@ public sealed class CountdownTimer : Component
             return;
         }
 
-        var remaining = totalTime - (Time.Game - timeStart);
+        var remaining = totalTime - (QuibTime.getTime(isRealTime) - timeStart);
         var shown = (int)remaining;
         timeText.Text = QuibStringLib.getNumberString(shown, true);
         if (IsNotePadTimer() && timeText.Text != previousText)

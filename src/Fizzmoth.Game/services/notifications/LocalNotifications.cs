@@ -16,7 +16,7 @@ public sealed class LocalNotifications : QuibSingleton<LocalNotifications>
     const int MostHearts = 11;
 
     static readonly int[] HOUR_GAP = [25, 48, 120, 350];
-    // PENDING(SaleManager): static readonly int[] SALE_HOUR_GAP = [23, 72];
+    static readonly int[] SALE_HOUR_GAP = [23, 72];
 
     DateTime lastInitTime;
 
@@ -103,7 +103,7 @@ public sealed class LocalNotifications : QuibSingleton<LocalNotifications>
 
         Run(ScheduleMissYouNotifications(HOUR_GAP));
         yield return Wait.Seconds(NOTIF_DELAY / 2);
-        // PENDING(SaleManager): Run(ScheduleSaleNotifications(SaleManager.Instance.GetFutureSales(SALE_HOUR_GAP)));
+        Run(ScheduleSaleNotifications(SaleManager.Instance.GetFutureSales(SALE_HOUR_GAP)));
     }
 
     public IEnumerator<Wait> ScheduleMissYouNotifications(int[] pendingHours)
@@ -121,7 +121,18 @@ public sealed class LocalNotifications : QuibSingleton<LocalNotifications>
         }
     }
 
-    // PENDING(SaleManager): IEnumerator<Wait> ScheduleSaleNotifications(List<DailySale.SaleInfo> sales) { foreach (var sale in sales) { yield return Wait.Seconds(NOTIF_DELAY); if (sale.IsValid) { Schedule(Event(sale.NotificationTitle, sale.NotificationMessage, (int)(sale.start - Time.UtcNow).TotalSeconds, CURRENCY_ICON), canAddEmoji: true); } } }
+    public IEnumerator<Wait> ScheduleSaleNotifications(List<DailySale.SaleInfo> sales)
+    {
+        foreach (var sale in sales)
+        {
+            yield return Wait.Seconds(NOTIF_DELAY);
+            if (sale.IsValid)
+            {
+                var delay = (int)(sale.start - Time.UtcNow).TotalSeconds;
+                Schedule(Event(sale.NotificationTitle, sale.NotificationMessage, delay, CURRENCY_ICON), canAddEmoji: true);
+            }
+        }
+    }
 
     protected override void RefreshPause() => Initialize();
 

@@ -31,8 +31,7 @@ public static class MapOffers
 
     public static void ShowPopup(bool advertisementShown)
     {
-        // PENDING(AdvManager): var premium = AdvManager.Instance.GetPremimumFactor();
-        var premium = 0f;
+        var premium = AdvManager.Instance.GetPremimumFactor();
         if (OfferSale(premium)
             || PromoteApp(premium)
             || AskToConnect()
@@ -50,22 +49,26 @@ public static class MapOffers
 
     public static bool ShowAdvertisement(string label)
     {
-        // PENDING(AdvManager): when AdvManager.Instance.GetLastAdShownDeltaSec() > GetMinGap(): SendEventHit("Ads", "Interstitial", label, 1), ShowInterstitial() and true.
-        return false;
+        if (AdvManager.Instance.GetLastAdShownDeltaSec() <= GetMinGap())
+        {
+            return false;
+        }
+
+        AdReport.Interstitial(label);
+        AdvManager.Instance.ShowInterstitial();
+        return true;
     }
 
     static bool OfferSale(float premium)
     {
-        // PENDING(SaleManager): var saleIsOn = SaleManager.Instance.GetIAPSaleInfo() is not empty;
-        var saleIsOn = false;
+        var saleIsOn = SaleManager.Instance.GetIAPSaleInfo() is not null;
         if (!saleIsOn || !Chance(Math.Clamp(premium * 100, 10, 90)) || !CheckDeltaTime(salePopupKey, MIN_SALE_OR_IAP_POPUP_GAP))
         {
             return false;
         }
 
         SetTime(salePopupKey);
-
-        // PENDING(ShopUI): open the gem shop: PopupCanvas.Show with DIAMOND_SHOP, Source + ".Sale", QuibPivot.None.
+        PopupCanvas.Instance.Show(PopupCanvas.PopupType.DIAMOND_SHOP, Source + ".Sale", QuibPivot.None);
         return true;
     }
 
@@ -115,8 +118,8 @@ public static class MapOffers
         }
 
         SetTime(iapPopupKey);
-
-        // PENDING(BuyDialog): BuyItem(QuibRandom.getRandomBool() ? GetProbableGoldSku() : GetProbableProductSku(), source: Source);
+        var product = QuibRandom.getRandomBool() ? BuyDialog.GetProbableGoldSku() : BuyDialog.GetProbableProductSku();
+        BuyDialog.Instance.BuyItem(product, source: Source);
         return true;
     }
 

@@ -93,7 +93,7 @@ public class ShowAdPopup : QuibSingletonScene<ShowAdPopup>
             return false;
         }
 
-        // PENDING(BuyDialog): BuyDialog.Instance.BuyItem("WelcomePack", source: MapOffers.Source);
+        BuyDialog.Instance.BuyItem("WelcomePack", source: MapOffers.Source);
         return true;
     }
 
@@ -142,8 +142,7 @@ public class ShowAdPopup : QuibSingletonScene<ShowAdPopup>
         yield return Wait.Until(QuibLoading.Instance.IsSnowFlakeHidden);
         yield return Wait.Seconds(0.1f);
 
-        // PENDING(AdvLocationManager): var advertisementShown = AdvLocationManager.Instance.ShowAd(AdLocation.MAP_FORCE), with no delay.
-        var advertisementShown = false;
+        var advertisementShown = AdvLocationManager.Instance.ShowAd(AdLocation.MAP_FORCE);
 
         GiftUI.Instance.AwardPendingGifts();
         yield return Wait.Until(GiftUI.Instance.IsNotAwardingGift);
