@@ -106,7 +106,17 @@ public sealed class GiftUI : QuibSingletonScene<GiftUI>
 
     static void AskForAd(ReasonLabel reason)
     {
-        // PENDING(AdvLocationManager): AdvLocationManager.Instance.ShowAd(location, 1) for QuestGift: QUEST_COMPLETE, LocalGift: LOCAL_GIFT, SpinWheelGift: SPIN_WHEEL.
+        AdLocation? place = reason switch
+        {
+            ReasonLabel.QuestGift => AdLocation.QUEST_COMPLETE,
+            ReasonLabel.LocalGift => AdLocation.LOCAL_GIFT,
+            ReasonLabel.SpinWheelGift => AdLocation.SPIN_WHEEL,
+            _ => null,
+        };
+        if (place is not null)
+        {
+            AdvLocationManager.Instance.ShowAd(place.Value, delay: 1);
+        }
     }
 
     void Accept(IReadOnlyList<GiftReward> gifts)

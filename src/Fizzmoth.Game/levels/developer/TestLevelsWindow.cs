@@ -18,12 +18,12 @@ static class TestLevelsWindow
             QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MAP);
         }
 
-        // PENDING(AdvManager): Button("TEST\nSUITE") opens the ad network's test suite.
         window.Holding(Kit.Column(
             Kit.Text("Tester Tool", TextStyle.Light),
             Kit.Row(
                 Button("Unlock All Level", () => tester.UnlockUpTo(LevelSelectController.MAXLEVEL)),
                 Button("Lock All Level", TestLevels.LockAll),
+                Button("TEST\nSUITE", Phone.Ads.ShowTestSuite),
                 Button("Reset DATA", Prefs.DeleteAll),
                 Button("Close", () => window.Active = false)),
             Kit.Row(

@@ -11,6 +11,7 @@ public sealed class SetItemPosition : Component
         _ => -110,
     };
 
-    // PENDING(BuyDialog): public float GetY() => YOf(BuyDialog.GetProbableGoldSku());
-    // PENDING(BuyDialog): protected override void OnEnable() => Frame.OffsetMin = Frame.OffsetMin with { Y = GetY() };
+    public float GetY() => YOf(BuyDialog.GetProbableGoldSku());
+
+    protected override void OnEnable() => Frame.OffsetMin = Frame.OffsetMin with { Y = GetY() };
 }

@@ -11,7 +11,7 @@ public sealed class AmazonBillingManager : QuibSingleton<AmazonBillingManager>
 
     public event Action<AmazonPurchaseUpdatesResponse>? OnGetPurchaseProductsUpdatesReceived;
 
-    public enum status
+    public enum Status
     {
         SUCCESSFUL,
         FAILED,
@@ -27,7 +27,7 @@ public sealed class AmazonBillingManager : QuibSingleton<AmazonBillingManager>
 
     static IAmazonIapService iapService => Phone.AmazonIap;
 
-    public static bool IsSuccess(string answerStatus) => answerStatus == nameof(status.SUCCESSFUL);
+    public static bool IsSuccess(string answerStatus) => answerStatus == nameof(Status.SUCCESSFUL);
 
     public void Initialize() => Init(QuibBillingSettings.Instance.inAppProducts);
 

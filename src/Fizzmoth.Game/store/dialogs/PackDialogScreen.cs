@@ -99,7 +99,7 @@ public static class PackDialogScreen
     static SceneObject InfiniteLives(QuibPackDialogUI view) => Card(
         "InfiniteLives",
         Explanation("").Out(out view.infiniteLifeTxt),
-        Kit.Icon(Art.Get("icons/heart_infinite"), 130).At(-276, 4),
+        Kit.Icon(Art.Get("wallet/heart-infinite"), 130).At(-276, 4),
         Kit.Text("", Amount, 150).At(-130, 6).Out(out view.infiniteLifeHours));
 
     static SceneObject Boosters(QuibPackDialogUI view) => Card(

@@ -39,7 +39,11 @@ public static class PreRollScreen
             tick.Active = isOn;
             panel.DontShowPreRoll(isOn);
         };
-        return Kit.Row(Kit.Icon(Art.Get("kit/checkbox"), 64).Holding(tick), Kit.SnugText(ID_DONT_SHOW, TextStyle.Note, 560))
-            .Named("DontShowAgain").With(toggle);
+
+        // The text table has no words for this, so other languages make do with the struck eye.
+        return Kit.Row(
+            Kit.Icon(Art.Get("kit/checkbox"), 64).Holding(tick),
+            Kit.Icon(Art.Get("kit/round_purple"), 72).Holding(Kit.Icon(Icons.Eye, 46).At(0, 4), Kit.Icon(Art.Get("icons/slash"), 54).At(0, 4)),
+            Kit.SnugText("Don't show this again", TextStyle.Note, 520).With(new EnglishOnly())).Named("DontShowAgain").With(toggle);
     }
 }
