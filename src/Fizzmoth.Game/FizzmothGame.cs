@@ -14,6 +14,9 @@ public static class FizzmothGame
     {
         Layers.Define();
         LevelCast.RegisterTemplates();
+        CollectionFigures.RegisterTemplates();
+        Templates.Register(SpinWheelScreen.Name, SpinWheelScreen.Build);
+        Templates.Register(QuestScreen.Name, QuestScreen.Build);
         LessonScreens.RegisterTemplates();
         Templates.Register(HelpScreenUI.resourceName, HelpScreens.List);
         Scenes.Register(Constants.Levels.PRELOADER, "PRELOADER", PreloaderScene.Build);

@@ -21,6 +21,9 @@ public abstract class Control : PointerTarget
 
     public Sprite? PressedSprite { get; set; }
 
+    /// <summary>The control has gone down (true), or has been let go, wherever the pointer is by then.</summary>
+    public event Action<bool>? HeldChanged;
+
     public bool IsPressed { get; private set; }
 
     public override bool IsInteractable => Interactable && GroupsAllowInteraction();
@@ -73,6 +76,8 @@ public abstract class Control : PointerTarget
                 Get<Animator>()?.SetTrigger(pressed ? "Pressed" : "Normal");
                 break;
         }
+
+        HeldChanged?.Invoke(pressed);
     }
 
     void SetDepth(float value)

@@ -79,7 +79,7 @@ public sealed class MapGallery : IGalleryEntries
         game.Release();
     }
 
-    static void Open(HeadlessGame game, int highest)
+    internal static void Open(HeadlessGame game, int highest)
     {
         LevelProgressStore.SetUnlock(highest);
         for (var level = Math.Max(1, highest - 30); level < highest; level++)

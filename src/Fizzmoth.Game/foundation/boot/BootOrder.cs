@@ -14,7 +14,7 @@ static class BootOrder
         () => QuibEventManager.Instance.Initialize(),
         () => QuibIdentifiers.Instance.Initialize(),
         () => QuibGoogleAnalytics.Instance.Initialize(),
-        // PENDING(PlayGiftManager): () => PlayGiftManager.Instance.Initialize(),
+        () => PlayGiftManager.Instance.Initialize(),
         // PENDING(FacebookManager): () => FacebookManager.Instance.Initialize(),
         () => QuibSceneManager.Instance.Initialize(),
         () => QuibMainThreadDispatcher.Instance.Initialize(),

@@ -15,6 +15,7 @@ static class DialogScreens
         view.overlayBtnCtrl.darkBGOverlay.Clicked += view.Dismiss;
 
         var text = textOnly ? Kit.Text(content.Text, TextStyle.Light with { Size = 64 }, Kit.RowWidth, 260) : Body(content.Text);
+        view.descriptionTxt = text.Require<QuibText>();
         popup.Build(content.Icon is null || textOnly ? [text] : [Kit.Inset(Kit.Icon(content.Icon, IconSize)), text]).With(view);
         if (textOnly)
         {

@@ -4,6 +4,7 @@ namespace Fizzmoth.Game.Foundation;
 public sealed class QuibDialogUI : QuibDialogView
 {
     public OverlayButtonController overlayBtnCtrl = null!;
+    public QuibText descriptionTxt = null!;
 
     /// <summary>From now on only the spotlight can be tapped. That runs <paramref name="onClick"/> and ends the dialog.</summary>
     /// <param name="reverse">Leaves out the pointing hand.</param>

@@ -39,7 +39,10 @@ sealed class MapHud
     /// <summary>From the top; buttons about 160 wide, and inactive ones take no room.</summary>
     static IEnumerable<SceneObject> LeftButtons(ShowAdPopup director) =>
     [
-        // PENDING(LocalGiftUI): treasure (director.localGiftUI), spin wheel (director.spinWheelButton), quests, collection
+        LocalGiftUI.Build(out director.localGiftUI).Holding(LocalGiftItem.Build(64).At(60, 58)),
+        SpinWheelButton.Build().Out(out director.spinWheelButton),
+        QuestButton.Build(),
+        ThemeButton.Build(),
     ];
 
     static IEnumerable<SceneObject> RightButtons(ShowAdPopup director) =>
@@ -55,7 +58,7 @@ sealed class MapHud
         var count = new Label { FontSize = 50, Color = Color.White, OutlineColor = Palette.Ink, Wrap = false };
         return Kit.Box("TotalStars", 380, 100).Pressable().With(button).Holding(
             Kit.Plate("Panel", "kit/pill", 380, 88).With(new TweenMe { showEffect = TweenMe.ShowEffect.Scale0to1 }, out button.tweenMe).Holding(
-                Kit.Icon(Icons.Star, 112).At(-160, 4),
+                Kit.PictureButton("Star", Icons.Star, 112).At(-160, 4).With(new StarThemeButton()),
                 new SceneObject("Count").Sized(270, 70).At(36, 0).With(count).With(button.starTxt)));
     }
 

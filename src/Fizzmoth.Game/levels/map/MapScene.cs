@@ -45,15 +45,18 @@ public static class MapScene
             canvas,
             hud.Root,
             GiftLayer.Build(hud.Wallet),
-            new SceneObject("Popups").Holding(PreLevelScreen.Build(out map.preLevelPopup)).Holding(Popups()),
+            new SceneObject("Popups").Holding(PreLevelScreen.Build(out map.preLevelPopup)).Holding(Popups(director)),
             new SceneObject("Map").With(map.branchPairSetup).With(director).With(new TouchScroller()).With(map),
         ];
     }
 
     /// <summary>The popups and layers that live as long as the map.</summary>
-    static IEnumerable<SceneObject> Popups() =>
+    static IEnumerable<SceneObject> Popups(ShowAdPopup director) =>
     [
         UnlockScreen.Build(),
+        GiftBoxScreens.PickAGift(director.localGiftUI),
+        GiftBoxScreens.Overlay(),
+        CollectionScreen.Build(),
     ];
 
     static SceneObject PlayerIcon() => new SceneObject("PlayerIcon").Sorted(MapOrder.PlayerIcon).With(new MovingQueue()).Holding(

@@ -88,7 +88,11 @@ public class UnlockUI : QuibSingletonSafe<UnlockUI>
 
         Tween.Cancel(Owner);
 
-        // PENDING(CharactersUI): if (CharactersUI.HasInstance) CharactersUI.Instance.CloseAll();
+        if (CharactersUI.HasInstance)
+        {
+            CharactersUI.Instance.CloseAll();
+        }
+
         myTweener.Close(() => spineParentObject.Active = false);
     }
 

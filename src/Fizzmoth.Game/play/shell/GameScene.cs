@@ -57,6 +57,7 @@ public static class GameScene
             // PENDING(NGameplayController): the endless run's controller and displays, under a GameTypeObject
             hud,
             banners,
+            new SceneObject("Popups").Holding(CollectionScreen.Build(), GiftBoxScreens.Overlay()),
             shell.WinMenu,
             shell.LoseMenu,
             shell.ContinueMenu,

@@ -26,7 +26,7 @@ public static class SettingsScreen
             Action("ContactUs", Icons.Mail, ID_CONTACT_US).As(out var contact), // PENDING(ContactUsButton): .With(new ContactUsButton())
             Action("Rate", Icons.Rate, ID_RATE_US, Tone.Pink).As(out var rate), // PENDING(RateMeButton): .With(new RateMeButton())
             Aim(popup).As(out var aim),
-            Action("BubbleSound", Icons.Music, ID_INSTRUMENTS).As(out var instruments), // PENDING(ThemeUI): .OnClick(ThemeUI.Instance.Show) (opens on INSTRUMENTS)
+            Action("BubbleSound", Icons.Music, ID_INSTRUMENTS).OnClick(() => ThemeUI.Instance.Show()).As(out var instruments),
             Action("Restart", Icons.Restart, ID_RESTART, Tone.Yellow).With(new RestartLevelButton()).As(out var restart),
             Exit().As(out var exit));
 

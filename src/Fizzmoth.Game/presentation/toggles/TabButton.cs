@@ -6,21 +6,20 @@ public sealed class TabButton : QuibButtonBase
     static readonly Vector2 SelectedSize = new(200, 150);
     static readonly Vector2 UnselectedSize = new(175, 130);
 
-    // PENDING(ThemeUI): public ThemeUI.TabType me;
-    // PENDING(ThemeUI): public required ThemeUI manager;
+    public ThemeUI.TabType me;
+    public required ThemeUI manager;
     public Sprite selected = Art.Get("kit/tab_selected");
     public Sprite unselected = Art.Get("kit/tab_unselected");
 
     public override void OnClick()
     {
         base.OnClick();
-        // PENDING(ThemeUI): manager.TabClicked(me);
+        manager.TabClicked(me);
     }
 
-    // PENDING(ThemeUI): public void TabValueChanged(ThemeUI.TabType selectedType) => ShowChosen(selectedType == me);
-
-    public void ShowChosen(bool chosen)
+    public void TabValueChanged(ThemeUI.TabType selectedType)
     {
+        var chosen = selectedType == me;
         if (chosen && Owner.Parent is { } row)
         {
             Owner.SiblingIndex = row.Children.Count - 1;

@@ -9,20 +9,7 @@ public sealed class TabManager : Component
         CharacterTheme.PlrCharacter_4,
     ];
 
-    static readonly RescueBirdTheme[] babyBirdOrder =
-    [
-        RescueBirdTheme.FlyAway_Bird_Pink, RescueBirdTheme.Attacking_Bird_First, RescueBirdTheme.FlyAway_Bird_Blue,
-        RescueBirdTheme.FlyAway_Bird_Green, RescueBirdTheme.FlyAway_Bird_Yellow, RescueBirdTheme.Attacking_Bird_Second,
-        RescueBirdTheme.FlyAway_Bird_Purple, RescueBirdTheme.FlyAway_Bird_Red,
-    ];
-
     static readonly EnemyTheme[] dragonOrder = [EnemyTheme.Minion_First, EnemyTheme.Minion_Second, EnemyTheme.Boss, EnemyTheme.Random];
-
-    static readonly Animals[] animalsOrder =
-    [
-        Animals.AniObsolete3, Animals.Bg_Creature_2, Animals.AniObsolete4, Animals.Bg_Creature_1, Animals.AniObsolete1,
-        Animals.AniObsolete2, Animals.Bg_Creature_3, Animals.Bg_Creature_4,
-    ];
 
     public required Image lockedImg;
     public required QuibText nameText;
@@ -71,17 +58,17 @@ public sealed class TabManager : Component
                 Set(Current(characterOrder));
                 break;
             case TabType.BABY_BIRD:
-                var bird = Current(babyBirdOrder);
+                var bird = Current(CollectionOrder.Birds);
                 Describe(bird.GetName(), Unlocks.IsUnlocked(bird), LevelOf(Unlocks.babyBirdThemeUnlockMap, bird));
-                // PENDING(CharactersUI): CharactersUI.Instance.Show(bird);
+                CharactersUI.Instance.Show(bird);
                 break;
             case TabType.DRAGON:
                 Set(Current(dragonOrder));
                 break;
             case TabType.ANIMALS:
-                var animal = Current(animalsOrder);
+                var animal = Current(CollectionOrder.Creatures);
                 Describe(animal.GetName(), Unlocks.IsUnlocked(animal), LevelOf(Unlocks.animalUnlockMap, animal));
-                // PENDING(CharactersUI): CharactersUI.Instance.Show(animal);
+                CharactersUI.Instance.Show(animal);
                 break;
         }
     }
@@ -106,7 +93,10 @@ public sealed class TabManager : Component
 
     public void Close()
     {
-        // PENDING(CharactersUI): if (CharactersUI.HasInstance) { CharactersUI.Instance.CloseAll(); }
+        if (CharactersUI.HasInstance)
+        {
+            CharactersUI.Instance.CloseAll();
+        }
     }
 
     static int? LevelOf<T>(Dictionary<T, int> schedule, T theme)
@@ -128,7 +118,7 @@ public sealed class TabManager : Component
         selectObj.Active = unlocked;
         if (unlocked)
         {
-            // PENDING(CharactersUI): CharactersUI.Instance.Show(character, false);
+            CharactersUI.Instance.Show(character, false);
         }
         else
         {
@@ -142,7 +132,7 @@ public sealed class TabManager : Component
         var unlocked = Unlocks.IsUnlocked(dragon);
         Describe(dragon.GetName(), unlocked, LevelOf(Unlocks.dragonThemeUnlockMap, dragon));
         (BubbleThemeManager.Instance.dragTheme == dragon ? selectedObj : selectObj).Active = unlocked;
-        // PENDING(CharactersUI): CharactersUI.Instance.Show(dragon);
+        CharactersUI.Instance.Show(dragon);
     }
 
     void Describe(string name, bool unlocked, int? unlockLevel)

@@ -9,7 +9,7 @@ public class ShowAdPopup : QuibSingletonScene<ShowAdPopup>
     public float MIN_POPUP_GAP = 60f;
 
     /// <summary>The buttons that the two map tutorials point at.</summary>
-    // PENDING(LocalGiftUI): public LocalGiftUI localGiftUI = null!; and set it, with spinWheelButton, in MapHud.
+    public LocalGiftUI localGiftUI = null!;
     public QuibButtonInteractable? spinWheelButton;
 
     Action? unlockingFunction;
@@ -64,7 +64,9 @@ public class ShowAdPopup : QuibSingletonScene<ShowAdPopup>
 
     public void LocalGiftTutorial()
     {
-        // PENDING(LocalGiftUI): PlayGiftManager.Instance.MarkReady(); DialogUI = ShowTutorialDialog(ID_COLLECT_GIFT, ID_TREASURE, SpriteLoader.Instance.mapIcon.localGift, true); DialogUI.ShowOverlayButton(localGiftUI.Transform, localGiftUI.ButtonClicked);
+        PlayGiftManager.Instance.MarkReady();
+        DialogUI = ShowTutorialDialog(ID_COLLECT_GIFT, ID_TREASURE, SpriteLoader.Instance.mapIcon.localGift, true);
+        DialogUI.ShowOverlayButton(localGiftUI.Transform, localGiftUI.ButtonClicked);
     }
 
     public void SpinWheelTutorial()

@@ -1,0 +1,43 @@
+namespace Fizzmoth.Game.Inventory;
+
+/// <summary>The map's star: it tells the player's total of stars, or opens the collection while the endless mode is on.</summary>
+public sealed class StarThemeButton : CancelAutoPlayButton
+{
+    const int LeaderboardOrder = 99;
+
+    public static void ShowTotalStar()
+    {
+        QuibGoogleAnalytics.Instance.SendEventHit("Button", "MapButtonClicked", "MapStar");
+        var fraction = Mirrored($"{LevelProgressStore.GetTotalStars()}/{StarTotals.TotalLevels}");
+        var wrapped = Mirrored($"\n<size=60><color=#FACF00FF>{fraction}</color></size>\n");
+        PopupCanvas.Instance.ShowFBPopup("TotalStarButton", true, LeaderboardOrder);
+        QuibDialog.Instance.Show(
+            TextStrings.GetFmt(ID_EARNED_STARS_TEXT, wrapped) + TextStrings.Get(ID_EARNED_STARS_TEXT_NEW),
+            TextStrings.Get(ID_EARNED_STARS),
+            icon: SpriteLoader.Instance.iconStarPopUp,
+            hostAnimName: "earn star2").Closed += _ => CloseLeaderboard();
+    }
+
+    public override void OnClick()
+    {
+        base.OnClick();
+        if (GlobalData.IsLoomvaleActive)
+        {
+            ThemeButton.ShowThemeUI();
+        }
+        else
+        {
+            ShowTotalStar();
+        }
+    }
+
+    static string Mirrored(string text) => TextStrings.IsRTL ? QuibExtensions.Reverse(text) : text;
+
+    static void CloseLeaderboard()
+    {
+        if (PopupCanvas.HasInstance)
+        {
+            PopupCanvas.Instance.quibasLeaderboardPlane?.CloseDisable();
+        }
+    }
+}
