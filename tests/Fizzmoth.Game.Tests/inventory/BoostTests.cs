@@ -76,6 +76,21 @@ public sealed class BoostTests
     }
 
     [Fact]
+    public void The_lesson_on_the_bomb_loads_one_of_two_free_ones()
+    {
+        using var profile = Player.With(level: 7);
+        FreshGame.Booted(profile, game =>
+        {
+            game.OpenLevel(7);
+            game.Until("TryBoost");
+            game.Tap("TryBoost");
+            game.Tap("DismissSpotlight");
+            game.Until(() => Level.HasLoadedBoostBall(BubbleIds.BOMB) && Level.IsGameTouchable());
+            Assert.Equal((0, 1), (ItemManager.Gems, Boosts.GetBoostCount(Bomb)));
+        });
+    }
+
+    [Fact]
     public void A_free_boost_that_was_dropped_does_not_make_an_owned_one_free() => FreshGame.Booted(_ =>
     {
         Boosts.AddBoost(Arrow, 1, false, ReasonLabel.Testing, false);

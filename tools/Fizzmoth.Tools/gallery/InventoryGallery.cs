@@ -21,6 +21,7 @@ public sealed class InventoryGallery : IGalleryEntries
         OnMap("boosts-before-level", game =>
         {
             Own(BoostType.Arrow);
+            LoadVideo(game);
             game.Tap("Level60");
             game.Tap("Arrow");
         }),
@@ -38,6 +39,8 @@ public sealed class InventoryGallery : IGalleryEntries
         InLevel("boosts-activation", 12, _ => BoostDialogUI.Instance.AwardBoost(BoostType.Arrow, true)) with { Settle = 0.6f },
     ];
 
+    static void LoadVideo(HeadlessGame game) => game.Until(() => AdvManager.Instance.HasRewardedVideo(true));
+
     static void Own(BoostType boost) => BoostManager.Instance.AddBoost(boost, 3, false, ReasonLabel.Testing, false);
 
     static GalleryEntry OnMap(string name, Action<HeadlessGame> stage) => Entry(name, game =>
@@ -49,6 +52,7 @@ public sealed class InventoryGallery : IGalleryEntries
 
     static GalleryEntry InLevel(string name, int level, Action<HeadlessGame> stage) => Entry(name, game =>
     {
+        LoadVideo(game);
         game.StartLevel(level);
         stage(game);
     });

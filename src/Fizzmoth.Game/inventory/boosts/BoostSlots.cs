@@ -10,7 +10,8 @@ public static class BoostSlots
     {
         var tile = Button(boost, size).Out(out BoostButton button);
         button.chosenFace = Art.Get("wallet/slot-chosen");
-        return tile.Holding(Corner(Kit.Plate("Chosen", "kit/badge_green"), size).Holding(Kit.Icon(Icons.Tick, size * 0.3f)).As(out button.selectedObj));
+        button.selectedObj = Corner(Kit.Plate("Chosen", "kit/badge_green"), size).Holding(Kit.Icon(Icons.Tick, size * 0.3f));
+        return tile.Holding(button.selectedObj);
     }
 
     /// <summary>A tile that uses an owned boost, or offers more.</summary>

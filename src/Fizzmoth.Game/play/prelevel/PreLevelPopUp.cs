@@ -21,7 +21,7 @@ public sealed class PreLevelPopUp : Component
     public Drawable[] images = [];
 
     public BoostButton[] preLevelBoostsBtn = [];
-    // PENDING(FreePreLevelBoostButton): public FreePreLevelBoostButton freeBoostButton = null!;
+    public FreePreLevelBoostButton freeBoostButton = null!;
 
     /// <summary>From the press of play until it is refused; once the life is paid there is no way back.</summary>
     bool isStarting;
@@ -76,7 +76,7 @@ public sealed class PreLevelPopUp : Component
     public void RewardedBoost()
     {
         SetDisabledVideo();
-        // PENDING(FreePreLevelBoostButton): freeBoostButton.Owner.Active = false;
+        freeBoostButton.Owner.Active = false;
         AdvManager.Instance.ShowRewardedVideo(OnVideoWatched);
     }
 
@@ -109,7 +109,11 @@ public sealed class PreLevelPopUp : Component
             highestStars[i].Active = i < QueuedStar;
         }
 
-        // PENDING(FreePreLevelBoostButton): freeBoostButton.Show(granted => { BoostManager.Instance.CheckForValidBoost(false); mark every slot of preLevelBoostsBtn whose myBoost is granted with MarkBoostActive(); });
+        freeBoostButton.Show(_ =>
+        {
+            BoostManager.Instance.CheckForValidBoost(false);
+            MarkFreeBoost();
+        });
         MarkFreeBoost();
         StopWatchingAds();
         QuibGoogleAdUnitManager.OnRewardedVideoLoaded += CheckVisibility;
@@ -132,7 +136,7 @@ public sealed class PreLevelPopUp : Component
 
     void CheckVisibility()
     {
-        // PENDING(FreePreLevelBoostButton): freeBoostButton.Owner.Active = false;
+        freeBoostButton.Owner.Active = false;
     }
 
     /// <summary>Points at the boost that this level has just unlocked.</summary>

@@ -20,7 +20,7 @@ public static class PreLevelScreen
         dialog.tween = popup.Tweener;
         dialog.levelTxt = popup.Title;
 
-        // PENDING(FreePreLevelBoostButton): hang it on popup.Panel, below the footer, and set dialog.freeBoostButton
+        popup.Panel.Holding(BoostVideoOffers.BeforeLevel().Anchored(Anchor.Bottom).At(0, -150).Out(out dialog.freeBoostButton));
         var boosts = Kit.Row(BoostSlots.Choice(BoostType.Arrow), BoostSlots.Choice(BoostType.Splash), BoostSlots.Choice(BoostType.PlusBalls))
             .Named("Boosts").Spaced(36).Padded(0, 8);
         dialog.preLevelBoostsBtn = [.. boosts.GetAllInChildren<BoostButton>(true)];

@@ -20,7 +20,7 @@ public sealed class GameSceneController : QuibSingletonScene<GameSceneController
     public CanvasGroup? topHeaderCG;
     public TweenMe topPanel = null!;
     public TweenMe bottomPanel = null!;
-    // PENDING(FreeBoostButton): public FreeBoostButton? freeBoostButton;
+    public FreeBoostButton? freeBoostButton;
 
     /// <summary>The row of slots; children 1 to 4 are the bomb, the rainbow, the fireball and the rope.</summary>
     public SceneObject boosterBar = null!;
@@ -146,7 +146,7 @@ public sealed class GameSceneController : QuibSingletonScene<GameSceneController
 
     public void ShowFreeBoostButton()
     {
-        // PENDING(FreeBoostButton): freeBoostButton?.Show();
+        freeBoostButton?.Show();
     }
 
     /// <summary>In an endless run only the boosts chosen beforehand can be used.</summary>

@@ -72,7 +72,7 @@ public static class HudScreen
     {
         shell.bottomPanel = Slide(TweenMe.ShowEffect.FromBottom);
         shell.boosterBar = Kit.Box("BoosterBar", 5 * SlotPitch, BottomHeight, Enumerable.Range(0, 5).Select(Slot).ToArray()).At(92, -12);
-        // PENDING(FreeBoostButton): put it in boosterBar.Children[0] and set shell.freeBoostButton
+        shell.boosterBar.Children[0].Holding(BoostVideoOffers.InLevel().Out(out shell.freeBoostButton));
         FillBoostBar(shell);
 
         var levelUp = Kit.Box("LevelUpPlace", 170, 170, LevelUpPanel.Build()).At(440, 480).Sorted("Default", 27);
