@@ -13,6 +13,8 @@ public static class Stage
 
     public static bool IsPaused { get; private set; }
 
+    public static bool IsCovered { get; private set; }
+
     /// <summary>The game wants to end; the host answers with <see cref="Quit"/>.</summary>
     public static bool QuitRequested { get; private set; }
 
@@ -21,7 +23,7 @@ public static class Stage
     /// <summary>Begins with an empty world. Whatever ran before is dropped without notice.</summary>
     public static void Start(Clock clock, int seed)
     {
-        IsPaused = QuitRequested = HasQuit = false;
+        IsPaused = IsCovered = QuitRequested = HasQuit = false;
         Quitting = null;
         posted.Clear();
         Time.Reset(clock);
@@ -63,6 +65,16 @@ public static class Stage
     /// <summary>Runs an action on the main thread at the start of a later step. May be called from any thread.</summary>
     public static void Post(Action action) => posted.Enqueue(action);
 
+    /// <summary>For a window that stands in for another app: components hear a pause, later a resume, while the stage keeps stepping.</summary>
+    public static void Cover(bool covered)
+    {
+        if (covered != IsCovered && !HasQuit)
+        {
+            IsCovered = covered;
+            Announce(covered ? Callback.Pause : Callback.Resume, unless: IsPaused);
+        }
+    }
+
     public static void Pause()
     {
         if (IsPaused || HasQuit)
@@ -72,7 +84,7 @@ public static class Stage
 
         IsPaused = true;
         pausedAt = Time.UtcNow;
-        Lifecycle.Broadcast(Callback.Pause);
+        Announce(Callback.Pause, unless: IsCovered);
         Prefs.Commit();
     }
 
@@ -85,7 +97,7 @@ public static class Stage
 
         IsPaused = false;
         Time.CountPause(Time.UtcNow - pausedAt);
-        Lifecycle.Broadcast(Callback.Resume);
+        Announce(Callback.Resume, unless: IsCovered);
     }
 
     public static void RequestQuit() => QuitRequested = true;
@@ -110,6 +122,14 @@ public static class Stage
         for (int due = posted.Count; due > 0 && posted.TryDequeue(out Action? action); due--)
         {
             Log.Guard(action);
+        }
+    }
+
+    static void Announce(Callback change, bool unless)
+    {
+        if (!unless)
+        {
+            Lifecycle.Broadcast(change);
         }
     }
 }

@@ -17,6 +17,16 @@ public static class Phone
 
     public static IClipboard Clipboard { get; set; } = null!;
 
+    public static ISocialNetwork Social { get; set; } = null!;
+
+    public static IGameServices GameServices { get; set; } = null!;
+
+    public static ISharePlugin SharePlugin { get; set; } = null!;
+
+    public static IShareKit ShareKit { get; set; } = null!;
+
+    public static IStoreReviews Reviews { get; set; } = null!;
+
     public static IEventTracker Tracker { get; set; } = null!;
 
     public static IServiceSuite ServiceSuite { get; set; } = null!;

@@ -21,6 +21,7 @@ public sealed class SandboxPhone : IDisposable
 
         var device = new SandboxDevice(this);
         var notifications = new SandboxNotifications(this);
+        var sharing = new SandboxSharing(this);
         Phone.Device = device;
         Phone.App = App = new SandboxApplication(this);
         Phone.Clock = clock = new SandboxClock(this);
@@ -28,6 +29,11 @@ public sealed class SandboxPhone : IDisposable
         Phone.Links = new SandboxLinks(desktop);
         Phone.Clipboard = desktop;
         Phone.Dialogs = new SandboxDialogs();
+        Phone.Social = new SandboxSocialNetwork(this);
+        Phone.GameServices = new SandboxGameServices(this);
+        Phone.SharePlugin = sharing;
+        Phone.ShareKit = sharing;
+        Phone.Reviews = new SandboxReviews(this);
         Phone.Tracker = new SandboxTracker(Outbox("tracker"), device.Ids.TrackerClientId);
         Phone.ServiceSuite = new SandboxServiceSuite();
         Phone.Analytics = new SandboxAnalytics(Outbox("analytics"));

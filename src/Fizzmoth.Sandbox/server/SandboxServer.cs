@@ -18,7 +18,10 @@ public sealed class SandboxServer
         Map("GET", ProbePath, _ => WebResponse.FromText(ProbeAnswer));
         Map("GET", RemoteConfigPath, _ => Json(RemoteConfigValues()));
         Map("GET", DataServer.Prefix, new DataServer(Path.Combine(folder, "files")).Answer);
+        Social = new SocialServer(this, folder);
     }
+
+    public SocialServer Social { get; }
 
     public static Dictionary<string, string?> RemoteConfigValues() => SettingsFile.Load<Dictionary<string, string?>>("remote-config");
 

@@ -56,6 +56,8 @@ public static class Communicator
 
     public static string IOS_URL_SCHEME => Identity.IosUrlScheme;
 
+    public static string SUPPORT_ADDRESS => Identity.SupportAddress;
+
     public static string CROSS_PROMO_FOLDER_PATH => Identity.DataServer + "/fizzmoth/crosspromo/";
 
     public static string LEVEL_CONFIG_FOLDER_PATH => Identity.DataServer + "/fizzmoth/gameconfig/";

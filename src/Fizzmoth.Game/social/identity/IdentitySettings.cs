@@ -11,5 +11,6 @@ public sealed record IdentitySettings(
     string UndergroundPackageName,
     string BundleId,
     string IosUrlScheme,
+    string SupportAddress,
     string DataServer,
     string PublisherPage);

@@ -1,0 +1,9 @@
+namespace Fizzmoth.Platform;
+
+/// <summary>The period that a leaderboard covers.</summary>
+public enum LeaderboardSpan
+{
+    Daily,
+    Weekly,
+    AllTime,
+}
