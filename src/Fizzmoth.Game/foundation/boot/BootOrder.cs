@@ -15,7 +15,7 @@ static class BootOrder
         () => QuibIdentifiers.Instance.Initialize(),
         () => QuibGoogleAnalytics.Instance.Initialize(),
         () => PlayGiftManager.Instance.Initialize(),
-        // PENDING(FacebookManager): () => FacebookManager.Instance.Initialize(),
+        () => FacebookManager.Instance.Initialize(),
         () => QuibSceneManager.Instance.Initialize(),
         () => QuibMainThreadDispatcher.Instance.Initialize(),
     ]);
@@ -34,7 +34,6 @@ static class BootOrder
         () => InMemoryMap.Instance.Initialize(),
         () => DownloadImage.Instance.Initialize(),
         // PENDING(QuibasAPI): () => QuibasAPI.Instance.Initialize(),
-        // PENDING(GameServiceManager): () => GameServiceManager.Instance.Initialize(),
         () => ScoreManager.Instance.Initialize(),
         () => AppVersionReader.Instance.Initialize(),
         () => LocalNotifications.Instance.Initialize(),
@@ -44,7 +43,7 @@ static class BootOrder
         () => BoostManager.Instance.Initialize(),
         () => SaleManager.Instance.Initialize(),
         () => BubbleThemeManager.Instance.Initialize(),
-        // PENDING(AdminGiftChecker): () => AdminGiftChecker.Instance.Initialize(),
+        () => AdminGiftChecker.Instance.Initialize(),
         // PENDING(QuibSocialRewarder): () => QuibSocialRewarder.Instance.Initialize(),
         () => QuibQuestManager.Instance.Initialize(),
         () => QuibMapAchievementManager.Instance.Initialize(),
@@ -57,7 +56,7 @@ static class BootOrder
         () => GoalManager.Instance.Initialize(),
         () => QuibSkillProfiler.Instance.Initialize(),
         () => StatusBarManager.Instance.Initialize(),
-        // PENDING(LoginManager): () => LoginManager.Instance.Initialize(),
+        () => LoginManager.Instance.Initialize(),
     ]);
 
     // One manager that fails must not keep the player from the home screen.

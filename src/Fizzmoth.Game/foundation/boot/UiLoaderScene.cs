@@ -22,7 +22,7 @@ static class UiLoaderScene
         TutorialOverlay.Build(),
         new SceneObject("HelpScreenUI").With(new HelpScreenUI()),
         HelpScreens.HowToPlay(),
-        // PENDING(RateDialog): its builder
+        RateDialog.Build(),
         TesterScreen.Build(),
     ];
 }

@@ -8,6 +8,6 @@ public sealed class TestDummy : Component
         Log.Write(DataFolder.Root);
         Log.Write(Path.GetTempPath());
         Log.Write(AppContext.BaseDirectory);
-        // PENDING(RateDialog): CallEvery("Prompt", 1, 5, () => RateDialog.Instance.Prompt());
+        CallEvery("Prompt", 1, 5, () => RateDialog.Instance.Prompt());
     }
 }

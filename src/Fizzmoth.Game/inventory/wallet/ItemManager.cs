@@ -90,7 +90,7 @@ public sealed class ItemManager : QuibSingleton<ItemManager>
         Gems += count;
         RewardSound.Play(sounds => sounds.coinAdded);
         SaveGems();
-        // PENDING(GameServiceManager): GameServiceManager.Instance.ReportRich(Gems);
+        GameServiceManager.Instance.ReportRich(Gems);
         QuibTween.Instance.Delay(ToastDelay, () => Toast(ID_ADDED_GOLD, count, 2.5f));
     }
 

@@ -8,13 +8,15 @@ public class SetMapIconScale : Component
     public const float FB_OFFSET = 0.24f;
     public const float NON_FB_OFFSET = 0.4f;
 
-    // PENDING(FacebookManager): subscribe Check to FacebookManager.OnLogin in OnCreate, and unsubscribe in OnDestroy.
+    protected override void OnCreate() => FacebookManager.OnLogin += Check;
+
+    protected override void OnDestroy() => FacebookManager.OnLogin -= Check;
+
     protected override void OnEnable() => Check();
 
     void Check()
     {
-        // PENDING(FacebookManager): var loggedIn = FacebookManager.Instance.IsLoggedIn;
-        var loggedIn = false;
+        var loggedIn = FacebookManager.Instance.IsLoggedIn;
         Transform.LocalScale = new Vector2(loggedIn ? FB_SCALE : NON_FB_SCALE);
         Transform.LocalPosition = new Vector2(0, loggedIn ? FB_OFFSET : NON_FB_OFFSET);
     }

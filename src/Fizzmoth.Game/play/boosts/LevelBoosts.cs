@@ -4,7 +4,6 @@ namespace Fizzmoth.Game.Play;
 public sealed class LevelBoosts(GameplayController game)
 {
     const int PlusBalls = 5;
-    const string BirdAchievement = "DuckHunt";
 
     public int scoreMultiplier = 1;
     public bool isDoubleScoreActivated;
@@ -104,8 +103,7 @@ public sealed class LevelBoosts(GameplayController game)
         var reach = Camera.Main.ScreenToWorld(Screen.Size).X - 0.25f;
         birdPosition.X = Math.Clamp(birdPosition.X, -reach, reach);
 
-        var firstHit = false;
-        // PENDING(QuibGameServiceManager): firstHit = LoginManager.IsConnected && QuibGameServiceManager.GetAchievementProgress(BirdAchievement) < 100; if (firstHit) QuibGameServiceManager.UnlockAchievement(BirdAchievement);
+        var firstHit = GameServiceManager.Instance.UnlockIfMissing(GameServiceManager.AchievementIds.DUCKHUNT);
 
         GameplayAnimReporter.Instance.SpecialAnim(SpecialState.BubbleHit);
         Tween.After(game.Owner, 0.1f, () => RewardCoinsAfterDeath(AppConfig.GetBirdKillGold(firstHit), birdPosition, ReasonLabel.DuckHunt));

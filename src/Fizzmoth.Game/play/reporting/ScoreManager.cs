@@ -7,7 +7,7 @@ public sealed class ScoreManager : QuibSingleton<ScoreManager>
 
     const string HIGH_SCORE_PP = "HighScorePP";
     const string EVENT_HIGH_SCORE = "EventFetchScore";
-    const string Leaderboard = "LevelScore";
+    const string Leaderboard = GameServiceManager.SCORE_LEADERBOARD_ID;
     const int TestingScores = 9900;
 
     public long HighScore { get; private set; }
@@ -17,7 +17,8 @@ public sealed class ScoreManager : QuibSingleton<ScoreManager>
         ReadScore();
         QuibLog.Info("ScoreManager : Local HighScore = " + HighScore);
         CheckLevelsAreUnlocked(HighScore, false);
-        // PENDING(QuibGameServiceManager): QuibGameServiceManager.OnPlayerConnected -= GameServiceDataLoaded; then += it
+        QuibGameServiceManager.OnPlayerConnected -= GameServiceDataLoaded;
+        QuibGameServiceManager.OnPlayerConnected += GameServiceDataLoaded;
     }
 
     public void SubmitScore(int score)
@@ -29,14 +30,18 @@ public sealed class ScoreManager : QuibSingleton<ScoreManager>
 
         HighScore = ToLevel(score);
         SaveScores();
-        // PENDING(LoginManager): if (!LoginManager.IsConnected) return;
+        if (!LoginManager.Instance.IsConnected)
+        {
+            return;
+        }
+
         if (AppVersionReader.Instance.IsBetaVersion() && score >= TestingScores)
         {
             QuibLog.Warn("Not submitting Testing score : " + score);
             return;
         }
 
-        // PENDING(QuibGameServiceManager): QuibGameServiceManager.SubmitScore(Leaderboard, score, 0);
+        QuibGameServiceManager.Instance.SubmitScore(Leaderboard, score, 0);
     }
 
     /// <param name="setScore">Also gives one star to every level up to there that has no score.</param>
@@ -54,10 +59,10 @@ public sealed class ScoreManager : QuibSingleton<ScoreManager>
 
     public void GameServiceDataLoaded()
     {
-        // PENDING(QuibGameServiceManager): QuibGameServiceManager.OnPlayerConnected -= GameServiceDataLoaded;
+        QuibGameServiceManager.OnPlayerConnected -= GameServiceDataLoaded;
         if (QuibEventManager.Instance.IsReady(EVENT_HIGH_SCORE, true))
         {
-            // PENDING(QuibGameServiceManager): GetCurrentPlayerScore(Leaderboard, all time, public, score => OnScoreFetched(its value, or null on failure));
+            QuibGameServiceManager.Instance.GetCurrentPlayerScore(Leaderboard, LeaderboardSpan.AllTime, LeaderboardCollection.Public, OnScoreFetched);
         }
     }
 

@@ -62,7 +62,7 @@ public sealed class VictoryFlow(GameplayController game)
         {
             LevelPlayMonitor.Instance.LevelFinished(true, usedLevelUp, game.currentScore);
             ScoreManager.Instance.SubmitScore(Level);
-            // PENDING(GameServiceManager): GameServiceManager.Instance.ReportAllLevelAchievements(Level);
+            GameServiceManager.Instance.ReportAllLevelAchievements(Level);
             GoalManager.Instance.LevelCompleted(GlobalData.GetReportingLevel(LevelSelectController.IsSecondWitchAttack));
             // PENDING(QuibasGoalManager): QuibasGoalManager.Instance.ReportLevelCompleted(Level);
             wonWithLevelUp = usedLevelUp;
@@ -113,7 +113,7 @@ public sealed class VictoryFlow(GameplayController game)
     {
         if (QuibReachability.Instance.IsReachable && UnlockManager.IOS_NATIVE_RATE_LEVELS.Contains(Level))
         {
-            // PENDING(NativeRate): open the platform's native rate-the-app prompt
+            RatePrompter.Instance.OpenNativeRatingPage();
         }
     }
 

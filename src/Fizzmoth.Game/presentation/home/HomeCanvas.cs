@@ -14,7 +14,7 @@ public sealed class HomeCanvas : Component
     {
         if (this.Exists())
         {
-            // PENDING(FacebookManager): FbLoginButton.Active = fBInfoButton.Active = !FacebookManager.Instance.IsValidLogin;
+            FbLoginButton.Active = fBInfoButton.Active = !FacebookManager.Instance.IsValidLogin;
         }
     }
 
@@ -49,16 +49,27 @@ public sealed class HomeCanvas : Component
     {
         BgMusicManager.Instance.PlayMenuClip();
         Log.Write($"Quib AdvId = {QuibIdentifiers.Instance.QuibAdvertiserId}");
-        // PENDING(FacebookManager): subscribe Check to FacebookManager.OnLogin and QuibFacebookClient.OnUserDataRequestCompleteAction; undo both in OnDestroy
+        FacebookManager.OnLogin += Check;
+        Phone.Social.UserLoaded += CheckProfile;
+        Phone.Social.LoggedOut += Check;
         Check();
         AdvLocationManager.Instance.ShowAd(AdLocation.MENU_SCREEN, 0);
         GoalManager.Instance.MenuSceneLoaded();
     }
 
+    protected override void OnDestroy()
+    {
+        FacebookManager.OnLogin -= Check;
+        Phone.Social.UserLoaded -= CheckProfile;
+        Phone.Social.LoggedOut -= Check;
+    }
+
+    void CheckProfile(SocialResult result) => Check();
+
     IEnumerator<Wait> ConnectFB()
     {
         yield return Wait.Seconds(0.5f);
-        // PENDING(FacebookManager): FacebookManager.Instance.Login();
+        FacebookManager.Instance.Login();
         Check();
         for (var check = 0; check < LoginChecks; check++)
         {

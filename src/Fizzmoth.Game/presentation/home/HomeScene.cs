@@ -11,7 +11,7 @@ public static class HomeScene
         Art.Prepare("home");
         var menu = new CanvasGroup();
         var play = Kit.Button("Play", ID_PLAY, Tone.Green, 620, 210);
-        var login = Kit.IconButton("Connect", Icons.Friends, ID_CONNECT, Tone.Blue, 440, 130);
+        var login = Kit.IconButton("Connect", Art.Get("social/mark"), ID_CONNECT, Tone.Blue, 440, 130);
         var info = Kit.RoundButton("ConnectInfo", Icons.Info, Tone.Purple, 110);
         var home = new HomeCanvas { loginMenu = menu, FbLoginButton = login, fBInfoButton = info };
         var settings = Kit.RoundButton("Settings", Icons.Gear).With(new PopupTypeButton { myType = PopupCanvas.PopupType.SETTING });
@@ -40,7 +40,7 @@ public static class HomeScene
         tray.Holding(
             Kit.RoundButton("CloseMenu", Icons.Back, Tone.Red).OnBack(menu.Close),
             Kit.RoundButton("MenuFriends", Icons.Friends).OnClick(() => PopupCanvas.Instance.ShowFBPopup(nameof(HomeScene), true, -1)),
-            // PENDING(GooglePlayGamesButton): round buttons for game-service sign-in, achievements (Icons.Trophy) and leaderboards
+            GooglePlayGamesButton.Build(),
             Kit.RoundButton("MenuHelp", Icons.Help).With(new HelpScreenUIButton()));
 
         return Kit.Group(

@@ -24,7 +24,7 @@ public static class SettingsScreen
             Action("Language", Icons.Globe, ID_LANGUAGE).With(new LanguageUIButton()).As(out var language),
             Action("Help", Icons.Help, ID_HELP).With(new HelpScreenUIButton()).As(out var help),
             Action("ContactUs", Icons.Mail, ID_CONTACT_US).As(out var contact), // PENDING(ContactUsButton): .With(new ContactUsButton())
-            Action("Rate", Icons.Rate, ID_RATE_US, Tone.Pink).As(out var rate), // PENDING(RateMeButton): .With(new RateMeButton())
+            Action("Rate", Icons.Rate, ID_RATE_US, Tone.Pink).With(new RateMeButton { destroyIfRated = false }).As(out var rate),
             Aim(popup).As(out var aim),
             Action("BubbleSound", Icons.Music, ID_INSTRUMENTS).OnClick(() => ThemeUI.Instance.Show()).As(out var instruments),
             Action("Restart", Icons.Restart, ID_RESTART, Tone.Yellow).With(new RestartLevelButton()).As(out var restart),

@@ -19,9 +19,9 @@ public sealed class QuibFireAnalyticsManager : QuibSingleton<QuibFireAnalyticsMa
     {
         AppIsQuiting();
         // PENDING(Quibas): Quibas.OnConnected += SetFirebaseUserProperties;
-        // PENDING(QuibGameServiceManager): QuibGameServiceManager.OnPlayerConnected += SetFirebaseUserProperties;
+        QuibGameServiceManager.OnPlayerConnected += SetFirebaseUserProperties;
         TextStrings.LanguageChanged += SetFirebaseUserProperties;
-        // PENDING(FacebookManager): FacebookManager.OnLogin += OnFbLogin;
+        FacebookManager.OnLogin += OnFbLogin;
         waiting = Run(SetPropertiesOnceIdentified());
     }
 
@@ -39,8 +39,8 @@ public sealed class QuibFireAnalyticsManager : QuibSingleton<QuibFireAnalyticsMa
         Set(ADVERTISTING_ID, QuibIdentifiers.Instance.QuibAdvertiserId);
         Set(DEVICE_ID, QuibIdentifiers.Instance.DeviceId);
         // PENDING(Quibas): Set(QUIBAS_ID, Quibas.HasInstance ? Quibas.UserId : null);
-        // PENDING(QuibGameServiceManager): Set(GAME_SERVICE_ID, the player id when the manager exists and IsConnected, else null);
-        // PENDING(QuibFacebookClient): Set(FB_ID, the user's id when the client exists, is logged in and holds the user's record, else null);
+        Set(GAME_SERVICE_ID, QuibGameServiceManager.HasInstance ? QuibGameServiceManager.Instance.PlayerId : null);
+        Set(FB_ID, Phone.Social.User?.Id);
         Set(GAME_LANGUAGE, TextStrings.HasInstance ? TextStrings.Instance.LanguageValue : null);
         Set(APP_VERSION, Phone.App.Version);
         Set(BUILD_TIME, Phone.App.BuildTimeUtc.ToString("o"));
@@ -58,9 +58,9 @@ public sealed class QuibFireAnalyticsManager : QuibSingleton<QuibFireAnalyticsMa
     protected override void AppIsQuiting()
     {
         // PENDING(Quibas): Quibas.OnConnected -= SetFirebaseUserProperties;
-        // PENDING(QuibGameServiceManager): QuibGameServiceManager.OnPlayerConnected -= SetFirebaseUserProperties;
+        QuibGameServiceManager.OnPlayerConnected -= SetFirebaseUserProperties;
         TextStrings.LanguageChanged -= SetFirebaseUserProperties;
-        // PENDING(FacebookManager): FacebookManager.OnLogin -= OnFbLogin;
+        FacebookManager.OnLogin -= OnFbLogin;
         waiting?.Stop();
     }
 

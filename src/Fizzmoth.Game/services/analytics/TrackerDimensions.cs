@@ -11,7 +11,7 @@ public static class TrackerDimensions
         Set(ADVERTISTING_ID, QuibIdentifiers.Instance.QuibAdvertiserId);
         Set(DEVICE_ID, Phone.Device.UniqueId);
         // PENDING(Quibas): Set(QUIBAS_ID, Quibas.UserId);
-        // PENDING(QuibGameServiceManager): Set(GAME_SERVICE_ID, QuibGameServiceManager.HasInstance ? QuibGameServiceManager.Instance.PlayerId : null);
+        Set(GAME_SERVICE_ID, QuibGameServiceManager.HasInstance ? QuibGameServiceManager.Instance.PlayerId : null);
         Set(GAME_LANGUAGE, TextStrings.Instance.LanguageValue);
         Set(SESSION_COUNT, $"{LocalAnalytics.Instance.GetAppSessionCount():D5}");
         Set(LEVEL_NUM, QuibGoogleAnalytics.GetMaxLevel().ToLevelString());

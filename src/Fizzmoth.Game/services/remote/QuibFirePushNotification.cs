@@ -37,7 +37,7 @@ public sealed class QuibFirePushNotification : QuibSingleton<QuibFirePushNotific
         {
             if (key.Equals(ADMIN_GIFT_KEY, StringComparison.OrdinalIgnoreCase))
             {
-                // PENDING(AdminGiftChecker): AdminGiftChecker.Instance.ReceivedPushAdminGift(gift);
+                AdminGiftChecker.Instance.ReceivedPushAdminGift(gift);
             }
         }
     }

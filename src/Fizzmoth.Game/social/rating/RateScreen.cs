@@ -6,9 +6,9 @@ public static class RateScreen
     public static SceneObject Build()
     {
         var dialog = new RateDialogUI();
-        var popup = new Popup(nameof(RateDialogUI), ID_RATE_US)
+        var popup = new Popup(nameof(RateDialogUI), ID_RATE_US_TITLE)
         {
-            Host = "idle",
+            Host = "earn star2",
             Rays = true,
             OnClose = dialog.LaterClicked,
             Footer = Kit.Row(

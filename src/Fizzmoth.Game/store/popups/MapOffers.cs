@@ -18,8 +18,8 @@ public static class MapOffers
 
     static int HighestLevel => UnlockManager.Instance.MaxLevelUnlocked;
 
-    // PENDING(RateDialog): times RegularsDiscount again when the rating service counts more than 5 days of use.
-    static float AdvGapMulti => LocalAnalytics.Instance.GetAppSessionCount() >= 16 ? RegularsDiscount : 1f;
+    static float AdvGapMulti =>
+        (LocalAnalytics.Instance.GetAppSessionCount() >= 16 ? RegularsDiscount : 1f) * (RatePrompter.Instance.DaysUsed > 5 ? RegularsDiscount : 1f);
 
     /// <summary>Whether more than so many seconds have passed in this run since the key was stamped.</summary>
     public static bool CheckDeltaTime(string key, float seconds) =>

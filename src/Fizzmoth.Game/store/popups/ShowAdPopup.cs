@@ -135,8 +135,15 @@ public class ShowAdPopup : QuibSingletonScene<ShowAdPopup>
 
     static bool PromptForRating()
     {
-        // PENDING(RateDialog): when QuibReachability.Instance.IsReachable and (the rating service says to prompt, or no version is rated and UnlockManager.RATE_LEVELS has the current level): RateDialog.Instance.Prompt() and true.
-        return false;
+        var rating = RatePrompter.Instance;
+        var isDue = QuibReachability.Instance.IsReachable
+            && (rating.ShouldPrompt() || (!rating.RatedAnyVersion && UnlockManager.RATE_LEVELS.Contains(GlobalData.GetCurrentLevel())));
+        if (isDue)
+        {
+            RateDialog.Instance.Prompt();
+        }
+
+        return isDue;
     }
 
     IEnumerator<Wait> Queue()
@@ -149,8 +156,8 @@ public class ShowAdPopup : QuibSingletonScene<ShowAdPopup>
         GiftUI.Instance.AwardPendingGifts();
         yield return Wait.Until(GiftUI.Instance.IsNotAwardingGift);
 
-        // PENDING(AdminGiftChecker): after ShowLevelSpecificPopups, add `&& !AdminGiftChecker.Instance.AwardGiftIfAny()`.
         if (!ShowLevelSpecificPopups()
+            && !AdminGiftChecker.Instance.AwardGiftIfAny()
             && HighestLevel >= UnlockManager.ShowAdMapPopup
             && LocalAnalytics.Instance.GetSessionPlayTimeInSeconds() > FIRST_POPUP_DELAY
             && MapOffers.CheckDeltaTime(MapOffers.anyPopupKey, MIN_POPUP_GAP))
