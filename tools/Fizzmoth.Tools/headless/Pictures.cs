@@ -24,18 +24,24 @@ public static class Pictures
         {
             int rows = (page.Length + Columns - 1) / Columns;
             var size = new SKSizeI((Math.Min(page.Length, Columns) * (CellWidth + Margin)) + Margin, (rows * (CellHeight + Caption)) + Margin);
-            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-            DrawSheet(surface.Canvas, page);
-            using var sheet = surface.Snapshot();
-            Save(Path.Combine(folder, $"sheet-{index + 1:D2}.png"), sheet);
+            Save(Path.Combine(folder, $"sheet-{index + 1:D2}.png"), size.Width, size.Height, canvas => DrawSheet(canvas, page));
         }
+    }
+
+    /// <summary>Saves whatever is drawn on a dark sheet of that size.</summary>
+    public static void Save(string path, int width, int height, Action<SKCanvas> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Clear(new SKColor(0x16, 0x0F, 0x2E));
+        draw(surface.Canvas);
+        using var sheet = surface.Snapshot();
+        Save(path, sheet);
     }
 
     static void DrawSheet(SKCanvas canvas, string[] pictures)
     {
         using var font = new SKFont(SKTypeface.Default, 20);
         using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        canvas.Clear(new SKColor(0x16, 0x0F, 0x2E));
         foreach (var (index, file) in pictures.Index())
         {
             using var picture = SKImage.FromEncodedData(file);
