@@ -5,7 +5,7 @@ public sealed class FillingPicture(Image grey, Image coloured) : Component
 {
     public static SceneObject Build(float size)
     {
-        var grey = new Image { PreserveAspect = true, Look = Look.Grey, Color = Color.White.WithAlpha(0.35f) };
+        var grey = new Image { PreserveAspect = true, Look = Look.Grey, Color = Color.White.WithAlpha(0.55f) };
         var coloured = new Image { PreserveAspect = true, Mode = ImageMode.FilledVertical };
         return Kit.Box("Filling", size, size, Kit.Group("Coloured").With(coloured)).With(grey).With(new FillingPicture(grey, coloured));
     }

@@ -12,7 +12,7 @@ public static class SideButton
         return Kit.Box(
             name, Size, Size + 14,
             Kit.Icon(Art.Get("kit/rays"), 290).Named("Halo").Tinted(Palette.Yellow.Light).Inactive(),
-            Kit.Box("Face", Size, Size, Kit.Picture("Medallion", Art.Get("rewards/medallion"), Size, Size), Kit.Icon(icon, 136).At(0, 8)),
+            Kit.Box("Face", Size, Size, Kit.Picture("Medallion", Art.Get("rewards/medallion"), Size, Size), Kit.Icon(icon, 124).At(0, 6)),
             padlock).Pressable().With(new LockedLook { padlock = padlock });
     }
 

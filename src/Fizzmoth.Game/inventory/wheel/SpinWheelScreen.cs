@@ -30,7 +30,7 @@ public static class SpinWheelScreen
 
     static SceneObject Wheel(SpinWheelUI ui)
     {
-        var disc = Kit.Picture("Disc", Art.Get("rewards/wheel-disc"), 720, 720).Rotated(1.5f * WheelMaths.SectorAngle)
+        var disc = Kit.Picture("Disc", Art.Get("rewards/wheel-disc"), 720, 720).Rotated(0.5f * WheelMaths.SectorAngle)
             .Holding(Enumerable.Range(0, WheelMaths.MAX_PRIZES).Select(Prize)).Out(out ui.wheel.wheelImage);
         var lights = Kit.Picture("Lights", Art.Get("rewards/wheel-lights"), 820, 820);
         var chase = new AnimatorState("Chase", 1).Loop().Track(lap => lights.Transform.LocalRotation = lap < 0.5f ? 0 : 15, 0, 1);
@@ -41,7 +41,7 @@ public static class SpinWheelScreen
             lights,
             disc,
             Kit.Picture("Hub", Art.Get("rewards/wheel-hub"), 720, 720),
-            Kit.Picture("Pointer", Art.Get("rewards/wheel-pointer"), 110, 160).Pivoted(new Vector2(0.5f, 0.7f)).At(0, 396).Out(out ui.wheel.arrow),
+            Kit.Picture("Pointer", Art.Get("rewards/wheel-pointer"), 110, 160).Pivoted(new Vector2(0.5f, 0.7f)).At(0, 418).Out(out ui.wheel.arrow),
             Kit.Box("SpawnPoint", 0, 0).At(0, PrizeRadius).Out(out ui.spawnPoint))
             .With(new Animator(chase) { RealTime = true }).WithSound(out _).With(ui.wheel);
     }
@@ -64,7 +64,7 @@ public static class SpinWheelScreen
     {
         var wheel = ui.wheel;
         var anywhere = Kit.Box("SpinAnywhere", 4000, 5000).With(new Button { Transition = Transition.None });
-        var face = Kit.Button("Spin", ID_SPIN_NOW, width: 540).Out(out ui.spinNowText).Out(out ui.spinButton);
+        var face = Kit.Button("Spin", ID_SPIN_NOW, width: 540).Out(out ui.spinButton);
         foreach (var button in new[] { anywhere.Require<Button>(), ui.spinButton })
         {
             button.HeldChanged += wheel.SetHeld;

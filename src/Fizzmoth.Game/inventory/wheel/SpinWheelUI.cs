@@ -8,7 +8,6 @@ public sealed class SpinWheelUI : QuibUpdater
     public LuckyWheel wheel = null!;
     public TweenMe buySpinButton = null!;
     public Button spinButton = null!;
-    public QuibText spinNowText = null!;
     public QuibText nextFreeSpinText = null!;
     public QuibText buySpinPrice = null!;
     public QuibButtonInteractable close = null!;
@@ -156,8 +155,7 @@ public sealed class SpinWheelUI : QuibUpdater
 
     void OnWheelStarted()
     {
-        spinButton.Interactable = false;
-        spinNowText.Set("");
+        spinButton.SetActive(false);
         ItemManager.Instance.SpendSpin(1);
     }
 
@@ -178,8 +176,7 @@ public sealed class SpinWheelUI : QuibUpdater
         winEffect?.Spawn(spawnPoint.Owner).Destroy(2);
         isWheelSpinning = false;
         Check();
-        spinNowText.Set(TextStrings.Get(ID_SPIN_NOW));
-        spinButton.Interactable = true;
+        spinButton.SetActive(true);
         ShowCountdown();
     }
 }

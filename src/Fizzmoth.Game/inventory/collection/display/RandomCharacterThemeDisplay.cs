@@ -4,17 +4,19 @@ namespace Fizzmoth.Game.Inventory;
 public sealed class RandomCharacterThemeDisplay : QuibUpdater
 {
     const float DELTA_SWITCH = 2;
+    const float LongAgo = -3;
 
     List<CharacterTheme> displayCharacters = [];
     List<CharacterThemeDisplayItem> displayItems = [];
-    float lastSwitch;
+    bool isFirst;
+    float lastSwitch = LongAgo;
     int index;
 
     public void Refresh(IEnumerable<CharacterThemeDisplayItem> items)
     {
         displayItems = [.. items.Where(item => item.me.IsSpecific() && UnlockManager.Instance.IsUnlocked(item.me))];
         displayItems.ForEach(item => item.SetCharacterPositionAndScale(true));
-        index = 0;
+        (isFirst, index) = (true, 0);
         Owner.Active = true;
     }
 
@@ -22,7 +24,8 @@ public sealed class RandomCharacterThemeDisplay : QuibUpdater
     {
         displayCharacters = [.. CollectionOrder.Characters.Where(UnlockManager.Instance.IsUnlocked)];
         displayCharacters.ForEach(character => SpineLoader.Instance.GetSkeletonData(character)?.Prepare());
-        Preview(0, showTweenEffect: true);
+        ThemeUI.Instance.SetUnlockedCharacter(displayCharacters[0], showTweenEffect: true);
+        (isFirst, lastSwitch, index) = (true, LongAgo, 0);
         Owner.Active = true;
     }
 
@@ -30,7 +33,8 @@ public sealed class RandomCharacterThemeDisplay : QuibUpdater
     {
         if (displayCharacters.Count > 1)
         {
-            Preview((index + 1) % displayCharacters.Count, showTweenEffect: false);
+            ThemeUI.Instance.SetUnlockedCharacter(displayCharacters[index], showTweenEffect: isFirst);
+            (isFirst, lastSwitch, index) = (false, Time.Game, (index + 1) % displayCharacters.Count);
         }
     }
 
@@ -46,11 +50,5 @@ public sealed class RandomCharacterThemeDisplay : QuibUpdater
     {
         base.OnDisable();
         displayItems.ForEach(item => item.SetActive(false));
-    }
-
-    void Preview(int place, bool showTweenEffect)
-    {
-        (index, lastSwitch) = (place, Time.Game);
-        ThemeUI.Instance.SetUnlockedCharacter(displayCharacters[index], showTweenEffect);
     }
 }
