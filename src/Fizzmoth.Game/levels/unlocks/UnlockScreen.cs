@@ -28,7 +28,7 @@ public static class UnlockScreen
             Kit.Rays(490),
             Kit.Glow(460),
             Kit.Icon(Icons.Star, 340).Named("Boost").With(unlock.boostItem).Moving(Motion.Bob),
-            Kit.Icon(Icons.Star, 340).Named("Instrument").Out(out unlock.instrument).Moving(Motion.Bob),
+            Kit.Icon(Icons.Star, 340).Named("Instrument").With(unlock.instrument).Inactive().Moving(Motion.Bob),
             new SceneObject("Figure").As(out unlock.spineParentObject).Holding(
                 MapArt.Picture("shadow").At(0, -205).As(out unlock.shadowObj),
                 new SceneObject("Preview").With(new Skeleton { RealTime = true }, out unlock.graphicsSpineAnim)));

@@ -10,9 +10,8 @@ public class UnlockUI : QuibSingletonSafe<UnlockUI>
     public G2UText titleText = null!;
     public QuibText descriptionText = null!;
 
-    // PENDING(InstrumentItem): instrument is an InstrumentItem, whose `me` is set in place of the sprite.
     public BoostItem boostItem = new();
-    public Image instrument = null!;
+    public InstrumentItem instrument = new();
 
     public SceneObject spineParentObject = null!;
     public Skeleton graphicsSpineAnim = null!;
@@ -68,7 +67,8 @@ public class UnlockUI : QuibSingletonSafe<UnlockUI>
     public void UnlockInstrument(InstrumentTheme item, QuibPivot pivot, bool autoHide)
     {
         var available = Describe(Unlocks.instrumentUnlockMap, item, item.GetName(), item.GetName());
-        instrument.Sprite = SpriteLoader.Instance.GetInstrumentIcon(item);
+        instrument.me = item;
+        instrument.SetActive(false);
         Show(instrument.Owner, pivot, autoHide, available);
     }
 
