@@ -37,6 +37,15 @@ public static class StoreButtons
         return SideButton.Build("VideoGift", Icons.Video).Holding(strip).With(button);
     }
 
+    /// <summary>A promoted app's icon, behind a locked stand-in until there is one.</summary>
+    public static SceneObject MapPromotion()
+    {
+        var icon = Promotion(out var button, QuibPivot.TopRight);
+        button.backupButton = SideButton.Build("MoreGames", Art.Get("portraits/flyer-1"));
+        button.backupButton.Require<LockedLook>().Set(locked: true);
+        return Kit.Box("PromotionPlace", icon.Frame.Size.X, icon.Frame.Size.Y, button.backupButton, icon);
+    }
+
     /// <summary>The icon of a promoted app, which shows itself once it has one.</summary>
     public static SceneObject Promotion(out AppPromoAdButton button, QuibPivot pivot = QuibPivot.None, bool directAppStore = false)
     {

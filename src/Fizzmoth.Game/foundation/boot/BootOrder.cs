@@ -47,7 +47,7 @@ static class BootOrder
         // PENDING(QuibSocialRewarder): () => QuibSocialRewarder.Instance.Initialize(),
         () => QuibQuestManager.Instance.Initialize(),
         () => QuibMapAchievementManager.Instance.Initialize(),
-        // PENDING(AppInstallChecker): () => AppInstallChecker.Instance.Initialize(),
+        () => AppInstallChecker.Instance.Initialize(),
         () => LevelUpMonitor.Instance.Initialize(),
         () => AdvManager.Instance.Initialize(),
         () => QuibLoginReporter.Instance.Initialize(),

@@ -16,7 +16,8 @@ static class UiLoaderScene
         new SceneObject("ColorBlindController").With(new ColorBlindController()),
         new SceneObject("ColorBlindUI").With(new ColorBlindUI()),
         PopupCanvas.Build(),
-        // PENDING(ShopUI): its builder
+        ShopScreen.Build(),
+        CrossPromoScreen.Build(),
         BoostDialogScreen.Build(),
         GameSceneLoader.Build(),
         TutorialOverlay.Build(),

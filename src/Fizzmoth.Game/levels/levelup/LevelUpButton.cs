@@ -1,6 +1,5 @@
 namespace Fizzmoth.Game.Levels;
 
-// PENDING(InAppItem): LevelUpShop, a shop row that no shop may show; when enabled it sells "LevelUp1" at no spend, "LevelUp5" above 10 dollars, else "LevelUp2".
 /// <summary>Sells the level-up power, and while that is active keeps the cannon loaded with special bubbles.</summary>
 public class LevelUpButton : QuibButtonInteractable
 {

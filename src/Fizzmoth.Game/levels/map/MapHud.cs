@@ -47,7 +47,11 @@ sealed class MapHud
 
     static IEnumerable<SceneObject> RightButtons(ShowAdPopup director) =>
     [
-        // PENDING(SaleManager): sale, product offer, video gift, endless mode, friends
+        StoreButtons.Sale(),
+        StoreButtons.ProductOffer(),
+        StoreButtons.VideoGift(),
+        StoreButtons.MapPromotion(),
+        // PENDING(LoomvaleButton): endless mode, friends
     ];
 
     static SceneObject HomeButton() => Kit.RoundButton("Home", Icons.Home).With(new MenuLevelButton());

@@ -37,7 +37,7 @@ public sealed class PopupCanvas : QuibSingletonSafe<PopupCanvas>
         switch (popup)
         {
             case PopupType.DIAMOND_SHOP:
-                // PENDING(ShopUI): ShopUI.Instance.Show(source, pivot);
+                ShopUI.Instance.Show(source, pivot);
                 break;
             case PopupType.LIFE_SHOP:
                 buyLifeUI.Show(pivot);

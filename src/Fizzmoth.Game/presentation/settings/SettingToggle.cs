@@ -17,7 +17,7 @@ public sealed class SettingToggle : Component
     public required SceneObject helpButton;
     public required SceneObject aimSettingBtn;
     public required SceneObject BubbleSoundSetting;
-    // PENDING(AppPromoAdButton): public required AppPromoAdButton CrossPromo; (and place it in SettingsScreen)
+    public required AppPromoAdButton CrossPromo;
     public SceneObject? notificationToggleObj;
     public required DisableTouchScroller disableTouchScroller;
     public required SceneObject levelNumber;
@@ -57,7 +57,7 @@ public sealed class SettingToggle : Component
         ExitButton.Active = map || level;
         aimSettingBtn.Active = BubbleSoundSetting.Active = level;
         GameRestartButton.Active = level && GameplayController.HasInstance && GameplayController.Instance.GameType != GameType.Infinte;
-        // PENDING(AppPromoAdButton): if (CrossPromo is { Enabled: true, Owner.Active: true }) { CrossPromo.Start(); }
+        CrossPromo.Start();
         if (SetPivot)
         {
             content.SetPivot(pivot);

@@ -13,6 +13,7 @@ public static class SettingsScreen
         var popup = new Popup("SettingsPopup", ID_SETTING) { Layer = Layers.SharedPopup, Closer = closer, Spacing = 12 };
         closer.myTweener = popup.Tweener;
 
+        popup.Overlay.Holding(StoreButtons.Promotion(out var crossPromo, directAppStore: true).Pinned(Anchor.TopLeft, 30, -30).Inactive());
         var root = popup.Build(
             Kit.Row(Kit.SnugText(ID_LEVEL, TextStyle.Heading, 400), Kit.SnugText("", TextStyle.Heading, 240).Out(out QuibText levelTxt))
                 .Named("LevelNumber").As(out var levelNumber),
@@ -42,6 +43,7 @@ public static class SettingsScreen
             BubbleSoundSetting = instruments,
             GameRestartButton = restart,
             ExitButton = exit,
+            CrossPromo = crossPromo,
             disableTouchScroller = root.Require<DisableTouchScroller>(),
             levelNumber = levelNumber,
             levelTxt = levelTxt,

@@ -117,7 +117,7 @@ public static class PackDialogScreen
 
     static SceneObject OldPrice(out QuibText price) => Kit.Plate("OldPrice", "kit/card_gold", 240, 108).Rotated(10).Holding(
         Kit.Text("", TextStyle.Body, 190).At(0, 6).Out(out price),
-        Kit.Plate("Strike", "kit/white", 190, 7).At(0, 6).Rotated(9).Tinted(Palette.Red.Body));
+        Showcase.Strike(190).At(0, 6));
 
     static SceneObject SaleFooter(out PackSaleFooter footer)
     {

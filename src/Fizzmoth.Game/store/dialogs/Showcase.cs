@@ -10,4 +10,7 @@ public static class Showcase
         var hover = new AnimatorState("Hover", 2.4f).Loop().MoveY(goods, 0, size * 0.03f, 0);
         return Kit.Box("Shining", size, size, Kit.Glow(size * 1.15f), Kit.Rays(size * 1.25f), goods).With(new Animator(hover) { RealTime = true });
     }
+
+    /// <summary>The line through a figure that no longer holds.</summary>
+    public static SceneObject Strike(float width) => Kit.Plate("Strike", "kit/white", width, 6).Rotated(9).Tinted(Palette.Red.Body);
 }

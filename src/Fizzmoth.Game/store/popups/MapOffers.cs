@@ -81,8 +81,14 @@ public static class MapOffers
             return false;
         }
 
-        // PENDING(CrossPromoUI): when AppInstallChecker.Instance.GetAppToPromote() gives an app: SetTime(crossPromoKey), CrossPromoUI.Show(app, auto-open on, QuibPivot.None) and true.
-        return false;
+        if (AppInstallChecker.Instance.GetAppToPromote() is not { } app)
+        {
+            return false;
+        }
+
+        SetTime(crossPromoKey);
+        CrossPromoUI.Instance.Show(app);
+        return true;
     }
 
     static bool AskToConnect()

@@ -24,7 +24,7 @@ public class InAppItem : QuibButtonInteractable
     {
         preSaleCount?.Owner.Parent.SetActive(false);
         var listed = BillingManager.IsBillingConnected ? BillingManager.GetProductById(productId.Sku())?.Price : null;
-        price.Set(string.IsNullOrEmpty(listed) ? TextStrings.Get(ID_BUY) : listed, string.IsNullOrEmpty(listed) ? null : false);
+        price.Set(string.IsNullOrEmpty(listed) ? TextStrings.Get(ID_BUY) : listed);
         icon.Sprite = BuyDialog.GetItemIcon(productId);
         count?.Set($"{BillingManager.GetOrigRewardNumber(productId).Gold}");
         Tween.Cancel(tweenId);

@@ -39,14 +39,13 @@ public static class ShopScreen
     {
         var item = new InAppItem { productId = productId };
         var iconSize = Math.Min(height - 22, 216);
-        return Kit.ListRow(
-            productId + "Row", height,
+        return Kit.Plate(productId + "Row", card, Kit.RowWidth, height).Holding(
             Kit.Icon(null, iconSize).At(-255, 6).Out(out item.icon),
             Kit.Column(
                 Kit.Box("PreSale", 200, 40, Kit.Text("", TextStyle.Note, 200).Out(out item.preSaleCount), Showcase.Strike(120)).Inactive(),
                 Kit.Text("", TextStyle.Number with { Size = 70 }, 220, 84).Out(out item.count)).Spaced(0).At(-40, 6),
             Kit.Button(productId, "", Tone.Green, 270, 120).At(220, 2).Out(out item.price).With(item),
-            Hanger(out item.hangerDiscount).At(372, (height / 2) - 34)).With(new Image { Sprite = Art.Get(card) }, card);
+            Hanger(out item.hangerDiscount).At(372, (height / 2) - 34));
     }
 
     static SceneObject Hanger(out SaleItem badge)
