@@ -17,6 +17,7 @@ public sealed class LoseScreen
             Footer = Kit.IconButton("Retry", Icons.Restart, ID_RESTART, Tone.Green, 540, 160).OnClick(shell.RestartGameUsingLife),
         };
         popup.Tweener.showOnEnable = true;
+        popup.Overlay.Holding(StoreButtons.Promotion(out _, QuibPivot.BottomRight).Pinned(Anchor.BottomRight, -24, 30));
         Title = popup.Title;
 
         var face = Kit.Icon(null, 330).Named("CryingFace").With(new CharacterCryingFace());

@@ -19,7 +19,7 @@ public sealed class CrossPromoUI : QuibSingletonSafe<CrossPromoUI>
     {
         Clean();
         myApp = app;
-        var isEnglish = TextStrings.IsEnglish();
+        var isEnglish = TextStrings.Instance.IsEnglish();
         titleTxt.Set(isEnglish ? app.name : TextStrings.Get(QuibRandom.pickRandom(ID_UNLOCKED, ID_AWARDED, ID_YOU_WIN)));
         descriptionTxt.Set(isEnglish ? app.description : app.name);
         myPromoTxt.Set(TextStrings.Get(QuibRandom.pickRandom(ID_NEWAPP_1, ID_NEWAPP_2, ID_NEWAPP_3)));
