@@ -7,12 +7,12 @@ sealed class AdRace
 
     readonly (SceneObject Figure, Func<float, float> Distance)[] runners =
     [
-        (Runner("walker-4", -150, 1.35f), share => 520 * share),
-        (Runner("walker-2", -350, 1.55f), share => 580 * MathF.Sqrt(share)),
-        (Runner("walker-1", -570, 1.9f), share => 740 * share * share),
+        (Runner("walker-4", -150, 1.35f), share => 330 * share),
+        (Runner("walker-2", -350, 1.55f), share => 480 * MathF.Sqrt(share)),
+        (Runner("walker-1", -570, 1.9f), share => 700 * share * share),
     ];
 
-    readonly SceneObject cup = SystemLook.Picture(Art.Get("items/crown"), 190, 190).At(-440, -290).Rotated(14).Scaled(0);
+    readonly SceneObject cup = SystemLook.Picture(Art.Get("items/crown"), 190, 190).At(-405, -290).Rotated(14).Scaled(0);
 
     public AdRace() => Root = new SceneObject("Race").Sized(1080, 1920).With(new Image { Sprite = Art.Get("phone/ad-race") })
         .Holding(runners.Select(runner => runner.Figure)).Holding(cup);

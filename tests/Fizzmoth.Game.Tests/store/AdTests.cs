@@ -17,7 +17,7 @@ public sealed class AdTests
         FreshGame.Booted(profile, game =>
         {
             game.OpenMap();
-            var offered = int.Parse(Scenes.FindComponent<RewardedVideoGiftButton>()!.coins.Label.Text);
+            var offered = int.Parse(Scenes.FindComponent<RewardedVideoGiftButton>()!.coins.Label!.Text);
             game.Tap("VideoGift");
             game.Tap("WatchVideo");
             game.Wait(2);
@@ -70,9 +70,7 @@ public sealed class AdTests
 
             game.Wait(30);
             Assert.False(places.CanShowAd(AdLocation.SPIN_WHEEL));
-            game.Skip(45 * 60);
-            game.Pause();
-            game.Resume();
+            LocalAnalytics.Instance.RetrievedFromCloud(new() { InstallationDate = Time.UtcNow.AddDays(-9), TotalPlayTimeMin = 45 });
             Assert.Equal([true, true, true, false, false], Enum.GetValues<AdLocation>().Select(places.CanShowAd));
 
             Assert.False(Appears(() => places.ShowAd(AdLocation.SPIN_WHEEL)));

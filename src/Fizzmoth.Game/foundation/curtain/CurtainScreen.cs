@@ -11,12 +11,14 @@ static class CurtainScreen
         Art.Prepare("loading");
         var events = new AnimationEventListener();
         var content = LoadingScreen.Build();
+        var busy = Kit.Group("Busy", Kit.Shade(0.5f), LoadingScreen.BouncingBubbles().At(0, 300)).Inactive();
         var blocker = Kit.Blocker("CurtainBlocker").Inactive();
         var transition = Transition(events, out var animator).Inactive();
-        return Kit.Screen("QuibLoading", Layers.Curtain, content, transition, blocker).With(new QuibLoading
+        return Kit.Screen("QuibLoading", Layers.Curtain, busy, content, transition, blocker).With(new QuibLoading
         {
             Transition = transition,
             content = content,
+            busy = busy,
             animCtrl = animator,
             animEventList = events,
             raycastBlocker = blocker,

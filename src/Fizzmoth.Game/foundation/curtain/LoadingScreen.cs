@@ -1,6 +1,6 @@
 namespace Fizzmoth.Game.Foundation;
 
-/// <summary>Builds the screen that the boot and a pending purchase wait on: the band on its stage, under the title.</summary>
+/// <summary>Builds the screen that the boot waits on: the band on its stage, under the title.</summary>
 static class LoadingScreen
 {
     const float BounceSeconds = 1.2f;

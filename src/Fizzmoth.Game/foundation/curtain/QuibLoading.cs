@@ -14,6 +14,7 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
 
     public required SceneObject Transition;
     public required SceneObject content;
+    public required SceneObject busy;
     public required Animator animCtrl;
     public required AnimationEventListener animEventList;
     public required SceneObject raycastBlocker;
@@ -28,6 +29,9 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
     public void Show() => content.Active = true;
 
     public void Hide() => content.Active = false;
+
+    /// <summary>Dims the screen and takes no input, for a wait too short to leave the scene for.</summary>
+    public void SetBusy(bool isBusy) => busy.Active = isBusy;
 
     /// <summary>Switches to the menu, the map or a level. A second request replaces the first.</summary>
     public void ShowLevelLoadingEffect(int sceneBuildId)

@@ -76,7 +76,7 @@ public sealed class BillingManager : QuibSingleton<BillingManager>
         QuibLog.Info($"{Name}Purchasing: {productId}");
         PurchaseReport.Step(productId, "Start");
         IsProcessing = true;
-        QuibLoading.Instance.Show();
+        QuibLoading.Instance.SetBusy(true);
         processingTween = Tween.After(Owner, RESET_PROCESSING_TIME, ResetProcessing).RealTime().Id;
         purchaseSource = source;
         Client.AddPayment(productId.Sku());
@@ -158,7 +158,7 @@ public sealed class BillingManager : QuibSingleton<BillingManager>
             Tween.Cancel(id);
             processingTween = null;
             IsProcessing = false;
-            QuibLoading.Instance.Hide();
+            QuibLoading.Instance.SetBusy(false);
         }
     }
 

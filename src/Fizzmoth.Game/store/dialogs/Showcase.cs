@@ -12,5 +12,5 @@ public static class Showcase
     }
 
     /// <summary>The line through a figure that no longer holds.</summary>
-    public static SceneObject Strike(float width) => Kit.Plate("Strike", "kit/white", width, 6).Rotated(9).Tinted(Palette.Red.Body);
+    public static SceneObject Strike(float width) => Kit.Picture("Strike", Art.Get("kit/strike"), width, width / 4);
 }
