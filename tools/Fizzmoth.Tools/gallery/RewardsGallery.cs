@@ -27,7 +27,7 @@ public sealed class RewardsGallery : IGalleryEntries
         OnMap("collection-creature", 30, Taps("Collection", "CreaturesTab")),
         OnMap("collection-flyer", 30, Taps("Collection", "CreaturesTab", "NextItem")),
         OnMap("collection-instrument-locked", 30, Taps("Collection", "InstrumentsTab", "PrevItem")),
-        OnMap("collection-stars", 45, Taps("Star")),
+        OnMap("collection-stars", 45, game => StarThemeButton.ShowTotalStar()),
         new("collection-in-level", game =>
         {
             game.StartLevel(4);

@@ -12,7 +12,7 @@ public sealed class StarThemeButton : CancelAutoPlayButton
         var wrapped = Mirrored($"\n<size=60><color=#FACF00FF>{fraction}</color></size>\n");
         PopupCanvas.Instance.ShowFBPopup("TotalStarButton", true, LeaderboardOrder);
         QuibDialog.Instance.Show(
-            TextStrings.GetFmt(ID_EARNED_STARS_TEXT, wrapped) + TextStrings.Get(ID_EARNED_STARS_TEXT_NEW),
+            TextStrings.GetFmt(ID_EARNED_STARS_TEXT, wrapped) + " " + TextStrings.Get(ID_EARNED_STARS_TEXT_NEW),
             TextStrings.Get(ID_EARNED_STARS),
             icon: SpriteLoader.Instance.iconStarPopUp,
             hostAnimName: "earn star2").Closed += _ => CloseLeaderboard();

@@ -11,7 +11,7 @@ public static class SideButton
         var padlock = Kit.Icon(Icons.Lock, 66).Named("Padlock").At(52, -50).Inactive();
         return Kit.Box(
             name, Size, Size + 14,
-            Kit.Icon(Art.Get("kit/rays"), 290).Named("Halo").Tinted(Palette.Yellow.Light).Inactive(),
+            Kit.Icon(Art.Get("rewards/sunburst"), 216).Named("Halo").Inactive(),
             Kit.Box("Face", Size, Size, Kit.Picture("Medallion", Art.Get("rewards/medallion"), Size, Size), Kit.Icon(icon, 124).At(0, 6)),
             padlock).Pressable().With(new LockedLook { padlock = padlock });
     }
