@@ -59,9 +59,8 @@ public sealed class HomeAndSettingsTests
     [InlineData("", "Close"), InlineData("", "back"), InlineData("ColorBlind", "back"), InlineData("ColorBlind", "OK")]
     public void The_settings_pause_a_level_and_every_way_out_resumes_it(string detour, string wayOut) => FreshGame.Booted(game =>
     {
-        game.Tap("Play");
-        game.Until("GAME");
-        game.Until("Settings");
+        // A level with no lesson, which would pause it too.
+        game.StartLevel(4);
         game.Tap("Settings");
         game.Wait(1);
         Assert.Equal(
