@@ -25,12 +25,8 @@ public sealed class CastEntries : IGalleryEntries
             FreeBirds(6);
             game.Until(() => GameplayAnimReporter.Instance.birdLanded == 1);
         }) { Settle = 0.2f },
-        .. DragonTemplate.Themes.Skip(1).Select(theme => new GalleryEntry($"cast-dragon-{(int)theme}", game =>
-        {
-            LevelProgressStore.SetUnlock(300);
-            BubbleThemeManager.Instance.SetTheme(theme);
-            game.StartLevel(40);
-        }) { Settle = 2 }),
+        new("cast-dragon-2", game => Confront(game, secondAttack: false)) { Settle = 4 },
+        new("cast-dragon-3", game => Confront(game, secondAttack: true)) { Settle = 2 },
         new("cast-creatures", game =>
         {
             game.StartLevel(6);
@@ -42,6 +38,16 @@ public sealed class CastEntries : IGalleryEntries
             game.Until(() => FlyingBird.Instance!.IsHitByBubble(new Vector2(1, -0.5f)));
         }) { Settle = 0 },
     ];
+
+    /// <summary>Brings in the dragons of a double-boss level without playing its first board.</summary>
+    static void Confront(HeadlessGame game, bool secondAttack)
+    {
+        game.StartLevel(20);
+        GlobalData.SetCurrentLevel(UnlockManager.DRAGON_DOUBLE_BOSS_GAP);
+        LevelSelectController.IsSecondWitchAttack = secondAttack;
+        LevelCharacterManager.Instance.PickDragon();
+        GameplayAnimReporter.Instance.GameStarting();
+    }
 
     static void FreeBirds(params int[] themes)
     {

@@ -23,7 +23,7 @@ public static class CannonStage
         var ballsFrom = new SceneObject("BonusBallsStart").At(0, -0.2f);
 
         var stage = new SceneObject("Stage").Holding(
-            Prop("Floor", "play/stage", FloorOrder).At(0, -3.17f),
+            Floor().At(0, -3.17f),
             Prop("Spotlight", "play/spotlight", FloorOrder + 1).At(0, -3).Inactive().As(out spotlight),
             Prop("Drum", "play/drum", PropOrder).At(WaitingPlace.X, -3.02f).Scaled(0.9f),
             SpareBalls().At(spare.Transform.LocalPosition).Inactive().As(out var bottomBalls),
@@ -72,6 +72,13 @@ public static class CannonStage
             LOAD_BUBBLE_MANIPULATE_WAIT = new Vector2(0.6f, 2),
         };
         return stage;
+    }
+
+    /// <summary>Stretched to span a wide screen; its apron shows only on a tall one.</summary>
+    static SceneObject Floor()
+    {
+        var stretch = MathF.Max(1, Screen.Size.X / Screen.Size.Y * Screen.DefaultSize.Y / Art.Get("play/stage").Size.X);
+        return Prop("Floor", "play/stage", FloorOrder).Scaled(stretch, 1).Holding(WorldSprite.Of("play/apron").At(0, -1.7f));
     }
 
     static SceneObject Prop(string name, string art, int order) =>

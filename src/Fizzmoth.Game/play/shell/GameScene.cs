@@ -68,7 +68,7 @@ public static class GameScene
     /// <summary>The backdrop hangs from the camera, so that it stays far away while the camera pans down the board.</summary>
     static SceneObject BuildCamera(out SpriteRenderer dimmer)
     {
-        return new SceneObject("Camera").With(new Camera()).With(new MovingQueue()).Holding(
+        return new SceneObject("Camera").With(new Camera()).With(new CameraOrthoSizeCtrl { forceCameraUpdate = true }).With(new MovingQueue()).Holding(
             LevelBackdrop.Build().Sorted("Default", BackdropOrder),
             new SceneObject("Dimmer").Scaled(200).Sorted("Default", DimmerOrder)
                 .With(new SpriteRenderer { Sprite = Art.Get("kit/white"), Color = Color.Bytes(0, 0, 0, 20) }, out dimmer));
