@@ -37,6 +37,8 @@ public static class Phone
 
     public static IRemoteConfig RemoteConfig { get; set; } = null!;
 
+    public static ICloud Cloud { get; set; } = null!;
+
     public static IPushMessaging Push { get; set; } = null!;
 
     public static IDeepLinks DeepLinks { get; set; } = null!;
