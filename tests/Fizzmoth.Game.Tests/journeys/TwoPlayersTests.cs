@@ -1,0 +1,88 @@
+using System.Net;
+using System.Net.Http.Json;
+
+namespace Fizzmoth.Game.Tests;
+
+public sealed class TwoPlayersTests
+{
+    [Fact]
+    public void A_friend_sees_three_wins_everywhere_and_the_winner_gets_them_back_on_an_empty_profile()
+    {
+        using var server = new ServerProcess();
+        int[] scores = WinThreeLevels(server);
+        server.Kill();
+        server.Start();
+
+        using (var profile = server.NewProfile().WithPref("MaxUnlockedLevel", 2))
+        using (var milo = new Journey(profile))
+        {
+            LogIn(milo, "Milo Brass");
+            milo.Do("until Ada Reed", "tap Play", "until MAP", "until MapFriend");
+            milo.Inside(_ => Assert.Equal("Ada Reed", MapWorldManager.Instance.GetLevelButton(3)!.GetInChildren<QuibasLBFriendUI>()!.user!.Name));
+
+            milo.Do("tap Level2", "until Ada Reed");
+            Assert.Contains($"{scores[1]:N0}", milo.Texts);
+
+            milo.Do("tap PlayLevel", "until GAME", "wait 2");
+            Assert.DoesNotContain("Ada Reed", milo.Texts);
+            Assert.Contains($"{scores[1]}", milo.Texts);
+        }
+
+        using var empty = server.NewProfile();
+        using var ada = new Journey(empty);
+        LogIn(ada, "Ada Reed");
+        ada.Do("wait 10");
+        ada.KillAndRestart();
+        Assert.Equal(4, ada.Pref<int>("MaxUnlockedLevel"));
+        Assert.Equal(scores, ScoresOf(ada));
+    }
+
+    [Fact]
+    public async Task The_socket_refuses_an_oversized_body_and_a_foreign_host_name()
+    {
+        using var server = new ServerProcess();
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(server.Address) };
+        using var huge = new HttpRequestMessage(HttpMethod.Post, "/identity") { Content = new StringContent(new string(' ', 3 << 20)) };
+        huge.Headers.ExpectContinue = true;
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await client.SendAsync(huge)).StatusCode);
+        Assert.Equal(HttpStatusCode.Forbidden, (await client.PostAsJsonAsync("/prod/userdevice", new { GameId = "Fizzmoth" })).StatusCode);
+
+        client.DefaultRequestHeaders.Host = "elsewhere.example";
+        Assert.Equal(HttpStatusCode.MisdirectedRequest, (await client.GetAsync("/reachability")).StatusCode);
+    }
+
+    [Fact]
+    public void A_level_won_while_the_server_is_down_reaches_it_once_it_is_back()
+    {
+        using var server = new ServerProcess();
+        using var profile = server.NewProfile();
+        using var ada = new Journey(profile);
+        LogIn(ada, "Ada Reed");
+        ada.Do("wait 5");
+        server.Kill();
+        ada.Do("tap Play", "play", "until Next", "wait 30");
+        ada.Inside(_ => Assert.Equal(0, Quibas.Instance.ScoreManager.GetMyScore(1, 0)));
+
+        server.Start();
+        ada.Inside(game => game.Until(() => Quibas.Instance.ScoreManager.GetMyScore(1, 0) > 0, seconds: 330));
+    }
+
+    static int[] WinThreeLevels(ServerProcess server)
+    {
+        using var profile = server.NewProfile();
+        using var ada = new Journey(profile);
+        LogIn(ada, "Ada Reed");
+        ada.Do("tap Play");
+        for (int level = 1; level <= 3; level++)
+        {
+            ada.Do("play", "until Next", "tap Next");
+        }
+
+        ada.Inside(game => game.Until(() => Quibas.Instance.ScoreManager.GetMyScore(3, 0) > 0, seconds: 310));
+        return ScoresOf(ada);
+    }
+
+    static int[] ScoresOf(Journey player) => [.. Enumerable.Range(1, 3).Select(level => player.Pref<int>($"ScoreLevel-{level}"))];
+
+    static void LogIn(Journey player, string account) => player.Do("until MENU", "tap FbLogin", "tap " + account, "tap Allow", "wait 3");
+}
