@@ -39,6 +39,7 @@ public sealed class SandboxPhone : IDisposable
         Phone.Analytics = new SandboxAnalytics(Outbox("analytics"));
         Phone.CrashReports = new SandboxCrashReports(Outbox("crashes"));
         Phone.RemoteConfig = new SandboxRemoteConfig(this);
+        Phone.Cloud = new SandboxCloud();
         Phone.Push = new SandboxPush(this, device.Ids.PushToken);
         Phone.DeepLinks = App;
         Phone.NotificationPlugin = notifications;
@@ -83,6 +84,7 @@ public sealed class SandboxPhone : IDisposable
     {
         clock.Remember();
         Network.Dispose();
+        Server.Dispose();
     }
 
     sealed class Background : Component;

@@ -3,14 +3,20 @@ using Newtonsoft.Json;
 namespace Fizzmoth.Sandbox.Server;
 
 /// <summary>Every HTTP handler of the local backend, one request at a time. The same set answers inside the game and on a socket.</summary>
-public sealed class SandboxServer
+public sealed class SandboxServer : IDisposable
 {
     public const string DefaultAddress = "http://127.0.0.1:8470";
     public const string ProbePath = "/reachability";
     public const string ProbeAnswer = "fizzmoth";
     public const string RemoteConfigPath = "/remote-config";
 
+    /// <summary>Holds a score for every level there is, twice over.</summary>
+    public const int LargestBody = 2 << 20;
+
+    static readonly JsonSerializerSettings WithoutNulls = new() { NullValueHandling = NullValueHandling.Ignore };
+
     readonly List<(string Method, string Path, Func<WebRequest, WebResponse> Handler)> routes = [];
+    readonly BackendDatabase database;
 
     /// <param name="folder">Where the server keeps its data.</param>
     public SandboxServer(string folder)
@@ -19,6 +25,14 @@ public sealed class SandboxServer
         Map("GET", RemoteConfigPath, _ => Json(RemoteConfigValues()));
         Map("GET", DataServer.Prefix, new DataServer(Path.Combine(folder, "files")).Answer);
         Social = new SocialServer(this, folder);
+
+        database = new BackendDatabase(Path.Combine(folder, "backend.db"));
+        var identities = new IdentityService(database, Social.AccountOf);
+        var scores = new ScoreService(database, identities);
+        Map("POST", IdentityService.Path, identities.LogIn);
+        Map("POST", ScoreService.Prefix + "SaveScore", scores.Save);
+        Map("POST", ScoreService.Prefix + "LoadScore", scores.Load);
+        Map("POST", DeviceService.Path, new DeviceService(database).Answer);
     }
 
     public SocialServer Social { get; }
@@ -26,7 +40,7 @@ public sealed class SandboxServer
     public static Dictionary<string, string?> RemoteConfigValues() => SettingsFile.Load<Dictionary<string, string?>>("remote-config");
 
     public static WebResponse Json(object body, int status = 200) =>
-        WebResponse.FromText(JsonConvert.SerializeObject(body), status, "application/json");
+        WebResponse.FromText(JsonConvert.SerializeObject(body, WithoutNulls), status, "application/json");
 
     public static WebResponse Refusal(int status, string reason) => Json(new { message = reason }, status);
 
@@ -42,6 +56,11 @@ public sealed class SandboxServer
             return fitting.Count > 0 ? Refusal(405, "Method not allowed") : Refusal(404, "Not found");
         }
 
+        if (request.Body?.Length > LargestBody)
+        {
+            return Refusal(413, "The body is too large");
+        }
+
         try
         {
             lock (routes)
@@ -49,10 +68,16 @@ public sealed class SandboxServer
                 return handler(request);
             }
         }
+        catch (RefusalException refusal)
+        {
+            return Refusal(refusal.Status, refusal.Message);
+        }
         catch (Exception failure)
         {
             Log.Report(failure);
             return Refusal(500, "Internal error");
         }
     }
+
+    public void Dispose() => database.Dispose();
 }

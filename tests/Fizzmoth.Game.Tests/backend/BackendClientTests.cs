@@ -4,7 +4,7 @@ namespace Fizzmoth.Game.Tests;
 
 public sealed class BackendClientTests
 {
-    public static void LogIn(HeadlessGame game, string account = "Ada Reed")
+    internal static void LogIn(HeadlessGame game, string account = "Ada Reed")
     {
         FacebookManager.Instance.Login();
         game.Tap(account);

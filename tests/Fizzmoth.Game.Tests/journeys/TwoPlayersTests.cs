@@ -84,5 +84,5 @@ public sealed class TwoPlayersTests
 
     static int[] ScoresOf(Journey player) => [.. Enumerable.Range(1, 3).Select(level => player.Pref<int>($"ScoreLevel-{level}"))];
 
-    static void LogIn(Journey player, string account) => player.Do("until MENU", "tap FbLogin", "tap " + account, "tap Allow", "wait 3");
+    static void LogIn(Journey player, string account) => player.Do("until MENU", "tap Connect", "tap " + account, "tap Allow", "wait 3");
 }

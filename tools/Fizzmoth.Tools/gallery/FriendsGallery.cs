@@ -44,7 +44,7 @@ public sealed class FriendsGallery : IGalleryEntries
         Play(game, "1002", "Milo Brass", levels: 5, skill: 540);
         Play(game, "1003", "Juno Bell", levels: 11, skill: 2080);
         Play(game, "1004", "Otis Drum", levels: Level, skill: 1390);
-        game.Tap("FbLogin");
+        game.Tap("Connect");
         game.Tap(player);
         game.Tap("Allow");
         game.Wait(25);

@@ -43,7 +43,7 @@ public static class FriendWidgets
         friend.scorePlate = score;
         return Kit.Box("FriendToBeat", 120, 120).Pressable().With(friend).Holding(
             Framed(Kit.Picture("Photo", Art.Get("social/guest"), 0, 0).Out(out friend.photo), 120),
-            PlainText(TextStyle.LightSmall with { Size = 30 }, 110).With(new QuibText(), out friend.myName),
+            PlainText(TextStyle.LightSmall with { Size = 30 }, 110).With(new QuibText()).Out(out friend.myName),
             score);
     }
 
@@ -51,7 +51,7 @@ public static class FriendWidgets
     {
         var faces = new RandomImage { images = [.. Enumerable.Range(1, Faces).Select(face => Art.Get($"friends/face-{face}"))] };
         var portrait = Framed(Kit.Picture("Photo", null, 0, 0).With(faces).Out(out friend.photo), size);
-        portrait.Find("Frame")!.With(new FriendFrame(), out friend.frame);
+        portrait.Find("Frame")!.With(new FriendFrame()).Out(out friend.frame);
         return portrait.Holding(Name(TextStyle.LightSmall with { Size = 28 }, size - 16, out friend.alternatePhotoText).At(0, -size * 0.22f));
     }
 

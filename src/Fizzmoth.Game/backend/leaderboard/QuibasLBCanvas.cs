@@ -196,7 +196,7 @@ public sealed class QuibasLBCanvas : QuibSingletonSafe<QuibasLBCanvas>
     void Clean()
     {
         StopSequences();
-        spawnedFriends.SetActive(false);
+        spawnedFriends.ForEach(row => row.SetActive(false));
         LevelScoreList.Clear();
     }
 

@@ -27,13 +27,13 @@ static class BootOrder
     ]);
 
     /// <summary>Once the lasting objects of <see cref="UiLoaderScene"/> stand.</summary>
-    public static void LoadData(string identityPoolId, bool backendLogging) => Start(
+    public static void LoadData(bool backendLogging) => Start(
     [
-        // PENDING(Quibas): () => Quibas.Instance.Initialize(identityPoolId, backendLogging),
+        () => Quibas.Instance.Initialize(Communicator.QUIBAS_IDENTITY, backendLogging),
         () => WebCacher.Instance.Initialize(),
         () => InMemoryMap.Instance.Initialize(),
         () => DownloadImage.Instance.Initialize(),
-        // PENDING(QuibasAPI): () => QuibasAPI.Instance.Initialize(),
+        () => QuibasAPI.Instance.Initialize(),
         () => ScoreManager.Instance.Initialize(),
         () => AppVersionReader.Instance.Initialize(),
         () => LocalNotifications.Instance.Initialize(),

@@ -4,7 +4,4 @@ namespace Fizzmoth.Game.Foundation;
 public sealed class BootSettings
 {
     public QuibLog.LoggingLevel logging = QuibLog.LoggingLevel.INFO;
-
-    /// <summary>A region, a colon and a UUID.</summary>
-    public string identityPoolId = "";
 }

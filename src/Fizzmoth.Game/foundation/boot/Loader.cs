@@ -47,7 +47,7 @@ public sealed class Loader : Component
         yield return Load(Constants.Levels.UILOADER);
 
         IncreaseLoadingSlider(50, ID_LOADING_TEXT2);
-        BootOrder.LoadData(settings.identityPoolId, backendLogging: settings.logging == QuibLog.LoggingLevel.DEBUG);
+        BootOrder.LoadData(backendLogging: settings.logging == QuibLog.LoggingLevel.DEBUG);
         yield return Wait.Seconds(0.5f);
 
         IncreaseLoadingSlider(75, ID_LOADING_TEXT1);

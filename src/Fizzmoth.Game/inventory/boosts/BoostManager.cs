@@ -20,6 +20,8 @@ public sealed class BoostManager : QuibSingleton<BoostManager>
 
     public IReadOnlyList<BoostType> preLevelBoosts => selection;
 
+    public IReadOnlyDictionary<BoostType, int> Owned => Counts;
+
     Dictionary<BoostType, int> Counts => boostPurchased ??= Load();
 
     public void Initialize()

@@ -3,19 +3,17 @@ namespace Fizzmoth.Game.Inventory;
 /// <summary>The map's star: it tells the player's total of stars, or opens the collection while the endless mode is on.</summary>
 public sealed class StarThemeButton : CancelAutoPlayButton
 {
-    const int LeaderboardOrder = 99;
-
     public static void ShowTotalStar()
     {
         QuibGoogleAnalytics.Instance.SendEventHit("Button", "MapButtonClicked", "MapStar");
         var fraction = Mirrored($"{LevelProgressStore.GetTotalStars()}/{StarTotals.TotalLevels}");
         var wrapped = Mirrored($"\n<size=60><color=#FACF00FF>{fraction}</color></size>\n");
-        PopupCanvas.Instance.ShowFBPopup("TotalStarButton", true, LeaderboardOrder);
+        PopupCanvas.Instance.ShowFBPopup("TotalStarButton", true, LeaderboardScreen.OverDialog);
         QuibDialog.Instance.Show(
             TextStrings.GetFmt(ID_EARNED_STARS_TEXT, wrapped) + " " + TextStrings.Get(ID_EARNED_STARS_TEXT_NEW),
             TextStrings.Get(ID_EARNED_STARS),
             icon: SpriteLoader.Instance.iconStarPopUp,
-            hostAnimName: "earn star2").Closed += _ => CloseLeaderboard();
+            hostAnimName: "earn star2").Closed += _ => HideQuibasLeaderboard.Hide();
     }
 
     public override void OnClick()
@@ -32,12 +30,4 @@ public sealed class StarThemeButton : CancelAutoPlayButton
     }
 
     static string Mirrored(string text) => TextStrings.IsRTL ? QuibExtensions.Reverse(text) : text;
-
-    static void CloseLeaderboard()
-    {
-        if (PopupCanvas.HasInstance)
-        {
-            PopupCanvas.Instance.quibasLeaderboardPlane?.CloseDisable();
-        }
-    }
 }

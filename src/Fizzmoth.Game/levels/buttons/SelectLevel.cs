@@ -67,7 +67,8 @@ public class SelectLevel : QuibButtonInteractable
             MapName.Owner.Active = IsUnlocked;
         }
 
-        // PENDING(QuibasFriendsMap): AddFriends() (unsubscribe; destroy old QuibasLBFriendUI; one new avatar for each friend through SetFriendPosition), then subscribe it to FriendsUpdated; unsubscribe in OnDestroy.
+        AddFriends();
+        QuibasFriendsMap.FriendsUpdated += AddFriends;
     }
 
     /// <param name="isPower">Something new is unlocked at this level.</param>
@@ -128,6 +129,8 @@ public class SelectLevel : QuibButtonInteractable
         IsInteractable = IsUnlocked;
     }
 
+    protected override void OnDestroy() => QuibasFriendsMap.FriendsUpdated -= AddFriends;
+
     static bool IntroducesSomething(int level)
     {
         var unlocks = UnlockManager.Instance;
@@ -136,6 +139,23 @@ public class SelectLevel : QuibButtonInteractable
             || unlocks.ToUnlockBoost(level, false) != BoostType.None
             || unlocks.ToUnlockCharacterTheme(level, false) != CharacterTheme.None
             || unlocks.ToUnlockBabyBirdTheme(level, false) != RescueBirdTheme.None);
+    }
+
+    void AddFriends()
+    {
+        QuibasFriendsMap.FriendsUpdated -= AddFriends;
+        if (!this.Exists() || !QuibasFriendsMap.HasInstance)
+        {
+            return;
+        }
+
+        GetAllInChildren<QuibasLBFriendUI>(true).ForEach(pin => pin.Owner.Destroy());
+        foreach (var (place, friend) in QuibasFriendsMap.Instance.GetMapFriends(ID).Index())
+        {
+            var pin = QuibasFriendsMap.Instance.GetNewFriend();
+            SetFriendPosition(pin.Transform, Transform, place);
+            pin.Initialize(friend);
+        }
     }
 
     Template? PickDecoration(bool isPower)

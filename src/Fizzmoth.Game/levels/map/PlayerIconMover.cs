@@ -45,7 +45,7 @@ sealed class PlayerIconMover(SceneObject icon, MapWorldManager worlds, WhatsNext
 
         var level = LevelSelectController.NewUnlockedLevel;
 
-        // PENDING(MoveMeToTourney): MoveMeToTourney.Beginanim = true;
+        MoveMeToTourney.Beginanim = true;
         QuibLog.Info("MovingIcon on map to: " + level);
         if (level is >= 1 and <= LevelSelectController.MAXLEVEL)
         {
@@ -67,7 +67,7 @@ sealed class PlayerIconMover(SceneObject icon, MapWorldManager worlds, WhatsNext
         var distance = Vector2.Distance(icon.Transform.Position, destination);
         var seconds = Math.Clamp(distance / LevelSelectController.LEVEL_INDICATOR_SPEED, 0.4f, 4f) * PreLevelPopUp.DelayMulti();
 
-        // PENDING(MoveMeToTourney): MoveMeToTourney.TravelTime = seconds;
+        MoveMeToTourney.TravelTime = seconds;
         icon.Require<MovingQueue>().moveTo(destination, seconds, false, null);
         return seconds;
     }

@@ -103,8 +103,7 @@ public class AppVersionReader : QuibSingleton<AppVersionReader>
 
     public string GetMyPlatform() => QuibLibSetting.IsAmazon() ? "Amazon" : "Android";
 
-    // PENDING(Quibas): public string GetMyGameId() => Quibas.Instance.GameId;
-    public string GetMyGameId() => "Fizzmoth";
+    public string GetMyGameId() => Quibas.Instance.GameId;
 
     public bool IsBetaVersion() => false;
 

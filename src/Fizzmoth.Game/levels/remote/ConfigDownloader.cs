@@ -12,9 +12,10 @@ public class ConfigDownloader : QuibSingleton<ConfigDownloader>
 
     public static event Action? ConfigUpdated;
 
-    // PENDING(QuibasAPI): answer the backend client's last fetched record first, when the client exists and holds one.
     /// <summary>Ask each time a value is needed: a fetched record takes effect at once.</summary>
-    public Config config => defaultConfig ??= new Config { DateCreated = Phone.Clock.UtcNow };
+    public Config config =>
+        (QuibasAPIUserDeviceManager.HasInstance ? QuibasAPIUserDeviceManager.Instance.lastFetchConfig : null)
+        ?? (defaultConfig ??= new Config { DateCreated = Phone.Clock.UtcNow });
 
     public void ConfigDownloaded(Config? newConfig)
     {

@@ -165,7 +165,7 @@ public sealed class PreLevelPopUp : Component
 
         ItemManager.Instance.SpendLife(1);
         CloseButton.Interactable = false;
-        // PENDING(QuibasLBCanvas): PopupCanvas.Instance.quibasLeaderboardPlane.Close(null);
+        HideQuibasLeaderboard.Hide();
         var life = lifeSpawnerIcon().Spawn(lifeSpawnerIconParent);
         life.Require<MoveMeManipulated>().Show(() => OnLifeArrived(life));
     }

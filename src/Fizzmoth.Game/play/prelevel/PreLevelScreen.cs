@@ -32,7 +32,8 @@ public static class PreLevelScreen
         dialog.playButtonLayover = Kit.Blocker("Starting").Inactive();
         dialog.lifeSpawnerIconParent = root;
         dialog.lifeSpawnerIcon = () => FlyingLife(own.HeartImage.Transform);
-        return root.Holding(dialog.playButtonLayover).With(dialog).Inactive();
+        popup.Window.With(new MakeRoomForLeaderboard { lift = 130 });
+        return root.Holding(dialog.playButtonLayover).With(dialog).With(new ShowQuibasLeaderboard { showOnlyIfFBConnected = true }).Inactive();
     }
 
     static SceneObject FlyingLife(Transform heart) =>

@@ -55,7 +55,7 @@ public static class HudScreen
             gifts,
             Kit.Icon(Icons.Heart, 130).Named("LifeIcon").With(new CanvasGroup()).With(lifeIcon).On(Layers.OverPopup).Inactive());
         shell.hudCanvas = screen.Require<Canvas>();
-        return screen;
+        return screen.With(new HideQuibasLeaderboard());
     }
 
     static SceneObject TopPanel(GameSceneController shell)
@@ -78,9 +78,10 @@ public static class HudScreen
         var levelUp = Kit.Box("LevelUpPlace", 170, 170, LevelUpPanel.Build()).At(440, 480).Sorted("Default", 27);
         shell.levelUpButton = levelUp.Require<SortingGroup>();
 
+        var friend = FriendWidgets.ToBeat(shell).At(458, 305).With(new GameTypeObject { gameType = GameType.Normal });
         var settings = Kit.RoundButton("Settings", Icons.Gear).At(-445, -12).Out(out shell.settingButton);
         settings.With(new PopupTypeButton { myType = PopupCanvas.PopupType.SETTING });
-        return Kit.HudBottom(BottomHeight, settings, shell.boosterBar, levelUp)
+        return Kit.HudBottom(BottomHeight, settings, shell.boosterBar, levelUp, friend)
             .With(new PointerArea()).With(new CanvasGroup(), out shell.bottomBG).With(shell.bottomPanel);
     }
 

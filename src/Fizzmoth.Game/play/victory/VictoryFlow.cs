@@ -64,7 +64,7 @@ public sealed class VictoryFlow(GameplayController game)
             ScoreManager.Instance.SubmitScore(Level);
             GameServiceManager.Instance.ReportAllLevelAchievements(Level);
             GoalManager.Instance.LevelCompleted(GlobalData.GetReportingLevel(LevelSelectController.IsSecondWitchAttack));
-            // PENDING(QuibasGoalManager): QuibasGoalManager.Instance.ReportLevelCompleted(Level);
+            QuibasGoalManager.Instance.ReportLevelCompleted(Level);
             wonWithLevelUp = usedLevelUp;
         }
         else

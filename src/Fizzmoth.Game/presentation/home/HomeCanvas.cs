@@ -74,7 +74,11 @@ public sealed class HomeCanvas : Component
         for (var check = 0; check < LoginChecks; check++)
         {
             yield return Wait.Seconds(1);
-            // PENDING(ShowQuibasLeaderboard): if (FacebookManager.Instance.IsValidLogin && QuibasLBCanvas.HasInstance) { Require<ShowQuibasLeaderboard>().Check(); yield break; }
+            if (FacebookManager.Instance.IsValidLogin)
+            {
+                Require<ShowQuibasLeaderboard>().Check();
+                yield break;
+            }
         }
     }
 }

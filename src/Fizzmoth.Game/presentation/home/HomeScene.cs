@@ -18,14 +18,16 @@ public static class HomeScene
 
         var buttons = Kit.Group(
             "LoginMenu",
-            Beating(play.OnTap(home.Play)).Anchored(Anchor.Bottom).At(0, 290),
+            Beating(play.OnTap(home.Play)).Anchored(Anchor.Bottom).At(0, 290).With(new MakeRoomForLeaderboard { lift = 140 }),
             login.OnTap(home.FbLogin).Anchored(Anchor.Bottom).At(0, 104),
             info.OnClick(home.ShowFbConnectInfo).Anchored(Anchor.Bottom).At(296, 104),
             settings.Anchored(Anchor.TopRight).At(-Corner, -Corner),
             Menu());
 
-        // PENDING(ShowQuibasLeaderboard): add .With(new ShowQuibasLeaderboard()) to the canvas
+        // Without the delay the leaderboard would be hidden again as the scene finishes loading.
+        var friends = new ShowQuibasLeaderboard { showOnlyIfFBConnected = true, showHighscoreLB = true, addDelay = 1 };
         var canvas = Kit.Screen("HomeCanvas", Layers.Hud, HomeBackdrop.Build(), buttons.With(menu).With(new iPhoneXContainer()));
+        canvas.With(friends);
         return [new SceneObject("Main Camera").With(new Camera { Background = Palette.Night }), canvas.With(home).With(new QuitGame())];
     }
 
@@ -39,7 +41,8 @@ public static class HomeScene
         var menu = new MenuButtonsUI { menu = slide };
         tray.Holding(
             Kit.RoundButton("CloseMenu", Icons.Back, Tone.Red).OnBack(menu.Close),
-            Kit.RoundButton("MenuFriends", Icons.Friends).OnClick(() => PopupCanvas.Instance.ShowFBPopup(nameof(HomeScene), true, -1)),
+            Kit.RoundButton("MenuFriends", Icons.Friends)
+                .OnClick(() => PopupCanvas.Instance.ShowFBPopup(nameof(HomeScene), true, ShowQuibasLeaderboard.DefaultOrder)),
             GooglePlayGamesButton.Build(),
             Kit.RoundButton("MenuHelp", Icons.Help).With(new HelpScreenUIButton()));
 

@@ -4,7 +4,7 @@ namespace Fizzmoth.Game.Presentation;
 public sealed class PopupCanvas : QuibSingletonSafe<PopupCanvas>
 {
     public required SettingToggle settingUI;
-    public PlaneTweener? quibasLeaderboardPlane;
+    public required PlaneTweener quibasLeaderboardPlane;
     public required BuyLifeUI buyLifeUI;
 
     /// <summary>Only the first three open through <see cref="ShowPopup"/>.</summary>
@@ -22,10 +22,11 @@ public sealed class PopupCanvas : QuibSingletonSafe<PopupCanvas>
     {
         var settings = SettingsScreen.Build();
         var livesShop = LivesShopScreen.Build();
-        // PENDING(QuibasLBCanvas): build the friends' leaderboard (active), hold it below and set quibasLeaderboardPlane
-        return new SceneObject(nameof(PopupCanvas)).Holding(livesShop, settings).With(new PopupCanvas
+        var friends = LeaderboardScreen.Build();
+        return new SceneObject(nameof(PopupCanvas)).Holding(livesShop, settings, friends).With(new PopupCanvas
         {
             buyLifeUI = livesShop.Require<BuyLifeUI>(),
+            quibasLeaderboardPlane = friends.Require<PlaneTweener>(),
             settingUI = settings.Require<SettingToggle>(),
         });
     }
@@ -54,17 +55,33 @@ public sealed class PopupCanvas : QuibSingletonSafe<PopupCanvas>
     /// <summary>Opens the friends' leaderboard; a <paramref name="layerOrder"/> of -1 leaves its sorting order as it is.</summary>
     public void ShowFBPopup(string source, bool highscoreLB, int layerOrder)
     {
-        // PENDING(QuibasLBCanvas): if (layerOrder != -1) { QuibasLBCanvas.Instance.SetCanvasOrder(layerOrder); }
-        // PENDING(QuibasLBCanvas): if (!Quibas.Instance.ENABLED) { return; }
-        // PENDING(QuibasLBCanvas): if (FacebookManager.Instance.IsLoggedIn) { plane.CloseWithoutDisable(); plane.Require<QuibasLBCanvas>().Show(() => plane.Show(), highscoreLB); return; }
-        quibasLeaderboardPlane?.Show();
+        var (plane, board) = (quibasLeaderboardPlane, quibasLeaderboardPlane.Require<QuibasLBCanvas>());
+        if (layerOrder != -1)
+        {
+            board.SetCanvasOrder(layerOrder);
+        }
+
+        if (!Quibas.ENABLED)
+        {
+            return;
+        }
+
+        if (FacebookManager.Instance.IsLoggedIn)
+        {
+            plane.CloseWithoutDisable();
+            board.Show(() => plane.Show(), highscoreLB);
+        }
+        else
+        {
+            plane.Show();
+        }
     }
 
     public void HideAll()
     {
         buyLifeUI.Close();
         settingUI.Close();
-        quibasLeaderboardPlane?.Close();
+        HideQuibasLeaderboard.Hide();
     }
 
     public void DisableAll()

@@ -18,7 +18,7 @@ public sealed class QuibFireAnalyticsManager : QuibSingleton<QuibFireAnalyticsMa
     public void Initialize()
     {
         AppIsQuiting();
-        // PENDING(Quibas): Quibas.OnConnected += SetFirebaseUserProperties;
+        Quibas.OnConnected += SetFirebaseUserProperties;
         QuibGameServiceManager.OnPlayerConnected += SetFirebaseUserProperties;
         TextStrings.LanguageChanged += SetFirebaseUserProperties;
         FacebookManager.OnLogin += OnFbLogin;
@@ -38,7 +38,7 @@ public sealed class QuibFireAnalyticsManager : QuibSingleton<QuibFireAnalyticsMa
         SetTester();
         Set(ADVERTISTING_ID, QuibIdentifiers.Instance.QuibAdvertiserId);
         Set(DEVICE_ID, QuibIdentifiers.Instance.DeviceId);
-        // PENDING(Quibas): Set(QUIBAS_ID, Quibas.HasInstance ? Quibas.UserId : null);
+        Set(QUIBAS_ID, Quibas.HasInstance ? Quibas.Instance.UserId : null);
         Set(GAME_SERVICE_ID, QuibGameServiceManager.HasInstance ? QuibGameServiceManager.Instance.PlayerId : null);
         Set(FB_ID, Phone.Social.User?.Id);
         Set(GAME_LANGUAGE, TextStrings.HasInstance ? TextStrings.Instance.LanguageValue : null);
@@ -57,7 +57,7 @@ public sealed class QuibFireAnalyticsManager : QuibSingleton<QuibFireAnalyticsMa
 
     protected override void AppIsQuiting()
     {
-        // PENDING(Quibas): Quibas.OnConnected -= SetFirebaseUserProperties;
+        Quibas.OnConnected -= SetFirebaseUserProperties;
         QuibGameServiceManager.OnPlayerConnected -= SetFirebaseUserProperties;
         TextStrings.LanguageChanged -= SetFirebaseUserProperties;
         FacebookManager.OnLogin -= OnFbLogin;

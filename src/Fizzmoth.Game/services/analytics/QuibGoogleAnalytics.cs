@@ -122,12 +122,12 @@ public sealed class QuibGoogleAnalytics : QuibSingleton<QuibGoogleAnalytics>
     {
         QuibLog.Warn("--- Delete Cache configs. ReDownloadNow: " + reDownloadNow);
         LevelsConfigDownloader.Instance.DeleteCache();
-        QuibEventManager.Instance.NowEvent("QuibasAPIDeviceManager.EVENT_LAST_FETCH_GAME");
-        Prefs.DeleteKey("QuibasAPIDeviceManager.PP_KEY_LAST_GAME");
+        QuibEventManager.Instance.NowEvent(QuibasAPIUserDeviceManager.EVENT_LAST_FETCH_GAME);
+        Prefs.DeleteKey(QuibasAPIUserDeviceManager.PP_KEY_LAST_GAME);
         if (reDownloadNow)
         {
             LevelsConfigDownloader.Instance.DownloadNow();
-            // PENDING(QuibasAPIUserDeviceManager): QuibasAPIUserDeviceManager.Instance.GetUserNow();
+            QuibasAPIUserDeviceManager.Instance.GetUserNow();
         }
     }
 
@@ -250,7 +250,11 @@ public sealed class QuibGoogleAnalytics : QuibSingleton<QuibGoogleAnalytics>
     void SendCampaignData()
     {
         var campaign = Phone.Tracker.InstallReferral is { Source.Length: > 0 } referral ? referral : null;
-        // PENDING(QuibasAPIUserDeviceManager): if (QuibasAPIUserDeviceManager.HasInstance && QuibasAPIUserDeviceManager.Instance.lastFetchDevice is { CBCampSource.Length: > 0 } device) campaign = new TrackerCampaign(device.CBCampSource, OrNull(device.CBCampName), OrNull(device.CBFromAppName));
+        if (QuibasAPIUserDeviceManager.HasInstance)
+        {
+            campaign = QuibasAPIUserDeviceManager.Instance.lastFetchDevice?.GetCampaign() ?? campaign;
+        }
+
         BlockAll = false;
         Phone.Tracker.Send(new TrackerHit("screenview") { NonInteractive = true, Campaign = campaign });
     }

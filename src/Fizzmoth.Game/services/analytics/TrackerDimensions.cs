@@ -10,7 +10,7 @@ public static class TrackerDimensions
         hit.ScreenName = Phone.Tracker.LastScreenName ?? hit.ScreenName;
         Set(ADVERTISTING_ID, QuibIdentifiers.Instance.QuibAdvertiserId);
         Set(DEVICE_ID, Phone.Device.UniqueId);
-        // PENDING(Quibas): Set(QUIBAS_ID, Quibas.UserId);
+        Set(QUIBAS_ID, Quibas.HasInstance ? Quibas.Instance.UserId : null);
         Set(GAME_SERVICE_ID, QuibGameServiceManager.HasInstance ? QuibGameServiceManager.Instance.PlayerId : null);
         Set(GAME_LANGUAGE, TextStrings.Instance.LanguageValue);
         Set(SESSION_COUNT, $"{LocalAnalytics.Instance.GetAppSessionCount():D5}");

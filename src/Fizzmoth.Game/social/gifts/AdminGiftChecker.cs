@@ -83,7 +83,7 @@ public sealed class AdminGiftChecker : QuibSingleton<AdminGiftChecker>
     static bool IsItMine(AdminGift gift) =>
         Names(gift.DeviceId, QuibIdentifiers.Instance.DeviceId)
         || Names(gift.AdvertiserId, QuibIdentifiers.Instance.QuibAdvertiserId)
-        // PENDING(Quibas): || (Quibas.HasInstance && Names(gift.QuibasId, Quibas.Instance.UserId))
+        || (Quibas.HasInstance && Names(gift.QuibasId, Quibas.Instance.UserId))
         || (QuibGameServiceManager.HasInstance && Names(gift.PlayerId, QuibGameServiceManager.Instance.PlayerId));
 
     static bool Names(string? target, string mine) => !string.IsNullOrEmpty(target) && target == mine;

@@ -10,9 +10,9 @@ public sealed class AdvManager : QuibSingleton<AdvManager>
 
     public bool isAdShowing { get; private set; }
 
-    // PENDING(QuibasAPIUserDeviceManager): => QuibasAPIUserDeviceManager.HasInstance ? QuibasAPIUserDeviceManager.Instance.lastFetchPurchases?.TierValue ?? 0 : 0
     /// <summary>The player's spend as the backend knows it.</summary>
-    public float GlobalTierValue => 0;
+    public float GlobalTierValue =>
+        QuibasAPIUserDeviceManager.HasInstance ? QuibasAPIUserDeviceManager.Instance.lastFetchPurchases?.TierValue ?? 0 : 0;
 
     static long LocalSpend => LocalAnalytics.Instance.GetDollarsInAppPurchase();
 

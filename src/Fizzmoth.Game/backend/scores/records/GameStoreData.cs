@@ -12,9 +12,8 @@ public sealed class GameStoreData
 
     public void Initialize()
     {
-        var wallet = ItemManager.Instance;
-        (Gems, Life, Spin) = (wallet.Gems, wallet.Lifes, wallet.Spins);
-        Boosts = BoostManager.HasInstance ? new(BoostManager.Instance.boostPurchased) : null;
+        (Gems, Life, Spin) = (ItemManager.Gems, ItemManager.Lifes, ItemManager.Spins);
+        Boosts = BoostManager.HasInstance ? new(BoostManager.Instance.Owned) : null;
     }
 
     public string ToJson(Formatting formatting) => QuibJsonConvert.SerializeObjectIgnoreNull(this, formatting);
