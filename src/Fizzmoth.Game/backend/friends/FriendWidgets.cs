@@ -3,9 +3,9 @@ namespace Fizzmoth.Game.Backend;
 /// <summary>Builds the three shapes in which a friend is shown: a leaderboard card, a map pin, and the one to beat in a level.</summary>
 public static class FriendWidgets
 {
-    public const float CardGap = 30;
+    public const float CardGap = 24;
 
-    const float CardWidth = 330;
+    const float CardWidth = 324;
     const int Faces = 4;
 
     public static SceneObject Card()
@@ -20,11 +20,11 @@ public static class FriendWidgets
             portrait,
             Kit.Picture("Crown", null, 84, 84).At(-128, 84).Rotated(20).Out(out friend.crown),
             Star(out friend.star).At(-26, -48),
-            Name(TextStyle.Note, 166, out friend.nameText).At(72, 40),
-            Kit.Text("", TextStyle.Heading with { Size = 46 }, 144, 64).Named("Score").At(84, -16).Out(out friend.scoreText));
+            Name(TextStyle.Note, 156, out friend.nameText).At(68, 42),
+            Kit.Text("", TextStyle.Heading with { Size = 46 }, 134, 64).Named("Score").At(80, -12).Out(out friend.scoreText));
     }
 
-    /// <summary>Stands on its point. It is drawn over the level buttons, but leaves them the taps where it overlaps one.</summary>
+    /// <summary>It is drawn over the level buttons, but leaves them the taps where it overlaps one.</summary>
     public static SceneObject Pin()
     {
         var friend = new QuibasLBFriendUI();
@@ -32,7 +32,7 @@ public static class FriendWidgets
             "Face", 0, 0,
             Kit.Picture("Point", Art.Get("friends/pin-point"), 56, 48).At(0, -58),
             Portrait(friend, 108)).Sorted(MapOrder.OverBox);
-        return Kit.Box("MapFriend", 116, 144, face.At(0, 14)).Pivoted(Anchor.Bottom).OnClick(friend.FriendClicked).With(friend);
+        return Kit.Box("MapFriend", 116, 144, face.At(0, 14)).Pivoted(new Vector2(0.5f, 0.3f)).OnClick(friend.FriendClicked).With(friend);
     }
 
     public static SceneObject ToBeat(GameSceneController level)

@@ -15,7 +15,7 @@ public static class LeaderboardScreen
     {
         var board = new QuibasLBCanvas { friendTemplate = FriendWidgets.Card };
         var list = Kit.ScrollList("Friends", 0, 0, out board.parent, horizontal: true).Stretched(0, 6, 0, 0).Out(out board.myScrollBar);
-        board.parent.Spaced(FriendWidgets.CardGap).Padded(34, 0);
+        board.parent.Spaced(FriendWidgets.CardGap).Padded(24, 0);
 
         var strip = Kit.HudBottom(
             Height,

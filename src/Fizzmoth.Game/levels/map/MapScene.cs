@@ -44,7 +44,7 @@ public static class MapScene
             new SceneObject("Camera").With(camera).With(cameraControl),
             canvas,
             hud.Root,
-            MapFriendsBuilder.Build(hud.Root.Find("TotalStars")!.Find("Icon")!.Transform),
+            MapFriendsBuilder.Build(hud.Root.GetInChildren<StarThemeButton>(true)!.Transform),
             GiftLayer.Build(hud.Wallet),
             new SceneObject("Popups").Holding(PreLevelScreen.Build(out map.preLevelPopup)).Holding(Popups(director)),
             new SceneObject("Map").With(map.branchPairSetup).With(director).With(new TouchScroller()).With(map),
