@@ -44,7 +44,7 @@ static class BootOrder
         () => SaleManager.Instance.Initialize(),
         () => BubbleThemeManager.Instance.Initialize(),
         () => AdminGiftChecker.Instance.Initialize(),
-        // PENDING(QuibSocialRewarder): () => QuibSocialRewarder.Instance.Initialize(),
+        () => QuibSocialRewarder.Instance.Initialize(),
         () => QuibQuestManager.Instance.Initialize(),
         () => QuibMapAchievementManager.Instance.Initialize(),
         () => AppInstallChecker.Instance.Initialize(),

@@ -24,6 +24,9 @@ static class UiLoaderScene
         new SceneObject("HelpScreenUI").With(new HelpScreenUI()),
         HelpScreens.HowToPlay(),
         RateDialog.Build(),
+        FBConnectUI.Build(),
+        SocialRewardsScreen.Build(),
+        PhotoScreen.Build(),
         TesterScreen.Build(),
     ];
 }

@@ -5,7 +5,10 @@ public sealed class QuibPermissionRequester : QuibSingleton<QuibPermissionReques
 {
     Action? photoShareCallback;
 
-    public bool HasExtPermission() => false;
+    /// <summary>Nothing in the game grants it; tools and tests do, to reach what depends on it.</summary>
+    public bool IsGranted { get; set; }
+
+    public bool HasExtPermission() => IsGranted;
 
     public bool HasDeclinedExtPermForever() => false;
 

@@ -24,6 +24,7 @@ public static class LivesShopScreen
                 Kit.Text(ID_TIME_TO_FULL, TextStyle.Note),
                 Kit.Amount(Icons.Clock, "", TextStyle.Number with { Size = 68 }).Out(out shop.timerTxt)).As(out shop.heartTimer),
             new LifeNotificationToggleButton().BuildRow("LifeReminder").As(out shop.heartNotification),
+            SocialRewardsScreen.Entry(RewardType.LIFE),
             Kit.Inset(Kit.Text(ID_LIFE_FULL_NOTIFICATION, TextStyle.Body, 660, 130)).As(out shop.FullLifeText)).With(shop);
     }
 

@@ -3,9 +3,9 @@ namespace Fizzmoth.Game.Levels;
 /// <summary>Buttons that each announce a random item of one kind.</summary>
 public class TestUnlockUI : Component
 {
-    // PENDING(PhotoUI): TesterControls.Button("Photo", ...) opens the photo screen.
     protected override void OnCreate() => TesterControls.Sidebar(
         "AnnouncementTests",
+        TesterControls.Button("Photo", () => PhotoUI.Instance.Show(canSharePhoto: true)),
         Announcing<CharacterTheme>("Witches", Extensions.IsSpecific, ui => ui.UnlockCharacterTheme),
         Announcing<RescueBirdTheme>("BabyBird", Extensions.IsFlyBird, ui => ui.UnlockBabyBirdTheme),
         Announcing<EnemyTheme>("Dragon", Extensions.IsSpecific, ui => ui.UnlockDragonTheme),

@@ -51,7 +51,8 @@ sealed class MapHud
         StoreButtons.ProductOffer(),
         StoreButtons.VideoGift(),
         StoreButtons.MapPromotion(),
-        // PENDING(LoomvaleButton): endless mode, friends
+        // PENDING(LoomvaleButton): endless mode
+        AddFbFriendButton.Build(),
     ];
 
     static SceneObject HomeButton() => Kit.RoundButton("Home", Icons.Home).With(new MenuLevelButton());

@@ -62,10 +62,19 @@ public static class MapScene
 
     static SceneObject PlayerIcon() => new SceneObject("PlayerIcon").Sorted(MapOrder.PlayerIcon).With(new MovingQueue()).Holding(
         new SceneObject("Perch").With(new SetSquirrelPositionOffset { IPAD_DES = 0.02f, IPHONE_DES = 0.06f }).Holding(
+            PlayerPhoto(),
             new SceneObject("Figure").With(new SetMapIconScale()).Holding(
                 new SceneObject("Halo").At(0, 1.6f)
                     .With(new SpriteRenderer { Sprite = Art.Get("kit/glow"), Size = new Vector2(6.5f), Color = Palette.Yellow.Light }),
                 new SceneObject("Moth").Scaled(1.5f).With(new Skeleton("moth", "Flying")))));
+
+    /// <summary>The moth carries it, once the player has connected.</summary>
+    static SceneObject PlayerPhoto()
+    {
+        var frame = ProfilePicture.Frame().Stretched(-16);
+        return new SceneObject("PlayerPhoto").At(0, 1.3f).Scaled(1 / MapArt.UnitsPerMapUnit).Holding(
+            Kit.Picture("Photo", null, 104, 104).With(new MyPhotoImage { onlyFbPhoto = true, frame = frame }).Holding(frame));
+    }
 
     // It waits below the map, and is carried to its level only while the remote switch for it is on.
     static SceneObject FloatingWhatsNext(out WhatsNextButton button)

@@ -36,6 +36,7 @@ public sealed class WinScreen
                 Kit.Text(ID_SCORE, TextStyle.Note with { Size = 52 }, 660, 64),
                 Kit.Text("", TextStyle.Number, 660, 130).Named("WinScore").Out(out Score),
                 BestScore.Row(out Best)).Spaced(0)).Inactive();
+        popup.Panel.Holding(PhotoScreen.ShareButton().Anchored(Anchor.BottomRight).At(-70, 330).Floating());
         popup.Panel.Holding(Bird("bird-yellow", Anchor.BottomLeft, 50), Bird("bird-blue", Anchor.BottomRight, -50));
     }
 

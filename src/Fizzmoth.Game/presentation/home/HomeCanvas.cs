@@ -42,7 +42,7 @@ public sealed class HomeCanvas : Component
 
     public void ShowFbConnectInfo()
     {
-        // PENDING(FBConnectUI): FBConnectUI.Instance.Show();
+        FBConnectUI.Instance.Show();
     }
 
     protected override void OnFirstFrame()

@@ -22,6 +22,7 @@ public static class HomeScene
             login.OnTap(home.FbLogin).Anchored(Anchor.Bottom).At(0, 104),
             info.OnClick(home.ShowFbConnectInfo).Anchored(Anchor.Bottom).At(296, 104),
             settings.Anchored(Anchor.TopRight).At(-Corner, -Corner),
+            MyPhotoButton.Build().Anchored(Anchor.BottomLeft).At(Corner + 10, 120),
             Menu());
 
         // Without the delay the leaderboard would be hidden again as the scene finishes loading.

@@ -13,6 +13,7 @@ public sealed class SettingToggle : Component
     public required SceneObject ExitButton;
     public required SceneObject ContactUs;
     public required SceneObject RateButton;
+    public required SceneObject accountButton;
     public required SceneObject GameRestartButton;
     public required SceneObject helpButton;
     public required SceneObject aimSettingBtn;
@@ -53,7 +54,7 @@ public sealed class SettingToggle : Component
     {
         var (home, map, level) = (Constants.Levels.IsMenu(), Constants.Levels.IsMap(), Constants.Levels.IsGame());
         LanguageButton.Active = RateButton.Active = home;
-        ContactUs.Active = helpButton.Active = home || map;
+        ContactUs.Active = helpButton.Active = accountButton.Active = home || map;
         ExitButton.Active = map || level;
         aimSettingBtn.Active = BubbleSoundSetting.Active = level;
         GameRestartButton.Active = level && GameplayController.HasInstance && GameplayController.Instance.GameType != GameType.Infinte;

@@ -93,24 +93,41 @@ public static class MapOffers
 
     static bool AskToConnect()
     {
-        if (HighestLevel < UnlockManager.MIN_FB_CONNECT_POPUP_LEVEL || !QuibEventManager.Instance.IsReady(fbConnectPopupKeyEvent, true))
+        if (HighestLevel < UnlockManager.MIN_FB_CONNECT_POPUP_LEVEL
+            || FacebookManager.Instance.IsLoggedIn
+            || !QuibEventManager.Instance.IsReady(fbConnectPopupKeyEvent, true))
         {
             return false;
         }
 
-        // PENDING(FBConnectUI): when FacebookManager exists and is not logged in: restart fbConnectPopupKeyEvent for 96 hours, FBConnectUI.Show() and true.
-        return false;
+        QuibEventManager.Instance.ResetRegisterEventHours(fbConnectPopupKeyEvent, 96);
+        FBConnectUI.Instance.Show();
+        return true;
     }
 
     static bool AskToInvite()
     {
-        if (HighestLevel < UnlockManager.MIN_FB_INVITE_POPUP_LEVEL || !QuibEventManager.Instance.IsReady(fbPopupKeyEvent, true))
+        if (HighestLevel < UnlockManager.MIN_FB_INVITE_POPUP_LEVEL
+            || !FacebookManager.Instance.IsLoggedIn
+            || !QuibEventManager.Instance.IsReady(fbPopupKeyEvent, true)
+            || !FbAppRequestManager.Instance.LastInvitedHoursGap(80))
         {
             return false;
         }
 
-        // PENDING(FbAppRequestManager): when logged in and LastInvitedHoursGap >= 80: restart fbPopupKeyEvent for 40 hours, open the friends' leaderboard (source "ShowAdPopup", order 99) under the invite dialog, InviteAll on yes, close the leaderboard; true.
-        return false;
+        QuibEventManager.Instance.ResetRegisterEventHours(fbPopupKeyEvent, 40);
+        PopupCanvas.Instance.ShowFBPopup(nameof(ShowAdPopup), true, 99);
+        var (yes, picture) = (TextStrings.Get(ID_YES), SpriteLoader.Instance.others.inviteFriends);
+        QuibDialog.Instance.Show(Communicator.FbInviteDialog(), TextStrings.Get(ID_SOCIAL_REWARD_FB_INVITE), [yes], icon: picture).Closed += choice =>
+        {
+            if (choice == yes)
+            {
+                FbAppRequestManager.Instance.InviteAll();
+            }
+
+            PopupCanvas.Instance.quibasLeaderboardPlane?.Close();
+        };
+        return true;
     }
 
     static bool ShowInterstitial(float premium) =>

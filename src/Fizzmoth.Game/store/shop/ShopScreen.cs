@@ -21,7 +21,7 @@ public static class ShopScreen
         popup.Overlay.Holding(
             WalletWidgets.GemPanel(out shop.gemCounter, plus: false),
             Kit.RoundButton("Restore", Icons.Restart).With(new RestoreButtonIos()).Pinned(Anchor.TopRight, -24, -24));
-        var root = popup.Build(Shelf(), Footer(out shop.saleFooter));
+        var root = popup.Build(Shelf(), Footer(out shop.saleFooter), SocialRewardsScreen.Entry(RewardType.GOLD));
         shop.host.Owner.With(PopIn(shop.host.Transform.LocalScale));
         return root.With(shop);
     }
