@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Fizzmoth.Game.Tests.Journeys;
+namespace Fizzmoth.Game.Tests;
 
 /// <summary>The social features, reached as a player reaches them.</summary>
 public sealed class SocialJourneyTests

@@ -1,4 +1,4 @@
-namespace Fizzmoth.Game.Tests.Social;
+namespace Fizzmoth.Game.Tests;
 
 /// <summary>The gifts that are meant for one player.</summary>
 public sealed class AdminGiftTests

@@ -1,4 +1,4 @@
-namespace Fizzmoth.Game.Tests.Social;
+namespace Fizzmoth.Game.Tests;
 
 /// <summary>Signing in to the game services, and earning achievements.</summary>
 public sealed class GameServiceTests

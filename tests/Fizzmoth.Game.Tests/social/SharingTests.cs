@@ -1,4 +1,4 @@
-namespace Fizzmoth.Game.Tests.Social;
+namespace Fizzmoth.Game.Tests;
 
 /// <summary>Snapshots, and the reward for a rating.</summary>
 public sealed class SharingTests

@@ -1,4 +1,4 @@
-namespace Fizzmoth.Game.Tests.Social;
+namespace Fizzmoth.Game.Tests;
 
 /// <summary>The social login, its server, and the rewards that hang on it.</summary>
 public sealed class SocialNetworkTests

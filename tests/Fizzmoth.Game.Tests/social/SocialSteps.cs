@@ -1,4 +1,4 @@
-namespace Fizzmoth.Game.Tests.Social;
+namespace Fizzmoth.Game.Tests;
 
 /// <summary>What the social tests do again and again.</summary>
 static class SocialSteps
