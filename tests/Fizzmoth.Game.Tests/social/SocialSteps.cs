@@ -19,5 +19,5 @@ static class SocialSteps
         game.Wait(1);
     }
 
-    public static bool Shows(this HeadlessGame game, string text) => game.Sight.Texts().Any(shown => shown.Contains(text));
+    public static bool Shows(this HeadlessGame game, string text) => Sight.Texts().Any(shown => shown.Contains(text));
 }
