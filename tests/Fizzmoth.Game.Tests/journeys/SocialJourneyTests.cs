@@ -14,11 +14,11 @@ public sealed class SocialJourneyTests
         Assert.DoesNotContain("Connect", journey.Controls);
         journey.Inside(_ => Assert.Equal(6, ItemManager.CapOfLife));
 
-        journey.Do("tap Play", "until MAP", "wait 3", "tap AddFriend", "tap Invite all", "wait 1");
+        journey.Do("tap Play", "until MAP", "tap Yes", "tap Milo Brass", "tap AddFriend", "tap Invite all", "wait 1");
         var gems = journey.Pref<int>("Gems");
         journey.Do("tap Gems", "tap FreeGems", "tap RewardPost", "tap Post", "tap CollectReward", "wait 6");
         Assert.Contains(journey.Pref<int>("Gems") - gems, AppConfig.GoldGiftFbTwitterPost);
-        Assert.Equal(["invite", "post"], profile.Outbox("social").Select(sent => (string?)sent["Kind"]));
+        Assert.Equal(["invite", "invite", "post"], profile.Outbox("social").Select(sent => (string?)sent["Kind"]));
         journey.Inside(_ => Assert.False(QuibSocialRewarder.Instance.IsAvailable(RewardAction.FB_POST)));
 
         journey.Restart();

@@ -18,6 +18,7 @@ public sealed class SocialNetworkTests
             var announced = 0;
             FacebookManager.OnLogin += () => announced++;
             game.Sandbox.Network.Online = false;
+            game.Wait(0.1f);
             game.Boot();
             FacebookManager.Instance.Login();
             Assert.Equal(0, announced);

@@ -13,7 +13,12 @@ public sealed class SocialGallery : IGalleryEntries
             game.Tap("Milo Brass");
         }),
         Connected("settings", _ => PopupCanvas.Instance.Show(PopupCanvas.PopupType.SETTING, "", QuibPivot.None)),
-        Connected("map", OpenMap),
+        Connected("map-invite", OpenMap),
+        Connected("map", game =>
+        {
+            OpenMap(game);
+            game.Tap("Close");
+        }),
         Connected("invite", _ => FbAppRequestManager.Instance.InviteAll()),
         Connected("post", _ => FbAppRequestManager.Instance.ShareMe()),
         Connected("gem-shop", _ => PopupCanvas.Instance.Show(PopupCanvas.PopupType.DIAMOND_SHOP, "", QuibPivot.None)),

@@ -12,7 +12,7 @@ public sealed class FbSettingButton : QuibButtonInteractable
         var setting = new FbSettingButton();
         var button = Kit.IconButton("SocialAccount", Art.Get("social/mark"), "", Tone.Purple, width, height)
             .Out(out setting.connectText).Out(out setting.photo, "Icon");
-        setting.photo.Owner.Holding(setting.frame = ProfilePicture.Frame().Stretched(-10));
+        setting.photo.Owner.Holding(setting.frame = ProfilePicture.Frame().Stretched(-6));
         return button.With(setting);
     }
 

@@ -13,7 +13,7 @@ public sealed class MyPhotoButton : QuibButtonInteractable
             "MyPhoto", 144, 144,
             ProfilePicture.Guest().Stretched(14).Out(out button.img),
             ProfilePicture.Frame().Stretched(),
-            Kit.Plate("Level", "kit/pill", 116, 48).At(0, -72).Holding(Kit.Text("", TextStyle.LightSmall, 96, 44).Out(out button.maxLevelText)))
+            Kit.Plate("Level", "kit/bar_pink", 124, 52).At(0, -72).Holding(Kit.Text("", TextStyle.LightSmall, 96, 44).Out(out button.maxLevelText)))
             .Pressable().With(button);
     }
 

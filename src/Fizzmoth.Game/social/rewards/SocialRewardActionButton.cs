@@ -87,7 +87,7 @@ public sealed class SocialRewardActionButton : QuibButtonInteractable
         (parentButton.Interactable, parentButton.Look) = (isOn, isOn ? Look.Normal : Look.Grey);
 
         var isEarned = action == RewardAction.FB_LOGIN && FacebookManager.Instance.HasGrantedFriendsPermissions;
-        (tickObj.Active, rewardImg.Owner.Active) = (isEarned, !isEarned);
-        rewardQuantity.Set(isEarned ? TextStrings.Get(ID_COLLECTED) : QuibStringLib.getNumberString(reward.quantity));
+        (tickObj.Active, parentButton.Owner.Active) = (isEarned, !isEarned);
+        rewardQuantity.Set(QuibStringLib.getNumberString(reward.quantity));
     }
 }

@@ -40,8 +40,8 @@ public static class SocialRewardsScreen
         return Kit.ListRow(
             name + "Row", 184,
             Kit.Icon(picture, 144).At(-284, 6),
-            Kit.Text(caption, TextStyle.Heading.Left with { Size = 46 }, 290, 130).At(-50, 6),
+            Kit.Text(caption, TextStyle.Heading.Left with { Size = 46 }, 280, 130).At(-52, 6),
             Kit.Group("Offer", button.At(232, 4).With(row)).With(row.parentButton),
-            Kit.Icon(Icons.Tick, 84).At(-226, -36).Inactive().As(out row.tickObj));
+            Kit.Column(Kit.Icon(Icons.Tick, 84), Kit.Text(ID_COLLECTED, TextStyle.Note, 240)).Spaced(0).At(232, 6).Inactive().As(out row.tickObj));
     }
 }
