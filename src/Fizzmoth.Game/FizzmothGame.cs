@@ -17,6 +17,7 @@ public static class FizzmothGame
         CollectionFigures.RegisterTemplates();
         Templates.Register(SpinWheelScreen.Name, SpinWheelScreen.Build);
         Templates.Register(QuestScreen.Name, QuestScreen.Build);
+        Templates.Register(LoomvaleScreen.Name, LoomvaleScreen.Build);
         LessonScreens.RegisterTemplates();
         Templates.Register(HelpScreenUI.resourceName, HelpScreens.List);
         Scenes.Register(Constants.Levels.PRELOADER, "PRELOADER", PreloaderScene.Build);

@@ -22,4 +22,12 @@ public static class LevelEntry
         bot.WaitForTurn();
         return bot;
     }
+
+    /// <summary>Starts an endless run with those boosts, at no cost in tickets, and waits until it takes the first shot.</summary>
+    public static Bot StartRun(this HeadlessGame game, params BoostType[] boosts)
+    {
+        game.Until(() => GlobalData.IsLoomvaleActive);
+        Array.ForEach(boosts, BoostManager.Instance.TogglePreLevelBoost);
+        return game.StartLevel(GlobalData.LOOMVALE_LEVEL_NUMBER);
+    }
 }

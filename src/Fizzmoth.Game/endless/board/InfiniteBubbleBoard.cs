@@ -113,11 +113,7 @@ public class InfiniteBubbleBoard : GridBoard
     /// <summary>Pushes the board back up; after a continue it also sinks more slowly.</summary>
     public void ActivateSheild(bool isContinued) => Descent.PushBack(isContinued);
 
-    public void ActivateSuperBomb()
-    {
-        ActivateSuperEffect().ForEach(Resolver.Queue);
-        RunBoosts.End(BoostType.SuperBomb);
-    }
+    public void ActivateSuperBomb() => ActivateSuperEffect().ForEach(Resolver.Queue);
 
     /// <summary>The lowest five rows, staggered to pop from the lower left corner.</summary>
     public List<Bubble> ActivateSuperEffect()
@@ -195,6 +191,9 @@ public class InfiniteBubbleBoard : GridBoard
 
         lowestBubbleY = Grid.RowSpan()!.Value.Lowest;
         Controller.lowestBubblePos = lowestBubblePos = HeightOfRow(lowestBubbleY);
+
+        // Boosts are refused while the controller believes the board empty, which this one never is.
+        Controller.birdStillTrapped = true;
     }
 
     void AddChunk()

@@ -1,26 +1,19 @@
 namespace Fizzmoth.Game.Endless;
 
-/// <summary>What the endless board asks of the run's controller, and tells it.</summary>
+/// <summary>What the endless board asks of the run's controller, and tells it. A board without one has no boosts.</summary>
 public static class RunBoosts
 {
-    // PENDING(NGameplayController): each flag is NGameplayController.HasInstance && NGameplayController.Instance.IsBoostActive_<its name>
-    public static bool Freeze => false;
+    public static bool Freeze => Run is { IsBoostActive_Freeze: true };
 
-    public static bool Parachute => false;
+    public static bool Parachute => Run is { IsBoostActive_Parachute: true };
 
-    public static bool SuperBomb => false;
+    public static bool Sheild => Run is { IsBoostActive_Sheild: true };
 
-    public static bool Sheild => false;
+    public static bool DoubleKey => Run is { IsBoostActive_DoubleKey: true };
 
-    public static bool DoubleKey => false;
+    static NGameplayController? Run => NGameplayController.HasInstance ? NGameplayController.Instance : null;
 
-    public static void End(BoostType boost)
-    {
-        // PENDING(NGameplayController): NGameplayController.Instance.DeactivateBoostEffects(boost);
-    }
+    public static void End(BoostType boost) => Run?.DeactivateBoostEffects(boost);
 
-    public static void CollectKey(Vector2 position, bool isSilver)
-    {
-        // PENDING(NGameplayController): NGameplayController.Instance.OnCollectKey(1, position, isSilver);
-    }
+    public static void CollectKey(Vector2 position, bool isSilver) => Run?.OnCollectKey(1, position, isSilver);
 }

@@ -101,7 +101,7 @@ public sealed class BoostApplier(QuibAudioSource myAudio)
                 Game.ActivateSplashBoost();
                 break;
             case Freeze or Parachute or SuperBomb or Sheild or DoubleCollectiable:
-                // PENDING(NGameplayController): NGameplayController.Instance.ActivateBoost(boost);
+                NGameplayController.Instance.ActivateBoost(boost);
                 break;
         }
     }

@@ -95,7 +95,7 @@ public sealed class GiftManager : QuibSingleton<GiftManager>
                 ItemManager.Instance.SetInfinite(mygift.quantity);
                 break;
             case GiftType.LOOMVALE_TICKET:
-                // PENDING(NItemManager): NItemManager.Instance.AddTicket(mygift.quantity, true);
+                NItemManager.Instance.AddTicket(mygift.quantity, true);
                 break;
             case var type when GiftKinds.BoostOf(type) is not BoostType.None and var boost:
                 BoostManager.Instance.AddBoost(boost, mygift.quantity, showToast: false, mygift.reason, playAudio: true);
@@ -152,6 +152,11 @@ public sealed class GiftManager : QuibSingleton<GiftManager>
     {
         foreach (var gift in gifts)
         {
+            if (GiftUI.HasInstance)
+            {
+                GiftUI.Instance.Settle(gift);
+            }
+
             AwardGiftImmediately(gift);
         }
 

@@ -36,6 +36,18 @@ public sealed class GiftUI : QuibSingletonScene<GiftUI>
 
     public void HideTopBar() => giftTopBar.Reset();
 
+    /// <summary>Stores rewards as owed ahead of giving them. Those never given come at the next visit to the map.</summary>
+    public void Promise(IReadOnlyList<GiftReward> gifts) => pending.AddGiftToPending(gifts);
+
+    /// <summary>Strikes off a promised reward that is credited without a flight.</summary>
+    public void Settle(GiftReward gift)
+    {
+        if (pending.Holds(gift))
+        {
+            pending.RemoveGiftFromPending(gift);
+        }
+    }
+
     public void GiveGift(GiftReward mygift, Vector2? initialPos, Action? onAwarded, bool unscaledTime, bool giftSound)
     {
         QuibLog.Info($"Awarding: {mygift}");

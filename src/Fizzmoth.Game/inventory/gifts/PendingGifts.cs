@@ -16,6 +16,8 @@ sealed class PendingGifts
     /// <summary>Those that an earlier scene or run left behind.</summary>
     public List<GiftReward> LeftOver => [.. pendingRewards.Except(underWay)];
 
+    public bool Holds(GiftReward gift) => pendingRewards.Contains(gift);
+
     public void AddGiftToPending(params IEnumerable<GiftReward> gifts)
     {
         foreach (var gift in gifts.Where(underWay.Add).Where(gift => !pendingRewards.Contains(gift)))

@@ -15,14 +15,13 @@ public static class BoostVideoOffers
         return Offer("FreeBoost", tile, new FreeBoostButton());
     }
 
-    public static SceneObject BeforeLevel()
-    {
-        var plate = Kit.Plate("Plate", "kit/button_purple", 620, 130).Holding(
-            Kit.Icon(SpriteLoader.Instance.others.giftBox, 150).At(-240, 24).Rotated(10),
-            Kit.Text(ID_SURPRISE_BOOST, TextStyle.Light with { Size = 50 }, 350, 88).At(10, 10),
-            Kit.Icon(Icons.Video, 88).At(240, 10));
-        return Offer("FreePreLevelBoost", plate, new FreePreLevelBoostButton());
-    }
+    public static SceneObject BeforeLevel() => Offer("FreePreLevelBoost", Plate(), new FreePreLevelBoostButton());
+
+    /// <summary>The face of an offer that hangs under a popup.</summary>
+    public static SceneObject Plate() => Kit.Plate("Plate", "kit/button_purple", 620, 130).Holding(
+        Kit.Icon(SpriteLoader.Instance.others.giftBox, 150).At(-240, 24).Rotated(10),
+        Kit.Text(ID_SURPRISE_BOOST, TextStyle.Light with { Size = 50 }, 350, 88).At(10, 10),
+        Kit.Icon(Icons.Video, 88).At(240, 10));
 
     static SceneObject Offer(string name, SceneObject content, BoostVideoButton button)
     {

@@ -54,11 +54,11 @@ sealed class WalletReminders
         }
     }
 
-    static bool IsWanted(Func<UserSetting, bool> isOn) =>
+    public static bool IsWanted(Func<UserSetting, bool> isOn) =>
         QuibSetting.HasInstance && LocalNotifications.HasInstance
         && QuibSetting.Instance.userSetting is { notificationOn: true } setting && isOn(setting);
 
-    static void Cancel(int? id)
+    public static void Cancel(int? id)
     {
         if (id is not null && QuibNotificationController.HasInstance)
         {

@@ -47,11 +47,12 @@ sealed class MapHud
 
     static IEnumerable<SceneObject> RightButtons(ShowAdPopup director) =>
     [
+        // First, because its popup lifts it into view, and only there is it clear of the popup.
+        .. LoomvaleMapButtons.Build(),
         StoreButtons.Sale(),
         StoreButtons.ProductOffer(),
         StoreButtons.VideoGift(),
         StoreButtons.MapPromotion(),
-        // PENDING(LoomvaleButton): endless mode
         AddFbFriendButton.Build(),
     ];
 

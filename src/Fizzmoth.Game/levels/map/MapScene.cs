@@ -58,6 +58,7 @@ public static class MapScene
         GiftBoxScreens.PickAGift(director.localGiftUI),
         GiftBoxScreens.Overlay(),
         CollectionScreen.Build(),
+        ChestScreen.Build(),
     ];
 
     static SceneObject PlayerIcon() => new SceneObject("PlayerIcon").Sorted(MapOrder.PlayerIcon).With(new MovingQueue()).Holding(

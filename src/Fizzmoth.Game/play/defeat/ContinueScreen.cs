@@ -20,13 +20,17 @@ public static class ContinueScreen
         offer.rewardedAd = new TweenMe { showEffect = TweenMe.ShowEffect.Scale0to1, enableTweenType = Ease.OutBack };
 
         var root = popup.Build(
-            Kit.Inset(Kit.Box("Offer", 680, 300, Kit.Glow(420).At(-125, 0), Bubbles().At(-125, 0), Countdown(out offer.timer).At(225, 0))),
+            Kit.Inset(Kit.Box("Offer", 680, 300, Kit.Glow(420).At(-125, 0), Goods().At(-125, 0), Countdown(out offer.timer).At(225, 0))),
             Kit.Text("", TextStyle.Heading, 740, 170).Out(out offer.description));
         popup.Panel.Holding(
             Kit.IconButton("VideoContinue", Icons.Video, "", Tone.Blue, 400, 140).Out(out offer.videoBubbleText)
                 .OnClick(offer.RewardedVideoPressed).Anchored(Anchor.Bottom).At(0, -190).Floating().With(offer.rewardedAd).Inactive());
         return root.WithSound(out offer.audioSource, BaseManager.Instance.sfxUI.continuePopUp).With(offer).Inactive();
     }
+
+    /// <summary>An endless run gets no balls: its board is pushed back, as by a shield.</summary>
+    static SceneObject Goods() =>
+        GameplayController.CurrentGameType == GameType.Infinte ? Kit.Icon(SpriteLoader.Instance.GetBoostIconSprite(BoostType.Sheild), 290) : Bubbles();
 
     /// <summary>Nine bubbles, in rows of two, three and four.</summary>
     static SceneObject Bubbles()

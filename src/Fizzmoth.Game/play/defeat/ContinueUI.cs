@@ -142,10 +142,10 @@ public sealed class ContinueUI : Component
     {
         videoBubbles = QuibRandom.pickRandom(AppConfig.CONTINUE_REWARDED_VIDEO_BALLS);
         continuePrice = ContinuePricing.Price(continueCounter, AppConfig.ConfigAdjustFactor);
-        title.Set(TextStrings.Get(ID_CONTINUE_TITLE));
-        description.Set(TextStrings.GetFmt(ID_CONTINUE_DESCRIPTION, BoughtBalls));
+        title.Set(TextStrings.Get(IsEndless ? ID_LOOMVALE_CONTINUE_TITLE_1 : ID_CONTINUE_TITLE));
+        description.Set(IsEndless ? TextStrings.Get(ID_LOOMVALE_CONTINUE) : TextStrings.GetFmt(ID_CONTINUE_DESCRIPTION, BoughtBalls));
         costText.Set(QuibStringLib.getNumberString(continuePrice, true));
-        videoBubbleText.Set("+" + videoBubbles);
+        videoBubbleText.Set(IsEndless ? TextStrings.Get(ID_FREE) : "+" + videoBubbles);
     }
 
     bool CanShowRewardedVideo()

@@ -59,14 +59,22 @@ public sealed class DefeatFlow(GameplayController game)
         continueCount++;
         Shell.EnableBottomPanel = true;
         Shell.ShowContinueMenu(false);
-        // PENDING(InfiniteBubbleBoard): if (IsEndless) push the board back from the line with EnableShieldEffect
+        if (IsEndless)
+        {
+            NGameplayController.Instance.EnableShieldEffect();
+        }
+
         GameplayAnimReporter.Instance.Continue();
         BaseManager.Instance.CreatePlayAudioObject(QuibRandom.pickRandom(BaseManager.Instance.ingameEffect.victory));
     }
 
     public void GameOverAfterContinue()
     {
-        // PENDING(NGameplayController): if (IsEndless) start NGameplayController.Instance.StartdVictorySequence, once
+        if (IsEndless)
+        {
+            NGameplayController.Instance.StartdVictorySequence();
+        }
+
         if (game.GameType != GameType.Normal)
         {
             return;

@@ -20,6 +20,8 @@ public static class GameScene
         shell.LoseMenu = loseMenu.Root;
         shell.ContinueMenu = ContinueScreen.Build();
 
+        var isEndless = GameplayController.CurrentGameType == GameType.Infinte;
+        SceneObject[] endlessRun = isEndless ? [RunScreens.Build(shell, stage)] : [];
         var camera = BuildCamera(out var dimmer);
         var banners = BannerScreen.Build(out var ready, out var textEffects);
         var lessons = LessonScreens.Helper(out var newBallHelper);
@@ -27,7 +29,7 @@ public static class GameScene
         {
             gameSceneController = shell,
             bubblePrefab = BubbleTemplates.Bubble,
-            bubbleBoardPrefab = GameplayController.CurrentGameType == GameType.Infinte ? EndlessBoardTemplate.Build : BoardTemplates.LevelBoard,
+            bubbleBoardPrefab = isEndless ? EndlessBoardTemplate.Build : BoardTemplates.LevelBoard,
             cannon = cannon,
             hud = hudRefs,
             paint = paint,
@@ -54,7 +56,7 @@ public static class GameScene
             new SceneObject(nameof(GameplayController)).With(game).Holding(stage, LevelCast.Build()),
             EffectTemplates.Spawner(),
             lessons,
-            // PENDING(NGameplayController): the endless run's controller and displays, under a GameTypeObject
+            .. endlessRun,
             hud,
             banners,
             new SceneObject("Popups").Holding(CollectionScreen.Build(), GiftBoxScreens.Overlay()),

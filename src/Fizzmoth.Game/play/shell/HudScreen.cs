@@ -64,7 +64,6 @@ public static class HudScreen
         shell.topPanel = Slide(TweenMe.ShowEffect.FromUp);
         var levelOnly = Kit.Box("LevelHeader", 1080, TopHeight, shell.scoreObj, shell.birdCountObj).At(0, 12)
             .With(new GameTypeObject { gameType = GameType.Normal });
-        // PENDING(NGameplayController): the run's score, time and keys beside levelOnly, under a GameTypeObject of its own
         return Kit.HudTop(TopHeight, levelOnly).With(shell.topHeaderCG).With(shell.topPanel);
     }
 
