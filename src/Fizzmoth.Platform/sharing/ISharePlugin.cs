@@ -1,6 +1,9 @@
 namespace Fizzmoth.Platform;
 
-/// <summary>The game's Android plugin, com.quib.socialshare.SocialShareManager. Pictures are PNG in Base64; a filter is part of a package name.</summary>
+/// <summary>
+/// The game's Android plugin, com.quib.socialshare.SocialShareManager.
+/// Pictures are PNG in Base64; a filter is part of a package name.
+/// </summary>
 public interface ISharePlugin
 {
     void StartShareIntent(string caption, string message, string subject, string filters);

@@ -46,7 +46,8 @@ sealed class SandboxSharing(SandboxPhone phone) : ISharePlugin, IShareKit
             .Text(string.Join('\n', body.Split('\n').Select(Preview).Where(line => line.Length > 0)))
             .MainButton("Send", () => outbox.Add(new { Kind = "mail", To = recipient, Subject = subject, Text = body, Picture = Save(png) }))
             .Button("Open in my mail program", () => phone.Desktop.OpenUrl(
-                $"mailto:{Uri.EscapeDataString(recipient).Replace("%40", "@")}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}"))
+                $"mailto:{Uri.EscapeDataString(recipient).Replace("%40", "@")}"
+                + $"?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}"))
             .CancelButton("Cancel")
             .Show());
 

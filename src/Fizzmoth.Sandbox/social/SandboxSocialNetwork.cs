@@ -155,6 +155,7 @@ sealed class SandboxSocialNetwork(SandboxPhone phone) : ISocialNetwork
         [property: JsonProperty("age_range")] string? AgeRange,
         string? Picture)
     {
-        public SocialUser ToUser() => new(Id, Name ?? "") { Email = Email ?? "", Gender = Gender, AgeRange = AgeRange ?? "", PictureUrl = Picture ?? "" };
+        public SocialUser ToUser() =>
+            new(Id, Name ?? "") { Email = Email ?? "", Gender = Gender, AgeRange = AgeRange ?? "", PictureUrl = Picture ?? "" };
     }
 }

@@ -65,7 +65,8 @@ sealed class SocialDialogs(Outbox outbox)
 
         void Show(Photo? picture)
         {
-            var sheet = Sheet("SocialPostSheet", friendId is null ? "Post to your feed" : $"Post to {TestAccount.Find(friendId)?.Name ?? "a friend"}");
+            string feed = friendId is null ? "your feed" : TestAccount.Find(friendId)?.Name ?? "a friend";
+            var sheet = Sheet("SocialPostSheet", $"Post to {feed}");
             if (picture is not null)
             {
                 sheet.Picture(picture, 472);

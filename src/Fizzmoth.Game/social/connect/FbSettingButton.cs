@@ -49,8 +49,9 @@ public sealed class FbSettingButton : QuibButtonInteractable
     static void ShowDisconnectDialog()
     {
         var yes = TextStrings.Get(ID_YES);
+        var warning = SpriteLoader.Instance.others.warningIcon;
         var dialog = QuibDialog.Instance.Show(
-            TextStrings.Get(ID_FB_LOGOUT_WARNING), TextStrings.Get(ID_LOGOUT), [yes, TextStrings.Get(ID_NO)], icon: SpriteLoader.Instance.others.warningIcon);
+            TextStrings.Get(ID_FB_LOGOUT_WARNING), TextStrings.Get(ID_LOGOUT), [yes, TextStrings.Get(ID_NO)], icon: warning);
         dialog.Closed += choice =>
         {
             if (choice == yes)

@@ -103,7 +103,8 @@ public sealed class AdminGiftChecker : QuibSingleton<AdminGiftChecker>
     }
 
     // A gift without a message cannot be shown, and must not stand in the way of those after it.
-    AdminGift? FindGift() => ConfigDownloader.Instance.config.toAward.Find(gift => gift is { Message.Length: > 0 } && IsItMine(gift) && IsValidGift(gift));
+    AdminGift? FindGift() =>
+        ConfigDownloader.Instance.config.toAward.Find(gift => gift is { Message.Length: > 0 } && IsItMine(gift) && IsValidGift(gift));
 
     bool IsValidGift(AdminGift gift)
     {
@@ -155,7 +156,8 @@ public sealed class AdminGiftChecker : QuibSingleton<AdminGiftChecker>
             AwardCoins = paysGems ? QuibRandom.pickRandom(AppConfig.GoldWillChurn) : 0,
             InfiniteLifeMinutes = paysGems ? 0 : QuibRandom.pickRandom(AppConfig.InifiniteLifeWillChurn),
         };
-        QuibDialog.Instance.Show(gift.Message, gift.Title, [TextStrings.Get(ID_COLLECT)], showClose: false, Picture).Closed += _ => GrantChurnGift(gift);
+        QuibDialog.Instance.Show(gift.Message, gift.Title, [TextStrings.Get(ID_COLLECT)], showClose: false, Picture)
+            .Closed += _ => GrantChurnGift(gift);
     }
 
     void GrantChurnGift(AdminGift gift)

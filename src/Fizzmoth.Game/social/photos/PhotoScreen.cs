@@ -14,9 +14,11 @@ public static class PhotoScreen
         };
         ui.myTweener = popup.Tweener;
         ui.blackBground = Kit.Plate("Backdrop", "kit/panel_dark", Kit.RowWidth, 1080).Inactive();
-        var print = Kit.Plate("Print", "kit/card", 590, 1010).Rotated(-3).Holding(Kit.Picture("Photo", null, 531, 944).At(0, 5).Out(out ui.myImageToShow));
+        var print = Kit.Plate("Print", "kit/card", 590, 1010).Rotated(-3)
+            .Holding(Kit.Picture("Photo", null, 531, 944).At(0, 5).Out(out ui.myImageToShow));
         var banner = new ScreenshotBanner { plain = Art.Get("brand/icon"), badges = [Art.Get("brand/logo")] };
-        ui.screenshotItems = Kit.Screen("ScreenshotItems", Layers.Toast, Kit.Icon(null, 330).Pinned(Anchor.BottomRight, -24, 12).With(banner)).Inactive();
+        ui.screenshotItems = Kit.Screen("ScreenshotItems", Layers.Toast,
+            Kit.Icon(null, 330).Pinned(Anchor.BottomRight, -24, 12).With(banner)).Inactive();
         return new SceneObject(nameof(PhotoUI)).With(ui)
             .Holding(popup.Build(Kit.Box("Stage", Kit.RowWidth, 1080, ui.blackBground, print)).Inactive(), ui.screenshotItems);
     }

@@ -106,7 +106,8 @@ public sealed class QuibSocialRewarder : QuibSingleton<QuibSocialRewarder>
         && FbAppRequestManager.Instance.LastInvitedHoursGap(FbInviteHours)
         && GetInvitableFriends()?.Length > 10;
 
-    static bool CanRewardPostToFb() => (AppConfig.TEST || HighestLevel >= UnlockManager.SOCIAL_REWARD_LEVEL) && Network.IsValidLogin && IsReady(FbPostKey);
+    static bool CanRewardPostToFb() =>
+        (AppConfig.TEST || HighestLevel >= UnlockManager.SOCIAL_REWARD_LEVEL) && Network.IsValidLogin && IsReady(FbPostKey);
 
     static bool CanShowVideo() => !AdvManager.Instance.IsPremiumUser() && AdvManager.Instance.HasRewardedVideo(cache: false);
 
