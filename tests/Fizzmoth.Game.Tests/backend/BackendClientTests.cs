@@ -103,6 +103,8 @@ public sealed class BackendClientTests
     [Fact]
     public void A_pause_while_connecting_neither_stops_the_backend_nor_connects_it_twice() => FreshGame.Booted(game =>
     {
+        game.Sandbox.Network.Online = false;
+        game.Sandbox.Network.Online = true;
         var wire = new Wiretap { Answers = { ["reachability"] = Wiretap.Saying("", 500) } };
         int connections = 0;
         Quibas.OnConnected += () => connections++;

@@ -71,9 +71,11 @@ public sealed class FriendWidgetTests
     {
         using var profile = new TestProfile().WithPref("MaxUnlockedLevel", 8).WithPref("PlayedLevel", 7);
         using var journey = new Journey(profile);
-        journey.Do("until MENU", "tap Play", "until MAP", "tap Level8", "tap PlayLevel", "play", "until Next", "tap Next", "until MAP", "wait 6");
+        journey.Do("until MENU", "tap Play", "until MAP", "tap Level8", "tap PlayLevel", "play", "until Next", "tap Next");
         journey.Inside(game =>
         {
+            game.Until("MAP");
+            game.Wait(6);
             Assert.NotEqual(0, LevelProgressStore.GetStar(8));
             Assert.Equal(LevelProgressStore.GetStar(8), game.Heard.Count(sound => sound == "ui/trophy"));
             Assert.Null(MapWorldManager.Instance.GetLevelButton(8)!.Owner.Find("Trophy"));

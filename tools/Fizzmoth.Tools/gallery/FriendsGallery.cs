@@ -19,10 +19,15 @@ public sealed class FriendsGallery : IGalleryEntries
             OpenMap(game);
             game.Tap("Level6");
         }),
+        AmongFriends("friends-stars", "Juno Bell", game =>
+        {
+            OpenMap(game);
+            game.Tap("Star");
+        }),
         AmongFriends("friends-to-beat", "Ada Reed", game =>
         {
             OpenMap(game);
-            game.Tap("Level6");
+            game.Tap("Level8");
             game.Tap("PlayLevel");
             game.Until("GAME");
             new Bot(game).Play(1);
