@@ -69,16 +69,17 @@ public sealed class FriendWidgetTests
     [Fact]
     public void Newly_won_stars_fly_to_the_count_once()
     {
-        using var profile = new TestProfile().WithPref("MaxUnlockedLevel", 8).WithPref("PlayedLevel", 7);
+        using var profile = new TestProfile().WithPref("MaxUnlockedLevel", 7).WithPref("PlayedLevel", 6);
         using var journey = new Journey(profile);
-        journey.Do("until MENU", "tap Play", "until MAP", "tap Level8", "tap PlayLevel", "play", "until Next", "tap Next");
+        journey.Do("until MENU", "tap Play", "until MAP", "tap Level7", "tap PlayLevel", "play", "until Next", "tap Next");
         journey.Inside(game =>
         {
             game.Until("MAP");
-            game.Wait(6);
-            Assert.NotEqual(0, LevelProgressStore.GetStar(8));
-            Assert.Equal(LevelProgressStore.GetStar(8), game.Heard.Count(sound => sound == "ui/trophy"));
-            Assert.Null(MapWorldManager.Instance.GetLevelButton(8)!.Owner.Find("Trophy"));
+            game.Until("PlayLevel");
+            game.Wait(2);
+            Assert.NotEqual(0, LevelProgressStore.GetStar(7));
+            Assert.Equal(LevelProgressStore.GetStar(7), game.Heard.Count(sound => sound == "ui/trophy"));
+            Assert.Null(MapWorldManager.Instance.GetLevelButton(7)!.Owner.Find("Trophy"));
         });
         Assert.Equal(-1, journey.Pref<int>("PlayedLevel"));
     }

@@ -22,7 +22,7 @@ public sealed class FriendsGallery : IGalleryEntries
         AmongFriends("friends-stars", "Juno Bell", game =>
         {
             OpenMap(game);
-            game.Tap("Star");
+            StarThemeButton.ShowTotalStar();
         }),
         AmongFriends("friends-to-beat", "Ada Reed", game =>
         {

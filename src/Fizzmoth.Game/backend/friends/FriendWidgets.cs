@@ -16,12 +16,12 @@ public static class FriendWidgets
         picture.With(new Animator(new AnimatorState("Groove", 1.2f).Loop().Scale(picture, 1, 1.14f, 1, 1.14f, 1).Rotate(picture, 0, 5, 0, -5, 0)));
         return Kit.Box("Friend", CardWidth, 176).OnClick(friend.FriendClicked).With(friend).Holding(
             Kit.Plate("Card", "kit/card").Stretched(),
-            Kit.Picture("Rope", Art.Get("friends/rope"), 78, 56).At(-(CardWidth + CardGap) / 2, 6).As(out friend.ropeObj),
+            Kit.Picture("Rope", Art.Get("friends/rope"), 60, 44).At(-(CardWidth + CardGap) / 2, 6).As(out friend.ropeObj),
             portrait,
             Kit.Picture("Crown", null, 84, 84).At(-128, 84).Rotated(20).Out(out friend.crown),
             Star(out friend.star).At(-26, -48),
             Name(TextStyle.Note, 156, out friend.nameText).At(68, 42),
-            Kit.Text("", TextStyle.Heading with { Size = 46 }, 134, 64).Named("Score").At(80, -12).Out(out friend.scoreText));
+            Kit.Text("", TextStyle.Heading with { Size = 46 }, 128, 64).Named("Score").At(76, -12).Out(out friend.scoreText));
     }
 
     /// <summary>It is drawn over the level buttons, but leaves them the taps where it overlaps one.</summary>
@@ -30,9 +30,9 @@ public static class FriendWidgets
         var friend = new QuibasLBFriendUI();
         var face = Kit.Box(
             "Face", 0, 0,
-            Kit.Picture("Point", Art.Get("friends/pin-point"), 56, 48).At(0, -58),
+            Kit.Picture("Pin", Art.Get("friends/pin"), 140, 172).At(0, -16),
             Portrait(friend, 108)).Sorted(MapOrder.OverBox);
-        return Kit.Box("MapFriend", 116, 144, face.At(0, 14)).Pivoted(new Vector2(0.5f, 0.3f)).OnClick(friend.FriendClicked).With(friend);
+        return Kit.Box("MapFriend", 132, 164, face.At(0, 16)).Pivoted(new Vector2(0.5f, 0.3f)).OnClick(friend.FriendClicked).With(friend);
     }
 
     public static SceneObject ToBeat(GameSceneController level)

@@ -48,6 +48,6 @@ public static class LeaderboardScreen
     static SceneObject Invitation() => Kit.Group(
         "Invitation",
         Kit.Text(ID_FB_REQUEST_JUSTI_4, TextStyle.LightSmall with { Size = 46 }, 520, 160).At(-240, -14),
-        Kit.IconButton("ConnectFriends", Icons.Friends, ID_CONNECT, Tone.Green, 440, 136).At(280, -20)
+        Kit.IconButton("ConnectFriends", Art.Get("social/mark"), ID_CONNECT, Tone.Green, 440, 136).At(280, -20)
             .OnClick(() => FacebookManager.Instance.LoginWithFriendsPermission()));
 }
