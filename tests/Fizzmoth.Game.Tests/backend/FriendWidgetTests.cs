@@ -67,7 +67,7 @@ public sealed class FriendWidgetTests
     });
 
     [Fact]
-    public void Newly_won_stars_fly_to_the_count_once()
+    public void Newly_won_stars_wait_for_the_icon_and_fly_to_the_count_once()
     {
         using var profile = new TestProfile().WithPref("MaxUnlockedLevel", 7).WithPref("PlayedLevel", 6);
         using var journey = new Journey(profile);
@@ -75,6 +75,9 @@ public sealed class FriendWidgetTests
         journey.Inside(game =>
         {
             game.Until("MAP");
+            game.Until("UnlockOk");
+            Assert.DoesNotContain("ui/trophy", game.Heard);
+            game.Tap("UnlockOk");
             game.Until("PlayLevel");
             game.Wait(2);
             Assert.NotEqual(0, LevelProgressStore.GetStar(7));

@@ -78,7 +78,8 @@ public sealed class TwoPlayersTests
             ada.Do("play", "until Next", "tap Next");
         }
 
-        ada.Inside(game => game.Until(() => Quibas.Instance.ScoreManager.GetMyScore(3, 0) > 0, seconds: 310));
+        // The third is a goal level, whose win does not wait for the next periodic upload.
+        ada.Inside(game => game.Until(() => Quibas.Instance.ScoreManager.GetMyScore(3, 0) > 0, seconds: 5));
         return ScoresOf(ada);
     }
 

@@ -19,10 +19,10 @@ public sealed class FriendsGallery : IGalleryEntries
             OpenMap(game);
             game.Tap("Level6");
         }),
-        AmongFriends("friends-stars", "Juno Bell", game =>
+        AmongFriends("friends-invite", "Juno Bell", game =>
         {
             OpenMap(game);
-            StarThemeButton.ShowTotalStar();
+            game.Until("Invite Friends");
         }),
         AmongFriends("friends-to-beat", "Ada Reed", game =>
         {

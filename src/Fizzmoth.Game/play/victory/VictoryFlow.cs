@@ -64,7 +64,6 @@ public sealed class VictoryFlow(GameplayController game)
             ScoreManager.Instance.SubmitScore(Level);
             GameServiceManager.Instance.ReportAllLevelAchievements(Level);
             GoalManager.Instance.LevelCompleted(GlobalData.GetReportingLevel(LevelSelectController.IsSecondWitchAttack));
-            QuibasGoalManager.Instance.ReportLevelCompleted(Level);
             wonWithLevelUp = usedLevelUp;
         }
         else
@@ -252,6 +251,9 @@ public sealed class VictoryFlow(GameplayController game)
         }
 
         LevelSelectController.NeedShowLevelsComplete = Level + 1 > LastLevel;
+
+        // Any earlier, the upload would go out without this very win.
+        QuibasGoalManager.Instance.ReportLevelCompleted(Level);
         return best;
     }
 

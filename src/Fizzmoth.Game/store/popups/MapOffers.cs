@@ -116,7 +116,7 @@ public static class MapOffers
         }
 
         QuibEventManager.Instance.ResetRegisterEventHours(fbPopupKeyEvent, 40);
-        PopupCanvas.Instance.ShowFBPopup(nameof(ShowAdPopup), true, 99);
+        PopupCanvas.Instance.ShowFBPopup(nameof(ShowAdPopup), true, LeaderboardScreen.OverDialog);
         var (yes, picture) = (TextStrings.Get(ID_YES), SpriteLoader.Instance.others.inviteFriends);
         QuibDialog.Instance.Show(Communicator.FbInviteDialog(), TextStrings.Get(ID_SOCIAL_REWARD_FB_INVITE), [yes], icon: picture).Closed += choice =>
         {
@@ -125,7 +125,7 @@ public static class MapOffers
                 FbAppRequestManager.Instance.InviteAll();
             }
 
-            PopupCanvas.Instance.quibasLeaderboardPlane?.Close();
+            HideQuibasLeaderboard.Hide();
         };
         return true;
     }
