@@ -41,6 +41,7 @@ public static class Input
         Queue.NextKeys(held, pressed);
         if (BackHandlers.Count > 0 && pressed.Remove(Key.Escape))
         {
+            held.Remove(Key.Escape);
             Log.Guard(BackHandlers[^1]);
         }
 
