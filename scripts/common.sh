@@ -37,7 +37,7 @@ launch() {
     shift 2
     local stamp="$root/artifacts/built/$name-$configuration" program="$root/artifacts/bin/$name/${configuration,,}/$name.dll"
     if [ ! -e "$stamp" ] || [ ! -e "$program" ] ||
-        [ -n "$(find "$root/src" "$root/$folder" "$root"/*.props -newer "$stamp" -print -quit)" ]; then
+        [ -n "$(find "$root/src" "$root/$folder" "$root/content/text" "$root"/*.props -newer "$stamp" -print -quit)" ]; then
         echo "Building $name..." >&2
         mkdir -p "${stamp%/*}" && touch "$stamp.$$"
         local output

@@ -40,8 +40,9 @@ sealed unsafe class MainLoop(GameWindow window, AudioDevice audio)
     static Key? KeyOf(SDL_KeyboardEvent key) => key.key switch
     {
         SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => Key.Escape,
-        SDL_Keycode.SDLK_RETURN => Key.Enter,
-        var code => SDL_GetKeyName(code) is [>= 'A', ..] name && Enum.TryParse(name, out Key named) ? named : null,
+        SDL_Keycode.SDLK_A => Key.A,
+        SDL_Keycode.SDLK_T => Key.T,
+        _ => null,
     };
 
     void Advance()
@@ -81,6 +82,10 @@ sealed unsafe class MainLoop(GameWindow window, AudioDevice audio)
             case SDL_EVENT_WINDOW_EXPOSED when paused:
                 window.Draw();
                 break;
+            case SDL_EVENT_KEY_UP when KeyOf(e.key) is { } key:
+                // Also while paused, or the key would still be held, and repeat, after the resume.
+                Input.Queue.KeyUp(key);
+                break;
             case var _ when !paused:
                 HandleInput(e);
                 break;
@@ -105,9 +110,6 @@ sealed unsafe class MainLoop(GameWindow window, AudioDevice audio)
                 break;
             case SDL_EVENT_KEY_DOWN when !e.key.repeat && KeyOf(e.key) is { } key:
                 Input.Queue.KeyDown(key);
-                break;
-            case SDL_EVENT_KEY_UP when KeyOf(e.key) is { } key:
-                Input.Queue.KeyUp(key);
                 break;
         }
     }

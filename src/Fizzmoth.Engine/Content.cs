@@ -9,8 +9,6 @@ public static class Content
 
     public static string ReadText(string path) => File.ReadAllText(PathOfExisting(path));
 
-    public static string? FindText(string path) => Exists(path) ? ReadText(path) : null;
-
     public static byte[] ReadBytes(string path) => File.ReadAllBytes(PathOfExisting(path));
 
     /// <summary>The paths of the files in and below a folder, in order.</summary>

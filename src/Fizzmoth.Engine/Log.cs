@@ -26,28 +26,27 @@ public static class Log
         ExceptionReported?.Invoke(exception);
     }
 
-    /// <summary>Runs somebody else's callback: an exception ends only that callback.</summary>
+    /// <summary>Runs somebody else's callback, or each listener of an event: an exception ends only the one that threw.</summary>
     public static void Guard(Action? callback)
     {
-        try
+        foreach (Action listener in Delegate.EnumerateInvocationList(callback))
         {
-            callback?.Invoke();
-        }
-        catch (Exception exception)
-        {
-            Report(exception);
+            Guard(static call => call(), listener);
         }
     }
 
     public static void Guard<T>(Action<T>? callback, T argument)
     {
-        try
+        foreach (Action<T> listener in Delegate.EnumerateInvocationList(callback))
         {
-            callback?.Invoke(argument);
-        }
-        catch (Exception exception)
-        {
-            Report(exception);
+            try
+            {
+                listener(argument);
+            }
+            catch (Exception exception)
+            {
+                Report(exception);
+            }
         }
     }
 }

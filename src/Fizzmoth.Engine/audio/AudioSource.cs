@@ -8,7 +8,6 @@ public sealed class AudioSource : Component
 {
     readonly List<Playing> sounds = [];
     Playing? main;
-    float? delayLeft;
 
     /// <summary>Changing it stops the old clip.</summary>
     public AudioClip? Clip
@@ -32,20 +31,14 @@ public sealed class AudioSource : Component
 
     public bool PlayOnEnable { get; set; }
 
-    /// <summary>Also true for a one-shot, and during the wait of <see cref="PlayDelayed"/>.</summary>
-    public bool IsPlaying => sounds.Count > 0 || delayLeft is not null;
+    /// <summary>Also true for a one-shot.</summary>
+    public bool IsPlaying => sounds.Count > 0;
 
     /// <summary>Starts <see cref="Clip"/> from its beginning.</summary>
     public void Play()
     {
         StopClip();
         main = Start(Clip, 1, Loop);
-    }
-
-    public void PlayDelayed(float seconds)
-    {
-        StopClip();
-        delayLeft = IsRunning && Clip is not null ? seconds : null;
     }
 
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1) => Start(clip, volumeScale, loop: false);
@@ -74,12 +67,6 @@ public sealed class AudioSource : Component
         for (int i = sounds.Count - 1; i >= 0; i--)
         {
             Advance(sounds[i]);
-        }
-
-        delayLeft -= Time.RealDelta;
-        if (delayLeft <= 0)
-        {
-            Play();
         }
     }
 
@@ -122,7 +109,6 @@ public sealed class AudioSource : Component
 
     void StopClip()
     {
-        delayLeft = null;
         if (main is not null && sounds.Contains(main))
         {
             Silence(main);

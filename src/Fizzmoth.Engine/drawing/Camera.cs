@@ -38,8 +38,6 @@ public sealed class Camera : Component
 
     public Vector2 WorldToScreen(Vector2 point) => PixelRect.Center + (point - Transform.Position) * PixelsPerUnit;
 
-    public Vector2 ViewportToWorld(Vector2 fractions) => View.Min + fractions * View.Size;
-
     public Vector2 WorldToViewport(Vector2 point) => (point - View.Min) / View.Size;
 
     internal static void Reset()

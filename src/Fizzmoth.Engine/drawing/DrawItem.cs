@@ -6,5 +6,4 @@ public readonly record struct DrawItem(
     SortingGroup? Group,
     float Alpha,
     Look Look,
-    Mask? Mask,
-    CutOutLayer? Layer);
+    Mask? Mask);

@@ -15,7 +15,7 @@ public sealed class DrawList
         found.Clear();
         keys.Clear();
         sorted.Clear();
-        var top = new DrawItem(null!, null, 1, Look.Normal, null, null);
+        var top = new DrawItem(null!, null, 1, Look.Normal, null);
         for (int scene = 0; scene < Scenes.All.Count; scene++)
         {
             Walk(Scenes.All[scene].RootList, top, Depth(SortingLayers.Default, 0));
@@ -51,9 +51,6 @@ public sealed class DrawList
             case Mask mask:
                 mask.Outer = state.Mask;
                 state = state with { Mask = mask };
-                break;
-            case CutOutLayer layer:
-                state = state with { Layer = layer };
                 break;
         }
     }

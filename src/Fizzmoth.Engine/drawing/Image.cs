@@ -28,8 +28,6 @@ public class Image : Drawable
 
     Sprite? Shown => OverrideSprite ?? Sprite;
 
-    public void SetNativeSize() => Frame.Size = Shown?.Size ?? Frame.Size;
-
     protected internal override void Draw(Painter painter)
     {
         Rect area = Frame.Rect;

@@ -11,7 +11,4 @@ public enum Look
 
     /// <summary>Adds its light to what is behind it.</summary>
     Glow,
-
-    /// <summary>Erases its shape from what was drawn before it inside the same <see cref="CutOutLayer"/>.</summary>
-    CutOut,
 }

@@ -48,12 +48,7 @@ public sealed class Painter
     /// <summary>True for a capture: pictures are made at the right sharpness at once, however long that takes.</summary>
     public bool IsExact { get; private set; }
 
-    SKBlendMode Blend => Look switch
-    {
-        Look.Glow => SKBlendMode.Plus,
-        Look.CutOut => SKBlendMode.DstOut,
-        _ => SKBlendMode.SrcOver,
-    };
+    SKBlendMode Blend => Look == Look.Glow ? SKBlendMode.Plus : SKBlendMode.SrcOver;
 
     /// <summary>Moves the painter into another space, given by its matrix to the world.</summary>
     public void Place(Matrix3x2 toWorld)

@@ -25,7 +25,9 @@ public static class Renderer
         SKRect area = Fit(width, height);
         float scale = area.Width / Screen.Size.X;
         var screenToPixels = new Matrix3x2(scale, 0, 0, -scale, area.Left, area.Bottom);
-        Rasters.BeginFrame(scale);
+
+        // A capture must not change the scale under a window, which would then have to draw all its art anew.
+        Rasters.BeginFrame(exact && Rasters.WorksAhead ? Rasters.WindowScale : scale);
         painter.Begin(canvas, camera, screenToPixels, exact);
 
         int outermost = canvas.Save();
@@ -58,22 +60,13 @@ public static class Renderer
 
     static void DrawItems(SKCanvas canvas, Rect view)
     {
-        int plain = canvas.SaveCount;
-        int unmasked = plain;
-        CutOutLayer? layer = null;
+        int unmasked = canvas.SaveCount;
         Mask? mask = null;
         foreach (ref readonly DrawItem item in drawList.Collect())
         {
             if (!IsVisible(item, view))
             {
                 continue;
-            }
-
-            if (item.Layer != layer)
-            {
-                canvas.RestoreToCount(plain);
-                (layer, mask) = (item.Layer, null);
-                unmasked = layer is null ? plain : canvas.SaveLayer() + 1;
             }
 
             if (item.Mask != mask)

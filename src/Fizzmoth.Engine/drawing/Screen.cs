@@ -11,9 +11,6 @@ public static class Screen
 
     public static int Height => (int)Size.Y;
 
-    /// <summary>A window has no notch, so this is all of it.</summary>
-    public static Rect SafeArea => new(Vector2.Zero, Size);
-
     /// <summary>For a host, once the profile is open.</summary>
     public static void ApplySettings()
     {

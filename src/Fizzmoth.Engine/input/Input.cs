@@ -15,19 +15,15 @@ public static class Input
 
     public static bool PointerDown => Touch is { Phase: TouchPhase.Began };
 
-    public static bool PointerHeld => Touch is { IsDown: true };
-
     public static bool PointerUp => Touch is { Phase: TouchPhase.Ended };
 
     /// <summary>Notches that the wheel turned; away from the player is positive.</summary>
     public static float Wheel { get; private set; }
 
-    public static bool BackPressed => KeyDown(Key.Escape);
-
     /// <summary>A desktop never tilts.</summary>
     public static Vector3 Acceleration => Vector3.Zero;
 
-    /// <summary>While there are any, the last takes the back key and <see cref="BackPressed"/> stays false.</summary>
+    /// <summary>While there are any, the last takes the back key and the game does not see it.</summary>
     public static List<Action> BackHandlers { get; } = [];
 
     public static bool KeyDown(Key key) => pressed.Contains(key);

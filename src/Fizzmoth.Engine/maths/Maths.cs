@@ -40,16 +40,10 @@ public static class Maths
     /// <summary>Wraps into 0..length, also from below zero.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2) - length);
-
     /// <summary>Halves go to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 
-    public static int FloorToInt(float value) => (int)MathF.Floor(value);
-
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
-
-    public static bool Approximately(float a, float b) => MathF.Abs(a - b) <= 1e-6f * MathF.Max(1, MathF.Max(MathF.Abs(a), MathF.Abs(b)));
 
     /// <summary>The unit vector at an angle anticlockwise from the right.</summary>
     public static Vector2 Direction(float degrees) => new(MathF.Cos(degrees * DegreesToRadians), MathF.Sin(degrees * DegreesToRadians));

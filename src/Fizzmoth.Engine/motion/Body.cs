@@ -14,20 +14,12 @@ public sealed class Body : Component
     /// <summary>Degrees a second.</summary>
     public float Spin { get; set; }
 
-    public float GravityScale { get; set; } = 1;
-
-    /// <summary>Holds it where it is.</summary>
-    public bool IsKinematic { get; set; }
-
     public void Push(Vector2 force) => Velocity += force * SpeedPerForce;
 
     protected override void OnUpdate()
     {
-        if (!IsKinematic)
-        {
-            Velocity -= new Vector2(0, Gravity * GravityScale * Time.Delta);
-            Transform.Position += Velocity * Time.Delta;
-            Transform.LocalRotation += Spin * Time.Delta;
-        }
+        Velocity -= new Vector2(0, Gravity * Time.Delta);
+        Transform.Position += Velocity * Time.Delta;
+        Transform.LocalRotation += Spin * Time.Delta;
     }
 }

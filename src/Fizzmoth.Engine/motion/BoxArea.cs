@@ -1,9 +1,9 @@
 namespace Fizzmoth.Engine;
 
-/// <summary>A rectangular <see cref="Area"/>.</summary>
-public sealed class BoxArea : Area
+/// <summary>A rectangle around its object that points of the world can be tested against while it is running.</summary>
+public sealed class BoxArea : Component
 {
     public Vector2 Size { get; set; } = Vector2.One;
 
-    protected override bool Holds(Vector2 fromCentre) => Rect.Around(Vector2.Zero, Size).Contains(fromCentre);
+    public bool Contains(Vector2 worldPoint) => IsRunning && Rect.Around(Vector2.Zero, Size).Contains(Transform.ToLocal(worldPoint));
 }

@@ -68,8 +68,6 @@ public abstract class Component
     public void CallEvery(string name, float firstAfter, float interval, Action action) =>
         (calls ??= new NamedCalls(this)).Add(name, firstAfter, interval, action);
 
-    public bool IsCallPending(string name) => calls?.IsPending(name) == true;
-
     public void CancelCall(string name) => calls?.Cancel(name);
 
     public void CancelCalls() => calls?.Cancel(null);

@@ -21,8 +21,6 @@ internal sealed class NamedCalls(Component host)
         }
     }
 
-    public bool IsPending(string name) => pending.Exists(call => call.Name == name && call.Timer.IsRunning);
-
     /// <summary>With no name, all of them.</summary>
     public void Cancel(string? name)
     {

@@ -14,8 +14,6 @@ public sealed class Scene
 
     public string Name { get; }
 
-    public bool IsLoaded => Scenes.All.Contains(this);
-
     public IReadOnlyList<SceneObject> Roots => RootList;
 
     internal List<SceneObject> RootList { get; } = [];

@@ -18,8 +18,6 @@ public static class Scenes
 
     public static IReadOnlyList<Scene> All => loaded;
 
-    public static bool IsLoading => requests.Count > 0;
-
     /// <summary>The builder answers the scene's dormant roots, in the order of their creation.</summary>
     public static void Register(int index, string name, Func<IEnumerable<SceneObject>> build)
     {
@@ -27,14 +25,12 @@ public static class Scenes
         plans.Add(new Plan(index, name, build));
     }
 
-    public static bool IsRegistered(string name) => plans.Exists(plan => plan.Name == name);
-
     /// <summary>Loads a scene in place of all loaded ones.</summary>
     public static SceneLoad Load(int index) => Request(plans.Find(plan => plan.Index == index), $"{index}", replacing: true);
 
     public static SceneLoad Load(string name) => Request(plans.Find(plan => plan.Name == name), name, replacing: true);
 
-    /// <summary>Loads a scene beside the loaded ones.</summary>
+    /// <summary>Loads a scene beside the loaded ones. It fails if they are replaced first.</summary>
     public static SceneLoad Add(string name) => Request(plans.Find(plan => plan.Name == name), name, replacing: false);
 
     /// <summary>Ends an added scene, on a later step.</summary>
@@ -53,10 +49,6 @@ public static class Scenes
 
     public static List<T> FindComponents<T>(bool includeInactive = false)
         where T : class => [.. Roots(includeInactive).SelectMany(root => root.GetAllInChildren<T>(includeInactive))];
-
-    /// <summary>The first active object of that name.</summary>
-    public static SceneObject? FindObject(string name) =>
-        Roots(includeInactive: false).SelectMany(root => root.SelfAndDescendants()).FirstOrDefault(each => each.Name == name);
 
     internal static void Step()
     {
@@ -88,6 +80,7 @@ public static class Scenes
     static SceneLoad Request(Plan? plan, string asked, bool replacing)
     {
         var load = new SceneLoad();
+        Scene askedIn = Active;
         requests.Enqueue(() =>
         {
             load.IsDone = true;
@@ -95,7 +88,7 @@ public static class Scenes
             {
                 Log.Write($"There is no scene {asked}.");
             }
-            else
+            else if (replacing || Active == askedIn)
             {
                 Open(plan, replacing, load);
             }
@@ -118,10 +111,7 @@ public static class Scenes
 
         loaded.Add(scene);
         scene.Fill(roots);
-        foreach (Action<Scene> listener in Delegate.EnumerateInvocationList(Loaded))
-        {
-            Log.Guard(listener, scene);
-        }
+        Log.Guard(Loaded, scene);
     }
 
     // The active scene goes last: whatever the others spawn as they end lands in it.

@@ -55,8 +55,6 @@ public static class DataFolder
 
     public static bool FolderExists(string path) => Directory.Exists(FullPath(path));
 
-    public static void CreateFolder(string path) => Directory.CreateDirectory(FullPath(path));
-
     public static void DeleteFolder(string path)
     {
         if (FolderExists(path))

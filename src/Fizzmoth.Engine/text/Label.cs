@@ -11,7 +11,7 @@ public sealed class Label : Drawable
     readonly TextPicture picture = new();
     (Wording Wording, ShapedText Text)? shaped;
     (Fitting Fitting, TextLayout Layout)? laidOut;
-    ((ShapedText, float, float, Vector2) Inputs, Vector2 Size)? preferred;
+    ((ShapedText, float, Vector2) Inputs, Vector2 Size)? preferred;
 
     public string Text { get; set; } = "";
 
@@ -40,12 +40,6 @@ public sealed class Label : Drawable
 
     public Margins Margins { get; set; }
 
-    /// <summary>A multiple of the usual distance between lines.</summary>
-    public float LineSpacing { get; set; } = 1;
-
-    /// <summary>In ems.</summary>
-    public float CharacterSpacing { get; set; }
-
     /// <summary>The colour of the outline and of its shadow. Without one there is neither.</summary>
     public Color? OutlineColor { get; set; }
 
@@ -66,7 +60,7 @@ public sealed class Label : Drawable
     {
         get
         {
-            var inputs = (Shaped, LineSpacing, Rim, MarginSize);
+            var inputs = (Shaped, Rim, MarginSize);
             if (preferred is null || preferred.Value.Inputs != inputs)
             {
                 preferred = (inputs, FrameFor(float.PositiveInfinity));
@@ -96,11 +90,11 @@ public sealed class Label : Drawable
     {
         get
         {
-            var wording = new Wording(Text, RichText, RightToLeft, Font, FullSize, CharacterSpacing, Font.Language);
+            var wording = new Wording(Text, RichText, RightToLeft, Font, FullSize, Font.Language);
             if (shaped?.Wording != wording)
             {
                 var styled = RichText ? StyledText.Parse(Text, FullSize) : StyledText.Plain(Text);
-                shaped = (wording, new ShapedText(styled, Font, RightToLeft, CharacterSpacing));
+                shaped = (wording, new ShapedText(styled, Font, RightToLeft));
             }
 
             return shaped.Value.Text;
@@ -112,7 +106,7 @@ public sealed class Label : Drawable
         get
         {
             var smallest = BestFit ? MinFontSize ?? FullSize * SmallestShare : FullSize;
-            var fitting = new Fitting(Shaped, Room, smallest, Wrap, LineSpacing, Rim, Alignment);
+            var fitting = new Fitting(Shaped, Room, smallest, Wrap, Rim, Alignment);
             if (laidOut?.Fitting != fitting)
             {
                 laidOut = (fitting, Fit(smallest));
@@ -160,16 +154,16 @@ public sealed class Label : Drawable
     TextLayout Fit(float smallest)
     {
         var layout = TextLayout.BestFit(size => LayOut(size, Room.X), Fits, smallest, FullSize);
-        return Wrap && Leaning.X == 0.5f ? layout.Balanced(LineSpacing) : layout;
+        return Wrap && Leaning.X == 0.5f ? layout.Balanced() : layout;
     }
 
-    TextLayout LayOut(float size, float width) => new(Shaped, size, Wrap ? width - 2 * Rim * size : float.PositiveInfinity, LineSpacing);
+    TextLayout LayOut(float size, float width) => new(Shaped, size, Wrap ? width - 2 * Rim * size : float.PositiveInfinity);
 
     bool Fits(TextLayout layout) =>
         !layout.SplitsWord && layout.Size.X + 2 * Rim * layout.FontSize <= Room.X + 0.5f && layout.Size.Y <= Room.Y + 0.5f;
 
     // All that shaping, and then layout, depend on. Each is redone only when its record differs from the last.
-    readonly record struct Wording(string Text, bool Rich, bool RightToLeft, Font Font, float Size, float Spacing, string Language);
+    readonly record struct Wording(string Text, bool Rich, bool RightToLeft, Font Font, float Size, string Language);
 
-    readonly record struct Fitting(ShapedText Text, Vector2 Room, float Smallest, bool Wrap, float Spacing, float Rim, TextAlignment Alignment);
+    readonly record struct Fitting(ShapedText Text, Vector2 Room, float Smallest, bool Wrap, float Rim, TextAlignment Alignment);
 }

@@ -11,13 +11,10 @@ sealed class ShapedText
     static readonly Feature[] Unjoined = [Feature.Parse("-kern"), Feature.Parse("-liga")];
 
     readonly StyledText text;
-    readonly float spacing;
 
-    /// <param name="spacing">Added to every character's advance, in ems. Joined scripts take none.</param>
-    public ShapedText(StyledText text, Font font, bool rightToLeft, float spacing)
+    public ShapedText(StyledText text, Font font, bool rightToLeft)
     {
         this.text = text;
-        this.spacing = spacing;
         Font = font;
         RightToLeft = rightToLeft;
 
@@ -94,7 +91,6 @@ sealed class ShapedText
         {
             var index = (int)infos[i].Cluster;
             var advance = char.IsControl(Characters[index]) ? 0 : places[i].XAdvance * unit;
-            advance += advance > 0 && !isArabic ? spacing : 0;
             var offset = new Vector2(places[i].XOffset, -places[i].YOffset) * unit;
             Glyphs.Add(new Glyph(typeface, (ushort)infos[i].Codepoint, index, advance, offset, text.Styles[start], isArabic));
         }

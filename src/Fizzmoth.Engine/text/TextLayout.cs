@@ -13,13 +13,12 @@ sealed class TextLayout
     readonly float gap;
 
     /// <param name="wrapWidth">Where lines wrap; infinity for nowhere.</param>
-    /// <param name="lineSpacing">A multiple of the usual distance between lines.</param>
-    public TextLayout(ShapedText text, float fontSize, float wrapWidth, float lineSpacing)
+    public TextLayout(ShapedText text, float fontSize, float wrapWidth)
     {
         Text = text;
         FontSize = fontSize;
         var stacksMarks = text.Characters.Any(c => Scripts.IsThai(c) || Scripts.IsArabic(c));
-        gap = (LineHeight + (stacksMarks ? StackedLeading : Leading)) * lineSpacing - LineHeight;
+        gap = stacksMarks ? StackedLeading : Leading;
         for (var start = 0; start < text.Glyphs.Count;)
         {
             var end = FindLineEnd(start, wrapWidth / fontSize);
@@ -64,12 +63,12 @@ sealed class TextLayout
     }
 
     /// <summary>The same number of lines at the narrowest width that allows it, so that no word is left alone on the last.</summary>
-    public TextLayout Balanced(float lineSpacing)
+    public TextLayout Balanced()
     {
         var best = this;
         for (var step = Size.X / 4; step > FontSize / 4 && lines.Count > 1; step /= 2)
         {
-            var narrower = new TextLayout(Text, FontSize, best.Size.X - step, lineSpacing);
+            var narrower = new TextLayout(Text, FontSize, best.Size.X - step);
             best = narrower.lines.Count == lines.Count && !narrower.SplitsWord ? narrower : best;
         }
 

@@ -21,7 +21,6 @@ public sealed class Tween
     Curve? curve;
     double elapsed;
     bool realTime;
-    bool pingPong;
     bool ended;
     int legs = 1;
 
@@ -55,9 +54,6 @@ public sealed class Tween
 
     public static Tween MoveLocal(SceneObject target, Vector2 to, float seconds) =>
         Towards(target, () => target.Transform.LocalPosition, to, seconds, value => target.Transform.LocalPosition = value);
-
-    public static Tween MoveAnchored(SceneObject target, Vector2 to, float seconds) =>
-        Towards(target, () => target.Frame.AnchoredPosition, to, seconds, value => target.Frame.AnchoredPosition = value);
 
     public static Tween MoveX(SceneObject target, float to, float seconds) =>
         Towards(target, () => target.Transform.Position.X, to, seconds, x => target.Transform.Position = target.Transform.Position with { X = x });
@@ -111,9 +107,6 @@ public sealed class Tween
 
     /// <summary>Plays again from the start, by default for ever.</summary>
     public Tween Loop(int times = int.MaxValue) => Set(ref legs, times);
-
-    /// <summary>Plays there and back, by default for ever.</summary>
-    public Tween PingPong(int roundTrips = int.MaxValue / 2) => Set(ref pingPong, true).Loop(roundTrips * 2);
 
     public Tween OnStart(Action? action) => Set(ref started, action);
 
@@ -180,7 +173,7 @@ public sealed class Tween
         }
 
         bool finished = elapsed + Time.Tolerance >= (double)duration * legs;
-        float t = finished ? (pingPong ? 0 : 1) : Progress();
+        float t = finished ? 1 : Progress();
         apply(curve?.Evaluate(t) ?? ease.At(t));
         if (finished && IsRunning)
         {
@@ -189,9 +182,5 @@ public sealed class Tween
         }
     }
 
-    float Progress()
-    {
-        double played = Math.Max(0, elapsed) / duration;
-        return (float)(pingPong ? 1 - Math.Abs(played % 2 - 1) : played % 1);
-    }
+    float Progress() => (float)(Math.Max(0, elapsed) / duration % 1);
 }

@@ -30,7 +30,7 @@ public sealed class TextStrings : QuibSingleton<TextStrings>
     {
         if (id == HEADER_CODE)
         {
-            Log.Write($"TextString Id is invalid: {id}");
+            Log.Error($"TextString Id is invalid: {id}");
         }
 
         return HasInstance ? Localization.Instance.GetRow(id)?.GetStringData(Instance.LanguageCode) ?? "" : "";
@@ -50,7 +50,7 @@ public sealed class TextStrings : QuibSingleton<TextStrings>
     {
         if (!idMapping.TryGetValue(id, out var found))
         {
-            Log.Write($"TextString Id is invalid: {id}");
+            Log.Error($"TextString Id is invalid: {id}");
         }
 
         return found;
@@ -75,7 +75,7 @@ public sealed class TextStrings : QuibSingleton<TextStrings>
             }
 
             Prefs.SetString(PP_KEY, lang);
-            LanguageChanged?.Invoke();
+            Log.Guard(LanguageChanged);
         }
 
         QuibLog.Warn($"System = {Phone.Device.SystemLanguage}, User Requested = {lang}, Game Language = {LanguageCode}, IsUnicode={IsUnicode}");

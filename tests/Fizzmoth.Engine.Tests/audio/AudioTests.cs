@@ -22,11 +22,11 @@ public sealed class AudioTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 0, 30), InlineData(2, 0, 15), InlineData(1, 1, 90)]
-    public void A_clip_plays_for_its_length_in_steps_whatever_the_time_scale(float pitch, float delay, int steps)
+    [InlineData(1, 30), InlineData(2, 15)]
+    public void A_clip_plays_for_its_length_in_steps_whatever_the_time_scale(float pitch, int steps)
     {
         (Time.Scale, source.Clip, source.Pitch) = (0, AudioClip.Get("beep"), pitch);
-        source.PlayDelayed(delay);
+        source.Play();
         while (source.IsPlaying && Time.Steps < 1000)
         {
             Stage.Step();

@@ -43,16 +43,14 @@ public sealed class PointerTests : CanvasScene
     }
 
     [Fact]
-    public void Short_taps_of_the_back_key_are_each_seen_and_a_held_key_does_not_repeat()
+    public void A_tap_of_the_back_key_shorter_than_a_step_is_held_for_one()
     {
         Input.Queue.KeyDown(Key.Escape);
         Input.Queue.KeyUp(Key.Escape);
-        Input.Queue.KeyDown(Key.Escape);
-        Input.Queue.KeyDown(Key.Escape);
-        Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(_ =>
+        Assert.Equal([true, false, false], Enumerable.Range(0, 3).Select(_ =>
         {
             Step();
-            return Input.BackPressed;
+            return Input.KeyHeld(Key.Escape);
         }));
     }
 
@@ -75,7 +73,7 @@ public sealed class PointerTests : CanvasScene
         Input.Queue.Cancel();
         Step(3);
         Assert.Empty(heard);
-        Assert.False(Input.PointerHeld);
+        Assert.False(Input.Touch?.IsDown ?? false);
     }
 
     [Theory]

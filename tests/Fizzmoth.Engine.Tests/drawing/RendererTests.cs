@@ -12,14 +12,6 @@ public sealed class RendererTests : StageTest
         Assert.Equal((SKColors.Red, SKColors.Blue), (ColourAt(0, 0), ColourAt(1.5f, 0)));
     }
 
-    [Fact]
-    public void A_cut_out_opens_a_hole_in_its_own_layer_only()
-    {
-        Fill(Color.Green).Spawn();
-        new SceneObject().With(new CutOutLayer()).Holding(Fill(Color.Red), new SceneObject().At(0, 2).Sized(1, 1).With(new Image { Look = Look.CutOut })).Spawn();
-        Assert.Equal((SKColors.Lime, SKColors.Red), (ColourAt(0, 2), ColourAt(0, -2)));
-    }
-
     [Theory]
     [InlineData(ImageMode.FilledHorizontal, -2, 1), InlineData(ImageMode.FilledVertical, 1, -3), InlineData(ImageMode.FilledRadial, 1, 1)]
     public void A_quarter_filled_image_shows_its_first_quarter(ImageMode mode, float x, float y)

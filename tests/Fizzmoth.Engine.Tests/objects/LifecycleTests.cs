@@ -88,6 +88,15 @@ public sealed class LifecycleTests : StageTest
     }
 
     [Fact]
+    public void A_listener_that_throws_does_not_silence_the_later_ones()
+    {
+        Stage.Quitting += () => throw new InvalidOperationException("oops");
+        Stage.Quitting += () => Note("heard");
+        Stage.Quit();
+        Assert.Equal(("heard", "oops"), (Happened(), TakeReported()));
+    }
+
+    [Fact]
     public void A_scene_ends_before_the_next_is_created_and_only_roots_outlive_it()
     {
         const string ends = "create destroy";
@@ -101,8 +110,11 @@ public sealed class LifecycleTests : StageTest
         kept.KeepAcrossScenes();
 
         SceneLoad load = Scenes.Load(1);
-        Scenes.Add("Piece");
+        SceneLoad meantForTheOld = Scenes.Add("Piece");
         Assert.False(load.IsDone);
+        Step();
+        Assert.True(meantForTheOld.Failed);
+        Scenes.Add("Piece");
         Step();
 
         Assert.Equal("old destroy, child destroy, new create, loaded Next, piece create, loaded Piece", Happened());

@@ -42,5 +42,5 @@ public class TextLayoutTests
         Assert.Equal("\U000E1234", LayOut("Việt Русский ไทย \uFEB3 日本語 简体 한국어 🎧\n\U000E1234").Text.Missing);
 
     static TextLayout LayOut(string text, float width = float.PositiveInfinity, bool rightToLeft = false) =>
-        new(new ShapedText(StyledText.Parse(text, 50), Font.Rounded, rightToLeft, 0), 50, width, 1);
+        new(new ShapedText(StyledText.Parse(text, 50), Font.Rounded, rightToLeft), 50, width);
 }

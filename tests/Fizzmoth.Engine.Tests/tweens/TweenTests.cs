@@ -72,16 +72,6 @@ public sealed class TweenTests : StageTest
     }
 
     [Fact]
-    public void A_round_trip_ends_where_it_began()
-    {
-        Tween.Scale(box, 3, 0.5f).PingPong(1).OnComplete(() => Note("done"));
-        Step(30);
-        Assert.Equal(3, box.Transform.LocalScale.X, 0.001f);
-        Step(30);
-        Assert.Equal((Vector2.One, "done"), (box.Transform.LocalScale, Happened()));
-    }
-
-    [Fact]
     public void No_ease_jumps()
     {
         foreach (Ease ease in Enum.GetValues<Ease>())

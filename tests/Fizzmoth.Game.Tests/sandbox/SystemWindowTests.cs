@@ -29,7 +29,7 @@ public sealed class SystemWindowTests
         Assert.Equal(["Cancel Above"], Sight.Controls().Select(control => control.Name));
         Input.Queue.KeyDown(Key.Escape);
         game.Step();
-        Assert.False(Input.BackPressed);
+        Assert.False(Input.KeyHeld(Key.Escape));
         Input.Queue.KeyUp(Key.Escape);
         game.Tap("Cancel Below");
         game.Back();

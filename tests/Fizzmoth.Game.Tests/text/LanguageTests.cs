@@ -50,6 +50,7 @@ public class LanguageTests
     [Theory]
     [InlineData("Level 12", "21 leveL", "Level 12")]
     [InlineData("ب 120 ب", "ب 021 ب", "ب 120 ب")]
+    [InlineData("12\u066C345\u066B6", "6.543,21", "12,345.6")]
     [InlineData("ب.<BR>ب 12", "ب.\nب 21", "ب.\nب 12")]
     public void Arabic_labels_get_their_digits_turned_round(string text, string onLabel, string readBack) => FreshGame.Run(_ =>
     {

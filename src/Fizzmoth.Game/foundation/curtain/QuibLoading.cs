@@ -28,7 +28,7 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
 
     public void Show() => content.Active = true;
 
-    public void Hide() => content.Active = false;
+    public void Hide() => content.Active = busy.Active = false;
 
     /// <summary>Dims the screen and takes no input, for a wait too short to leave the scene for.</summary>
     public void SetBusy(bool isBusy) => busy.Active = isBusy;

@@ -18,7 +18,7 @@ public sealed class TestJsonConvert : Component
         Log.Write(Outcome);
         if (!IsRight)
         {
-            Log.Write($"Json convert failed on {Phone.Device.Platform}. {Outcome}");
+            Log.Error($"Json convert failed on {Phone.Device.Platform}. {Outcome}");
         }
     }
 }

@@ -20,7 +20,7 @@ public sealed class QuibDialogButton : QuibButtonInteractable
     {
         if (sprite is not null)
         {
-            GetInChildren<Image>()?.Sprite = sprite;
+            GetInChildren<Image>()?.OverrideSprite = sprite;
         }
     }
 

@@ -109,7 +109,7 @@ public static class QuibExtensions
     {
         if (value is not (QuibPivot.None or QuibPivot.Middle))
         {
-            Log.Write("Opening popup from corner: " + value);
+            Log.Error("Opening popup from corner: " + value);
         }
         return PointAt(value, low: new(-0.2f, -0.25f), high: new(1.2f, 1.25f));
     }

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Fizzmoth.Game.Text;
 
 /// <summary>The one road by which a text reaches the label of its object, and so where right-to-left layout is decided.</summary>
@@ -79,6 +81,12 @@ public class QuibText : Component
     // A right-to-left label reverses everything, so numbers and Latin words go in turned round; turning them twice undoes it.
     // Line by line, or a break would be turned with its neighbours and carry a full stop to the next line.
     string InLabelOrder(string text) => GetRTL()
-        ? string.Join('\n', text.Replace("<br>", "\n", StringComparison.OrdinalIgnoreCase).Split('\n').Select(QuibExtensions.ValidateRTL))
+        ? string.Join('\n', WithAsciiSeparators(text).Replace("<br>", "\n", StringComparison.OrdinalIgnoreCase).Split('\n').Select(QuibExtensions.ValidateRTL))
         : text;
+
+    // Only runs of ASCII are turned round, so any other separator would swap the groups of a number.
+    static string WithAsciiSeparators(string text) => Regex.Replace(
+        text,
+        "(?<=[0-9])[\\u066B\\u066C\\u2019\\u00A0\\u202F](?=[0-9])",
+        separator => separator.Value switch { "\u066B" => ".", "\u066C" => ",", "\u2019" => "'", _ => " " });
 }

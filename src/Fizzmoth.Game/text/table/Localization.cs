@@ -24,7 +24,7 @@ public sealed partial class Localization
             return Rows[(int)id];
         }
 
-        Log.Write($"{id} not found: the table has {Rows.Count} rows.");
+        Log.Error($"{id} not found: the table has {Rows.Count} rows.");
         return null;
     }
 
@@ -35,7 +35,7 @@ public sealed partial class Localization
             return GetRow(Enum.Parse<rowIds>(name));
         }
 
-        Log.Write($"{name} is not a member of the rowIds enumeration.");
+        Log.Error($"{name} is not a member of the rowIds enumeration.");
         return null;
     }
 
