@@ -162,7 +162,12 @@ public sealed class PurchaseTests
     [Fact]
     public void Only_iOS_offers_to_restore_purchases()
     {
-        FreshGame.Booted(_ => Assert.Null(ShopUI.Instance.Owner.Find("Restore")));
+        FreshGame.Booted(game =>
+        {
+            ShopUI.Instance.Show("", QuibPivot.None);
+            game.Wait(1);
+            Assert.Null(Sight.Control("Restore"));
+        });
         using var profile = Player().WithSettings("device", Iphone);
         FreshGame.Booted(profile, game =>
         {
