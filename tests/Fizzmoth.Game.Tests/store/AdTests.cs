@@ -42,6 +42,30 @@ public sealed class AdTests
         });
     }
 
+    [Fact]
+    public void A_lost_level_goes_on_after_a_watched_video_only()
+    {
+        using var profile = Player(44);
+        FreshGame.Booted(profile, game =>
+        {
+            game.StartLevel(11);
+            var level = GameplayController.Instance;
+            level.remainBubbleShoot = 1;
+            new Bot(game).Miss();
+            game.Until("VideoContinue");
+            game.Tap("VideoContinue");
+            game.Tap("AdSkip");
+            game.Wait(2);
+            Assert.False(level.IsGameActive());
+
+            game.Tap("VideoContinue");
+            game.Until("AdDone");
+            game.Tap("AdDone");
+            game.Until(level.IsGameTouchable, seconds: 10);
+            Assert.Equal((true, 1), (level.remainBubbleShoot > 0, Time.Scale));
+        });
+    }
+
     [Theory]
     [InlineData(21, true), InlineData(22, false)]
     public void The_video_gift_hides_from_beginners_and_while_there_is_no_video(int level, bool hasFill)

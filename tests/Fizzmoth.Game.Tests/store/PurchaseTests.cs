@@ -117,10 +117,28 @@ public sealed class PurchaseTests
             game.OpenMap();
             Assert.Equal((false, 0), (LevelSelectController.UsingLevelUp, Spend));
 
-            GlobalData.SetCurrentLevel(13);
-            QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.GAME);
+            game.StartLevel(13);
             game.Until(() => LevelSelectController.UsingLevelUp);
             Assert.Equal(2, Spend);
+        });
+    }
+
+    [Fact]
+    public void A_stuck_player_buys_the_level_up_in_the_level()
+    {
+        using var profile = Player(113);
+        FreshGame.Booted(profile, game =>
+        {
+            UnlockManager.Instance.SetLevelUpStatus(true);
+            LevelUpMonitor.Instance.LevelStarted(13);
+            LevelUpMonitor.Instance.LevelStarted(13);
+            game.StartLevel(13);
+            GameplayController.Instance.remainBubbleShoot = 9;
+            game.Until("LevelUp");
+            game.Tap("LevelUp");
+            game.Tap("$0.99");
+            game.Tap("Pay");
+            game.Until(() => LevelSelectController.UsingLevelUp && GameplayController.Instance.IsGameTouchable(), seconds: 3);
         });
     }
 

@@ -21,7 +21,8 @@ public sealed class StoreGallery : IGalleryEntries
         Offer("store-pack-christmas", CHRISTMAS_PACK) with { Settle = 4 },
         Offer("store-pack-independence", INDEPENDENCE_PACK) with { Settle = 4 },
         OnMap("store-pre-roll", 24, game => Taps(game, "VideoGift", "DontShowAgain")),
-        OnMap("store-pre-roll-boost", 24, _ => PreRollScreen.Build().Spawn().Require<RewardedVideoPreRoll>().Show(() => { }, RewardedVideoGiftType.Ingame_Boost)),
+        OnMap("store-pre-roll-boost", 24, _ =>
+            PreRollScreen.Build().Spawn().Require<RewardedVideoPreRoll>().Show(() => { }, RewardedVideoGiftType.Ingame_Boost)),
         OnMap("store-ad", 24, game => Taps(game, "VideoGift", "WatchVideo")) with { Settle = 3 },
         OnMap("store-ad-watched", 24, game => Taps(game, "VideoGift", "WatchVideo")) with { Settle = 6 },
         OnMap("store-promotion", 24, game => game.Tap("PromotedApp")) with { Settle = 1.5f },
