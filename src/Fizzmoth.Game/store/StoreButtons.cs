@@ -51,10 +51,8 @@ public static class StoreButtons
     {
         button = new AppPromoAdButton { pivot = pivot, directAppStore = directAppStore, gameName = new QuibText() };
         var face = Kit.Box("Face", 164, 164, Kit.Icon(null, 150).At(0, 6).Out(out button.img), SideButton.Strip(button.gameName));
-        button.anim = new Animator(new AnimatorState("Arrive", 0.8f).Scale(face, (0, 0), (0.4f, 1, Ease.OutBack)).Rotate(face, 0, 0, 12, -10, 5, 0))
-        {
-            RealTime = true,
-        };
+        var arrive = new AnimatorState("Arrive", 0.8f).Scale(face, (0, 0), (0.4f, 1, Ease.OutBack)).Rotate(face, 0, 0, 12, -10, 5, 0);
+        button.anim = new Animator(arrive) { RealTime = true };
         return Kit.Box("PromotedApp", 164, 178, face).Pressable().With(button.anim).With(button);
     }
 }

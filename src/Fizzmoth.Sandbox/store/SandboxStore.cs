@@ -28,7 +28,8 @@ sealed class SandboxStore(Till till) : StoreClient
             return;
         }
 
-        foreach (var order in till.Paid.Where(order => !order.IsFinished || till.Find(order.Sku) is { Type: not ProductType.Consumable }).ToList())
+        var owed = till.Paid.Where(order => !order.IsFinished || till.Find(order.Sku) is { Type: not ProductType.Consumable });
+        foreach (var order in owed.ToList())
         {
             Deliver(order, TransactionState.Restored);
         }

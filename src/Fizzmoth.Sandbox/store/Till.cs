@@ -29,8 +29,9 @@ sealed class Till(SandboxPhone phone)
                 return;
             }
 
+            var product = new SheetRow(listing.Title) { Picture = Art.Get(listing.Picture), Detail = listing.Description, Value = listing.PriceText };
             var sheet = new SystemSheet("PaymentSheet", "Test purchase") { Service = storeName }
-                .Rows(new SheetRow(listing.Title) { Picture = Art.Get(listing.Picture), Detail = listing.Description, Value = listing.PriceText })
+                .Rows(product)
                 .Text("This is a test store. Nothing is charged and no card is asked for.")
                 .MainButton("Pay", () => paid(Record(sku, Time.UtcNow)));
             if (deferred is not null)

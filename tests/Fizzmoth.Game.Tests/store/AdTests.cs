@@ -48,10 +48,10 @@ public sealed class AdTests
         using var profile = Player(44);
         FreshGame.Booted(profile, game =>
         {
-            game.StartLevel(11);
+            var bot = game.StartLevel(30);
             var level = GameplayController.Instance;
-            level.remainBubbleShoot = 1;
-            new Bot(game).Miss();
+            level.remainBubbleShoot = 0;
+            bot.Miss();
             game.Until("VideoContinue");
             game.Tap("VideoContinue");
             game.Tap("AdSkip");

@@ -18,6 +18,7 @@ public sealed class PromotionTests
         using var profile = Player().WithSettings("device", """{ "installedApps": ["com.quib.snailhornrally"] }""");
         FreshGame.Booted(profile, game =>
         {
+            game.Until(() => AppInstallChecker.Instance.toPromoteNext is not null);
             game.OpenMap();
             game.Tap("PromotedApp");
             game.Until("Lilypad Airmail");

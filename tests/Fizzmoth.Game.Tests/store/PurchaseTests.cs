@@ -189,6 +189,8 @@ public sealed class PurchaseTests
         using var profile = Player().WithSettings("device", Iphone);
         FreshGame.Booted(profile, game =>
         {
+            // iOS asks for a game-service account at the start.
+            game.Tap("Cancel");
             ShopUI.Instance.Show("", QuibPivot.None);
             game.Tap("Restore");
             game.Until("Your purchases have been restored");

@@ -23,13 +23,6 @@ static class StoreFixture
         game.Wait(1);
     }
 
-    public static void StartLevel(this HeadlessGame game, int level)
-    {
-        GlobalData.SetCurrentLevel(level);
-        QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.GAME);
-        game.Until(() => GameplayController.HasInstance && GameplayController.Instance.IsGameTouchable());
-    }
-
     public static void Buy(this HeadlessGame game, string productId, string answer = "Pay")
     {
         BillingManager.Instance.Purchase(productId, "Test");

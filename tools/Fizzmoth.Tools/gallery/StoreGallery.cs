@@ -33,6 +33,7 @@ public sealed class StoreGallery : IGalleryEntries
 
     static GalleryEntry OnMap(string name, int highest, Action<HeadlessGame> then, int sale = 0) => new(name, game =>
     {
+        game.Until(() => AppInstallChecker.Instance.toPromoteNext is not null);
         DailySale.AddActive(new(sale, DailySale.SaleInfo.Type.IN_APP_BONUS, Time.UtcNow.AddMinutes(-31), 1));
         MapOffers.SetTime(MapOffers.anyPopupKey);
         MapGallery.Open(game, highest);

@@ -47,10 +47,12 @@ public static class QuibGoogleAdUnitManager
 
         var video = Phone.Ads.RewardedVideo;
         video.Loaded += () => FromVideo("Loaded event received", () => OnRewardedVideoLoaded?.Invoke(), ready: true);
-        video.FailedToLoad += why => FromVideo("FailedToLoad event received with message: " + why, () => OnRewardedVideoAdFailedToLoad?.Invoke(0));
+        video.FailedToLoad += why =>
+            FromVideo("FailedToLoad event received with message: " + why, () => OnRewardedVideoAdFailedToLoad?.Invoke(0));
         video.Opening += () => FromVideo("Opened event received", () => OnRewardedVideoAdOpened?.Invoke());
         video.Started += () => FromVideo("Started event received", () => OnRewardedVideoStarted?.Invoke());
-        video.Rewarded += (type, amount) => FromVideo($"Rewarded event received for {amount} {type}", () => OnRewarded?.Invoke(type, (int)amount));
+        video.Rewarded += (type, amount) =>
+            FromVideo($"Rewarded event received for {amount} {type}", () => OnRewarded?.Invoke(type, (int)amount));
         video.Closed += () => FromVideo("Closed event received", () => OnRewardedVideoAdClosed?.Invoke());
         video.LeavingApplication += () => FromVideo("LeftApplication event received", () => OnRewardedVideoAdLeftApplication?.Invoke());
         IsInited = true;
@@ -70,11 +72,14 @@ public static class QuibGoogleAdUnitManager
 
         interstitial?.Destroy();
         var ad = interstitial = Phone.Ads.CreateInterstitial(interstitialUnitID);
-        ad.Loaded += () => FromInterstitial("Loaded event received args : " + interstitialUnitID, () => OnInterstitialLoaded?.Invoke(), ready: true);
-        ad.FailedToLoad += why => FromInterstitial("FailedToLoad event received with message: " + why, () => OnInterstitialFailedLoading?.Invoke(0));
+        ad.Loaded += () =>
+            FromInterstitial("Loaded event received args : " + interstitialUnitID, () => OnInterstitialLoaded?.Invoke(), ready: true);
+        ad.FailedToLoad += why =>
+            FromInterstitial("FailedToLoad event received with message: " + why, () => OnInterstitialFailedLoading?.Invoke(0));
         ad.Opening += () => FromInterstitial("Opened event received", () => OnInterstitialOpened?.Invoke());
         ad.Closed += () => FromInterstitial("Closed event received", () => OnInterstitialClosed?.Invoke());
-        ad.LeavingApplication += () => FromInterstitial("LeftApplication event received", () => OnInterstitialLeftApplication?.Invoke(), ready: null);
+        ad.LeavingApplication += () =>
+            FromInterstitial("LeftApplication event received", () => OnInterstitialLeftApplication?.Invoke(), ready: null);
         ad.Load(CreateAdRequest());
     }
 

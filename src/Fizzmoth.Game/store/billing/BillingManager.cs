@@ -223,7 +223,8 @@ public sealed class BillingManager : QuibSingleton<BillingManager>
         }
 
         isCancelDialogVisible = true;
-        QuibDialog.Instance.Show(TextStrings.Get(ID_NO_CHARGE), TextStrings.Get(ID_PURCHASE_FAILED), icon: SpriteLoader.Instance.others.purchaseFailed)
+        var icon = SpriteLoader.Instance.others.purchaseFailed;
+        QuibDialog.Instance.Show(TextStrings.Get(ID_NO_CHARGE), TextStrings.Get(ID_PURCHASE_FAILED), icon: icon)
             .Closed += _ => isCancelDialogVisible = false;
     }
 

@@ -47,7 +47,8 @@ public static class ProductOffers
             _ => Missing<Sprite?>(productId + " has no Icon in Buydialog.GetItemIcon", null),
         };
 
-        public static PackType GetTheme(string productId) => BillingManager.IsPack(productId) ? BillingManager.GetPack(productId) : PackType.WELCOME;
+        public static PackType GetTheme(string productId) =>
+            BillingManager.IsPack(productId) ? BillingManager.GetPack(productId) : PackType.WELCOME;
 
         public static int GetBonusCoin(string productId) =>
             BillingManager.IsGems(productId) ? BillingManager.GetRewardNumber(productId).Gold - BillingManager.GetBaseGems(productId) : 0;

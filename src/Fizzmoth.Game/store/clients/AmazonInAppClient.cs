@@ -48,11 +48,12 @@ public sealed class AmazonInAppClient : StoreClient
         m_isConnected = AmazonBillingManager.IsSuccess(answer.Status);
         if (m_isConnected)
         {
-            var listed = QuibBillingSettings.Instance.inAppProducts.Select(product => billing.availableItems.GetValueOrDefault(product.androidSKU));
+            var listed = QuibBillingSettings.Instance.inAppProducts
+                .Select(product => billing.availableItems.GetValueOrDefault(product.androidSKU));
             m_products = [.. listed.OfType<AmazonProductData>().Select(data => new AmazonProduct(data))];
         }
 
-        OnInitialized?.Invoke(m_isConnected ? StoreResult.Success : new StoreResult(new StoreError(100, "Current device does not support InApps")));
+        OnInitialized?.Invoke(new StoreResult(m_isConnected ? null : new StoreError(100, "Current device does not support InApps")));
     }
 
     void HandleAmazonPurchaseProductReceived(AmazonPurchaseResponse answer)

@@ -46,8 +46,8 @@ public static class PackDialogScreen
             });
         }
 
-        var blue = Art.Get("kit/ribbon_blue");
-        ribbon.With(new PackThemeItem { welcome = Art.Get("kit/ribbon"), premium = Art.Get("kit/ribbon_gold"), christmas = blue, independence = blue })
+        var (pink, gold, blue) = (Art.Get("kit/ribbon"), Art.Get("kit/ribbon_gold"), Art.Get("kit/ribbon_blue"));
+        ribbon.With(new PackThemeItem { welcome = pink, premium = gold, christmas = blue, independence = blue })
             .Holding(
                 Title(PackType.WELCOME, ID_WELCOME_PACK),
                 Title(PackType.PREMIUM, ID_PREMIUM_PACK),

@@ -8,7 +8,8 @@ public static class Showcase
     {
         var goods = Kit.Icon(sprite, size).Named("Goods");
         var hover = new AnimatorState("Hover", 2.4f).Loop().MoveY(goods, 0, size * 0.03f, 0);
-        return Kit.Box("Shining", size, size, Kit.Glow(size * 1.15f), Kit.Rays(size * 1.25f), goods).With(new Animator(hover) { RealTime = true });
+        return Kit.Box("Shining", size, size, Kit.Glow(size * 1.15f), Kit.Rays(size * 1.25f), goods)
+            .With(new Animator(hover) { RealTime = true });
     }
 
     /// <summary>The line through a figure that no longer holds.</summary>

@@ -21,7 +21,8 @@ public sealed class AppPromoAdButton : CancelAutoPlayButton
 
     static int HighestLevel => UnlockManager.Instance.MaxLevelUnlocked;
 
-    public static int GetMinCrossPromoteLevel() => Constants.Levels.IsGame() ? UnlockManager.CrossPromoteLevelGame : UnlockManager.CrossPromoteLevelMap;
+    public static int GetMinCrossPromoteLevel() =>
+        Constants.Levels.IsGame() ? UnlockManager.CrossPromoteLevelGame : UnlockManager.CrossPromoteLevelMap;
 
     public static string? GetRandomName(string? name) => Rng.Effects.Value switch
     {
@@ -44,7 +45,8 @@ public sealed class AppPromoAdButton : CancelAutoPlayButton
     public override void OnClick()
     {
         base.OnClick();
-        QuibGoogleAnalytics.Instance.SendEventHit(CATEGORY, CROSSPROMO, Constants.Levels.IsMap() ? MAP_CROSSPROMO_BUTTON : GAME_CROSSPROMO_BUTTON);
+        var place = Constants.Levels.IsMap() ? MAP_CROSSPROMO_BUTTON : GAME_CROSSPROMO_BUTTON;
+        QuibGoogleAnalytics.Instance.SendEventHit(CATEGORY, CROSSPROMO, place);
         if (myApp is null)
         {
             QuibLog.Error("Showing cross promotion icon for null advertisement");

@@ -44,7 +44,8 @@ public sealed class CrossPromoUI : QuibSingletonSafe<CrossPromoUI>
 
     public void OpenApp(PromoApp? app)
     {
-        if (app is not null && !BuyDialog.Instance.ShowEnableInternet() && StoreLinks.Instance.To(app).FirstOrDefault(Phone.Links.CanOpen) is { } page)
+        if (app is not null && !BuyDialog.Instance.ShowEnableInternet()
+            && StoreLinks.Instance.To(app).FirstOrDefault(Phone.Links.CanOpen) is { } page)
         {
             Phone.Links.Open(page);
         }

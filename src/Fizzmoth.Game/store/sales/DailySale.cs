@@ -88,7 +88,8 @@ public static class DailySale
 
         public string NotificationMessage => saleType switch
         {
-            Type.IN_APP_BONUS => TextStrings.GetFmt(QuibRandom.pickRandom(ID_SALE_NOTIF_DESC, ID_SALE_NOTIF_DESC_1, ID_SALE_NOTIF_DESC_2), (int)sale),
+            Type.IN_APP_BONUS =>
+                TextStrings.GetFmt(QuibRandom.pickRandom(ID_SALE_NOTIF_DESC, ID_SALE_NOTIF_DESC_1, ID_SALE_NOTIF_DESC_2), (int)sale),
             Type.BONUS_MULTIPLIER => $"{sale}x Bonus coins. {Duration} remaining.",
             _ => Invalid("NotificationMessage: Invalid saletype: " + saleType, TextStrings.Get(ID_LOVE)),
         };

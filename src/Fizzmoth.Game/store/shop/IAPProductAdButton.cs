@@ -31,7 +31,9 @@ public sealed class IAPProductAdButton : CancelAutoPlayButton
         }
 
         img.Sprite = BuyDialog.GetItemIcon(productToShow);
-        remainingTime?.Set(SeasonTimeLeft != "" ? SeasonTimeLeft : TextStrings.Get(QuibRandom.pickRandom(ID_GOLD, ID_GIFT, ID_LOVE, ID_SALE, ID_TRY_ME)));
+        remainingTime?.Set(SeasonTimeLeft != ""
+            ? SeasonTimeLeft
+            : TextStrings.Get(QuibRandom.pickRandom(ID_GOLD, ID_GIFT, ID_LOVE, ID_SALE, ID_TRY_ME)));
         if (remainingTime is not null && productToShow == BillingManager.Ids.CHRISTMAS_PACK && Owner.ActiveInHierarchy
             && SeasonalPackManager.Instance.GetChristmasSaleTimeRemaining().Days <= DaysOfChristmasCountdown)
         {

@@ -54,7 +54,8 @@ public class InAppItem : QuibButtonInteractable
         QuibLog.Info("Buying item: " + productId);
         if (!BuyDialog.Instance.ShowEnableBilling())
         {
-            BillingManager.Instance.Purchase(productId, ShopUI.HasInstance && ShopUI.Instance.ShopSource != "" ? ShopUI.Instance.ShopSource : "Shop");
+            var source = ShopUI.HasInstance && ShopUI.Instance.ShopSource != "" ? ShopUI.Instance.ShopSource : "Shop";
+            BillingManager.Instance.Purchase(productId, source);
         }
     }
 

@@ -15,7 +15,7 @@ public static class PreRollScreen
             Footer = Kit.IconButton("WatchVideo", Icons.Video, ID_SOCIAL_REWARD_VIDEO, Tone.Green, 620).OnClick(panel.VideoAdButtonClick),
         };
         panel.headerTxt = popup.Title;
-        panel.giftBox = [Showcase.Shining(Art.Get("portraits/gift-green"), 250), Showcase.Shining(Art.Get("portraits/gift-blue"), 250)];
+        panel.giftBox = [Showcase.Shining(Art.Get("portraits/gift-pink"), 250), Showcase.Shining(Art.Get("portraits/gift-blue"), 250)];
         return popup.Build(
             Offer(Kit.Paragraph(ID_REWARD_VIDEO_DESCRIPTION_NEW, 150), Showcase.Shining(SpriteLoader.Instance.inAppItems.goldMedium, 250))
                 .As(out panel.coinContent),
