@@ -49,8 +49,11 @@ public static class StoreButtons
     /// <summary>The icon of a promoted app, which shows itself once it has one.</summary>
     public static SceneObject Promotion(out AppPromoAdButton button, QuibPivot pivot = QuibPivot.None, bool directAppStore = false)
     {
-        button = new AppPromoAdButton { pivot = pivot, directAppStore = directAppStore, gameName = new QuibText() };
-        var face = Kit.Box("Face", 164, 164, Kit.Icon(null, 150).At(0, 6).Out(out button.img), SideButton.Strip(button.gameName));
+        button = new AppPromoAdButton { pivot = pivot, directAppStore = directAppStore };
+        var face = Kit.Box(
+            "Face", 164, 164,
+            Kit.Icon(null, 150).At(0, 12).Out(out button.img),
+            Kit.Text("", TextStyle.LightSmall with { Size = 30 }, 176, 74).At(0, -70).Out(out button.gameName));
         var arrive = new AnimatorState("Arrive", 0.8f).Scale(face, (0, 0), (0.4f, 1, Ease.OutBack)).Rotate(face, 0, 0, 12, -10, 5, 0);
         button.anim = new Animator(arrive) { RealTime = true };
         return Kit.Box("PromotedApp", 164, 178, face).Pressable().With(button.anim).With(button);

@@ -37,6 +37,9 @@ public sealed class SystemSheet(string name, string title)
     public SystemSheet Text(string text)
     {
         var block = SystemLook.Text(text.Length > LongestText ? text[..LongestText] + "…" : text, 40, Muted, Inner, 0);
+
+        // An address is one long word, which is to break and not to shrink.
+        block.Require<Label>().BestFit = false;
         return Add(block.Sized(Inner, block.Require<Label>().HeightFor(Inner) + 4));
     }
 

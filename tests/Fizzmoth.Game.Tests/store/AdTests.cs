@@ -54,6 +54,7 @@ public sealed class AdTests
             bot.Miss();
             game.Until("VideoContinue");
             game.Tap("VideoContinue");
+            game.Wait(1);
             game.Tap("AdSkip");
             game.Wait(2);
             Assert.False(level.IsGameActive());
