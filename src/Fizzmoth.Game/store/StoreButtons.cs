@@ -53,7 +53,8 @@ public static class StoreButtons
         var face = Kit.Box(
             "Face", 164, 164,
             Kit.Icon(null, 150).At(0, 12).Out(out button.img),
-            Kit.Text("", TextStyle.LightSmall with { Size = 30 }, 176, 74).At(0, -70).Out(out button.gameName));
+            Kit.Plate("Strip", "kit/panel_dark", 176, 92).At(0, -76)
+                .Holding(Kit.Text("", TextStyle.LightSmall with { Size = 28 }, 156, 68).At(0, 4).Out(out button.gameName)));
         var arrive = new AnimatorState("Arrive", 0.8f).Scale(face, (0, 0), (0.4f, 1, Ease.OutBack)).Rotate(face, 0, 0, 12, -10, 5, 0);
         button.anim = new Animator(arrive) { RealTime = true };
         return Kit.Box("PromotedApp", 164, 178, face).Pressable().With(button.anim).With(button);
