@@ -6,6 +6,20 @@ public sealed class EndlessGallery : IGalleryEntries
     public IEnumerable<GalleryEntry> Entries =>
     [
         new("endless-map", OpenMap) { Before = Wallet(tickets: 1) },
+        new("endless-map-locked", OpenMap),
+        new("endless-map-off", game =>
+        {
+            OpenMap(game);
+            var button = Scenes.FindComponent<LoomvaleButton>()!;
+            (button.Owner.Active, button.backupBtnObj!.Active) = (false, true);
+        }),
+        new("endless-keys-arriving", game =>
+        {
+            LevelProgressStore.SetMaxUnlockedLevel(UnlockManager.PRE_BOOSTER_REWARDED_VIDEO + 2);
+            Array.ForEach(Enum.GetValues<BoostType>(), boost => BoostManager.Instance.SpendBoost(boost));
+            (LoomvaleManager.Instance.SilverKeyCollected, LoomvaleManager.Instance.GoldKeyCollected) = (6, 1);
+            OpenPopup(game);
+        }) { Before = Wallet(tickets: 1), Settle = 0.4f },
         new("endless-popup", OpenPopup) { Before = Wallet(tickets: 1) },
         new("endless-popup-waiting", OpenPopup) { Before = Wallet(tickets: 0, silver: 20) },
         new("endless-ticket-flying", game =>
@@ -22,8 +36,11 @@ public sealed class EndlessGallery : IGalleryEntries
         new("endless-run", game =>
         {
             StartRun(game).ActivateBoost(BoostType.Sheild);
-            NGameplayController.Instance.OnCollectKey(1, new Vector2(-1, 0.5f), isSilver: true);
-        }) { Settle = 0.4f },
+            NGameplayController.Instance.OnCollectKey(1, new Vector2(1, 0.5f), isSilver: true);
+            var lowest = GameplayController.Instance._bubbleBoard.getBubbleList().OrderBy(bubble => bubble.Cell.Y).ToList();
+            lowest[2].SetBubbleColor(400 + Modifier.GoldKey, false);
+            lowest[7].SetBubbleColor(500 + Modifier.SilverKey, false);
+        }) { Settle = 0.55f },
         new("endless-freeze", game => StartRun(game).ActivateBoost(BoostType.Freeze)) { Settle = 3 },
         new("endless-parachute", game => StartRun(game).ActivateBoost(BoostType.Parachute)),
         new("endless-continue", Lose),
@@ -53,6 +70,8 @@ public sealed class EndlessGallery : IGalleryEntries
 
         // The first visit starts the refill timer, and grants its ticket.
         NItemManager.Instance.SpendTicket(1 - tickets);
+        game.Skip(9000);
+        Scenes.FindComponent<LoomvaleButton>()!.Initialize();
         game.Tap("Loomvale");
         game.Wait(1);
     }

@@ -12,10 +12,25 @@ public static class ChestScreen
             silverChest = RigOf(isSilver: true),
             goldChest = RigOf(isSilver: false),
             rewardingChest = new Skeleton("chest-silver"),
-            chestTween = new TweenMe { showEffect = TweenMe.ShowEffect.Scale0to1, enableTweenType = Ease.OutBack, disableTweenType = Ease.InBack },
+            chestTween = new TweenMe { showEffect = TweenMe.ShowEffect.Scale0to1, enableTweenType = Ease.OutBack },
             rewardOverlay = Kit.Shade(0.85f).With(new DisableQuibEscape()).Inactive(),
         };
+        chests.rewardingChest.Started += Sound;
         var chest = Kit.Box("Chest", 0, 0, Kit.Rays(1500), Kit.Glow(1000), new SceneObject("Figure").Scaled(2).With(chests.rewardingChest));
-        return Kit.Screen("ChestOpening", Layers.Dialog, chests.rewardOverlay, chest.At(0, -80).With(chests.chestTween).Inactive()).With(chests);
+
+        // Over the gift layer's shade, and under the rewards that rise from it.
+        chest.Sorted(Layers.Gifts.sortingLayer, Layers.Gifts.sortingOrder + 1).At(0, -80).With(chests.chestTween).Inactive();
+        return Kit.Screen("ChestOpening", Layers.Dialog, chests.rewardOverlay, chest).With(chests);
+    }
+
+    static void Sound(string animation)
+    {
+        var sounds = BaseManager.Instance;
+        sounds.CreatePlayAudioObject(animation switch
+        {
+            "Claimed" => sounds.sfxOther.squeeze,
+            "Reveal" => sounds.sfxUI.coinPurchased,
+            _ => sounds.sfxUI.open,
+        });
     }
 }

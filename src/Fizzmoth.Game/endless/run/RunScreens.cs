@@ -60,7 +60,7 @@ public static class RunScreens
         var instruction = Kit.Plate("Instruction", "kit/speech", 860, 190).At(0, -600).With(run.pDescription).Holding(
             Kit.Icon(SpriteLoader.Instance.GetBoostIconSprite(BoostType.Parachute), 210).At(-320, 30).Rotated(8),
             Kit.Text(ID_PARACHUTE_HELP, TextStyle.Heading with { Size = 50 }, 580, 140).At(90, 8),
-            Kit.Hand().At(140, 1000));
+            Kit.Hand().At(120, 1170));
         return Veil("ParachuteOverlay", Art.Get("endless/sights"), out run.pOverlay)
             .Holding(Kit.Group("DropZone").With(touch).With(run.eventGroup), instruction.Inactive());
     }

@@ -21,7 +21,8 @@ public sealed class NItemManager : QuibSingleton<NItemManager>
 
     public static int KeysHeld(bool isSilverKey) => isSilverKey ? SilverKey : GoldKey;
 
-    public static int KeysToOpen(bool isSilverKey) => isSilverKey ? AppConfig.LOOMVALE_KEY_TO_OPEN_SILVER : AppConfig.LOOMVALE_KEY_TO_OPEN_GOLD;
+    public static int KeysToOpen(bool isSilverKey) =>
+        isSilverKey ? AppConfig.LOOMVALE_KEY_TO_OPEN_SILVER : AppConfig.LOOMVALE_KEY_TO_OPEN_GOLD;
 
     public void Initialize()
     {

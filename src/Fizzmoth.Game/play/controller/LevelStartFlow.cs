@@ -151,6 +151,7 @@ public sealed class LevelStartFlow(GameplayController game)
     void SetUpEndlessRun()
     {
         game.remainBubbleShoot = int.MaxValue;
+        game.Refs.cannon.infiniteicon.Active = true;
         game.Aim.flyingSpeed = 0.2f;
         game.Aim.shootGap = 0.2f;
         game.Magazine.loadingBubbleTime = 0.28f;

@@ -29,8 +29,9 @@ public static class ContinueScreen
     }
 
     /// <summary>An endless run gets no balls: its board is pushed back, as by a shield.</summary>
-    static SceneObject Goods() =>
-        GameplayController.CurrentGameType == GameType.Infinte ? Kit.Icon(SpriteLoader.Instance.GetBoostIconSprite(BoostType.Sheild), 290) : Bubbles();
+    static SceneObject Goods() => GameplayController.CurrentGameType == GameType.Infinte
+        ? Kit.Icon(SpriteLoader.Instance.GetBoostIconSprite(BoostType.Sheild), 290)
+        : Bubbles();
 
     /// <summary>Nine bubbles, in rows of two, three and four.</summary>
     static SceneObject Bubbles()

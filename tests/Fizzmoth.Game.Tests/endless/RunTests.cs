@@ -1,0 +1,104 @@
+namespace Fizzmoth.Game.Tests.Endless;
+
+public class RunTests
+{
+    static NGameplayController Run => NGameplayController.Instance;
+    static GameplayController Level => GameplayController.Instance;
+
+    [Fact]
+    public void The_boosts_of_the_bar_act_once_each() => FreshGame.Booted(game =>
+    {
+        var bot = game.StartRun(BoostType.Freeze, BoostType.Parachute, BoostType.SuperBomb, BoostType.DoubleCollectiable);
+        var board = Runner.Board;
+        Assert.True(Run.IsBoostActive_DoubleKey);
+        Assert.Equal(1, Runner.BoostsOwned);
+
+        game.Tap("Freeze");
+        var height = board.lowestBubblePos;
+        game.Wait(9.5f);
+        Assert.Equal(height, board.lowestBubblePos, 0.001f);
+        game.Wait(1);
+        game.Tap("Freeze");
+        game.Wait(2);
+        Assert.True(board.lowestBubblePos < height - 0.05f);
+
+        game.Tap("Parachute");
+        var (clock, bubbles) = (Run.GameplayDuration, board.Grid.Bubbles.Count);
+        game.Wait(1);
+        game.Tap(540, 1200);
+        game.Wait(5);
+        Assert.Equal((clock, bubbles), (Run.GameplayDuration, board.Grid.Bubbles.Count));
+        game.Tap(540, 450);
+        game.Until(() => !Run.IsBoostActive_Parachute, 8);
+        Assert.True(board.Grid.Bubbles.Count < bubbles - 8);
+
+        var lowestRow = board.lowestBubbleY;
+        game.Tap("SuperBomb");
+        game.Wait(0.1f);
+        Assert.True(board.lowestBubbleY >= lowestRow + 5);
+        Assert.Equal(1, bot.Play(1));
+    });
+
+    [Fact]
+    public void Records_reach_the_three_leaderboards_and_a_worse_run_adds_only_its_keys() => FreshGame.Booted(game =>
+    {
+        LoginManager.Instance.Connect();
+        game.Tap("Ada Reed");
+        game.Until(() => LoginManager.Instance.IsConnected);
+
+        var first = PlayOut(game, shots: 6, idle: 20);
+        var second = PlayOut(game, shots: 0, idle: 0);
+        Assert.True(second.Score < first.Score && second.Seconds < first.Seconds);
+
+        List<long?> standing = [];
+        foreach (var board in new[] { "board.loomvalescore", "board.loomvalesurvivaltime", "board.loomvalekey" })
+        {
+            Phone.GameServices.LoadScore(board, default, default, standing.Add);
+        }
+
+        game.Wait(0.1f);
+        Assert.Equal([first.Score, first.Seconds * 1000, 2], standing);
+        Assert.Equal(first.Score, LevelProgressStore.GetScore(GlobalData.LOOMVALE_LEVEL_NUMBER));
+    });
+
+    [Fact]
+    public void A_long_run_lets_go_of_what_it_has_cleared() => FreshGame.Booted(game =>
+    {
+        var bot = game.StartRun(BoostType.DoubleCollectiable);
+        var firstBubbles = Runner.Board.Grid.Bubbles.ConvertAll(bubble => new WeakReference(bubble));
+        var scenery = CountScenery();
+        while (Runner.Board.currentAdditionAt < 200)
+        {
+            Assert.Equal(1, bot.Play(1));
+            if (Level.lowestBubblePos < 0)
+            {
+                Run.ActivateBoost(BoostType.SuperBomb);
+                Run.EnableShieldEffect();
+            }
+        }
+
+        Level.gamePaused = true;
+        game.Wait(8);
+        GC.Collect();
+        Assert.InRange(CountScenery(), 0, scenery + 100);
+        Assert.DoesNotContain(firstBubbles, bubble => bubble.IsAlive);
+        Assert.True(Run.SilverKey > 0);
+    });
+
+    static int CountScenery() => Scenes.Active.Roots.Sum(root => root.SelfAndDescendants(includeInactive: true).Count())
+        - Runner.Board.Grid.Bubbles.Sum(bubble => bubble.Owner.SelfAndDescendants(includeInactive: true).Count());
+
+    static (int Score, int Seconds) PlayOut(HeadlessGame game, int shots, float idle)
+    {
+        game.StartRun().Play(shots);
+        Runner.PopKey(game, Modifier.GoldKey);
+        game.Wait(idle);
+        Level.AnnounceDefeated();
+        game.Until("Next");
+
+        // A late second call must not count the keys again.
+        Level.GameOverAfterContinue();
+        game.Wait(5);
+        return (Level.currentScore, (int)Run.GameplayDuration);
+    }
+}
