@@ -6,13 +6,13 @@ public sealed class EndlessGallery : IGalleryEntries
     public IEnumerable<GalleryEntry> Entries =>
     [
         new("endless-map", OpenMap) { Before = Wallet(tickets: 1) },
-        new("endless-map-locked", OpenMap),
+        new("endless-map-locked", OpenMap) { Before = () => LevelProgressStore.SetMaxUnlockedLevel(10) },
         new("endless-map-off", game =>
         {
             OpenMap(game);
             var button = Scenes.FindComponent<LoomvaleButton>()!;
             (button.Owner.Active, button.backupBtnObj!.Active) = (false, true);
-        }),
+        }) { Before = Wallet(tickets: 1) },
         new("endless-keys-arriving", game =>
         {
             LevelProgressStore.SetMaxUnlockedLevel(UnlockManager.PRE_BOOSTER_REWARDED_VIDEO + 2);
@@ -43,6 +43,11 @@ public sealed class EndlessGallery : IGalleryEntries
         }) { Settle = 0.55f },
         new("endless-freeze", game => StartRun(game).ActivateBoost(BoostType.Freeze)) { Settle = 3 },
         new("endless-parachute", game => StartRun(game).ActivateBoost(BoostType.Parachute)),
+        new("endless-quit", game =>
+        {
+            game.StartRun();
+            GameSceneController.Instance.QuitAndGoHome();
+        }),
         new("endless-continue", Lose),
         new("endless-praise", Decline) { Settle = 2.2f },
         new("endless-summary", Decline) { Settle = 5.5f },

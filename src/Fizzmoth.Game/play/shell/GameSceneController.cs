@@ -283,6 +283,9 @@ public sealed class GameSceneController : QuibSingletonScene<GameSceneController
         var dialog = QuibDialog.Instance.ShowExitDialog(
             TextStrings.Get(text), TextStrings.Get(title), yes, TextStrings.Get(ID_NO), false, icon, TweenMe.ShowEffect.Scale0to1,
             QuibPivot.None, true, false, countdown is not null, countdown ?? 0, yes);
+
+        // Leaving an endless run costs its ticket, not a life.
+        dialog.Owner.Find("Heart").SetActive(!GlobalData.IsLoomvaleLevel(-1));
         dialog.Closed += answer =>
         {
             if (answer == yes)
