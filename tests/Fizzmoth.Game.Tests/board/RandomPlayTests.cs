@@ -17,8 +17,9 @@ public class RandomPlayTests
             var board = bench.Lay(RandomBoard(rng, rng.Range(4, 14), Kinds));
             var level = bench.Controller;
             level.remainBubbleShoot = 25;
-            while (Settle(game, board, level))
+            for (var presses = 0; Settle(game, board, level); presses++)
             {
+                Assert.True(presses < 400, $"Round {round}: {presses} presses have not ended a level of 25 balls. {Sight.Describe()}");
                 Soundness.CheckAtRest(board);
                 Assert.Equal(board.Grid.Bubbles.Count(bubble => bubble._spiderBubble.Exists()), board.GetAllInChildren<SpiderBubble>().Count);
                 if (rng.Value < 0.25f)
@@ -29,6 +30,13 @@ public class RandomPlayTests
                 game.Press(rng.Range(20, 1060), rng.Range(700, 1400));
                 game.Release();
                 Watch(game, board, 1.1f);
+
+                // A press can land on a button of the level's panels, whose popup the player then closes.
+                if (Sight.Controls().FirstOrDefault(control => control.Name == "Close" && control.Enabled) is { } close)
+                {
+                    game.Tap(close.X, close.Y);
+                    Watch(game, board, 1.1f);
+                }
             }
         }
     });
@@ -74,13 +82,17 @@ public class RandomPlayTests
         }
     });
 
-    /// <summary>Waits for a loaded cannon that takes input, and answers false if the level ends instead.</summary>
+    /// <summary>
+    /// Waits for a loaded cannon that takes input, dismissing lessons as a player would, and answers false if the level ends instead.
+    /// </summary>
     static bool Settle(HeadlessGame game, BubbleBoard board, GameplayController level)
     {
-        game.Until(
-            () => level.gameEnded || (level.IsGameTouchable() && level._loadedBubble is { isMoving: false } && level._flyingBubbles.Count == 0
-                && !board.Obstacles.updatingmovingbubble && !board.needUpdateMoving && !board.needUpdateBoard),
-            20);
+        if (!new Bot(game).WaitForTurn())
+        {
+            return false;
+        }
+
+        game.Until(() => level.gameEnded || !board.Obstacles.updatingmovingbubble, 20);
         game.Wait(0.2f);
         return !level.gameEnded;
     }
