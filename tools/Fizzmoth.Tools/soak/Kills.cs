@@ -61,7 +61,16 @@ public static class Kills
                 game.Tap("Close");
                 break;
             case "reward":
-                game.Tap("VideoGift");
+                // The free video is offered only now and then; the wheel's free spin is the other reward on the map.
+                game.Tap(Sight.Control("VideoGift") is null ? "SpinWheel" : "VideoGift");
+                game.Wait(1);
+                if (Sight.Control("Spin") is not null)
+                {
+                    game.Tap("Spin");
+                    game.Wait(12);
+                    break;
+                }
+
                 game.Tap("WatchVideo");
                 game.Until("AdDone", 90);
                 game.Tap("AdDone");

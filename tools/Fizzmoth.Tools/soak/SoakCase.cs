@@ -103,7 +103,18 @@ public sealed class SoakCase : IDisposable
         var options = Kills.Prepare(start.Folder, moment, seed);
         using var reference = new ScratchFolder();
         SoakProfile.CopyFolder(start.Folder, reference.Folder);
-        var whole = JObject.Parse(AskText(options with { ProfileFolder = reference.Folder }, game => Kills.Run(game, moment, seed, -1)));
+        JObject whole;
+        try
+        {
+            whole = JObject.Parse(AskText(options with { ProfileFolder = reference.Folder }, game => Kills.Run(game, moment, seed, -1)));
+        }
+        catch (Exception unoffered) when (moment == "reward" && unoffered.GetType().Name == nameof(DriveException))
+        {
+            // Not every map offers a reward at every moment: nothing to kill, and nothing wrong. (The game's copy of the type is another.)
+            figures.Fail(soakCase, "skipped, no reward was offered: " + unoffered.Message.Split(". ")[0]);
+            return figures;
+        }
+
         var before = whole["before"]!.ToObject<Dictionary<string, long>>()!;
         var after = whole["after"]!.ToObject<Dictionary<string, long>>()!;
         int steps = (int)whole["steps"]!;

@@ -30,8 +30,12 @@ public static class SoakProfile
     public static void BootToMap(HeadlessGame game)
     {
         game.Boot();
-        game.Tap("Play");
-        game.Until(Rescue.MapTakesInput, 90);
+
+        // A sheet may cover the home screen at the start, as the game services' sign-in does.
+        if (!Rescue.ReachMap(game, new Random(0)))
+        {
+            throw new DriveException($"No way from the home screen to the map. {Sight.Describe()}");
+        }
     }
 
     public static void CopyFolder(string from, string to)
