@@ -36,6 +36,8 @@ public sealed class HeadlessGame : IDisposable
 
     public SandboxPhone Sandbox { get; }
 
+    public string ProfileFolder => profile.Folder;
+
     public HeadlessDesktop Desktop { get; } = new();
 
     public ConcurrentQueue<string> LogLines { get; } = [];
@@ -44,6 +46,9 @@ public sealed class HeadlessGame : IDisposable
     public List<string> Heard { get; } = [];
 
     public bool IsRunning { get; private set; } = true;
+
+    /// <summary>Raised after each step, before the next input.</summary>
+    public event Action? Stepped;
 
     public string Scene => Scenes.Active.Name;
 
@@ -89,6 +94,8 @@ public sealed class HeadlessGame : IDisposable
             {
                 Quit();
             }
+
+            Stepped?.Invoke();
         }
     }
 

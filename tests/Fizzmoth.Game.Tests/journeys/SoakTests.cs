@@ -1,0 +1,30 @@
+namespace Fizzmoth.Game.Tests;
+
+public sealed class SoakTests
+{
+    [Fact]
+    public void A_short_soak_finds_nothing_wrong()
+    {
+        var figures = new SoakWorkers(workers: 2).Run(scale: 0.003, seed: 3);
+
+        Assert.True(figures.Bad == 0, string.Join('\n', figures.Failures));
+        Assert.Equal((0, 0, 0, 0, 0), (figures.Exceptions, figures.Stuck, figures.Lost, figures.Duplicated, figures.FailedBoots));
+        Assert.True(figures is { CampaignLevels: > 0, MonkeyInputs: >= 2000, Kills: > 0, DamagedInputs: >= 6 }, figures.ToJson());
+    }
+
+    [Fact]
+    public void The_same_seed_plans_the_same_cases_and_a_kill_is_judged_on_every_figure()
+    {
+        string[] targets = ["key:Gems", "file:prefs.db", "answer:/functions/SaveScore"];
+        Assert.Equal(SoakWorkers.Plan(0.01, 5, targets), SoakWorkers.Plan(0.01, 5, targets));
+        Assert.NotEqual(SoakWorkers.Plan(0.01, 5, targets), SoakWorkers.Plan(0.01, 6, targets));
+
+        Dictionary<string, long> before = new() { ["gems"] = 100, ["boost_Bomb"] = 0, ["paid"] = 0 };
+        Dictionary<string, long> whole = new() { ["gems"] = 40, ["boost_Bomb"] = 1, ["paid"] = 0 };
+        Assert.Null(Kills.Judge(before, whole, before));
+        Assert.Null(Kills.Judge(before, whole, whole));
+        Assert.Equal(true, Kills.Judge(before, whole, new() { ["gems"] = 40, ["boost_Bomb"] = 0 })?.Lost);
+        Assert.Equal(false, Kills.Judge(before, whole, new() { ["gems"] = 100, ["boost_Bomb"] = 1 })?.Lost);
+        Assert.Equal(true, Kills.Judge(before, new() { ["gems"] = 150, ["paid"] = 1 }, new() { ["gems"] = 100, ["paid"] = 1 })?.Lost);
+    }
+}

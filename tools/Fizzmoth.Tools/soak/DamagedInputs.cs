@@ -1,0 +1,121 @@
+using Microsoft.Data.Sqlite;
+
+namespace Fizzmoth.Tools;
+
+/// <summary>
+/// Boots on damaged inputs: each stored key, each file of the profile (the database among them), and each answer that the game
+/// downloads or has from the backend. A boot fails unless it reaches a map that takes input.
+/// </summary>
+public static class DamagedInputs
+{
+    /// <summary>Makes a profile that has bought, spun, won and talked to the backend, as the ground for the damage.</summary>
+    /// <returns>The addresses that were asked.</returns>
+    public static List<string> Season(HeadlessGame game)
+    {
+        var recorder = new DamagingTransport(Web.Transport!, null, "", 0);
+        Web.Transport = recorder;
+        SoakProfile.BootToMap(game);
+        var rng = new Random(7);
+        Action[] visits =
+        [
+            () => { game.Tap("Gems"); game.Tap("GemSmall"); game.Tap("Pay"); game.Wait(3); },
+            () => { game.Tap("SpinWheel"); game.Tap("Spin"); game.Wait(12); },
+            () => { game.Tap("VideoGift"); game.Tap("WatchVideo"); game.Until("AdDone", 60); game.Tap("AdDone"); },
+            () => { game.Tap($"Level{UnlockManager.Instance.MaxLevelUnlocked}"); game.Tap("PlayLevel"); new Bot(game).Play(); },
+        ];
+        foreach (var visit in visits)
+        {
+            try
+            {
+                visit();
+            }
+            catch (DriveException)
+            {
+                // Seasoning only: what could not be visited is left out.
+            }
+
+            Rescue.ReachMap(game, rng);
+        }
+
+        game.Wait(5);
+        game.Quit();
+        return [.. recorder.Asked.Order(StringComparer.Ordinal)];
+    }
+
+    public static RunOptions SeasonedOptions(string folder)
+    {
+        var options = Kills.Prepare(folder, "win", 7);
+        using var store = new PrefStore(Path.Combine(folder, "prefs.db"));
+        store["Spins"] = 1L;
+        store.Commit();
+        return options;
+    }
+
+    /// <summary>Every input that can be damaged: "key:NAME", "file:PATH" and "answer:PATH".</summary>
+    public static List<string> Targets(string seasoned, IEnumerable<string> asked)
+    {
+        using var store = new PrefStore(Path.Combine(seasoned, "prefs.db"));
+        return
+        [
+            .. store.Keys.Order(StringComparer.Ordinal).Select(key => "key:" + key),
+            .. Directory.EnumerateFiles(seasoned, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(seasoned, file))
+                .Where(file => file != "lock" && !file.EndsWith("-wal", StringComparison.Ordinal) && !file.EndsWith("-shm", StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal).Select(file => "file:" + file),
+            .. asked.Select(path => "answer:" + path),
+        ];
+    }
+
+    /// <summary>Spoils one stored input of the profile. An answer is spoiled later, in the running game.</summary>
+    public static void Spoil(string folder, string target, string damage, int seed)
+    {
+        var rng = new Random(seed);
+        var (kind, name) = (target[..target.IndexOf(':')], target[(target.IndexOf(':') + 1)..]);
+        if (kind == "key")
+        {
+            using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "prefs.db")};Pooling=False");
+            connection.Open();
+            using var read = connection.CreateCommand();
+            read.CommandText = "SELECT value FROM prefs WHERE key = $key";
+            read.Parameters.AddWithValue("$key", name);
+            var spoiled = Damage.Spoil(read.ExecuteScalar() is DBNull ? null : read.ExecuteScalar(), damage, rng);
+            using var write = connection.CreateCommand();
+            write.CommandText = "INSERT OR REPLACE INTO prefs (key, value) VALUES ($key, $value)";
+            write.Parameters.AddWithValue("$key", name);
+            write.Parameters.AddWithValue("$value", spoiled ?? DBNull.Value);
+            write.ExecuteNonQuery();
+        }
+        else if (kind == "file")
+        {
+            var path = Path.Combine(folder, name);
+            File.WriteAllBytes(path, Damage.Spoil(File.ReadAllBytes(path), damage, rng));
+        }
+    }
+
+    /// <summary>Boots on a profile whose input was spoiled, spoiling the answers from that address if it is one.</summary>
+    public static string Boot(HeadlessGame game, string soakCase, string target, string damage, int seed)
+    {
+        var figures = new SoakFigures { DamagedInputs = 1 };
+        if (target.StartsWith("answer:", StringComparison.Ordinal))
+        {
+            Web.Transport = new DamagingTransport(Web.Transport!, target["answer:".Length..], damage, seed);
+        }
+
+        try
+        {
+            SoakProfile.BootToMap(game);
+            game.Wait(3);
+            if (!Rescue.MapTakesInput())
+            {
+                throw new DriveException("The map stopped taking input.");
+            }
+        }
+        catch (DriveException failure)
+        {
+            figures.FailedBoots++;
+            figures.Fail(soakCase, failure.Message);
+        }
+
+        figures.Note(soakCase, game);
+        return figures.ToJson();
+    }
+}

@@ -1,0 +1,178 @@
+using System.Diagnostics;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Fizzmoth.Tools;
+
+/// <summary>
+/// Real process kills in the middle of what a player values: a purchase, a reward, a spin and a win. A reference run shows what the
+/// whole of it gives; after a kill and a restart, every figure must be as it stood before or as the reference left it, all together.
+/// </summary>
+public static class Kills
+{
+    public static readonly string[] Moments = ["purchase", "reward", "spin", "win"];
+
+    /// <summary>Sets up the profile for that moment: a player with a spin for the wheel, and a level to win.</summary>
+    public static RunOptions Prepare(string folder, string moment, int seed)
+    {
+        var rng = new Random(seed);
+        var options = SoakProfile.Seasoned(folder, rng, moment == "win" ? rng.Next(2, 19) : null);
+        using (var store = new PrefStore(Path.Combine(folder, "prefs.db")))
+        {
+            store["Spins"] = moment == "spin" ? 1L : 0L;
+            store["Lifes"] = 5L;
+            store.Commit();
+        }
+
+        return options;
+    }
+
+    /// <summary>Runs the moment to its end, or kills this process after that many steps of it.</summary>
+    /// <returns>What the figures were before and after, and how many steps the moment took.</returns>
+    public static string Run(HeadlessGame game, string moment, int seed, int killAt)
+    {
+        var rng = new Random(seed);
+        SoakProfile.BootToMap(game);
+        game.Wait(2);
+        var before = Snapshot(game);
+        int steps = 0;
+        void Count()
+        {
+            if (steps++ == killAt)
+            {
+                Console.Out.WriteLine(Time.UtcNow.Ticks);
+                Console.Out.Flush();
+                Process.GetCurrentProcess().Kill();
+            }
+        }
+
+        if (moment != "win")
+        {
+            game.Stepped += Count;
+        }
+
+        switch (moment)
+        {
+            case "purchase":
+                game.Tap("Gems");
+                game.Tap(new[] { "GemSmall", "GemMedium", "GemLarge", "GemExtraLarge", "GemExtraExtraLarge" }[rng.Next(5)]);
+                game.Tap("Pay");
+                game.Wait(3);
+                game.Tap("Close");
+                break;
+            case "reward":
+                // The free video is offered only now and then; the wheel's free spin is the other reward on the map.
+                game.Tap(Sight.Control("VideoGift") is null ? "SpinWheel" : "VideoGift");
+                game.Wait(1);
+                if (Sight.Control("Spin") is not null)
+                {
+                    game.Tap("Spin");
+                    game.Wait(12);
+                    break;
+                }
+
+                game.Tap("WatchVideo");
+                game.Until("AdDone", 90);
+                game.Tap("AdDone");
+                game.Wait(3);
+                if (Sight.Control("Close") is not null)
+                {
+                    game.Tap("Close");
+                }
+
+                break;
+            case "spin":
+                game.Tap("SpinWheel");
+                game.Tap("Spin");
+                game.Wait(12);
+                break;
+            default:
+                int level = UnlockManager.Instance.MaxLevelUnlocked;
+                game.Tap($"Level{level}");
+                game.Tap("PlayLevel");
+                new Bot(game, seed: seed).Play();
+                game.Stepped += Count;
+                break;
+        }
+
+        game.Wait(3);
+        if (!Rescue.ReachMap(game, rng))
+        {
+            throw new DriveException($"No way back to the map after the {moment}. {Sight.Describe()}");
+        }
+
+        return JsonConvert.SerializeObject(new { before, after = Snapshot(game), steps });
+    }
+
+    /// <summary>After a restart: the map, and a moment for the store to deliver what is owed.</summary>
+    public static string Settle(HeadlessGame game)
+    {
+        SoakProfile.BootToMap(game);
+        game.Wait(5);
+        return JsonConvert.SerializeObject(Snapshot(game));
+    }
+
+    /// <summary>Compares the figures after a restart with those before the kill and those of the whole moment.</summary>
+    /// <returns>Null when all is well, else what went amiss and whether goods were lost (false: duplicated).</returns>
+    public static (bool Lost, string What)? Judge(Dictionary<string, long> before, Dictionary<string, long> whole, Dictionary<string, long> after)
+    {
+        string[] names = [.. before.Keys.Union(whole.Keys).Union(after.Keys).Where(name => name != Paid)];
+        long Of(Dictionary<string, long> figures, string name) => figures.GetValueOrDefault(name);
+        string Story() => string.Join(", ", names.Where(name => Of(before, name) != Of(after, name) || Of(whole, name) != Of(after, name))
+            .Select(name => $"{name} {Of(before, name)} -> {Of(whole, name)}, after the restart {Of(after, name)}"));
+
+        bool paid = Of(after, Paid) > Of(before, Paid);
+        bool asBefore = names.All(name => Of(after, name) == Of(before, name));
+        bool asWhole = names.All(name => Of(after, name) == Of(whole, name));
+        if (asWhole || (asBefore && !paid))
+        {
+            return null;
+        }
+
+        if (asBefore)
+        {
+            return (true, "paid, but nothing was given: " + Story());
+        }
+
+        foreach (var name in names)
+        {
+            long low = Math.Min(Of(before, name), Of(whole, name)), high = Math.Max(Of(before, name), Of(whole, name));
+            if (Of(after, name) < low || Of(after, name) > high)
+            {
+                return (Of(after, name) < low, Story());
+            }
+        }
+
+        // Each figure is one or the other, but not all the same one: a part went missing, or came without its cost.
+        bool gainMissing = names.Any(name => Of(whole, name) > Of(before, name) && Of(after, name) == Of(before, name));
+        return (gainMissing, "only part of it: " + Story());
+    }
+
+    const string Paid = "paid";
+
+    static Dictionary<string, long> Snapshot(HeadlessGame game)
+    {
+        var figures = new Dictionary<string, long>
+        {
+            ["gems"] = ItemManager.Gems,
+            ["spins"] = ItemManager.Spins,
+            ["max_unlocked"] = LevelProgressStore.GetMaxUnlockedLevel(),
+            ["stars"] = Enumerable.Range(1, SoakProfile.LastCampaignLevel + 20).Sum(LevelProgressStore.GetStar),
+            [Paid] = PaidOrders(game),
+        };
+        foreach (var (boost, count) in BoostManager.Instance.Owned)
+        {
+            figures["boost_" + boost] = count;
+        }
+
+        return figures;
+    }
+
+    static long PaidOrders(HeadlessGame game)
+    {
+        var ledger = Path.Combine(game.ProfileFolder, "phone", "store.json");
+        return File.Exists(ledger) && JObject.Parse(File.ReadAllText(ledger))["Orders"] is JArray orders
+            ? orders.Count(order => (DateTime)order["PaidUtc"]! <= Time.UtcNow)
+            : 0;
+    }
+}
