@@ -24,8 +24,15 @@ install_missing() {
     done
     [ ${#missing[@]} -gt 0 ] || return 0
 
+    if [ "$(id -u)" != 0 ]; then
+        if ! command -v sudo >/dev/null; then
+            echo "Going on without ${missing[*]}: as root, apt-get install them." >&2
+            return 0
+        fi
+        as_root=(sudo)
+    fi
+
     echo "Installing ${missing[*]}" >&2
-    [ "$(id -u)" = 0 ] || as_root=(sudo)
     local apt=("${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -qq -o DPkg::Lock::Timeout=120)
     { "${apt[@]}" update; "${apt[@]}" install -y --no-install-recommends "${missing[@]}"; } >&2 </dev/null ||
         echo "Going on without ${missing[*]}" >&2

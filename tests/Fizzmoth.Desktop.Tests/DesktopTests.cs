@@ -34,16 +34,39 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Fact]
-    public void The_real_game_draws_in_its_window_and_quits_cleanly()
+    public void Losing_focus_pauses_coming_back_resumes_and_Ctrl_C_quits_with_the_store_written()
     {
         using var screen = new VirtualScreen();
-        using var game = Child.Dotnet(screen.Display, Game, "--profile", profile);
+        using var game = Child.Dotnet(screen.Display, Tests, "clicks", profile);
+        Assert.Equal("ready", game.ReadLine());
+        screen.Xdotool("search --name Fizzmoth windowfocus --sync");
+
+        // The root window has no name. A click while paused is no touch.
+        screen.Xdotool("search --maxdepth 0 --name ^$ windowfocus --sync mousemove 500 400 click 1");
+        Assert.Equal("pause", game.ReadLine());
+        screen.Xdotool("search --name Fizzmoth windowfocus --sync");
+        Assert.Equal("resume", game.ReadLine());
+        screen.Xdotool("click 1");
+        Assert.Equal("click 1 at 0.5 0.5", game.ReadLine());
+
+        game.Terminate("INT");
+        Assert.Equal(0, game.ExitCode());
+        using var store = OpenStore();
+        Assert.Equal(1L, store["clicks"]);
+    }
+
+    [Fact]
+    public void The_real_game_draws_in_its_window_plays_on_without_a_sound_card_and_quits_cleanly()
+    {
+        using var screen = new VirtualScreen();
+        using var game = Child.DotnetWithoutSound(screen.Display, Game, "--profile", profile);
 
         Assert.True(SpinWait.SpinUntil(() => screen.Row(300).Distinct().Count() > 30, Child.Patience));
         game.Terminate();
 
         Assert.Equal(0, game.ExitCode());
         Assert.DoesNotContain("Exception", game.Errors);
+        Assert.Contains("Playing without sound", game.Errors);
         using var store = OpenStore();
         Assert.Contains("\"SessionCount\":1,", (string?)store["LocalAnalytics.Data"]);
     }
