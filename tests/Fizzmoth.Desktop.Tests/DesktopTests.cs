@@ -15,15 +15,16 @@ public sealed class DesktopTests : IDisposable
         using var screen = new VirtualScreen();
         using var game = Child.Dotnet(screen.Display, Tests, "clicks", profile);
         Assert.Equal("ready", game.ReadLine());
+        IEnumerable<int> RedColumns(int y) => screen.Row(y).Index().Where(pixel => pixel.Item == 0xFF0000).Select(pixel => pixel.Index);
 
+        // It opens in the middle of the 1000 × 800 desktop, 720 high, and so 405 wide.
+        Assert.True(SpinWait.SpinUntil(() => RedColumns(400).SequenceEqual(Enumerable.Range(297, 405)), Child.Patience));
         screen.Xdotool("mousemove 500 400 click --repeat 20 --delay 1 1");
         Assert.All(Enumerable.Range(1, 20), click => Assert.Equal($"click {click} at 0.5 0.5", game.ReadLine()));
 
         // A portrait screen 400 high is 225 wide, in the middle of the 800.
         screen.Xdotool("search --name Fizzmoth windowmove 0 0 windowsize --sync 800 400");
-        int[] expected = [.. Enumerable.Range(287, 225)];
-        IEnumerable<int> RedColumns() => screen.Row(200).Index().Where(pixel => pixel.Item == 0xFF0000).Select(pixel => pixel.Index);
-        Assert.True(SpinWait.SpinUntil(() => RedColumns().SequenceEqual(expected), Child.Patience));
+        Assert.True(SpinWait.SpinUntil(() => RedColumns(200).SequenceEqual(Enumerable.Range(287, 225)), Child.Patience));
         screen.Xdotool("mousemove 332 40 click 1");
         Assert.Equal("click 21 at 0.2 0.9", game.ReadLine());
 
