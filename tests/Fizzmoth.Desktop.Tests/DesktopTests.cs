@@ -35,7 +35,7 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Fact]
-    public void Losing_focus_pauses_coming_back_resumes_and_Ctrl_C_quits_with_the_store_written()
+    public void Losing_focus_pauses_coming_back_resumes_only_the_left_button_touches_and_Ctrl_C_quits_with_the_store_written()
     {
         using var screen = new VirtualScreen();
         using var game = Child.Dotnet(screen.Display, Tests, "clicks", profile);
@@ -47,7 +47,8 @@ public sealed class DesktopTests : IDisposable
         Assert.Equal("pause", game.ReadLine());
         screen.Xdotool("search --name Fizzmoth windowfocus --sync");
         Assert.Equal("resume", game.ReadLine());
-        screen.Xdotool("click 1");
+        // Only the left button touches.
+        screen.Xdotool("click 3 click 2 click 1");
         Assert.Equal("click 1 at 0.5 0.5", game.ReadLine());
 
         game.Terminate("INT");
