@@ -58,6 +58,21 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_window_quits_with_the_store_written()
+    {
+        using var screen = new VirtualScreen();
+        using var game = Child.Dotnet(screen.Display, Tests, "clicks", profile);
+        Assert.Equal("ready", game.ReadLine());
+        screen.Xdotool("mousemove 500 400 click 1");
+        Assert.Equal("click 1 at 0.5 0.5", game.ReadLine());
+
+        screen.Close("Fizzmoth");
+        Assert.Equal(0, game.ExitCode());
+        using var store = OpenStore();
+        Assert.Equal(1L, store["clicks"]);
+    }
+
+    [Fact]
     public void The_real_game_draws_in_its_window_plays_on_without_a_sound_card_and_quits_cleanly()
     {
         using var screen = new VirtualScreen();
