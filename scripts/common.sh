@@ -4,7 +4,8 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 font_packages=(libfontconfig1 fonts-comfortaa fonts-comic-neue fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji)
-window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1)
+# A|B: either will do; the first that the package lists offer is installed.
+window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 "libasound2t64|libasound2")
 test_packages=(xvfb xdotool x11-apps)
 
 command -v dotnet >/dev/null || { echo "Fizzmoth needs the .NET 10 SDK, and dotnet is not on the PATH." >&2; exit 1; }
@@ -12,23 +13,39 @@ command -v dotnet >/dev/null || { echo "Fizzmoth needs the .NET 10 SDK, and dotn
 # install_missing PACKAGE...: installs those that are missing. Where it cannot, it names them and lets the caller go on.
 install_missing() {
     if ! command -v dpkg-query >/dev/null; then
-        [ -e "$root/artifacts/packages-named" ] || echo "Not a Debian system. Fizzmoth uses your equivalents of: $*" >&2
+        [ -e "$root/artifacts/packages-named" ] || echo "Not a Debian system. Fizzmoth uses your equivalents of: ${*//|/ or }" >&2
         mkdir -p "$root/artifacts" && touch "$root/artifacts/packages-named"
         return
     fi
 
-    local present package missing=() as_root=()
-    present=$(dpkg-query -W -f '${db:Status-Status} ${Package}\n' "$@" 2>/dev/null || true)
+    local present package choice missing=() chosen=() as_root=()
+    present=$(dpkg-query -W -f '${db:Status-Status} ${Package}\n' ${*//|/ } 2>/dev/null || true)
     for package; do
-        grep -qxF "installed $package" <<<"$present" || missing+=("$package")
+        for choice in ${package//|/ }; do
+            grep -qxF "installed $choice" <<<"$present" && continue 2
+        done
+        missing+=("$package")
     done
     [ ${#missing[@]} -gt 0 ] || return 0
 
-    echo "Installing ${missing[*]}" >&2
-    [ "$(id -u)" = 0 ] || as_root=(sudo)
+    if [ "$(id -u)" != 0 ]; then
+        if ! command -v sudo >/dev/null; then
+            echo "Going on without ${missing[*]//|/ or }: as root, apt-get install them." >&2
+            return 0
+        fi
+        as_root=(sudo)
+    fi
+
+    echo "Installing ${missing[*]//|/ or }" >&2
     local apt=("${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -qq -o DPkg::Lock::Timeout=120)
-    { "${apt[@]}" update; "${apt[@]}" install -y --no-install-recommends "${missing[@]}"; } >&2 </dev/null ||
-        echo "Going on without ${missing[*]}" >&2
+    "${apt[@]}" update >&2 </dev/null
+    for package in "${missing[@]}"; do
+        for choice in ${package//|/ }; do
+            apt-cache show "$choice" >/dev/null 2>&1 && break
+        done
+        chosen+=("$choice")
+    done
+    "${apt[@]}" install -y --no-install-recommends "${chosen[@]}" >&2 </dev/null || echo "Going on without ${chosen[*]}" >&2
 }
 
 # launch FOLDER CONFIGURATION ARGUMENT...: runs the project in FOLDER, building it first if a source is newer than its last build.

@@ -11,11 +11,17 @@ sealed class Child : IDisposable
     readonly Task<string> errors;
 
     public Child(string? display, string program, params string[] arguments)
+        : this(display, "dummy", program, arguments)
+    {
+    }
+
+    /// <param name="audioDriver">SDL's sound driver; one that does not exist stands for a machine without a sound card.</param>
+    public Child(string? display, string audioDriver, string program, string[] arguments)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
         start.Environment["LC_ALL"] = "C";
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["SDL_AUDIO_DRIVER"] = audioDriver;
         start.Environment["SDL_VIDEO_DRIVER"] = "x11";
         process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
@@ -26,14 +32,19 @@ sealed class Child : IDisposable
     public string Errors => errors.WaitAsync(Patience).Result;
 
     public static Child Dotnet(string? display, string assembly, params string[] arguments) =>
-        new(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments]);
+        new(display, "dotnet", [Program(assembly), .. arguments]);
+
+    public static Child DotnetWithoutSound(string? display, string assembly, params string[] arguments) =>
+        new(display, "no-sound-card", "dotnet", [Program(assembly), .. arguments]);
 
     public string ReadLine() =>
         process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result ?? throw new EndOfStreamException($"It ended early: {Errors}");
 
     public int ExitCode() => process.WaitForExit(Patience) ? process.ExitCode : throw new TimeoutException("It did not end.");
 
-    public void Terminate() => Process.Start("sh", ["-c", $"kill -TERM {process.Id}"]).WaitForExit();
+    public void Terminate(string signal = "TERM") => Process.Start("sh", ["-c", $"kill -{signal} {process.Id}"]).WaitForExit();
+
+    static string Program(string assembly) => Path.Combine(AppContext.BaseDirectory, assembly + ".dll");
 
     public void Dispose()
     {

@@ -15,15 +15,16 @@ public sealed class DesktopTests : IDisposable
         using var screen = new VirtualScreen();
         using var game = Child.Dotnet(screen.Display, Tests, "clicks", profile);
         Assert.Equal("ready", game.ReadLine());
+        IEnumerable<int> RedColumns(int y) => screen.Row(y).Index().Where(pixel => pixel.Item == 0xFF0000).Select(pixel => pixel.Index);
 
+        // It opens in the middle of the 1000 × 800 desktop, 720 high, and so 405 wide.
+        Assert.True(SpinWait.SpinUntil(() => RedColumns(400).SequenceEqual(Enumerable.Range(297, 405)), Child.Patience));
         screen.Xdotool("mousemove 500 400 click --repeat 20 --delay 1 1");
         Assert.All(Enumerable.Range(1, 20), click => Assert.Equal($"click {click} at 0.5 0.5", game.ReadLine()));
 
         // A portrait screen 400 high is 225 wide, in the middle of the 800.
         screen.Xdotool("search --name Fizzmoth windowmove 0 0 windowsize --sync 800 400");
-        int[] expected = [.. Enumerable.Range(287, 225)];
-        IEnumerable<int> RedColumns() => screen.Row(200).Index().Where(pixel => pixel.Item == 0xFF0000).Select(pixel => pixel.Index);
-        Assert.True(SpinWait.SpinUntil(() => RedColumns().SequenceEqual(expected), Child.Patience));
+        Assert.True(SpinWait.SpinUntil(() => RedColumns(200).SequenceEqual(Enumerable.Range(287, 225)), Child.Patience));
         screen.Xdotool("mousemove 332 40 click 1");
         Assert.Equal("click 21 at 0.2 0.9", game.ReadLine());
 
@@ -34,16 +35,55 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Fact]
-    public void The_real_game_draws_in_its_window_and_quits_cleanly()
+    public void Losing_focus_pauses_coming_back_resumes_only_the_left_button_touches_and_Ctrl_C_quits_with_the_store_written()
     {
         using var screen = new VirtualScreen();
-        using var game = Child.Dotnet(screen.Display, Game, "--profile", profile);
+        using var game = Child.Dotnet(screen.Display, Tests, "clicks", profile);
+        Assert.Equal("ready", game.ReadLine());
+        screen.Xdotool("search --name Fizzmoth windowfocus --sync");
+
+        // The root window has no name. A click while paused is no touch.
+        screen.Xdotool("search --maxdepth 0 --name ^$ windowfocus --sync mousemove 500 400 click 1");
+        Assert.Equal("pause", game.ReadLine());
+        screen.Xdotool("search --name Fizzmoth windowfocus --sync");
+        Assert.Equal("resume", game.ReadLine());
+        // Only the left button touches.
+        screen.Xdotool("click 3 click 2 click 1");
+        Assert.Equal("click 1 at 0.5 0.5", game.ReadLine());
+
+        game.Terminate("INT");
+        Assert.Equal(0, game.ExitCode());
+        using var store = OpenStore();
+        Assert.Equal(1L, store["clicks"]);
+    }
+
+    [Fact]
+    public void Closing_the_window_quits_with_the_store_written()
+    {
+        using var screen = new VirtualScreen();
+        using var game = Child.Dotnet(screen.Display, Tests, "clicks", profile);
+        Assert.Equal("ready", game.ReadLine());
+        screen.Xdotool("mousemove 500 400 click 1");
+        Assert.Equal("click 1 at 0.5 0.5", game.ReadLine());
+
+        screen.Close("Fizzmoth");
+        Assert.Equal(0, game.ExitCode());
+        using var store = OpenStore();
+        Assert.Equal(1L, store["clicks"]);
+    }
+
+    [Fact]
+    public void The_real_game_draws_in_its_window_plays_on_without_a_sound_card_and_quits_cleanly()
+    {
+        using var screen = new VirtualScreen();
+        using var game = Child.DotnetWithoutSound(screen.Display, Game, "--profile", profile);
 
         Assert.True(SpinWait.SpinUntil(() => screen.Row(300).Distinct().Count() > 30, Child.Patience));
         game.Terminate();
 
         Assert.Equal(0, game.ExitCode());
         Assert.DoesNotContain("Exception", game.Errors);
+        Assert.Contains("Playing without sound", game.Errors);
         using var store = OpenStore();
         Assert.Contains("\"SessionCount\":1,", (string?)store["LocalAnalytics.Data"]);
     }

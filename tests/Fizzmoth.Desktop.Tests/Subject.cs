@@ -49,6 +49,8 @@ static class Subject
             }
         }
 
+        protected override void OnPause(bool paused) => Console.WriteLine(paused ? "pause" : "resume");
+
         protected override void OnQuit() => Prefs.SetInt("clicks", clicks);
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Fizzmoth.Desktop.Tests;
 
@@ -21,6 +22,29 @@ sealed class VirtualScreen : IDisposable
         Assert.True(tool.ExitCode() == 0, tool.Errors);
     }
 
+    /// <summary>Asks a window to close, as a window manager's close button does.</summary>
+    public void Close(string windowName)
+    {
+        using var search = new Child(Display, "xdotool", "search", "--name", windowName);
+        ulong window = ulong.Parse(search.ReadLine());
+        nint display = XOpenDisplay(Display);
+        Assert.NotEqual(0, display);
+        try
+        {
+            // An XClientMessageEvent, field by field in 64-bit words: type, serial, sent, display, window, message type, format, data.
+            long protocols = XInternAtom(display, "WM_PROTOCOLS", onlyIfExists: 0);
+            long[] message = new long[24];
+            (message[0], message[2], message[3], message[4], message[5], message[6]) = (ClientMessage, 1, display, (long)window, protocols, 32);
+            message[7] = XInternAtom(display, "WM_DELETE_WINDOW", onlyIfExists: 0);
+            Assert.NotEqual(0, XSendEvent(display, window, propagate: 0, eventMask: 0, message));
+            XFlush(display);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
     /// <summary>The colours, as 0xRRGGBB, along one row of the screen.</summary>
     public int[] Row(int y)
     {
@@ -34,6 +58,24 @@ sealed class VirtualScreen : IDisposable
         int ColourAt(int offset) => dump[offset] | (dump[offset + 1] << 8) | (dump[offset + 2] << 16);
         return [.. Enumerable.Range(0, width).Select(x => ColourAt(row + (x * bitsPerPixel / 8)))];
     }
+
+    const int ClientMessage = 33;
+    const string X11 = "libX11.so.6";
+
+    [DllImport(X11)]
+    static extern nint XOpenDisplay(string name);
+
+    [DllImport(X11)]
+    static extern long XInternAtom(nint display, string name, int onlyIfExists);
+
+    [DllImport(X11)]
+    static extern int XSendEvent(nint display, ulong window, int propagate, long eventMask, long[] message);
+
+    [DllImport(X11)]
+    static extern int XFlush(nint display);
+
+    [DllImport(X11)]
+    static extern int XCloseDisplay(nint display);
 
     public void Dispose()
     {

@@ -16,7 +16,9 @@ static class Program
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
-            Console.Error.WriteLine($"{parsed.Errors[0].Message} --help lists the commands and their options.");
+            // A word that was not understood explains the rest, such as a command that seems not to be given.
+            string complaint = parsed.UnmatchedTokens.Count > 0 ? $"\"{parsed.UnmatchedTokens[0]}\" is not understood here." : parsed.Errors[0].Message;
+            Console.Error.WriteLine($"{complaint} --help lists the commands and their options.");
             return 2;
         }
 

@@ -104,7 +104,7 @@ public sealed class LifecycleTests : StageTest
         Scenes.Register(2, "Piece", () => [Probe("piece", ends)]);
         Scenes.Loaded += scene => Note($"loaded {scene.Name}");
         SceneObject child = Probe("child", "destroy");
-        Probe("old", "destroy").Holding(child).Spawn();
+        Probe("old", "disable destroy").Holding(child).Spawn();
         SceneObject kept = Probe("kept", "destroy").Spawn();
         child.KeepAcrossScenes();
         kept.KeepAcrossScenes();
@@ -117,7 +117,7 @@ public sealed class LifecycleTests : StageTest
         Scenes.Add("Piece");
         Step();
 
-        Assert.Equal("old destroy, child destroy, new create, loaded Next, piece create, loaded Piece", Happened());
+        Assert.Equal("old disable, old destroy, child destroy, new create, loaded Next, piece create, loaded Piece", Happened());
         Assert.Equal("Next", Scenes.Active.Name);
         Assert.True(kept.Exists());
     }
