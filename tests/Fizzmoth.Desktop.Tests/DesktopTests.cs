@@ -73,19 +73,42 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Fact]
-    public void The_real_game_draws_in_its_window_plays_on_without_a_sound_card_and_quits_cleanly()
+    public void The_real_game_boots_to_its_home_screen_plays_a_shot_that_scores_without_a_sound_card_and_quits_cleanly()
     {
         using var screen = new VirtualScreen();
         using var game = Child.DotnetWithoutSound(screen.Display, Game, "--profile", profile);
+        var played = new Played(screen, profile);
 
+        // At 450 × 800 the game's screen is drawn at 1/2.4 of its size, from the top left corner.
         Assert.True(SpinWait.SpinUntil(() => screen.Row(300).Distinct().Count() > 30, Child.Patience));
-        game.Terminate();
+        screen.Xdotool("search --name Fizzmoth windowmove 0 0 windowsize --sync 450 800");
+        played.AwaitGoal("MENU_LOADED");
+        played.AwaitDrawn(picture => picture.IsGreen(Played.PlayButton.X, Played.PlayButton.Y));
+        // A new player's Play leads straight into the first level, which opens with a lesson.
+        played.Click(Played.PlayButton, until: () => played.Reached("START_LEVEL_0001") || !played.Shows(Played.PlayButton));
+        played.AwaitGoal("START_LEVEL_0001");
+        played.AwaitDrawn(picture => picture.IsGreen(Played.LessonButton.X, Played.LessonButton.Y));
+        played.Click(Played.LessonButton, until: () => played.Reached("TUTORIAL_CLOSED_0001") || !played.Shows(Played.LessonButton));
+        played.AwaitGoal("TUTORIAL_CLOSED_0001");
 
+        // The score reads "0", once the lesson's shade has gone, until the first pop; the first bubble in the cannon matches the
+        // yellow heap it is aimed at.
+        int zero = -1;
+        played.AwaitDrawn(picture =>
+        {
+            int before = zero;
+            zero = Played.ScoreDigits(picture);
+            return zero > 40 && zero == before;
+        });
+        played.Click(Played.YellowHeap, until: () => Played.ScoreDigits(screen.Picture()) > zero * 3 / 2);
+
+        game.Terminate();
         Assert.Equal(0, game.ExitCode());
         Assert.DoesNotContain("Exception", game.Errors);
         Assert.Contains("Playing without sound", game.Errors);
         using var store = OpenStore();
         Assert.Contains("\"SessionCount\":1,", (string?)store["LocalAnalytics.Data"]);
+        Assert.True(played.Reached("level_start"));
     }
 
     [Fact]

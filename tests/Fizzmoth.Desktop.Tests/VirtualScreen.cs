@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 
 namespace Fizzmoth.Desktop.Tests;
@@ -48,15 +47,17 @@ sealed class VirtualScreen : IDisposable
     /// <summary>The colours, as 0xRRGGBB, along one row of the screen.</summary>
     public int[] Row(int y)
     {
+        var picture = Picture();
+        return [.. Enumerable.Range(0, picture.Width).Select(x => picture[x, y])];
+    }
+
+    /// <summary>All that the screen shows now.</summary>
+    public ScreenPicture Picture()
+    {
         using var tool = new Child(Display, "xwd", "-root", "-silent");
         using var buffer = new MemoryStream();
         tool.Output.CopyTo(buffer);
-        byte[] dump = buffer.ToArray();
-        int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(field * 4));
-        var (width, height, bitsPerPixel, bytesPerRow) = (Header(4), Header(5), Header(11), Header(12));
-        int row = dump.Length - ((height - y) * bytesPerRow);
-        int ColourAt(int offset) => dump[offset] | (dump[offset + 1] << 8) | (dump[offset + 2] << 16);
-        return [.. Enumerable.Range(0, width).Select(x => ColourAt(row + (x * bitsPerPixel / 8)))];
+        return new ScreenPicture(buffer.ToArray());
     }
 
     const int ClientMessage = 33;

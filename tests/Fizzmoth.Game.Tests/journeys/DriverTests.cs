@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Xunit.Sdk;
 
 namespace Fizzmoth.Game.Tests;
 
@@ -20,6 +21,21 @@ public sealed class DriverTests
         using var shot = SKBitmap.Decode(picture);
         Assert.Equal(SKColor.Parse("#5B45E0"), shot.GetPixel((int)control["x"]! - 300, (int)control["y"]!));
         Assert.Equal((7, "yes", null), (journey.Pref<int>("Lucky"), journey.Pref<string>("Answer"), journey.Pref<string>("Nothing")));
+    }
+
+    [Fact]
+    public void A_journey_fails_on_an_exception_that_the_level_controller_catches_and_plays_on()
+    {
+        using var journey = new Journey();
+        journey.Do("until MENU", "tap Play", "until DismissLesson", "tap DismissLesson", "wait 1");
+
+        // A pop that has lost its bubble throws inside the controller's own step, which reports it and goes on with the level.
+        journey.Inside(_ => GameplayController.Instance.Scoring.AddBubbleToKillList(null!));
+        var failure = Assert.ThrowsAny<XunitException>(() => journey.Do("wait 0.1"));
+
+        Assert.Contains(nameof(NullReferenceException), failure.Message);
+        Assert.Contains($"{nameof(GameplayController)}.OnUpdate", failure.Message);
+        Assert.Equal("GAME", (string)journey.Do("wait 1")["scene"]!);
     }
 
     [Fact]

@@ -1,0 +1,62 @@
+namespace Fizzmoth.Desktop.Tests;
+
+/// <summary>
+/// A player at the real game's window, sized 450 × 800. It waits on what is drawn and on the analytics lines that the game writes
+/// to its profile as it goes, never on the clock alone.
+/// </summary>
+sealed class Played(VirtualScreen screen, string profile)
+{
+    // Beside the buttons' words, which are white.
+    public static readonly (int X, int Y) PlayButton = (120, 679);
+    public static readonly (int X, int Y) LessonButton = (160, 705);
+    public static readonly (int X, int Y) YellowHeap = (214, 317);
+
+    /// <summary>How long one click may take to show, before it is tried again: a button may still be on its way in.</summary>
+    static readonly TimeSpan Answer = TimeSpan.FromSeconds(6);
+
+    string Outbox => Path.Combine(profile, "outbox", "analytics.jsonl");
+
+    /// <summary>How much of the score's place is white: the more digits, the more.</summary>
+    public static int ScoreDigits(ScreenPicture picture) => picture.WhiteIn(10, 8, 80, 32);
+
+    /// <summary>Whether the game has logged that event, or reached that goal.</summary>
+    public bool Reached(string what)
+    {
+        try
+        {
+            return File.Exists(Outbox) && File.ReadLines(Outbox).Any(line => line.Contains($"\"Event\":\"{what}\"") || line.Contains($"\"Event\":\"GOAL_{what}\""));
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Whether a green button is drawn there.</summary>
+    public bool Shows((int X, int Y) button) => screen.Picture().IsGreen(button.X, button.Y);
+
+    public void AwaitGoal(string goal) => Assert.True(SpinWait.SpinUntil(() => Reached(goal), Child.Patience), $"No {goal}");
+
+    public void AwaitDrawn(Func<ScreenPicture, bool> shown) =>
+        Assert.True(SpinWait.SpinUntil(() => shown(screen.Picture()), Child.Patience), "It was not drawn.");
+
+    /// <summary>
+    /// Clicks there until that shows, for a button takes no click while it is still coming in. A click is tried again only when the
+    /// first has visibly done nothing, lest a second one reach what the first opened.
+    /// </summary>
+    public void Click((int X, int Y) point, Func<bool> until)
+    {
+        var deadline = DateTime.UtcNow + Child.Patience;
+        do
+        {
+            screen.Xdotool($"mousemove {point.X} {point.Y} click 1");
+            if (SpinWait.SpinUntil(until, Answer))
+            {
+                return;
+            }
+        }
+        while (DateTime.UtcNow < deadline);
+
+        Assert.Fail($"A click at {point} had no effect.");
+    }
+}

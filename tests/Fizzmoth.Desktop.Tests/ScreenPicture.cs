@@ -1,0 +1,38 @@
+using System.Buffers.Binary;
+
+namespace Fizzmoth.Desktop.Tests;
+
+/// <summary>A window dump of the whole screen, read as colours.</summary>
+sealed class ScreenPicture(byte[] dump)
+{
+    public int Width => Header(4);
+
+    public int Height => Header(5);
+
+    /// <summary>The colour at a point, as 0xRRGGBB.</summary>
+    public int this[int x, int y]
+    {
+        get
+        {
+            int offset = dump.Length - ((Height - y) * Header(12)) + (x * Header(11) / 8);
+            return dump[offset] | (dump[offset + 1] << 8) | (dump[offset + 2] << 16);
+        }
+    }
+
+    /// <summary>How many points of the rectangle are nearly white.</summary>
+    public int WhiteIn(int left, int top, int width, int height) =>
+        Enumerable.Range(left, width).Sum(x => Enumerable.Range(top, height).Count(y => IsWhite(this[x, y])));
+
+    /// <summary>Whether green clearly leads at a point, as on the main buttons.</summary>
+    public bool IsGreen(int x, int y)
+    {
+        var (red, green, blue) = Channels(this[x, y]);
+        return green > red + 40 && green > blue + 40;
+    }
+
+    static bool IsWhite(int colour) => Channels(colour) is ( >= 230, >= 230, >= 230);
+
+    static (int Red, int Green, int Blue) Channels(int colour) => ((colour >> 16) & 0xFF, (colour >> 8) & 0xFF, colour & 0xFF);
+
+    int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(field * 4));
+}
