@@ -76,6 +76,20 @@ public class ShotRulesTests
     });
 
     [Fact]
+    public void What_a_wheel_turn_cuts_loose_falls_at_once_even_while_a_shot_flies() => Soundness.OnBench((game, bench) =>
+    {
+        // The wheel hangs from the ceiling by its top right bubble, which the turn carries down beside it.
+        bench.Lay(". . 1 . . . . . 2 2 / . . 28 / . 3 / . 4");
+        bench.Land(5, 9, -1);
+        var slow = bench.Launch(3, 90);
+        slow.velocity /= 20;
+        game.Wait(1.5f);
+        Assert.Contains(slow, bench.Controller._flyingBubbles);
+        Assert.Equal(". . . . . . . . 2 2 / . . . . . . . . . 5", bench.Picture());
+        Soundness.Check(bench.Board);
+    });
+
+    [Fact]
     public void A_spider_hops_to_its_only_free_neighbour_and_frees_the_bubble_it_left() => Soundness.OnBench((game, bench) =>
     {
         bench.Lay("13 5001 2 3 4 5");

@@ -17,6 +17,9 @@ public sealed class BoardBench(HeadlessGame game)
 
     public static BoardBench Open(HeadlessGame game)
     {
+        // Each bench is the level's first start, so that it never offers the help given to a player who is stuck on the level.
+        Prefs.SetString(LevelUpMonitor.PP_KEY, "{}");
+        LevelUpMonitor.Instance.Initialize();
         game.StartLevel(QuietLevel);
         return new BoardBench(game);
     }

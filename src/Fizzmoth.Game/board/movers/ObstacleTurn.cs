@@ -62,14 +62,20 @@ public class ObstacleTurn(BubbleBoard board)
         startedmovingbubble = true;
         Controller.IsGameTouchActive = false;
         MoveAll();
-        yield return HasMovers ? Wait.Seconds(MoveTime) : Wait.Step;
-
-        if (shipwheelCount > 0 && Controller._flyingBubbles.Count == 0)
+        var wheelsTurned = shipwheelCount > 0;
+        if (wheelsTurned)
         {
-            board.CheckForDrop(WheelDropDelay);
+            // The ring has its new cells and links already, so what the turn cut loose is let go in the same step, even with a
+            // shot in flight: left hanging, it would catch that shot or wait for some later pop. It falls once the ring has slid.
+            board.CheckForDrop(MoveTime + WheelDropDelay);
 
-            // Only a pass tests for victory, and no shot will bring one.
+            // Only a pass tests for victory, and no shot may come to bring one.
             board.needUpdateBoard |= board.Grid.Bubbles.Count == 0;
+        }
+
+        yield return HasMovers ? Wait.Seconds(MoveTime) : Wait.Step;
+        if (wheelsTurned)
+        {
             yield return Wait.Seconds(MoveTime);
         }
 
