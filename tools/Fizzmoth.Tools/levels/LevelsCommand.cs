@@ -6,6 +6,9 @@ namespace Fizzmoth.Tools.Levels;
 /// <summary>Makes, checks and pictures the shipped levels.</summary>
 sealed class LevelsCommand : IToolCommand
 {
+    /// <summary>A long calibration keeps what it has found so far this often, in levels.</summary>
+    const int SaveEvery = 200;
+
     public Command Build() => new("levels", "Make, check and picture the levels.") { Generate(), Check(), Sheet(), Worker() };
 
     static Option<int> Workers() => new("--workers")
@@ -56,7 +59,7 @@ sealed class LevelsCommand : IToolCommand
 
             var chosen = Range(given.GetValue(levels), Catalogue.LastLayout);
             var record = PlayRecord.Load();
-            var faults = 0;
+            var (faults, calibrated) = (0, 0);
             Progress($"Calibrating {chosen.Count} levels in {given.GetValue(workers)} games", chosen.Count, tick =>
                 PlayWorkers.Run<Calibration>(chosen, $"calibrate {given.GetValue(aim).ToString(CultureInfo.InvariantCulture)}", given.GetValue(workers), (level, found, failure) =>
                 {
@@ -78,6 +81,11 @@ sealed class LevelsCommand : IToolCommand
                     }
 
                     record[level] = PlayRecord.Entry.Of(found);
+                    if (++calibrated % SaveEvery == 0)
+                    {
+                        LevelTable.Save(rows);
+                        record.Save();
+                    }
                 }));
 
             LevelTable.Save(rows);
@@ -101,18 +109,27 @@ sealed class LevelsCommand : IToolCommand
             if (given.GetValue(play) is { } chosen)
             {
                 var levels = Range(chosen, Catalogue.LastLevel);
-                var tries = new int[PlayCheck.Tries + 1];
+                var tries = new Dictionary<int, int>();
                 Progress($"Playing {levels.Count} levels", levels.Count, tick =>
                     PlayWorkers.Run<PlayCheck>(levels, $"play {given.GetValue(aim).ToString(CultureInfo.InvariantCulture)}", given.GetValue(workers), (level, found, failure) =>
                     {
                         tick();
-                        tries[found?.Try ?? 0]++;
+                        tries[level] = found?.Try ?? 0;
                         if (found is not { Try: > 0 })
                         {
                             faults.Add($"Level {level}: {failure ?? $"the bot did not win it in {PlayCheck.Tries} tries"}.");
                         }
                     }));
-                Console.WriteLine($"Won at the first try {tries[1]} of {levels.Count}, later {tries[2..].Sum()}, never {tries[0]}.");
+                foreach (var (name, holds) in PlayRecord.Bands.Prepend(("all", _ => true)))
+                {
+                    var band = tries.Where(entry => holds(entry.Key)).Select(entry => entry.Value).ToList();
+                    if (band.Count > 0)
+                    {
+                        Console.WriteLine(
+                            $"{name}: {band.Count} levels, won at the first try {PlayRecord.Share(band.Count(won => won == 1), band.Count)}, "
+                            + $"later {band.Count(won => won > 1)}, never {band.Count(won => won == 0)}.");
+                    }
+                }
             }
 
             faults.ForEach(Console.Error.WriteLine);

@@ -9,9 +9,12 @@ public sealed record PlayCheck(int Level, int Try)
     /// <summary>Seeds apart from those of the calibration, so that the check does not replay the games that set the budget.</summary>
     const int FirstTurn = 100;
 
-    public static PlayCheck Run(HeadlessGame game, int level, float aimError)
+    /// <summary>On the shipped budgets.</summary>
+    public static PlayCheck Run(HeadlessGame game, int level, float aimError) =>
+        Run(game, level, [.. Attempt.PlayedBoards(level).Select(board => GlobalData.LevelConfigDataMap[board].Balls)], aimError);
+
+    public static PlayCheck Run(HeadlessGame game, int level, int[] budgets, float aimError)
     {
-        int[] budgets = [.. Attempt.PlayedBoards(level).Select(board => GlobalData.LevelConfigDataMap[board].Balls)];
         for (var turn = 0; turn < Tries; turn++)
         {
             if (Attempt.Play(game, level, budgets, aimError, Calibration.Seed(level, FirstTurn + turn)).Won)

@@ -6,7 +6,7 @@ namespace Fizzmoth.Tools.Levels;
 /// <summary>How the bot fared on each level when the table was last calibrated: the evidence behind the balls and stars, kept with the tools.</summary>
 public sealed class PlayRecord
 {
-    const string Header = "level,first_try_won,tests,tests_won,stars_of_wins";
+    const string Header = "level,first_try_won,tests,tests_won,stars_of_wins,check_try";
 
     readonly SortedDictionary<int, Entry> entries = [];
 
@@ -28,7 +28,7 @@ public sealed class PlayRecord
             {
                 record.entries[int.Parse(cells[0], CultureInfo.InvariantCulture)] = new Entry(
                     cells[1] == "1", int.Parse(cells[2], CultureInfo.InvariantCulture), int.Parse(cells[3], CultureInfo.InvariantCulture),
-                    [.. cells[4].Select(star => star - '0')]);
+                    [.. cells[4].Select(star => star - '0')], int.Parse(cells[5], CultureInfo.InvariantCulture));
             }
         }
 
@@ -36,22 +36,13 @@ public sealed class PlayRecord
     }
 
     public void Save() => File.WriteAllLines(
-        FilePath, [Header, .. entries.Select(entry => string.Join(',', entry.Key, entry.Value.FirstTryWon ? 1 : 0, entry.Value.Tests, entry.Value.TestsWon, string.Concat(entry.Value.StarsOfWins)))]);
+        FilePath, [Header, .. entries.Select(entry => string.Join(',', entry.Key, entry.Value.FirstTryWon ? 1 : 0, entry.Value.Tests, entry.Value.TestsWon, string.Concat(entry.Value.StarsOfWins), entry.Value.CheckTry))]);
 
     /// <summary>The figures of the run, by band of levels.</summary>
     public string Summary(IReadOnlyDictionary<int, LevelRow> rows)
     {
         var text = new StringBuilder($"{entries.Count} levels played by the bot.\n");
-        (string Name, Func<int, bool> Holds)[] bands =
-        [
-            ("1-20", level => level <= Catalogue.LevelsInWorld),
-            ("21-200", level => level is > Catalogue.LevelsInWorld and <= 200),
-            ("201-1000", level => level is > 200 and <= 1000),
-            ("1001-4000", level => level > 1000),
-            ("dragons after 20", level => level > Catalogue.LevelsInWorld && GlobalData.IsDragonLevel(level)),
-            ("others after 20", level => level > Catalogue.LevelsInWorld && !GlobalData.IsDragonLevel(level)),
-        ];
-        foreach (var (name, holds) in bands)
+        foreach (var (name, holds) in Bands)
         {
             var band = entries.Where(entry => holds(entry.Key)).Select(entry => entry.Value).ToList();
             if (band.Count > 0)
@@ -60,7 +51,9 @@ public sealed class PlayRecord
                 text.AppendLine(
                     $"{name}: {band.Count} levels, first try won {Share(band.Count(entry => entry.FirstTryWon), band.Count)}, "
                     + $"tests won {Share(band.Sum(entry => entry.TestsWon), band.Sum(entry => entry.Tests))}; stars of {stars.Count} wins: "
-                    + string.Join(", ", Enumerable.Range(0, 4).Select(count => $"{count}: {Share(stars.Count(star => star == count), stars.Count)}")));
+                    + string.Join(", ", Enumerable.Range(0, 4).Select(count => $"{count}: {Share(stars.Count(star => star == count), stars.Count)}"))
+                    + $"; the check won {Share(band.Count(entry => entry.CheckTry == 1), band.Count)} at its first try, "
+                    + $"{Share(band.Count(entry => entry.CheckTry > 0), band.Count)} in {PlayCheck.Tries}.");
             }
         }
 
@@ -69,16 +62,28 @@ public sealed class PlayRecord
         return text.ToString();
     }
 
-    static string Share(int part, int whole) => whole == 0 ? "-" : $"{100f * part / whole:F0}%";
+    /// <summary>The bands of levels that the figures are given for.</summary>
+    public static readonly (string Name, Func<int, bool> Holds)[] Bands =
+    [
+        ("1-20", level => level <= Catalogue.LevelsInWorld),
+        ("21-200", level => level is > Catalogue.LevelsInWorld and <= 200),
+        ("201-1000", level => level is > 200 and <= 1000),
+        ("1001-4000", level => level is > 1000 and <= Catalogue.LastLayout),
+        ("4001-10000", level => level > Catalogue.LastLayout),
+        ("dragons after 20", level => level > Catalogue.LevelsInWorld && GlobalData.IsDragonLevel(level)),
+        ("others after 20", level => level > Catalogue.LevelsInWorld && !GlobalData.IsDragonLevel(level)),
+    ];
+
+    public static string Share(int part, int whole) => whole == 0 ? "-" : $"{100f * part / whole:F0}%";
 
     /// <param name="StarsOfWins">The stars that each won test earned.</param>
-    public sealed record Entry(bool FirstTryWon, int Tests, int TestsWon, int[] StarsOfWins)
+    public sealed record Entry(bool FirstTryWon, int Tests, int TestsWon, int[] StarsOfWins, int CheckTry)
     {
         public static Entry Of(Calibration found)
         {
             var wins = found.Attempts.Where(attempt => attempt.Won).ToList();
             int[] targets = [.. found.Stars];
-            return new Entry(found.FirstTryWon, found.Attempts.Length, wins.Count, [.. wins.Select(win => ScoreRules.Stars(win.Score, targets))]);
+            return new Entry(found.FirstTryWon, found.Attempts.Length, wins.Count, [.. wins.Select(win => ScoreRules.Stars(win.Score, targets))], found.CheckTry);
         }
     }
 }
