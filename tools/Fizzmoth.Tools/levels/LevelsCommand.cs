@@ -17,7 +17,7 @@ sealed class LevelsCommand : IToolCommand
         DefaultValueFactory = _ => PlayWorkers.DefaultCount,
     };
 
-    static Option<string> Levels(string what) => new("--levels") { Description = what, HelpName = "FROM-TO" };
+    static Option<string> Levels(string what) => new("--levels") { Description = what, HelpName = "FROM-TO,..." };
 
     static Option<float> Aim() => new("--aim")
     {
@@ -150,6 +150,7 @@ sealed class LevelsCommand : IToolCommand
         return command;
     }
 
+    /// <summary>Levels such as 41-60, or a list of them such as 7,41-60,99.</summary>
     static List<int> Range(string? given, int last)
     {
         if (given is null)
@@ -157,13 +158,19 @@ sealed class LevelsCommand : IToolCommand
             return [.. Enumerable.Range(1, last)];
         }
 
-        var ends = given.Split('-');
-        if (ends.Length is not (1 or 2) || !int.TryParse(ends[0], out var from) || !int.TryParse(ends[^1], out var to) || from < 1 || to > last || to < from)
+        List<int> levels = [];
+        foreach (var part in given.Split(','))
         {
-            throw new IOException($"\"{given}\" is not a range of levels from 1 to {last}, such as 41-60.");
+            var ends = part.Split('-');
+            if (ends.Length is not (1 or 2) || !int.TryParse(ends[0], out var from) || !int.TryParse(ends[^1], out var to) || from < 1 || to > last || to < from)
+            {
+                throw new IOException($"\"{given}\" is not a list of levels from 1 to {last}, such as 41-60 or 7,41-60.");
+            }
+
+            levels.AddRange(Enumerable.Range(from, to - from + 1));
         }
 
-        return [.. Enumerable.Range(from, to - from + 1)];
+        return [.. levels.Distinct()];
     }
 
     static void Progress(string what, int count, Action<Action> work)

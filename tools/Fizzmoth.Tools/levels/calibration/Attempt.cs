@@ -18,6 +18,14 @@ public sealed record Attempt(bool Won, int[] Used, int Score)
         }
 
         FirstTry();
+
+        // What the last level left running would draw on the game's chances: every attempt starts from the home screen, as at boot.
+        if (GameplayController.HasInstance)
+        {
+            QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MENU);
+            game.Until("MENU");
+        }
+
         Rng.Seed(seed);
         game.OpenLevel(level);
         var bot = new Bot(game, aimError, seed);

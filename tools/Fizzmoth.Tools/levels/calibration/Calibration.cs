@@ -3,6 +3,7 @@ namespace Fizzmoth.Tools.Levels;
 /// <summary>
 /// Finds a level's balls and star scores by having the bot play it. It first plays with balls to spare, to learn how many a win takes,
 /// then gives the level as many as it needs to be won at its intended rate, and plays it on that budget for the scores of its wins.
+/// Last it plays the level as <c>./tool levels check --play</c> will, and adds a little where that would fail.
 /// </summary>
 /// <param name="Stars">Empty when the bot never won, even with more balls.</param>
 /// <param name="CheckTry">The try at which the bot won the level in <c>./tool levels check --play</c>; 0 if it never did.</param>
@@ -34,7 +35,6 @@ public sealed record Calibration(int Level, int[] Balls, int[] AverageBalls, int
         var shipped = boards.Select(board => GlobalData.LevelConfigDataMap[board]).ToList();
         var handMade = Catalogue.IsHandMade(level);
 
-        // A double boss is won only when both boards are, so each must be won more often than the level.
         var rate = Difficulty.WinRate(level);
         int[] balls, averages;
         if (handMade)
@@ -46,6 +46,8 @@ public sealed record Calibration(int Level, int[] Balls, int[] AverageBalls, int
             var trials = Enumerable.Range(0, Trials)
                 .Select(turn => Attempt.Play(game, level, [.. Enumerable.Repeat(Roomy, boards.Length)], aimError, Seed(level, turn)))
                 .ToList();
+
+            // A double boss is won only when both boards are, so each must be won more often than the level.
             var eachBoard = MathF.Pow(rate, 1f / boards.Length);
             balls = [.. boards.Index().Select(board => Math.Max(FewestBalls, Need(trials, board.Index, eachBoard)))];
             averages = [.. boards.Index().Select(board => Math.Min(balls[board.Index], Average(trials, board.Index)))];
@@ -80,7 +82,7 @@ public sealed record Calibration(int Level, int[] Balls, int[] AverageBalls, int
             stars = [shipped[0].StarOneScore, shipped[0].StarTwoScore, shipped[0].StarThreeScore];
         }
 
-        // Only the tests on the final budget tell how the level plays.
+        // The tests on the last budget that they played tell how the level plays.
         return new Calibration(level, balls, averages, stars, [.. tests.TakeLast(Tests)], check.Try);
     }
 
