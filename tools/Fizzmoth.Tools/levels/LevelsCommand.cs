@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.CommandLine;
 
 namespace Fizzmoth.Tools.Levels;
@@ -5,56 +6,207 @@ namespace Fizzmoth.Tools.Levels;
 /// <summary>Makes, checks and pictures the shipped levels.</summary>
 sealed class LevelsCommand : IToolCommand
 {
-    public Command Build() => new("levels", "Make, check and picture the levels.") { Generate(), Check(), Sheet() };
+    /// <summary>A long calibration keeps what it has found so far this often, in levels.</summary>
+    const int SaveEvery = 200;
+
+    public Command Build() => new("levels", "Make, check and picture the levels.") { Generate(), Check(), Sheet(), Worker() };
+
+    static Option<int> Workers() => new("--workers")
+    {
+        Description = "How many games play at once.",
+        DefaultValueFactory = _ => PlayWorkers.DefaultCount,
+    };
+
+    static Option<string> Levels(string what) => new("--levels") { Description = what, HelpName = "FROM-TO,..." };
+
+    static Option<float> Aim() => new("--aim")
+    {
+        Description = "How far the bot's aim strays, in degrees: a human's by default.",
+        DefaultValueFactory = _ => Calibration.HumanAim,
+    };
 
     static Command Generate()
     {
-        var command = new Command("generate", "Compose the layouts that are not made by hand, and write the level table.");
-        command.SetAction(_ =>
+        var workers = Workers();
+        var levels = Levels("Calibrate only these levels, and keep the rows of the others; all by default.");
+        var aim = Aim();
+        var compose = new Option<bool>("--keep-layouts") { Description = "Calibrate the layouts as they are, without composing them again." };
+        var command = new Command(
+            "generate",
+            "Compose the layouts that are not made by hand, have the bot play every level to find its balls and star scores, and write the level "
+            + "table. Levels made by hand keep their rows unless the bot finds them too hard or their wins starless.")
+        {
+            workers, levels, aim, compose,
+        };
+        command.SetAction(given =>
         {
             var rows = LevelTable.Load();
-            foreach (var board in Catalogue.Boards.Where(board => !Catalogue.IsHandMade(board)))
+            if (!given.GetValue(compose))
             {
-                var layout = Composer.Candidates(board).First();
-                layout.Save(board);
-                rows[board] = LevelRow.Guess(layout);
+                foreach (var board in Catalogue.Boards.Where(board => !Catalogue.IsHandMade(board)))
+                {
+                    var layout = Composer.Candidates(board).First();
+                    var changed = !rows.ContainsKey(board) || Content.ReadText(Layout.PathOf(board)) != layout.ToText();
+                    layout.Save(board);
+                    if (changed)
+                    {
+                        rows[board] = LevelRow.Guess(layout);
+                    }
+                }
+
+                LevelTable.Save(rows);
             }
 
-            foreach (var board in Catalogue.Boards.Where(board => board > Catalogue.SecondAttack))
-            {
-                var first = rows[Catalogue.LevelOf(board)];
-                rows[board] = rows[board] with { Star1 = first.Star1, Star2 = first.Star2, Star3 = first.Star3 };
-            }
+            var chosen = Range(given.GetValue(levels), Catalogue.LastLayout);
+            var record = PlayRecord.Load();
+            var (faults, calibrated) = (0, 0);
+            Progress($"Calibrating {chosen.Count} levels in {given.GetValue(workers)} games", chosen.Count, tick =>
+                PlayWorkers.Run<Calibration>(chosen, $"calibrate {given.GetValue(aim).ToString(CultureInfo.InvariantCulture)}", given.GetValue(workers), (level, found, failure) =>
+                {
+                    tick();
+                    if (found is null || found.Stars.Length == 0)
+                    {
+                        faults++;
+                        Console.Error.WriteLine($"Level {level}: {failure ?? "the bot never won it, even with more balls"}.");
+                        return;
+                    }
+
+                    foreach (var (board, index) in Catalogue.BoardsOf(level).Select((board, index) => (board, index)))
+                    {
+                        rows[board] = rows[board] with
+                        {
+                            Star1 = found.Stars[0], Star2 = found.Stars[1], Star3 = found.Stars[2],
+                            Balls = found.Balls[index], AverageBalls = Math.Min(found.Balls[index], found.AverageBalls[index]),
+                        };
+                    }
+
+                    record[level] = PlayRecord.Entry.Of(found);
+                    if (++calibrated % SaveEvery == 0)
+                    {
+                        LevelTable.Save(rows);
+                        record.Save();
+                    }
+                }));
 
             LevelTable.Save(rows);
+            record.Save();
+            Console.WriteLine(record.Summary(rows));
+            return faults == 0 ? 0 : 1;
         });
         return command;
     }
 
     static Command Check()
     {
-        var command = new Command("check", "Check every layout and row.");
-        command.SetAction(_ =>
+        var play = Levels($"Also have the bot play these levels on their shipped budgets, with no boost or continue: each must be won in {PlayCheck.Tries} tries.");
+        play.Aliases.Add("--play");
+        var workers = Workers();
+        var aim = Aim();
+        var command = new Command("check", "Check every layout and row, through the game's own loaders.") { play, workers, aim };
+        command.SetAction(given =>
         {
             var faults = ContentCheck.Faults();
+            if (given.GetValue(play) is { } chosen)
+            {
+                var levels = Range(chosen, Catalogue.LastLevel);
+                var tries = new Dictionary<int, int>();
+                Progress($"Playing {levels.Count} levels", levels.Count, tick =>
+                    PlayWorkers.Run<PlayCheck>(levels, $"play {given.GetValue(aim).ToString(CultureInfo.InvariantCulture)}", given.GetValue(workers), (level, found, failure) =>
+                    {
+                        tick();
+                        tries[level] = found?.Try ?? 0;
+                        if (found is not { Try: > 0 })
+                        {
+                            faults.Add($"Level {level}: {failure ?? $"the bot did not win it in {PlayCheck.Tries} tries"}.");
+                        }
+                    }));
+                foreach (var (name, holds) in PlayRecord.Bands.Prepend(("all", _ => true)))
+                {
+                    var band = tries.Where(entry => holds(entry.Key)).Select(entry => entry.Value).ToList();
+                    if (band.Count > 0)
+                    {
+                        Console.WriteLine(
+                            $"{name}: {band.Count} levels, won at the first try {PlayRecord.Share(band.Count(won => won == 1), band.Count)}, "
+                            + $"later {band.Count(won => won > 1)}, never {band.Count(won => won == 0)}.");
+                    }
+                }
+            }
+
             faults.ForEach(Console.Error.WriteLine);
             return faults.Count == 0 ? 0 : 1;
         });
         return command;
     }
 
+    /// <summary>A process of <see cref="PlayWorkers"/>, which a player never starts.</summary>
+    static Command Worker()
+    {
+        var command = new Command("worker", "Play levels for another ./tool levels command, one job a line on standard input.") { Hidden = true };
+        command.SetAction(_ => PlayWorkers.Work((game, level, job) =>
+        {
+            var aim = float.Parse(job[1], CultureInfo.InvariantCulture);
+            return job[0] == "calibrate" ? Calibration.Run(game, level, aim) : PlayCheck.Run(game, level, aim);
+        }));
+        return command;
+    }
+
+    /// <summary>Levels such as 41-60, or a list of them such as 7,41-60,99.</summary>
+    static List<int> Range(string? given, int last)
+    {
+        if (given is null)
+        {
+            return [.. Enumerable.Range(1, last)];
+        }
+
+        List<int> levels = [];
+        foreach (var part in given.Split(','))
+        {
+            var ends = part.Split('-');
+            if (ends.Length is not (1 or 2) || !int.TryParse(ends[0], out var from) || !int.TryParse(ends[^1], out var to) || from < 1 || to > last || to < from)
+            {
+                throw new IOException($"\"{given}\" is not a list of levels from 1 to {last}, such as 41-60 or 7,41-60.");
+            }
+
+            levels.AddRange(Enumerable.Range(from, to - from + 1));
+        }
+
+        return [.. levels.Distinct()];
+    }
+
+    static void Progress(string what, int count, Action<Action> work)
+    {
+        var done = 0;
+        var started = DateTime.UtcNow;
+        Console.Error.WriteLine($"{what}...");
+        work(() =>
+        {
+            if (++done % 20 == 0 || done == count)
+            {
+                var left = (DateTime.UtcNow - started) / done * (count - done);
+                Console.Error.WriteLine($"{done} of {count}, about {left.TotalMinutes:F0} min to go");
+            }
+        });
+    }
+
     static Command Sheet()
     {
         var folder = new Option<string>("--out") { Description = "Where to write.", Required = true };
-        var from = new Argument<int[]>("FROM");
-        var command = new Command("sheet", "Picture boards side by side.") { folder, from };
+        var from = new Argument<int[]>("FROM")
+        {
+            Description = "The first level of each sheet of 30; by default one early, one in the middle and one late.",
+            DefaultValueFactory = _ => [21, 1991, 3971],
+        };
+        var command = new Command("sheet", "Picture boards side by side, and the curve of the bot's wins (winrate.png).") { folder, from };
         command.SetAction(given =>
         {
+            var output = given.GetRequiredValue(folder);
+            Directory.CreateDirectory(output);
             using var profile = new ScratchFolder();
             using var game = new HeadlessGame(new RunOptions(profile.Folder));
             using var sheets = new LevelSheets();
             SortingLayers.Define("Default");
-            sheets.Save(given.GetValue(from)!.SelectMany(first => Enumerable.Range(first, 30)), LevelTable.Load(), given.GetRequiredValue(folder));
+            sheets.Save(given.GetValue(from)!.SelectMany(first => Enumerable.Range(first, 30)), LevelTable.Load(), output);
+            WinRateCurve.Save(PlayRecord.Load(), Path.Join(output, "winrate.png"));
         });
         return command;
     }
