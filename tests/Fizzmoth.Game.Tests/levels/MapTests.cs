@@ -20,6 +20,35 @@ public class MapTests
     });
 
     [Fact]
+    public void A_long_scroll_holds_only_the_pieces_near_the_camera_and_the_player_and_finds_its_way_back() => FreshGame.Booted(game =>
+    {
+        LevelProgressStore.SetUnlock(LevelSelectController.MAXLEVEL);
+        OpenMap(game);
+        var top = CameraHeight;
+        var mostLoaded = 0;
+        for (var round = 0; round < 60; round++)
+        {
+            game.Press(540, 1800);
+            for (var y = 1750; y >= 300; y -= 50)
+            {
+                game.Move(540, y);
+                mostLoaded = Math.Max(mostLoaded, MapWorldManager.Instance.worlds.Count);
+            }
+
+            game.Release();
+        }
+
+        Assert.InRange(top - CameraHeight, 50 * LevelSelectController.Instance.MapCanvas.LocalScale.Y * MapWorldManager.WORLD_Y_SIZE, float.MaxValue);
+        Assert.InRange(mostLoaded, 2, 8);
+        Assert.Contains(500, MapWorldManager.Instance.worlds.Keys);
+
+        game.Tap("BackToPlayer");
+        game.Until(() => Math.Abs(CameraHeight - top) < 1, 120);
+        AssertIconAt(LevelSelectController.MAXLEVEL);
+        Assert.Equal(LevelSelectController.MAXLEVEL - 1, MapWorldManager.Instance.GetLevelButton(LevelSelectController.MAXLEVEL - 1)!.ID);
+    });
+
+    [Fact]
     public void Pieces_that_share_a_scene_load_side_by_side() => FreshGame.Booted(game =>
     {
         OpenMap(game);

@@ -48,6 +48,9 @@ public sealed class Journey : IDisposable
     /// <summary>Reaches into the running game, as <see cref="FreshGame"/> does.</summary>
     public void Inside(Action<HeadlessGame> body) => context.Run(game => FreshGame.Checked(game, () => body(game)));
 
+    /// <inheritdoc cref="GameContext.Ask"/>
+    public T Ask<T>(Func<HeadlessGame, T> question) => context.Ask(question);
+
     /// <summary>Closes the window and starts the game again.</summary>
     public void Restart()
     {

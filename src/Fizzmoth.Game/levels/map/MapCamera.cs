@@ -10,6 +10,9 @@ sealed class MapCamera(TouchScroller scroller, Transform mapCanvas, MapWorldMana
     const float MAX_CAM_MOVE_PER_FRAME = 0.9f;
     const float MIN_MOVE_VISIBILITY_CHECK = 0.5f;
 
+    /// <summary>Pieces further than this many piece heights beyond the view are let go.</summary>
+    const int ReleasePieces = 2;
+
     /// <summary>Pixels of drag for one world unit.</summary>
     const float CountsPerUnit = 100f;
 
@@ -133,13 +136,31 @@ sealed class MapCamera(TouchScroller scroller, Transform mapCanvas, MapWorldMana
         return missing;
     }
 
+    /// <summary>Shows the pieces near the camera and hides the others. Pieces far away are let go, so that a scroll from one end of
+    /// the map to the other holds only the neighbourhood of the camera and of the player's level.</summary>
     public void CheckWorldVisibility()
     {
-        foreach (var world in worlds.worlds.Values)
+        var releaseBeyond = ReleasePieces * PieceHeight;
+        foreach (var world in worlds.worlds.Values.ToList())
         {
-            world.SetVisibility(IsVisible(world.Transform.Position.Y));
+            var y = world.Transform.Position.Y;
+            if (!IsVisible(y, releaseBeyond) && !IsPlayersPiece(world))
+            {
+                worlds.ReleaseWorld(world.WorldId);
+            }
+            else
+            {
+                world.SetVisibility(IsVisible(y));
+            }
         }
     }
+
+    /// <summary>The pieces that the icon, its move and the camera's upper limit are measured on.</summary>
+    static bool IsPlayersPiece(MapWorld world) =>
+        world.Contains(UnlockManager.Instance.MaxLevelUnlocked)
+        || world.Contains(UnlockManager.Instance.GetCamLockLevel())
+        || world.Contains(LevelSelectController.LastVisit)
+        || world.Contains(LevelSelectController.NewUnlockedLevel);
 
     static float WithinLimits(float counts) =>
         Maths.Clamp(counts, LevelSelectController.MinCam * CountsPerUnit, LevelSelectController.MaxCam * CountsPerUnit);

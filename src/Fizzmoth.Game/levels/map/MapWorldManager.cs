@@ -56,6 +56,15 @@ public class MapWorldManager : QuibSingletonScene<MapWorldManager>
         }
     }
 
+    /// <summary>Lets a piece go; it loads again when it is asked for.</summary>
+    public void ReleaseWorld(int worldId)
+    {
+        if (worlds.Remove(worldId, out var world))
+        {
+            world.Owner.Destroy();
+        }
+    }
+
     protected override void OnDisable()
     {
         StopSequences();
