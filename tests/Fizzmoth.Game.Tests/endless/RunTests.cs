@@ -62,28 +62,56 @@ public class RunTests
     });
 
     [Fact]
-    public void A_long_run_lets_go_of_what_it_has_cleared() => FreshGame.Booted(game =>
+    public void Half_an_hour_of_play_keeps_its_objects_and_its_allocations_per_step_flat() => FreshGame.Booted(game =>
     {
+        const float HalfHour = 30 * 60;
         var bot = game.StartRun(BoostType.DoubleCollectiable);
         var firstBubbles = Runner.Board.Grid.Bubbles.ConvertAll(bubble => new WeakReference(bubble));
-        var scenery = CountScenery();
-        while (Runner.Board.currentAdditionAt < 200)
+        (int Scenery, int Bubbles, long Bytes)? early = null;
+        var (mostBubbles, mostScenery) = (0, 0);
+        for (var turn = 0; turn < 5000 && Run.GameplayDuration < HalfHour; turn++)
         {
             Assert.Equal(1, bot.Play(1));
+            game.Wait(2);
             if (Level.lowestBubblePos < 0)
             {
                 Run.ActivateBoost(BoostType.SuperBomb);
                 Run.EnableShieldEffect();
             }
+
+            if (early is null && Run.GameplayDuration > 120)
+            {
+                early = Measure(game);
+            }
+            else if (early is not null)
+            {
+                (mostBubbles, mostScenery) = (Math.Max(mostBubbles, Runner.Board.Grid.Bubbles.Count), Math.Max(mostScenery, CountScenery()));
+            }
         }
+
+        var late = Measure(game);
+        Assert.True(Run.GameplayDuration >= HalfHour && !Level.gameEnded);
+        Assert.NotNull(early);
+
+        // Each step walks the board and the scene, so with both bounded so is the step's time.
+        Assert.InRange(mostBubbles, 0, early.Value.Bubbles * 2);
+        Assert.InRange(mostScenery, 0, early.Value.Scenery + 100);
+        Assert.InRange(late.Bytes, 0, early.Value.Bytes * 2);
 
         Level.gamePaused = true;
         game.Wait(8);
         GC.Collect();
-        Assert.InRange(CountScenery(), 0, scenery + 100);
         Assert.DoesNotContain(firstBubbles, bubble => bubble.IsAlive);
-        Assert.True(Run.SilverKey > 0);
+        Assert.Equal((true, 1), (Run.SilverKey > 20, Run.GoldKey));
     });
+
+    /// <summary>Objects of the scene beside the board's bubbles, the bubbles, and the bytes that ten seconds of play allocate.</summary>
+    static (int Scenery, int Bubbles, long Bytes) Measure(HeadlessGame game)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Wait(10);
+        return (CountScenery(), Runner.Board.Grid.Bubbles.Count, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 
     static int CountScenery() => Scenes.Active.Roots.Sum(root => root.SelfAndDescendants(includeInactive: true).Count())
         - Runner.Board.Grid.Bubbles.Sum(bubble => bubble.Owner.SelfAndDescendants(includeInactive: true).Count());

@@ -79,11 +79,10 @@ public class EndlessJourneyTests
         using var journey = new Journey(profile);
         OpenPopup(journey);
 
-        // Held for so long that the timer has run out meanwhile.
-        journey.Do("skip 30000");
-        for (var round = 0; round < 2; round++)
+        // Held first until the timer has run out meanwhile, then for half its time.
+        foreach (var held in new[] { 30000, 10800 })
         {
-            journey.Do("tap PlayLoomvale", "until GAME");
+            journey.Do($"skip {held}", "tap PlayLoomvale", "until GAME");
             journey.Inside(_ => GameSceneController.Instance.GoToHomeScene());
             journey.Do("until MAP", "tap Loomvale", "skip 21500", "wait 2");
             Assert.Equal(0, journey.Pref<int>("Tickets"));

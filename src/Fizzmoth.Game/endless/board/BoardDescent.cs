@@ -31,7 +31,7 @@ public class BoardDescent(InfiniteBubbleBoard board)
     public void Step()
     {
         Realign();
-        if (!GameplayController.Instance.gamePaused && !board.needUpdateMoving && !RunBoosts.Freeze && !RunBoosts.Parachute)
+        if (!GameplayController.Instance.gamePaused && !board.needUpdateMoving && !RunBoosts.Freeze && !RunBoosts.Parachute && !RunBoosts.SuperBomb)
         {
             Sink();
         }

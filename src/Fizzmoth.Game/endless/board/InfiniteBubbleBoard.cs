@@ -113,7 +113,11 @@ public class InfiniteBubbleBoard : GridBoard
     /// <summary>Pushes the board back up; after a continue it also sinks more slowly.</summary>
     public void ActivateSheild(bool isContinued) => Descent.PushBack(isContinued);
 
-    public void ActivateSuperBomb() => ActivateSuperEffect().ForEach(Resolver.Queue);
+    public void ActivateSuperBomb()
+    {
+        ActivateSuperEffect().ForEach(Resolver.Queue);
+        RunBoosts.End(BoostType.SuperBomb);
+    }
 
     /// <summary>The lowest five rows, staggered to pop from the lower left corner.</summary>
     public List<Bubble> ActivateSuperEffect()

@@ -7,6 +7,8 @@ public static class RunBoosts
 
     public static bool Parachute => Run is { IsBoostActive_Parachute: true };
 
+    public static bool SuperBomb => Run is { IsBoostActive_SuperBomb: true };
+
     public static bool Sheild => Run is { IsBoostActive_Sheild: true };
 
     public static bool DoubleKey => Run is { IsBoostActive_DoubleKey: true };

@@ -39,6 +39,9 @@ public sealed class NGameplayController : QuibSingletonScene<NGameplayController
 
     public bool IsBoostActive_Freeze { get; private set; }
 
+    /// <summary>Holds the board still while a super bomb goes off; the bomb goes off at once, so nothing raises it yet.</summary>
+    public bool IsBoostActive_SuperBomb { get; private set; }
+
     /// <summary>Seconds survived.</summary>
     public double GameplayDuration { get; private set; }
 
@@ -104,6 +107,9 @@ public sealed class NGameplayController : QuibSingletonScene<NGameplayController
                     IsBoostActive_Parachute = false;
                 }));
                 break;
+            case BoostType.SuperBomb:
+                IsBoostActive_SuperBomb = false;
+                break;
             case BoostType.Sheild:
                 IsBoostActive_Sheild = false;
                 canonSheild.Hide();
@@ -128,24 +134,43 @@ public sealed class NGameplayController : QuibSingletonScene<NGameplayController
         NItemManager.Instance.AddKeys(1, isSilver);
         ref var collected = ref isSilver ? ref loomvale.SilverKeyCollected : ref loomvale.GoldKeyCollected;
         collected = Math.Min(collected + count, MostKeysToReplay);
-
-        var counter = isSilver ? silverKeyTween : goldKeyTween;
-        ShowRewardRecieveEffect(KeyIcons.SpriteOf(isSilver), position, counter.Transform, () =>
+        if (isSilver)
         {
-            (SilverKey, GoldKey) = isSilver ? (SilverKey + count, GoldKey) : (SilverKey, GoldKey + count);
-            counter.StartTween();
-        });
+            OnCollectSilverKey(count, position);
+        }
+        else
+        {
+            OnCollectGoldKey(count, position);
+        }
     }
+
+    /// <summary>Flies a silver key to the header, where it is counted on arrival.</summary>
+    public void OnCollectSilverKey(int count, Vector2 position) =>
+        ShowRewardRecieveEffect(KeyIcons.SpriteOf(isSilver: true), position, silverKeyTween.Transform, () =>
+        {
+            SilverKey += count;
+            silverKeyTween.StartTween();
+        });
+
+    /// <inheritdoc cref="OnCollectSilverKey"/>
+    public void OnCollectGoldKey(int count, Vector2 position) =>
+        ShowRewardRecieveEffect(KeyIcons.SpriteOf(isSilver: false), position, goldKeyTween.Transform, () =>
+        {
+            GoldKey += count;
+            goldKeyTween.StartTween();
+        });
 
     public void ShowRewardRecieveEffect(Sprite sprite, Vector2 start, Transform endPoint, Action onMoveComplete)
     {
-        var reward = keyTemplate.Spawn(rewardParent);
+        var reward = GetRewardObj();
         reward.Transform.Position = start;
         reward.Children[1].Require<Image>().Sprite = sprite;
         var flight = reward.Require<MoveMe>();
         (flight.destination, flight.travelTime) = (endPoint, KeyTravelTime);
         flight.Show(1, onMoveComplete, unscaledTime: false);
     }
+
+    public SceneObject GetRewardObj() => keyTemplate.Spawn(rewardParent);
 
     public int GetHighScore() => Math.Max(LevelProgressStore.GetScore(GlobalData.GetCurrentLevel()), GPlayCtrl.currentScore);
 

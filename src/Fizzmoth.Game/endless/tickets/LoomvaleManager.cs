@@ -34,12 +34,11 @@ public sealed class LoomvaleManager : QuibSingleton<LoomvaleManager>
 
     public void ResetEventTime() => QuibEventManager.Instance.ResetRegisterEvent(EVENT_KEY, AppConfig.LOOMVALE_LIFE_TIMER_SEC);
 
-    /// <summary>Spends the ticket and makes the run the current level.</summary>
+    /// <summary>Spends the ticket and makes the run the current level. The next free ticket comes six hours after the spend.</summary>
     /// <returns>False without a ticket.</returns>
     public bool StartLoomvale(bool reset)
     {
-        // A timer that ran out while the ticket was held would hand it straight back.
-        if (reset || (IsAvailable() && IsRefillDue))
+        if (reset)
         {
             ResetEventTime();
         }
@@ -52,6 +51,8 @@ public sealed class LoomvaleManager : QuibSingleton<LoomvaleManager>
         GoldKeyCollected = SilverKeyCollected = 0;
         if (!QuibFireConfig.INFINITE_LOOMVALE_TICKET)
         {
+            // A timer that ran while the ticket was held would hand the next one back early.
+            ResetEventTime();
             NItemManager.Instance.SpendTicket(1);
         }
 

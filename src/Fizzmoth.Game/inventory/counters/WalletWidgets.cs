@@ -3,6 +3,9 @@ namespace Fizzmoth.Game.Inventory;
 /// <summary>Builds the counters of gems and lives. The part "Icon" of each is where rewards land.</summary>
 public static class WalletWidgets
 {
+    /// <summary>Where a popup's gem panel covers the map's own counter, rather than the lives beside it.</summary>
+    public const float OverMapGems = 413;
+
     static Sprite Infinity => Art.Get("wallet/infinity");
 
     /// <summary>With a plus, it opens the gem shop.</summary>

@@ -7,9 +7,6 @@ public static class SpinWheelScreen
 
     const float PrizeRadius = 232;
 
-    /// <summary>The gem panel covers the map's own counter, which a flying prize lifts over it.</summary>
-    const float OverMapGems = 413;
-
     public static SceneObject Build()
     {
         var wheel = new LuckyWheel();
@@ -24,7 +21,7 @@ public static class SpinWheelScreen
             Footer = Kit.Box("Actions", 560, 160, SpinControls(ui), BuyButton(ui)),
         };
         (ui.spinUITween, ui.close) = (popup.Tweener, popup.CloseButton);
-        popup.Overlay.Holding(WalletWidgets.GemPanel(out ui.coinUIObj).At(OverMapGems, 0));
+        popup.Overlay.Holding(WalletWidgets.GemPanel(out ui.coinUIObj).At(WalletWidgets.OverMapGems, 0));
         return popup.Build(Wheel(ui), Kit.Box("Status", 800, 200, Power(ui), Countdown(ui))).With(ui).Inactive();
     }
 
