@@ -41,10 +41,28 @@ public sealed class TwoPlayersTests
     public async Task The_socket_refuses_an_oversized_body_and_a_foreign_host_name()
     {
         using var server = new ServerProcess();
-        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(server.Address) };
+
+        // Told the length up front, the server refuses from the headers alone; the client must not start sending while it waits,
+        // however slow the answer, or the server's close after refusing meets a body still in flight.
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false, Expect100ContinueTimeout = Timeout.InfiniteTimeSpan })
+        {
+            BaseAddress = new Uri(server.Address),
+        };
         using var huge = new HttpRequestMessage(HttpMethod.Post, "/identity") { Content = new StringContent(new string(' ', 3 << 20)) };
         huge.Headers.ExpectContinue = true;
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await client.SendAsync(huge)).StatusCode);
+
+        // A chunked body has no length to refuse in advance: the server counts while reading and may close on a sender that is
+        // still writing, so a reset is as good a refusal as the status.
+        using var chunked = new HttpRequestMessage(HttpMethod.Post, "/identity") { Content = new StreamContent(new UnsizedStream(3 << 20)) };
+        try
+        {
+            Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await client.SendAsync(chunked)).StatusCode);
+        }
+        catch (HttpRequestException reset) when (reset.InnerException is IOException)
+        {
+        }
+
         Assert.Equal(HttpStatusCode.Forbidden, (await client.PostAsJsonAsync("/prod/userdevice", new { GameId = "Fizzmoth" })).StatusCode);
 
         client.DefaultRequestHeaders.Host = "elsewhere.example";
@@ -86,4 +104,38 @@ public sealed class TwoPlayersTests
     static int[] ScoresOf(Journey player) => [.. Enumerable.Range(1, 3).Select(level => player.Pref<int>($"ScoreLevel-{level}"))];
 
     static void LogIn(Journey player, string account) => player.Do("until MENU", "tap Connect", "tap " + account, "tap Allow", "wait 3");
+
+    /// <summary>Spaces of a given count, from a stream that cannot tell its length, so that they go out chunked.</summary>
+    sealed class UnsizedStream(int length) : Stream
+    {
+        int left = length;
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            int read = Math.Min(count, left);
+            buffer.AsSpan(offset, read).Fill((byte)' ');
+            left -= read;
+            return read;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
 }

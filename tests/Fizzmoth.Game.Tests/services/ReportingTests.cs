@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 
 namespace Fizzmoth.Game.Tests;
@@ -46,6 +47,12 @@ public sealed class ReportingTests
         Assert.True(JToken.DeepEquals(JObject.Parse("{ level: 7, score: 21, value: 21 }"), events[3]["Parameters"]));
         Assert.StartsWith("a real error::", (string?)events[4]["Parameters"]!["item_id"]);
         Assert.Single(lines, line => (string?)line["Property"] == "aspect_ratio" && (string?)line["Value"] == "1.78");
+
+        // This build's own stamp: no older than the game's code, and its version from the game's own number.
+        var built = DateTime.Parse((string)lines.Last(line => (string?)line["Property"] == "build_time")["Value"]!, null, DateTimeStyles.RoundtripKind);
+        Assert.InRange(built, File.GetLastWriteTimeUtc(typeof(Quibas).Assembly.Location), DateTime.UtcNow);
+        var version = typeof(Quibas).Assembly.GetName().Version!;
+        Assert.Equal($"{(version.Major * 10_000) + (version.Minor * 100) + version.Build}", (string?)lines.Last(line => (string?)line["Property"] == "build_version")["Value"]);
         Assert.Single(profile.Outbox("tracker"), line => (string?)line["Hit"]!["ExceptionDescription"] == "a real error");
     }
 
@@ -92,13 +99,15 @@ public sealed class ReportingTests
     [Fact]
     public void A_push_message_waits_for_the_game_and_is_delivered_once()
     {
-        using var profile = new TestProfile().WithFile("inbox/1.json", "junk").WithFile("inbox/2.json", """{ "data": { "hello": "there" } }""");
+        using var profile = new TestProfile().WithFile("inbox/1.json", "junk")
+            .WithFile("inbox/2.json", """{ "data": { "hello": "there", "adminGIFT": "{ \"Id\": \"pushed\", \"AwardCoins\": 9 }" } }""");
         FreshGame.Run(profile, game =>
         {
             game.Wait(5);
             QuibFireInitializer.Instance.Initialize();
             game.Wait(10);
             Assert.Contains("there", Assert.Single(game.LogLines, line => line.StartsWith("Firebase.Message: ")));
+            Assert.Equal(("pushed", 9), (AdminGiftChecker.Instance.pushGift?.Id, AdminGiftChecker.Instance.pushGift?.AwardCoins));
         });
     }
 
