@@ -24,6 +24,19 @@ public class LanguagePickerTests
         FreshGame.Run(profile, _ => Assert.Equal("Deutsch", TextStrings.Instance.LanguageValue));
     }
 
+    [Fact]
+    public void A_pick_in_the_settings_relabels_everything_still_open() => FreshGame.Booted(game =>
+    {
+        game.Tap("Settings");
+        game.Tap("Language");
+        game.Tap("Deutsch");
+        game.Wait(1);
+
+        var english = Sight.Texts().Intersect(Localization.Instance.Rows.Skip((int)ID_PLAY).Select(row => row.GetStringData("EN")));
+        Assert.Empty(english.Except(Localization.Instance.Rows.Skip((int)ID_PLAY).Select(row => row.GetStringData("DE"))));
+        Assert.Contains("Verbinden", Sight.Texts());
+    });
+
     static LanguagePopup Open(HeadlessGame game)
     {
         Layers.Define();

@@ -47,6 +47,16 @@ public class LanguageTests
         Assert.True(english.Owner.Active);
     });
 
+    [Fact]
+    public void A_dialog_built_with_an_Arabic_text_lays_it_out_from_the_right() => FreshGame.Booted(_ =>
+    {
+        TextStrings.Instance.Initialize("AR");
+        var dialog = QuibDialog.Instance.Show(TextStrings.Get(ID_RATE_TEXT_6), TextStrings.Get(ID_RATE));
+
+        Assert.All(dialog.GetAllInChildren<QuibText>().Where(text => text.Get() != ""), text => Assert.True(text.GetRTL(), text.Get()));
+        Assert.Equal(TextStrings.Get(ID_RATE_TEXT_6), dialog.descriptionTxt.Get());
+    });
+
     [Theory]
     [InlineData("Level 12", "21 leveL", "Level 12")]
     [InlineData("ب 120 ب", "ب 021 ب", "ب 120 ب")]

@@ -22,7 +22,7 @@ public sealed class FriendsGallery : IGalleryEntries
         AmongFriends("friends-invite", "Juno Bell", game =>
         {
             OpenMap(game);
-            game.Until("Invite Friends");
+            game.Until("Choice1");
         }),
         AmongFriends("friends-to-beat", "Ada Reed", game =>
         {

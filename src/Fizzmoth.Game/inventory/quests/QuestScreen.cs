@@ -46,12 +46,19 @@ public static class QuestScreen
             Kit.RoundButton($"TaskInfo{number}", Icons.Info, size: 88).At(344, 4).OnClick(row.OnClick));
     }
 
-    static SceneObject Reward(QuibQuestUI ui) => Kit.Plate("Prize", "kit/panel_dark", RowWidth, 290).Holding(
-        Kit.Box("Light", 400, 262, Kit.Rays(520), Kit.Glow(300)).At(-190, 0).With(new Mask { CornerRadius = 40 }),
-        Kit.Icon(Icons.Gem, 200).At(-190, 6).Out(out ui.rewardIcon).Moving(Motion.Bob),
-        Kit.Text("", TextStyle.Title, 170, 100).At(-96, -72).Out(out ui.rewardQuantity),
-        Kit.Text(ID_REWARD, TextStyle.Title with { Size = 64 }, 340, 90).At(200, 54),
-        Kit.Plate("TimeLeft", "kit/pill", 320, 80).At(212, -52).Holding(
-            Kit.Icon(Icons.Clock, 96).At(-142, 4),
-            Kit.Text("", TextStyle.Light with { Size = 46 }, 230, 64).At(26, 0).Out(out ui.footerText)));
+    static SceneObject Reward(QuibQuestUI ui)
+    {
+        var reward = Kit.Plate("Prize", "kit/panel_dark", RowWidth, 290).Holding(
+            Kit.Box("Light", 400, 262, Kit.Rays(520), Kit.Glow(300)).At(-190, 0).With(new Mask { CornerRadius = 40 }),
+            Kit.Icon(Icons.Gem, 200).At(-190, 6).Out(out ui.rewardIcon).Moving(Motion.Bob),
+            Kit.Text("", TextStyle.Title, 170, 100).At(-96, -72).Out(out ui.rewardQuantity),
+            Kit.Text(ID_REWARD, TextStyle.Title with { Size = 64 }, 340, 90).At(200, 54),
+            Kit.Plate("TimeLeft", "kit/pill", 320, 80).At(212, -52).Holding(
+                Kit.Icon(Icons.Clock, 96).At(-142, 4),
+                Kit.Text("", TextStyle.Light with { Size = 46 }, 230, 64).At(26, 0).Out(out ui.footerText)));
+
+        // The time left reads left to right in every language, and its colour tag must reach the label unturned.
+        ui.footerText.allowRTL = false;
+        return reward;
+    }
 }

@@ -79,11 +79,14 @@ public static class Kit
     public static SceneObject Text(Caption caption, TextStyle? style = null, float? width = null, float? height = null)
     {
         style ??= TextStyle.Body;
-        var label = new Label { Text = caption.Text ?? "", FontSize = style.Size, Color = style.Color, Alignment = style.Alignment };
+        var label = new Label { FontSize = style.Size, Color = style.Color, Alignment = style.Alignment };
         label.OutlineColor = style.Outline;
-        return Box("Text", width ?? style.Width, height ?? style.LineHeight)
-            .With(label)
-            .With(caption.Id is { } id ? new G2UText { rowId = id.ToString() } : new QuibText());
+        var text = caption.Id is { } id ? new G2UText { rowId = id.ToString() } : new QuibText();
+        var box = Box("Text", width ?? style.Width, height ?? style.LineHeight).With(label).With(text);
+
+        // Through the label's text component, so that an Arabic text given here is laid out from the right too.
+        text.Set(caption.Text ?? "");
+        return box;
     }
 
     public static SceneObject Paragraph(Caption caption, float height = 170) =>

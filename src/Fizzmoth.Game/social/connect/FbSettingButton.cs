@@ -35,6 +35,7 @@ public sealed class FbSettingButton : QuibButtonInteractable
         FacebookManager.OnLogin += Check;
         Phone.Social.LoggedOut += Check;
         QuibasLBCanvas.DataRefreshed += Check;
+        TextStrings.LanguageChanged += Check;
         Check();
     }
 
@@ -44,6 +45,7 @@ public sealed class FbSettingButton : QuibButtonInteractable
         FacebookManager.OnLogin -= Check;
         Phone.Social.LoggedOut -= Check;
         QuibasLBCanvas.DataRefreshed -= Check;
+        TextStrings.LanguageChanged -= Check;
     }
 
     static void ShowDisconnectDialog()
