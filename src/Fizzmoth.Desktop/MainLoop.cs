@@ -11,6 +11,7 @@ sealed unsafe class MainLoop(GameWindow window, AudioDevice audio)
 
     readonly StepPacer pacer = new();
     long lastTick = Stopwatch.GetTimestamp();
+    ulong lastStepTicks = SDL_GetTicksNS();
     bool unfocused;
     bool minimised;
     bool paused;
@@ -56,10 +57,15 @@ sealed unsafe class MainLoop(GameWindow window, AudioDevice audio)
             return;
         }
 
+        // The events of a slow frame are shared out over its steps by the time they happened.
+        ulong ticks = SDL_GetTicksNS();
         for (int i = 0; i < steps && !Stage.QuitRequested; i++)
         {
+            Input.Queue.DealUntil = i == steps - 1 ? long.MaxValue : (long)(lastStepTicks + ((ticks - lastStepTicks) * (ulong)(i + 1) / (ulong)steps));
             Stage.Step();
         }
+
+        lastStepTicks = ticks;
 
         window.Draw();
     }
@@ -97,16 +103,16 @@ sealed unsafe class MainLoop(GameWindow window, AudioDevice audio)
         switch (e.Type)
         {
             case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
-                Input.Queue.Press(window.ToScreen(e.button.x, e.button.y));
+                Input.Queue.Press(window.ToScreen(e.button.x, e.button.y), (long)e.button.timestamp);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
-                Input.Queue.Release(window.ToScreen(e.button.x, e.button.y));
+                Input.Queue.Release(window.ToScreen(e.button.x, e.button.y), (long)e.button.timestamp);
                 break;
             case SDL_EVENT_MOUSE_MOTION:
-                Input.Queue.Move(window.ToScreen(e.motion.x, e.motion.y));
+                Input.Queue.Move(window.ToScreen(e.motion.x, e.motion.y), (long)e.motion.timestamp);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
-                Input.Queue.Scroll(window.ToScreen(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y);
+                Input.Queue.Scroll(window.ToScreen(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y, (long)e.wheel.timestamp);
                 break;
             case SDL_EVENT_KEY_DOWN when !e.key.repeat && KeyOf(e.key) is { } key:
                 Input.Queue.KeyDown(key);

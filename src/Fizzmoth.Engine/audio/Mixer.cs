@@ -7,10 +7,16 @@ public static class Mixer
 {
     public const int SampleRate = 44100;
 
-    const float Knee = 0.8f;
+    /// <summary>About a decibel below full scale: the loudest that the mix ever gets.</summary>
+    const float Ceiling = 0.9f;
+
+    /// <summary>How much of the way back to full gain the limiter goes each frame: back to full within about half a second.</summary>
+    static readonly float Recovery = 1 - MathF.Exp(-1f / (0.15f * SampleRate));
 
     static readonly ConcurrentQueue<Voice> Starting = [];
     static readonly List<Voice> Voices = [];
+
+    static float gain = 1;
 
     /// <summary>Raised on the main thread for every clip that starts, with or without a device.</summary>
     public static event Action<AudioClip>? Started;
@@ -37,7 +43,7 @@ public static class Mixer
 
         foreach (ref var frame in output)
         {
-            frame = new Vector2(Limit(frame.X), Limit(frame.Y));
+            frame *= Limit(MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)));
         }
     }
 
@@ -67,10 +73,14 @@ public static class Mixer
         }
     }
 
-    /// <summary>Bends peaks towards full scale, so that a heap of pops does not clip.</summary>
-    static float Limit(float sample)
+    /// <summary>
+    /// The gain for a frame of this peak. A heap of pops turns the whole mix down at once and lets it back up slowly, so that it
+    /// never clips; bending each sample instead would flatten the waves into a buzz.
+    /// </summary>
+    static float Limit(float peak)
     {
-        float excess = MathF.Abs(sample) - Knee;
-        return excess <= 0 ? sample : MathF.CopySign(Knee + ((1 - Knee) * MathF.Tanh(excess / (1 - Knee))), sample);
+        float allowed = peak > Ceiling ? Ceiling / peak : 1;
+        gain = allowed < gain ? allowed : gain + ((allowed - gain) * Recovery);
+        return gain;
     }
 }

@@ -3,7 +3,7 @@ namespace Fizzmoth.Engine;
 /// <summary>Takes a host's events as they come, and deals them out so that no step sees two changes of one button or key.</summary>
 public sealed class InputQueue
 {
-    readonly Queue<(Change Change, Vector2 Point)> pointer = new();
+    readonly Queue<(Change Change, Vector2 Point, long Stamp)> pointer = new();
     readonly Queue<(Key Key, bool Down)> keys = new();
     float wheel;
 
@@ -20,19 +20,32 @@ public sealed class InputQueue
 
     internal Vector2 Position { get; private set; }
 
-    public void Press(Vector2 point) => pointer.Enqueue((Change.Press, point));
+    /// <summary>
+    /// The host's time at the end of the coming step. Pointer events stamped later wait for a later step, so that the steps of
+    /// one slow frame each see the moves of their own moment, and a quick drag does not read as a finger at rest before its
+    /// release. Unstamped events are dealt at once.
+    /// </summary>
+    public long DealUntil { get; set; } = long.MaxValue;
 
-    public void Move(Vector2 point) => pointer.Enqueue((Change.Move, point));
+    public void Press(Vector2 point) => Press(point, 0);
 
-    public void Release(Vector2 point) => pointer.Enqueue((Change.Release, point));
+    public void Press(Vector2 point, long stamp) => pointer.Enqueue((Change.Press, point, stamp));
+
+    public void Move(Vector2 point) => Move(point, 0);
+
+    public void Move(Vector2 point, long stamp) => pointer.Enqueue((Change.Move, point, stamp));
+
+    public void Release(Vector2 point) => Release(point, 0);
+
+    public void Release(Vector2 point, long stamp) => pointer.Enqueue((Change.Release, point, stamp));
 
     /// <summary>Ends the touch, if there is one, without a click.</summary>
-    public void Cancel() => pointer.Enqueue((Change.Cancel, default));
+    public void Cancel() => pointer.Enqueue((Change.Cancel, default, 0));
 
     /// <summary>Turns the wheel over a point; away from the player is positive.</summary>
-    public void Scroll(Vector2 point, float notches)
+    public void Scroll(Vector2 point, float notches, long stamp = 0)
     {
-        Move(point);
+        Move(point, stamp);
         wheel += notches;
     }
 
@@ -68,8 +81,9 @@ public sealed class InputQueue
 
     Touch? Begin()
     {
-        while (pointer.TryDequeue(out var next))
+        while (TryPeekDue(out var next))
         {
+            pointer.Dequeue();
             if (next.Change != Change.Cancel)
             {
                 Position = next.Point;
@@ -87,12 +101,12 @@ public sealed class InputQueue
     Touch Continue()
     {
         var from = Position;
-        while (pointer.TryPeek(out var next) && next.Change is Change.Move or Change.Press)
+        while (TryPeekDue(out var next) && next.Change is Change.Move or Change.Press)
         {
             Position = pointer.Dequeue().Point;
         }
 
-        if (pointer.TryPeek(out var end))
+        if (TryPeekDue(out var end))
         {
             if (end.Change == Change.Release)
             {
@@ -109,4 +123,6 @@ public sealed class InputQueue
 
         return new Touch(Position, Position - from, Position == from ? TouchPhase.Stationary : TouchPhase.Moved);
     }
+
+    bool TryPeekDue(out (Change Change, Vector2 Point, long Stamp) next) => pointer.TryPeek(out next) && next.Stamp <= DealUntil;
 }

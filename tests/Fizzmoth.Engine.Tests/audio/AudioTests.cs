@@ -56,7 +56,7 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void A_heap_of_one_shots_does_not_clip()
+    public void A_heap_of_one_shots_does_not_clip_and_keeps_its_tone()
     {
         Mixer.HasDevice = true;
         for (int i = 0; i < 8; i++)
@@ -65,7 +65,12 @@ public sealed class AudioTests : IDisposable
         }
 
         MixUntilHeard();
-        Assert.InRange(Mix(0.2f).Max(frame => Math.Abs(frame.X)), 0.9f, 1);
+        var heard = Mix(0.2f).Select(frame => Math.Abs(frame.X)).ToArray();
+        float peak = heard.Max(), rms = MathF.Sqrt(heard.Average(sample => sample * sample));
+
+        // Eight sines at once would reach four times full scale; a sine keeps a peak of 1.41 times its average.
+        Assert.InRange(peak, 0.85f, 0.9001f);
+        Assert.InRange(peak / rms, 1.35f, 1.5f);
     }
 
     [Fact]

@@ -25,6 +25,28 @@ public sealed class PointerTests : CanvasScene
         Assert.Equal(new Vector2(0, 1540), seen[1]!.Value.Delta);
     }
 
+    [Theory]
+    [InlineData(false, "Began Moved Ended none")]
+    [InlineData(true, "Began Moved Moved Ended")]
+    public void The_steps_of_one_slow_frame_each_see_the_moves_of_their_own_moment(bool stamped, string phases)
+    {
+        // One frame's events, polled together and then stepped through four times.
+        long Stamp(long at) => stamped ? at : 0;
+        Input.Queue.Press(Middle, Stamp(10));
+        Input.Queue.Move(Middle + new Vector2(0, 10), Stamp(20));
+        Input.Queue.Move(Middle + new Vector2(0, 20), Stamp(30));
+        Input.Queue.Release(Middle + new Vector2(0, 20), Stamp(40));
+        List<string> seen = [];
+        foreach (long until in new long[] { 15, 25, 35, long.MaxValue })
+        {
+            Input.Queue.DealUntil = until;
+            Step();
+            seen.Add(Input.Touch?.Phase.ToString() ?? "none");
+        }
+
+        Assert.Equal(phases, string.Join(' ', seen));
+    }
+
     [Fact]
     public void Every_quick_click_arrives_as_down_up_click()
     {

@@ -75,8 +75,10 @@ public class MapTests
         }
 
         game.Release();
-        game.Wait(1);
-        Assert.Equal(LevelSelectController.MaxCam, CameraHeight, 0.1f);
+        game.Wait(5);
+
+        // A fling into the end turns back a little.
+        Assert.InRange(CameraHeight, LevelSelectController.MaxCam - 1, LevelSelectController.MaxCam - 0.1f);
         game.Until("Complete Level 40 to Unlock Next World !", 1);
 
         game.Tap("BackToPlayer");

@@ -23,6 +23,20 @@ public sealed class HomeAndSettingsTests
     });
 
     [Fact]
+    public void The_music_tryout_switches_to_the_map_tune_and_to_a_win() => FreshGame.Booted(game =>
+    {
+        BgMusicTest.Build().Spawn();
+        var music = BgMusicManager.Instance;
+        game.Tap("Map");
+        game.Wait(3);
+        Assert.Same(music.mapMusic, music.Current.clip);
+
+        game.Tap("Win");
+        game.Wait(2);
+        Assert.Same(music.winClips[0], music.Current.clip);
+    });
+
+    [Fact]
     public void A_switch_and_a_colour_blind_mode_survive_a_kill()
     {
         using var journey = new Journey();

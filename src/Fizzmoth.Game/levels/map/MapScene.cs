@@ -6,6 +6,9 @@ public static class MapScene
     /// <summary>Puts the first piece's lower edge where the lowest view ends.</summary>
     const float FirstPieceHeight = 6.7f;
 
+    /// <summary>Pixels a second that a fling into the end of the map turns back with; any less and the bounce cannot be seen.</summary>
+    const float FlipVelocity = 200;
+
     static readonly Color Sea = Color.Hex(0x27A9E6);
 
     public static IEnumerable<SceneObject> Build()
@@ -47,7 +50,7 @@ public static class MapScene
             MapFriendsBuilder.Build(hud.Root.GetInChildren<StarThemeButton>(true)!.Transform),
             GiftLayer.Build(hud.Wallet),
             new SceneObject("Popups").Holding(PreLevelScreen.Build(out map.preLevelPopup)).Holding(Popups(director)),
-            new SceneObject("Map").With(map.branchPairSetup).With(director).With(new TouchScroller()).With(map),
+            new SceneObject("Map").With(map.branchPairSetup).With(director).With(new TouchScroller { maxFlipVelocity = FlipVelocity }).With(map),
         ];
     }
 
