@@ -9,17 +9,20 @@ public sealed unsafe class GameWindow : IDisposable
     const float ShareOfDesktop = 0.9f;
 
     readonly GlWindow window;
+    Task<SKBitmap>? icon;
 
     /// <param name="size">The window's size; by default as much of the desktop as the game's shape allows.</param>
     /// <param name="vsync">Wait for the display between frames.</param>
     /// <exception cref="DesktopException">There is no display, or no OpenGL.</exception>
     public GameWindow((int Width, int Height)? size = null, bool vsync = true)
     {
+        // Drawing the icon is the first use of the vector art, which takes a while: it goes on beside the rest of the start.
+        var iconArt = Art.Get("brand/icon");
+        icon = Task.Run(() => Rasterize(iconArt));
         GlWindow.StartVideo();
         var (width, height) = size ?? OpeningSize();
         window = new GlWindow("Fizzmoth", width, height, vsync);
         SDL_SetWindowMinimumSize(window.Handle, 180, 320);
-        SetIcon();
         Rasters.WorkAhead(Renderer.Fit(window.PixelSize.Width, window.PixelSize.Height).Width / Screen.Width);
     }
 
@@ -42,9 +45,20 @@ public sealed unsafe class GameWindow : IDisposable
         var (width, height) = window.PixelSize;
         Renderer.Draw(canvas, width, height);
         window.Present();
+        if (icon is { IsCompleted: true })
+        {
+            using var bitmap = icon.Result;
+            SetIcon(bitmap);
+            icon = null;
+        }
     }
 
-    public void Dispose() => window.Dispose();
+    public void Dispose()
+    {
+        icon?.Wait();
+        icon?.Result.Dispose();
+        window.Dispose();
+    }
 
     static (int Width, int Height) OpeningSize()
     {
@@ -54,11 +68,16 @@ public sealed unsafe class GameWindow : IDisposable
         return ((int)area.Width, (int)area.Height);
     }
 
-    void SetIcon()
+    static SKBitmap Rasterize(VectorSprite art)
     {
-        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var drawn = Art.Get("brand/icon").Rasterize(IconSize, IconSize);
+        var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var drawn = art.Rasterize(IconSize, IconSize);
         drawn.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        return bitmap;
+    }
+
+    void SetIcon(SKBitmap bitmap)
+    {
         var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(window.Handle, icon);
         SDL_DestroySurface(icon);

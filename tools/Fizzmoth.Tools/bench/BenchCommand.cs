@@ -33,16 +33,15 @@ public sealed class BenchCommand : IToolCommand
         var part = new Option<string>("--part") { Hidden = true };
         var output = new Option<string>("--out") { Hidden = true };
         var command = new Command("bench", Describe()) { json, levels, frames, won, part, output };
-        command.Validators.Add(given =>
-        {
-            if (given.GetValue(levels) < 1 || given.GetValue(frames) < 1 || given.GetValue(won) < given.GetValue(levels) / 10)
-            {
-                given.AddError("--levels and --frames must be at least 1, and --won at least a tenth of --levels.");
-            }
-        });
         command.SetAction(given =>
         {
             var size = new BenchSize(given.GetValue(levels), given.GetValue(frames), given.GetValue(won));
+            if (size.Levels < 1 || size.Frames < 1 || size.Won < size.EarlyLevels)
+            {
+                Console.Error.WriteLine("--levels and --frames must be at least 1, and --won at least a tenth of --levels.");
+                return 2;
+            }
+
             try
             {
                 return given.GetValue(part) switch

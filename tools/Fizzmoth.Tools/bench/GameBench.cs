@@ -20,6 +20,10 @@ public sealed unsafe class GameBench : IDisposable
     const double BootWaits = 1.7;
 
     const int MapOpenings = 3;
+    const int MostTries = 5;
+
+    /// <summary>The light around the button that a tour asks a new player to press.</summary>
+    const string TourStop = "Spotlight";
     const int WinScore = 20000;
     const float Patience = 60;
     const int FlingCoast = 60;
@@ -35,6 +39,7 @@ public sealed unsafe class GameBench : IDisposable
     Frames? frames;
     Frames? steps;
     bool drawsEachStep;
+    long drawAllocated;
     int exceptions;
 
     GameBench(BenchSize size)
@@ -82,7 +87,7 @@ public sealed unsafe class GameBench : IDisposable
         var earlyMap = OpenMap($"with {size.EarlyLevels} levels won");
         var map = Fling();
 
-        var (level, step, bytes) = PlayBusyLevel(through);
+        var (level, step, bytes, drawing) = PlayBusyLevel(through);
 
         PlayLevels(size.EarlyLevels + 1, size.Levels - size.EarlyLevels, through: null);
         long late = Usage.ResidentAfterCollecting();
@@ -94,7 +99,7 @@ public sealed unsafe class GameBench : IDisposable
         double paused = PausedShareOfACore();
         exceptions += game.TakeExceptions().Count;
         return new GameFigures(
-            firstFrame, boot - BootWaits, level.Median, map.Median, through.P99, step.Median, bytes, peak, early, late,
+            firstFrame, boot - BootWaits, level.Median, map.Median, through.P99, step.Median, bytes, drawing, peak, early, late,
             earlyMap, lateMap, paused, exceptions, troubles);
     }
 
@@ -106,8 +111,10 @@ public sealed unsafe class GameBench : IDisposable
         }
 
         long started = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         GlWindow.DropEvents();
         window.Draw();
+        drawAllocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
         frames?.Add(step + Stopwatch.GetElapsedTime(started));
         steps?.Add(step);
     }
@@ -152,7 +159,7 @@ public sealed unsafe class GameBench : IDisposable
             Progress($"level {level} ({level - first + 1} of {count})");
             try
             {
-                game.StartLevel(level).Play();
+                Play(game.StartLevel(level), int.MaxValue);
                 if (StepUntil(() => Sight.Shows("Next"), 20))
                 {
                     game.Tap("Next");
@@ -173,7 +180,7 @@ public sealed unsafe class GameBench : IDisposable
     }
 
     /// <summary>Takes aim back and forth with a held pointer, then lets the bot play on.</summary>
-    (Frames Level, Frames Steps, double BytesPerStep) PlayBusyLevel(Frames through)
+    (Frames Level, Frames Steps, double BytesPerStep, double BytesDrawing) PlayBusyLevel(Frames through)
     {
         Progress($"busy level {BusyLevel}");
         var bot = game.StartLevel(BusyLevel);
@@ -181,6 +188,7 @@ public sealed unsafe class GameBench : IDisposable
         Input.Queue.Press(PointAt(aim + AimMath.Direction(90)));
         game.Step(3);
         long allocated = 0;
+        drawAllocated = 0;
         int aimed = Math.Max(60, size.Frames / 2);
         for (int i = 0; i < aimed; i++)
         {
@@ -191,13 +199,14 @@ public sealed unsafe class GameBench : IDisposable
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
+        long drawn = drawAllocated;
         Input.Queue.Release(PointAt(aim + AimMath.Direction(90)));
         var level = new Frames();
         var levelSteps = new Frames();
         (frames, steps) = (level, levelSteps);
         while (level.Count < size.Frames)
         {
-            if (bot.Play(1) == 0)
+            if (Play(bot, 1) == 0)
             {
                 frames = steps = null;
                 bot = game.StartLevel(BusyLevel);
@@ -208,7 +217,35 @@ public sealed unsafe class GameBench : IDisposable
         (frames, steps) = (null, null);
         through.AddRange(level);
         Forget();
-        return (level, levelSteps, (double)allocated / aimed);
+        return (level, levelSteps, (double)allocated / aimed, (double)drawn / aimed);
+    }
+
+    /// <summary>
+    /// Has the bot shoot. Where it finds no turn, it takes the tour that shows a new player a button, or else presses the back key
+    /// to close whatever covers the level, as a player would.
+    /// </summary>
+    int Play(Bot bot, int shots)
+    {
+        for (int tries = 0; ; tries++)
+        {
+            try
+            {
+                return bot.Play(shots);
+            }
+            catch (DriveException) when (tries < MostTries && game.IsRunning)
+            {
+                if (Sight.Control(TourStop) is { Enabled: true } stop)
+                {
+                    game.Tap(stop.X, stop.Y);
+                }
+                else
+                {
+                    game.Back();
+                }
+
+                game.Wait(2);
+            }
+        }
     }
 
     /// <summary>Opens the map from a level, through the curtain, a few times.</summary>
@@ -323,6 +360,8 @@ public sealed unsafe class GameBench : IDisposable
 }
 
 /// <summary>The game's own measures, in seconds and bytes.</summary>
+/// <param name="BytesPerStep">Allocated on the game's thread in a step and its frame, while aiming.</param>
+/// <param name="BytesOfItsFrame">The part of those that the drawing took.</param>
 public sealed record GameFigures(
     double FirstFrameSeconds,
     double BootOverheadSeconds,
@@ -331,6 +370,7 @@ public sealed record GameFigures(
     double P99FrameSeconds,
     double StepSeconds,
     double BytesPerStep,
+    double BytesOfItsFrame,
     long PeakResidentBytes,
     long ResidentAfterEarlyLevels,
     long ResidentAfterAllLevels,
