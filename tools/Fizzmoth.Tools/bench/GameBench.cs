@@ -20,10 +20,13 @@ public sealed unsafe class GameBench : IDisposable
     const double BootWaits = 1.7;
 
     const int MapOpenings = 3;
-    const int MostTries = 5;
+    const int MostTries = 2;
 
     /// <summary>The light around the button that a tour asks a new player to press.</summary>
     const string TourStop = "Spotlight";
+
+    /// <summary>What closes a sheet of the phone's, such as the one that asks to open a link.</summary>
+    const string SheetClose = "Close";
     const int WinScore = 20000;
     const float Patience = 60;
     const int FlingCoast = 60;
@@ -221,7 +224,7 @@ public sealed unsafe class GameBench : IDisposable
     }
 
     /// <summary>
-    /// Has the bot shoot. Where it finds no turn, it takes the tour that shows a new player a button, or else presses the back key
+    /// Has the bot shoot. Where it finds no turn, it takes the tour that shows a new player a button, or closes a sheet of the phone's, or else presses the back key
     /// to close whatever covers the level, as a player would.
     /// </summary>
     int Play(Bot bot, int shots)
@@ -234,7 +237,7 @@ public sealed unsafe class GameBench : IDisposable
             }
             catch (DriveException) when (tries < MostTries && game.IsRunning)
             {
-                if (Sight.Control(TourStop) is { Enabled: true } stop)
+                if ((Sight.Control(TourStop) ?? Sight.Control(SheetClose)) is { Enabled: true } stop)
                 {
                     game.Tap(stop.X, stop.Y);
                 }
