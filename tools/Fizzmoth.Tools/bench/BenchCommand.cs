@@ -62,15 +62,19 @@ public sealed class BenchCommand : IToolCommand
 
     static string Describe() =>
         $"""
-        Measure the game in its real window at {BenchSize.WindowWidth} x {BenchSize.WindowHeight}, drawing as fast as it can, against a
-        floor measured in the same run: a bare SDL and Skia loop that draws two full-screen images and 400 moving bubbles. Each figure
-        is a ratio or a share within this run, so machines and loads compare:
+        Measure the game in its real window at {BenchSize.WindowWidth} x {BenchSize.WindowHeight}, drawing as fast as it can,
+        against a floor measured in the same run: a bare SDL and Skia loop that draws two full-screen images and 400 moving
+        bubbles. The floor and the game each run in a process of their own, from a new profile. Each figure is a ratio or a share
+        within this run, so that machines compare:
 
         {string.Join(Environment.NewLine, Figure.All.Select(figure => $"  {figure.Name,-18} {figure.What} (at most {figure.Limit.ToString(CultureInfo.InvariantCulture)})"))}
 
-        It takes a display (DISPLAY, or a virtual one such as Xvfb) and about ten minutes at full size; progress goes to standard
-        error. Use ./tool --release bench: a debug build is measured too, but only warned of. Exit codes: 0 when every figure is within
-        its limit, {OverLimit} when one or more is over it (each is still reported, with its limit), {NotMeasured} when the figures could
+        It needs a display (DISPLAY; Xvfb will do) and takes a quarter of an hour or more at full size, longer on a busy machine,
+        whose load also spreads the figures; progress goes to standard error. Use ./tool --release bench: a debug build is
+        measured too, but warned of. A level that the bot cannot finish is reported and skipped.
+
+        Exit codes: 0 when every figure is within its limit; {OverLimit} when one or more is over it, since that is the game being too
+        slow or too large, whatever the machine (each figure is still reported, with its limit); {NotMeasured} when the figures could
         not be measured (no display, or the game failed on the way).
         """;
 

@@ -162,7 +162,7 @@ public sealed unsafe class GameBench : IDisposable
             Progress($"level {level} ({level - first + 1} of {count})");
             try
             {
-                Play(game.StartLevel(level), int.MaxValue);
+                Play(StartLevel(level), int.MaxValue);
                 if (StepUntil(() => Sight.Shows("Next"), 20))
                 {
                     game.Tap("Next");
@@ -186,7 +186,7 @@ public sealed unsafe class GameBench : IDisposable
     (Frames Level, Frames Steps, double BytesPerStep, double BytesDrawing) PlayBusyLevel(Frames through)
     {
         Progress($"busy level {BusyLevel}");
-        var bot = game.StartLevel(BusyLevel);
+        var bot = StartLevel(BusyLevel);
         var aim = Level.LoadedBubblePos;
         Input.Queue.Press(PointAt(aim + AimMath.Direction(90)));
         game.Step(3);
@@ -212,7 +212,7 @@ public sealed unsafe class GameBench : IDisposable
             if (Play(bot, 1) == 0)
             {
                 frames = steps = null;
-                bot = game.StartLevel(BusyLevel);
+                bot = StartLevel(BusyLevel);
                 (frames, steps) = (level, levelSteps);
             }
         }
@@ -249,6 +249,20 @@ public sealed unsafe class GameBench : IDisposable
                 game.Wait(2);
             }
         }
+    }
+
+    /// <summary>
+    /// Goes straight into the level. A win leaves the next level's dialog open on the map, with a tour of its new boost, which
+    /// closing the dialog would end: that is done here, or the tour would stand over the level.
+    /// </summary>
+    Bot StartLevel(int level)
+    {
+        if (TutorialOverlay.Instance.Exists())
+        {
+            TutorialOverlay.Instance.Hide();
+        }
+
+        return game.StartLevel(level);
     }
 
     /// <summary>Opens the map from a level, through the curtain, a few times.</summary>
