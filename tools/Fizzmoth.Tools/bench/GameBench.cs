@@ -94,6 +94,7 @@ public sealed unsafe class GameBench : IDisposable
 
         PlayLevels(size.EarlyLevels + 1, size.Levels - size.EarlyLevels, through: null);
         long late = Usage.ResidentAfterCollecting();
+        long managed = GC.GetGCMemoryInfo().HeapSizeBytes;
 
         Win(size.Won);
         var lateMap = OpenMap($"with {size.Won} levels won");
@@ -102,7 +103,7 @@ public sealed unsafe class GameBench : IDisposable
         double paused = PausedShareOfACore();
         exceptions += game.TakeExceptions().Count;
         return new GameFigures(
-            firstFrame, boot - BootWaits, level.Median, map.Median, through.P99, step.Median, bytes, drawing, peak, early, late,
+            firstFrame, boot - BootWaits, level.Median, map.Median, through.P99, step.Median, bytes, drawing, peak, early, late, managed,
             earlyMap, lateMap, paused, exceptions, troubles);
     }
 
@@ -162,7 +163,8 @@ public sealed unsafe class GameBench : IDisposable
             Progress($"level {level} ({level - first + 1} of {count})");
             try
             {
-                Play(StartLevel(level), int.MaxValue);
+                Bot? bot = null;
+                Play(ref bot, level, int.MaxValue);
                 if (StepUntil(() => Sight.Shows("Next"), 20))
                 {
                     game.Tap("Next");
@@ -186,7 +188,8 @@ public sealed unsafe class GameBench : IDisposable
     (Frames Level, Frames Steps, double BytesPerStep, double BytesDrawing) PlayBusyLevel(Frames through)
     {
         Progress($"busy level {BusyLevel}");
-        var bot = StartLevel(BusyLevel);
+        Bot? bot = null;
+        Play(ref bot, BusyLevel, 0);
         var aim = Level.LoadedBubblePos;
         Input.Queue.Press(PointAt(aim + AimMath.Direction(90)));
         game.Step(3);
@@ -209,10 +212,11 @@ public sealed unsafe class GameBench : IDisposable
         (frames, steps) = (level, levelSteps);
         while (level.Count < size.Frames)
         {
-            if (Play(bot, 1) == 0)
+            if (Play(ref bot, BusyLevel, 1) == 0)
             {
                 frames = steps = null;
-                bot = StartLevel(BusyLevel);
+                bot = null;
+                Play(ref bot, BusyLevel, 0);
                 (frames, steps) = (level, levelSteps);
             }
         }
@@ -224,22 +228,30 @@ public sealed unsafe class GameBench : IDisposable
     }
 
     /// <summary>
-    /// Has the bot shoot. Where it finds no turn, it takes the tour that shows a new player a button, or closes a sheet of the phone's, or else presses the back key
-    /// to close whatever covers the level, as a player would.
+    /// Has the bot shoot in that level, which <paramref name="bot"/> plays, or a new one started. Where it finds no turn, it goes
+    /// on as a player would: it takes the tour that the map points at a new player's button with, or closes a sheet of the
+    /// phone's, or presses the back key; then it tries again.
     /// </summary>
-    int Play(Bot bot, int shots)
+    int Play(ref Bot? bot, int level, int shots)
     {
         for (int tries = 0; ; tries++)
         {
             try
             {
+                bot ??= StartLevel(level);
                 return bot.Play(shots);
             }
             catch (DriveException) when (tries < MostTries && game.IsRunning)
             {
-                if ((Sight.Control(TourStop) ?? Sight.Control(SheetClose)) is { Enabled: true } stop)
+                if (Sight.Control(TourStop) is { Enabled: true })
                 {
-                    game.Tap(stop.X, stop.Y);
+                    // The tour was left open by going into the level past the map, and points at the map's button.
+                    TakeTourOnMap();
+                    bot = null;
+                }
+                else if (Sight.Control(SheetClose) is { Enabled: true } close)
+                {
+                    game.Tap(close.X, close.Y);
                 }
                 else
                 {
@@ -248,6 +260,23 @@ public sealed unsafe class GameBench : IDisposable
 
                 game.Wait(2);
             }
+        }
+    }
+
+    void TakeTourOnMap()
+    {
+        QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MAP);
+        StepUntil(() => game.Scene == "MAP" && QuibLoading.Instance.IsSnowFlakeHidden(), Patience);
+        if (Sight.Control(TourStop) is { Enabled: true } stop)
+        {
+            game.Tap(stop.X, stop.Y);
+            game.Wait(3);
+        }
+
+        for (int i = 0; i < 2; i++)
+        {
+            game.Back();
+            game.Wait(1);
         }
     }
 
@@ -391,6 +420,7 @@ public sealed record GameFigures(
     long PeakResidentBytes,
     long ResidentAfterEarlyLevels,
     long ResidentAfterAllLevels,
+    long ManagedHeapAfterAllLevels,
     double EarlyMapSeconds,
     double LateMapSeconds,
     double PausedShareOfACore,
