@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Fizzmoth.Desktop;
 
 /// <summary>Feeds the sound card from the <see cref="Mixer"/>. Without a sound card the game plays on in silence.</summary>
-sealed unsafe class AudioDevice : IDisposable
+public sealed unsafe class AudioDevice : IDisposable
 {
     const int FramesAtATime = 512;
 

@@ -2,101 +2,62 @@ using SkiaSharp;
 
 namespace Fizzmoth.Desktop;
 
-/// <summary>The window and its OpenGL surface. The game's screen is scaled into its middle, and drawn at its real pixels.</summary>
-sealed unsafe class GameWindow : IDisposable
+/// <summary>The game's window. The game's screen is scaled into its middle, and drawn at its real pixels.</summary>
+public sealed unsafe class GameWindow : IDisposable
 {
-    const int StencilBits = 8;
-    const uint Rgba8 = 0x8058;
     const int IconSize = 256;
     const float ShareOfDesktop = 0.9f;
 
-    readonly SDL_Window* window;
-    readonly SDL_GLContextState* context;
-    readonly GRContext gpu;
-    GRBackendRenderTarget? target;
-    SKSurface? surface;
+    readonly GlWindow window;
+    Task<SKBitmap>? icon;
 
+    /// <param name="size">The window's size; by default as much of the desktop as the game's shape allows.</param>
+    /// <param name="vsync">Wait for the display between frames.</param>
     /// <exception cref="DesktopException">There is no display, or no OpenGL.</exception>
-    public GameWindow()
+    public GameWindow((int Width, int Height)? size = null, bool vsync = true)
     {
-        StartVideo();
-        var (width, height) = OpeningSize();
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        window = SDL_CreateWindow("Fizzmoth", width, height, flags);
-        context = window is null ? null : SDL_GL_CreateContext(window);
-
-        // Skia would mistake the desktop's answers for EGL's.
-        gpu = (context is null ? null : GRContext.CreateGl(GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name))))
-            ?? throw new DesktopException($"Fizzmoth needs OpenGL 3.3, which this display does not offer: {SDL_GetError()}");
-        SDL_GL_SetSwapInterval(1);
-        SDL_SetWindowMinimumSize(window, 180, 320);
-        SetIcon();
-        Rasters.WorkAhead(Renderer.Fit(PixelSize.Width, PixelSize.Height).Width / Screen.Width);
-    }
-
-    (int Width, int Height) PixelSize
-    {
-        get
-        {
-            int width, height;
-            SDL_GetWindowSizeInPixels(window, &width, &height);
-            return (width, height);
-        }
+        // Drawing the icon is the first use of the vector art, which takes a while: it goes on beside the rest of the start.
+        var iconArt = Art.Get("brand/icon");
+        icon = Task.Run(() => Rasterize(iconArt));
+        GlWindow.StartVideo();
+        var (width, height) = size ?? OpeningSize();
+        window = new GlWindow("Fizzmoth", width, height, vsync);
+        SDL_SetWindowMinimumSize(window.Handle, 180, 320);
+        Rasters.WorkAhead(Renderer.Fit(window.PixelSize.Width, window.PixelSize.Height).Width / Screen.Width);
     }
 
     /// <summary>Where a point of the window lies on the game's screen.</summary>
     public Vector2 ToScreen(float x, float y)
     {
         int width, height;
-        SDL_GetWindowSize(window, &width, &height);
+        SDL_GetWindowSize(window.Handle, &width, &height);
         var area = Renderer.Fit(width, height);
         return new Vector2((x - area.Left) / area.Width * Screen.Width, (area.Bottom - y) / area.Height * Screen.Height);
     }
 
     public void Draw()
     {
-        var (width, height) = PixelSize;
-        if (target?.Width != width || target.Height != height)
-        {
-            ReleaseSurface();
-            target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-            surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        }
-
-        if (surface is null)
+        if (window.Begin() is not { } canvas)
         {
             return;
         }
 
-        Renderer.Draw(surface.Canvas, width, height);
-        gpu.Flush();
-        SDL_GL_SwapWindow(window);
+        var (width, height) = window.PixelSize;
+        Renderer.Draw(canvas, width, height);
+        window.Present();
+        if (icon is { IsCompleted: true })
+        {
+            using var bitmap = icon.Result;
+            SetIcon(bitmap);
+            icon = null;
+        }
     }
 
     public void Dispose()
     {
-        ReleaseSurface();
-        gpu.Dispose();
-        SDL_GL_DestroyContext(context);
-        SDL_DestroyWindow(window);
-        SDL_Quit();
-    }
-
-    static void StartVideo()
-    {
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        SDL_SetHint(SDL_HINT_APP_NAME, "Fizzmoth");
-
-        // With no display SDL falls back on a driver that draws to nowhere.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-        {
-            throw new DesktopException("There is no display to open the game's window on.");
-        }
-
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        icon?.Wait();
+        icon?.Result.Dispose();
+        window.Dispose();
     }
 
     static (int Width, int Height) OpeningSize()
@@ -107,19 +68,18 @@ sealed unsafe class GameWindow : IDisposable
         return ((int)area.Width, (int)area.Height);
     }
 
-    void SetIcon()
+    static SKBitmap Rasterize(VectorSprite art)
     {
-        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var drawn = Art.Get("brand/icon").Rasterize(IconSize, IconSize);
+        var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var drawn = art.Rasterize(IconSize, IconSize);
         drawn.ReadPixels(bitmap.Info, bitmap.GetPixels());
-        var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, bitmap.GetPixels(), bitmap.RowBytes);
-        SDL_SetWindowIcon(window, icon);
-        SDL_DestroySurface(icon);
+        return bitmap;
     }
 
-    void ReleaseSurface()
+    void SetIcon(SKBitmap bitmap)
     {
-        surface?.Dispose();
-        target?.Dispose();
+        var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(window.Handle, icon);
+        SDL_DestroySurface(icon);
     }
 }

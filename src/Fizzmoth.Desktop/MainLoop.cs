@@ -4,7 +4,7 @@ using static SDL.SDL_EventType;
 namespace Fizzmoth.Desktop;
 
 /// <summary>Hands the window's events to the game, steps it and draws it.</summary>
-sealed unsafe class MainLoop(GameWindow window, AudioDevice audio)
+public sealed unsafe class MainLoop(GameWindow window, AudioDevice audio)
 {
     /// <summary>A signal does not wake the event queue, so even a paused game looks up now and then.</summary>
     const int PausedNapMs = 200;

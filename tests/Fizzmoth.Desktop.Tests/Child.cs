@@ -37,8 +37,8 @@ sealed class Child : IDisposable
     public static Child DotnetWithoutSound(string? display, string assembly, params string[] arguments) =>
         new(display, "no-sound-card", "dotnet", [Program(assembly), .. arguments]);
 
-    public string ReadLine() =>
-        process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result ?? throw new EndOfStreamException($"It ended early: {Errors}");
+    public string ReadLine(TimeSpan? patience = null) =>
+        process.StandardOutput.ReadLineAsync().WaitAsync(patience ?? Patience).Result ?? throw new EndOfStreamException($"It ended early: {Errors}");
 
     public int ExitCode() => process.WaitForExit(Patience) ? process.ExitCode : throw new TimeoutException("It did not end.");
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Fizzmoth.Tools;
@@ -50,6 +51,9 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Raised after each step, before the next input.</summary>
     public event Action? Stepped;
 
+    /// <summary>Raised after each step of the stage with the time it took, for a host that draws a frame after it.</summary>
+    public event Action<TimeSpan>? Timed;
+
     public string Scene => Scenes.Active.Name;
 
     /// <summary>Starts the game proper, and returns at once.</summary>
@@ -89,7 +93,9 @@ public sealed class HeadlessGame : IDisposable
                 clock.Skip(TimeSpan.FromSeconds(Time.RealDelta));
             }
 
+            long started = Stopwatch.GetTimestamp();
             Stage.Step();
+            Timed?.Invoke(Stopwatch.GetElapsedTime(started));
             if (Stage.QuitRequested)
             {
                 Quit();

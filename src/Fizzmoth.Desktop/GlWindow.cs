@@ -1,0 +1,109 @@
+using SkiaSharp;
+
+namespace Fizzmoth.Desktop;
+
+/// <summary>A window with an OpenGL surface for Skia to draw on, and nothing of the game.</summary>
+public sealed unsafe class GlWindow : IDisposable
+{
+    const int StencilBits = 8;
+    const uint Rgba8 = 0x8058;
+
+    readonly SDL_GLContextState* context;
+    readonly GRContext gpu;
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+
+    /// <param name="vsync">Wait for the display between frames; without it frames come as fast as they are drawn.</param>
+    /// <exception cref="DesktopException">There is no display, or no OpenGL.</exception>
+    public GlWindow(string title, int width, int height, bool vsync = true)
+    {
+        StartVideo();
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        Handle = SDL_CreateWindow(title, width, height, flags);
+        context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+
+        // Skia would mistake the desktop's answers for EGL's.
+        gpu = (context is null ? null : GRContext.CreateGl(GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name))))
+            ?? throw new DesktopException($"Fizzmoth needs OpenGL 3.3, which this display does not offer: {SDL_GetError()}");
+        SDL_GL_SetSwapInterval(vsync ? 1 : 0);
+    }
+
+    internal SDL_Window* Handle { get; }
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return (width, height);
+        }
+    }
+
+    /// <summary>Starts SDL's video, once, and asks for the OpenGL that the surface needs.</summary>
+    /// <exception cref="DesktopException">There is no display.</exception>
+    public static void StartVideo()
+    {
+        if (SDL_WasInit(SDL_InitFlags.SDL_INIT_VIDEO) == SDL_InitFlags.SDL_INIT_VIDEO)
+        {
+            return;
+        }
+
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_APP_NAME, "Fizzmoth");
+
+        // With no display SDL falls back on a driver that draws to nowhere.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new DesktopException("There is no display to open the game's window on.");
+        }
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+    }
+
+    /// <summary>The canvas for the next frame, the size of the window's pixels; null while it has none.</summary>
+    public SKCanvas? Begin()
+    {
+        var (width, height) = PixelSize;
+        if (target?.Width != width || target.Height != height)
+        {
+            ReleaseSurface();
+            target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        return surface?.Canvas;
+    }
+
+    /// <summary>Shows what was drawn since <see cref="Begin"/>.</summary>
+    public void Present()
+    {
+        gpu.Flush();
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    /// <summary>For a loop that listens to nothing: drops the events that came, so that none pile up.</summary>
+    public static void DropEvents()
+    {
+        SDL_PumpEvents();
+        SDL_FlushEvents(SDL_EventType.SDL_EVENT_FIRST, SDL_EventType.SDL_EVENT_LAST);
+    }
+
+    public void Dispose()
+    {
+        ReleaseSurface();
+        gpu.Dispose();
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    void ReleaseSurface()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}

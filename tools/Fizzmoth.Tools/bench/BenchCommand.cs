@@ -1,0 +1,171 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using Fizzmoth.Desktop;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Fizzmoth.Tools;
+
+/// <summary>./tool bench: how fast and lean the game runs in its window, against a bare loop measured in the same run.</summary>
+public sealed class BenchCommand : IToolCommand
+{
+    const int OverLimit = 1;
+    const int NotMeasured = 3;
+
+    static readonly JsonSerializerSettings Json = new() { MissingMemberHandling = MissingMemberHandling.Error };
+
+    public Command Build()
+    {
+        var json = new Option<bool>("--json") { Description = "Print one JSON object of the figures, their limits and the measures behind them." };
+        var levels = new Option<int>("--levels")
+        {
+            Description = "Levels the bot plays; the memory after them is compared with that after a tenth of them.",
+            DefaultValueFactory = _ => 100,
+        };
+        var frames = new Option<int>("--frames") { Description = "Frames in each stretch whose median is taken.", DefaultValueFactory = _ => 600 };
+        var won = new Option<int>("--won")
+        {
+            Description = "Levels won when the map opens late, against a tenth of --levels.",
+            DefaultValueFactory = _ => 9990,
+        };
+        var part = new Option<string>("--part") { Hidden = true };
+        var output = new Option<string>("--out") { Hidden = true };
+        var command = new Command("bench", Describe()) { json, levels, frames, won, part, output };
+        command.SetAction(given =>
+        {
+            var size = new BenchSize(given.GetValue(levels), given.GetValue(frames), given.GetValue(won));
+            if (size.Levels < 1 || size.Frames < 1 || size.Won < size.EarlyLevels)
+            {
+                Console.Error.WriteLine("--levels and --frames must be at least 1, and --won at least a tenth of --levels.");
+                return 2;
+            }
+
+            try
+            {
+                return given.GetValue(part) switch
+                {
+                    "floor" => Write(given.GetRequiredValue(output), Floor.Run(size)),
+                    "game" => Write(given.GetRequiredValue(output), GameBench.Run(size)),
+                    _ => Bench(size, given.GetValue(json)),
+                };
+            }
+            catch (Exception failure) when (failure is DriveException or DesktopException)
+            {
+                Console.Error.WriteLine(failure.Message);
+                return NotMeasured;
+            }
+        });
+        return command;
+    }
+
+    static string Describe() =>
+        $"""
+        Measure the game in its real window at {BenchSize.WindowWidth} x {BenchSize.WindowHeight}, drawing as fast as it can,
+        against a floor measured in the same run: a bare SDL and Skia loop that draws two full-screen images and 400 moving
+        bubbles. The floor and the game each run in a process of their own, from a new profile. Each figure is a ratio or a share
+        within this run, so that machines compare:
+
+        {string.Join(Environment.NewLine, Figure.All.Select(figure => $"  {figure.Name,-18} {figure.What} (at most {figure.Limit.ToString(CultureInfo.InvariantCulture)})"))}
+
+        It needs a display (DISPLAY; Xvfb will do) and takes a quarter of an hour or more at full size, longer on a busy machine,
+        whose load also spreads the figures; progress goes to standard error. Use ./tool --release bench: a debug build is
+        measured too, but warned of. A level that the bot cannot finish is reported and skipped.
+
+        Exit codes: 0 when every figure is within its limit; {OverLimit} when one or more is over it, since that is the game being too
+        slow or too large, whatever the machine (each figure is still reported, with its limit); {NotMeasured} when the figures could
+        not be measured (no display, or the game failed on the way).
+        """;
+
+    static int Write<T>(string path, T figures)
+    {
+        File.WriteAllText(path, JsonConvert.SerializeObject(figures, Formatting.Indented));
+        return 0;
+    }
+
+    static int Bench(BenchSize size, bool json)
+    {
+        if (typeof(BenchCommand).Assembly.GetCustomAttribute<DebuggableAttribute>()?.IsJITOptimizerDisabled == true)
+        {
+            Console.Error.WriteLine("bench: this is a debug build, whose figures are not the game's: use ./tool --release bench.");
+        }
+
+        FloorFigures floor;
+        GameFigures game;
+        try
+        {
+            Console.Error.WriteLine("bench: the floor");
+            floor = Part<FloorFigures>("floor", size);
+            Console.Error.WriteLine($"bench: floor frame {floor.FrameSeconds * 1000:F2} ms, first frame {floor.FirstFrameSeconds:F2} s");
+            Console.Error.WriteLine("bench: the game");
+            game = Part<GameFigures>("game", size);
+        }
+        catch (BenchException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return NotMeasured;
+        }
+
+        var figures = Figure.All.ToDictionary(figure => figure, figure => Math.Round(figure.Of(floor, game), 4));
+        var over = figures.Where(figure => figure.Value > figure.Key.Limit).Select(figure => figure.Key).ToList();
+        game.Troubles.ForEach(trouble => Console.Error.WriteLine($"bench: {trouble}"));
+        if (json)
+        {
+            var answer = new JObject();
+            foreach (var (figure, value) in figures)
+            {
+                answer[figure.Name] = value;
+            }
+
+            answer["limits"] = new JObject(Figure.All.Select(figure => new JProperty(figure.Name, figure.Limit)));
+            answer["over"] = new JArray(over.Select(figure => figure.Name));
+            answer["floor"] = JObject.FromObject(floor);
+            answer["game"] = JObject.FromObject(game);
+            Console.WriteLine(answer.ToString(Formatting.None));
+        }
+        else
+        {
+            foreach (var (figure, value) in figures)
+            {
+                string verdict = value > figure.Limit ? $"OVER its limit of {figure.Limit}" : $"within {figure.Limit}";
+                Console.WriteLine($"{figure.Name,-18} {value,9:F4}  {verdict}");
+            }
+        }
+
+        return over.Count > 0 ? OverLimit : 0;
+    }
+
+    /// <summary>Runs one part of the bench in a process of its own, as the game would start.</summary>
+    static T Part<T>(string part, BenchSize size)
+    {
+        string output = Path.GetTempFileName();
+        try
+        {
+            string self = typeof(BenchCommand).Assembly.Location;
+            string host = Environment.ProcessPath!;
+            string[] arguments =
+            [
+                .. Path.GetFileNameWithoutExtension(host) == "dotnet" ? [self] : Array.Empty<string>(),
+                "bench", "--part", part, "--out", output,
+                "--levels", $"{size.Levels}", "--frames", $"{size.Frames}", "--won", $"{size.Won}",
+            ];
+            using var child = Process.Start(new ProcessStartInfo(host, arguments) { RedirectStandardOutput = true })
+                ?? throw new BenchException($"The {part} did not start.");
+            string printed = child.StandardOutput.ReadToEnd();
+            child.WaitForExit();
+            if (child.ExitCode != 0 || new FileInfo(output).Length == 0)
+            {
+                throw new BenchException($"The {part} failed with exit code {child.ExitCode}. {printed}".Trim());
+            }
+
+            return JsonConvert.DeserializeObject<T>(File.ReadAllText(output), Json)!;
+        }
+        finally
+        {
+            File.Delete(output);
+        }
+    }
+
+    sealed class BenchException(string message) : Exception(message);
+}

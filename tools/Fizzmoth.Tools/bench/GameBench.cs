@@ -1,0 +1,428 @@
+using System.Diagnostics;
+using Fizzmoth.Desktop;
+using SDL;
+
+namespace Fizzmoth.Tools;
+
+/// <summary>
+/// The game in its real window, from a new profile: its start and boot as a player sees them, then frames drawn as fast as they come,
+/// one step each, through levels, the map and a pause.
+/// </summary>
+public sealed unsafe class GameBench : IDisposable
+{
+    /// <summary>One of the fullest early boards, with no dragon or scripted colours.</summary>
+    const int BusyLevel = 194;
+
+    /// <summary>A level without lessons, to stand in before the map opens.</summary>
+    const int QuietLevel = 11;
+
+    /// <summary>What the boot waits of its own accord, as a fresh install does.</summary>
+    const double BootWaits = 1.7;
+
+    const int MapOpenings = 3;
+    const int MostTries = 2;
+
+    /// <summary>The light around the button that a tour asks a new player to press.</summary>
+    const string TourStop = "Spotlight";
+
+    /// <summary>What closes a sheet of the phone's, such as the one that asks to open a link.</summary>
+    const string SheetClose = "Close";
+    const int WinScore = 20000;
+    const float Patience = 60;
+    const int FlingCoast = 60;
+    const double PauseSettleSeconds = 1;
+    const double PauseSeconds = 5;
+
+    readonly BenchSize size;
+    readonly ScratchFolder profile = new();
+    readonly HeadlessGame game;
+    readonly GameWindow window;
+    readonly AudioDevice audio;
+    readonly List<string> troubles = [];
+    Frames? frames;
+    Frames? steps;
+    bool drawsEachStep;
+    long drawAllocated;
+    int exceptions;
+
+    GameBench(BenchSize size)
+    {
+        this.size = size;
+        game = new HeadlessGame(new RunOptions(profile.Folder) { Locale = "en_US" });
+        window = new GameWindow((BenchSize.WindowWidth, BenchSize.WindowHeight), vsync: false);
+        audio = new AudioDevice();
+        game.Timed += OnStepped;
+    }
+
+    static GameplayController Level => GameplayController.Instance;
+
+    public static GameFigures Run(BenchSize size)
+    {
+        using var bench = new GameBench(size);
+        return bench.Measure();
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        audio.Dispose();
+        window.Dispose();
+        profile.Dispose();
+    }
+
+    static void Progress(string what) => Console.Error.WriteLine($"bench: {what}");
+
+    GameFigures Measure()
+    {
+        game.Start();
+        game.Step();
+        window.Draw();
+        double firstFrame = Usage.SinceStart().TotalSeconds;
+        double boot = BootAsAPlayerWould();
+        Progress($"first frame after {firstFrame:F2} s, home screen {boot:F2} s later");
+
+        drawsEachStep = true;
+        var through = new Frames();
+        PlayLevels(1, size.EarlyLevels, through);
+        long early = Usage.ResidentAfterCollecting();
+
+        Win(size.EarlyLevels);
+        var earlyMap = OpenMap($"with {size.EarlyLevels} levels won");
+        var map = Fling();
+
+        var (level, step, bytes, drawing) = PlayBusyLevel(through);
+
+        PlayLevels(size.EarlyLevels + 1, size.Levels - size.EarlyLevels, through: null);
+        long late = Usage.ResidentAfterCollecting();
+        long managed = GC.GetGCMemoryInfo().HeapSizeBytes;
+
+        Win(size.Won);
+        var lateMap = OpenMap($"with {size.Won} levels won");
+        long peak = Usage.PeakResident();
+
+        double paused = PausedShareOfACore();
+        exceptions += game.TakeExceptions().Count;
+        return new GameFigures(
+            firstFrame, boot - BootWaits, level.Median, map.Median, through.P99, step.Median, bytes, drawing, peak, early, late, managed,
+            earlyMap, lateMap, paused, exceptions, troubles);
+    }
+
+    void OnStepped(TimeSpan step)
+    {
+        if (!drawsEachStep)
+        {
+            return;
+        }
+
+        long started = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        GlWindow.DropEvents();
+        window.Draw();
+        drawAllocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        frames?.Add(step + Stopwatch.GetElapsedTime(started));
+        steps?.Add(step);
+    }
+
+    /// <summary>Steps as the desktop does, sixty a second by the wall clock with a frame after them, until the home screen takes input.</summary>
+    /// <returns>The seconds from the first frame.</returns>
+    double BootAsAPlayerWould()
+    {
+        var pacer = new StepPacer();
+        long first = Stopwatch.GetTimestamp();
+        long last = first;
+        while (!Sight.Shows("MENU"))
+        {
+            if (Stopwatch.GetElapsedTime(first).TotalSeconds > Patience)
+            {
+                throw new DriveException($"The home screen did not come. {Sight.Describe()}");
+            }
+
+            long now = Stopwatch.GetTimestamp();
+            int due = pacer.StepsFor(Stopwatch.GetElapsedTime(last, now));
+            last = now;
+            if (due == 0)
+            {
+                Thread.Sleep(pacer.UntilNextStep);
+                continue;
+            }
+
+            GlWindow.DropEvents();
+            game.Step(due);
+            window.Draw();
+        }
+
+        return Stopwatch.GetElapsedTime(first).TotalSeconds;
+    }
+
+    /// <summary>The bot plays each level to its end, and taps on through what follows a win.</summary>
+    void PlayLevels(int first, int count, Frames? through)
+    {
+        frames = through;
+        for (int level = first; level < first + count; level++)
+        {
+            Progress($"level {level} ({level - first + 1} of {count})");
+            try
+            {
+                Bot? bot = null;
+                Play(ref bot, level, int.MaxValue);
+                if (StepUntil(() => Sight.Shows("Next"), 20))
+                {
+                    game.Tap("Next");
+                }
+
+                game.Wait(3);
+            }
+            catch (DriveException stuck)
+            {
+                troubles.Add($"Level {level}: {stuck.Message}");
+                Progress($"level {level} could not be played on: {stuck.Message}");
+            }
+
+            Forget();
+        }
+
+        frames = null;
+    }
+
+    /// <summary>Takes aim back and forth with a held pointer, then lets the bot play on.</summary>
+    (Frames Level, Frames Steps, double BytesPerStep, double BytesDrawing) PlayBusyLevel(Frames through)
+    {
+        Progress($"busy level {BusyLevel}");
+        Bot? bot = null;
+        Play(ref bot, BusyLevel, 0);
+        var aim = Level.LoadedBubblePos;
+        Input.Queue.Press(PointAt(aim + AimMath.Direction(90)));
+        game.Step(3);
+        long allocated = 0;
+        drawAllocated = 0;
+        int aimed = Math.Max(60, size.Frames / 2);
+        for (int i = 0; i < aimed; i++)
+        {
+            float angle = 90 + (50 * MathF.Sin(i * MathF.Tau / 120));
+            Input.Queue.Move(PointAt(aim + (AimMath.Direction(angle) * 2)));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        long drawn = drawAllocated;
+        Input.Queue.Release(PointAt(aim + AimMath.Direction(90)));
+        var level = new Frames();
+        var levelSteps = new Frames();
+        (frames, steps) = (level, levelSteps);
+        while (level.Count < size.Frames)
+        {
+            if (Play(ref bot, BusyLevel, 1) == 0)
+            {
+                frames = steps = null;
+                bot = null;
+                Play(ref bot, BusyLevel, 0);
+                (frames, steps) = (level, levelSteps);
+            }
+        }
+
+        (frames, steps) = (null, null);
+        through.AddRange(level);
+        Forget();
+        return (level, levelSteps, (double)allocated / aimed, (double)drawn / aimed);
+    }
+
+    /// <summary>
+    /// Has the bot shoot in that level, which <paramref name="bot"/> plays, or a new one started. Where it finds no turn, it goes
+    /// on as a player would: it takes the tour that the map points at a new player's button with, or closes a sheet of the
+    /// phone's, or presses the back key; then it tries again.
+    /// </summary>
+    int Play(ref Bot? bot, int level, int shots)
+    {
+        for (int tries = 0; ; tries++)
+        {
+            try
+            {
+                bot ??= StartLevel(level);
+                return bot.Play(shots);
+            }
+            catch (DriveException) when (tries < MostTries && game.IsRunning)
+            {
+                if (Sight.Control(TourStop) is { Enabled: true })
+                {
+                    // The tour was left open by going into the level past the map, and points at the map's button.
+                    TakeTourOnMap();
+                    bot = null;
+                }
+                else if (Sight.Control(SheetClose) is { Enabled: true } close)
+                {
+                    game.Tap(close.X, close.Y);
+                }
+                else
+                {
+                    game.Back();
+                }
+
+                game.Wait(2);
+            }
+        }
+    }
+
+    void TakeTourOnMap()
+    {
+        QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MAP);
+        StepUntil(() => game.Scene == "MAP" && QuibLoading.Instance.IsSnowFlakeHidden(), Patience);
+        if (Sight.Control(TourStop) is { Enabled: true } stop)
+        {
+            game.Tap(stop.X, stop.Y);
+            game.Wait(3);
+        }
+
+        for (int i = 0; i < 2; i++)
+        {
+            game.Back();
+            game.Wait(1);
+        }
+    }
+
+    /// <summary>
+    /// Goes straight into the level. A win leaves the next level's dialog open on the map, with a tour of its new boost, which
+    /// closing the dialog would end: that is done here, or the tour would stand over the level.
+    /// </summary>
+    Bot StartLevel(int level)
+    {
+        if (TutorialOverlay.Instance.Exists())
+        {
+            TutorialOverlay.Instance.Hide();
+        }
+
+        return game.StartLevel(level);
+    }
+
+    /// <summary>Opens the map from a level, through the curtain, a few times.</summary>
+    /// <returns>The median seconds of frames from the call until the map takes input.</returns>
+    double OpenMap(string what)
+    {
+        Progress($"opening the map {what}");
+        var openings = new Frames();
+        for (int i = 0; i < MapOpenings; i++)
+        {
+            game.OpenLevel(QuietLevel);
+            var opening = frames = new Frames();
+            QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MAP);
+            if (!StepUntil(() => game.Scene == "MAP" && QuibLoading.Instance.IsSnowFlakeHidden() && Sight.Shows("MAP"), Patience))
+            {
+                throw new DriveException($"The map did not open {what}. {Sight.Describe()}");
+            }
+
+            frames = null;
+            openings.Add(TimeSpan.FromSeconds(opening.Total));
+        }
+
+        return openings.Median;
+    }
+
+    /// <summary>Flings the map up and down, and lets it coast.</summary>
+    Frames Fling()
+    {
+        Progress("flinging the map");
+        var map = frames = new Frames();
+        for (int fling = 0; map.Count < size.Frames; fling++)
+        {
+            float from = fling % 2 == 0 ? 1400 : 600;
+            float to = fling % 2 == 0 ? 600 : 1400;
+            game.Press(540, from);
+            game.Move(540, (from + to) / 2);
+            game.Move(540, to);
+            game.Release();
+            game.Step(FlingCoast);
+        }
+
+        frames = null;
+        return map;
+    }
+
+    /// <summary>Pauses as losing the focus does, and runs the desktop's own loop for a while.</summary>
+    double PausedShareOfACore()
+    {
+        Progress("paused");
+        drawsEachStep = false;
+        double share = 0;
+        var watch = new Thread(() =>
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(PauseSettleSeconds));
+            var (cpu, wall) = (Usage.ProcessorTime(), Stopwatch.GetTimestamp());
+            Thread.Sleep(TimeSpan.FromSeconds(PauseSeconds));
+            share = (Usage.ProcessorTime() - cpu) / Stopwatch.GetElapsedTime(wall);
+            Stage.RequestQuit();
+            Push(SDL_EventType.SDL_EVENT_USER);
+        });
+        Push(SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST);
+        watch.Start();
+        new MainLoop(window, audio).Run();
+        watch.Join();
+        if (!Stage.IsPaused)
+        {
+            throw new DriveException("Losing the focus did not pause the game.");
+        }
+
+        return share;
+    }
+
+    static void Push(SDL_EventType type)
+    {
+        var happening = new SDL_Event { type = (uint)type };
+        SDL3.SDL_PushEvent(&happening);
+    }
+
+    void Win(int levels)
+    {
+        for (int level = 1; level <= levels; level++)
+        {
+            LevelProgressStore.SetScore(level, WinScore);
+        }
+
+        LevelProgressStore.SetMaxUnlockedLevel(levels + 1);
+        game.Step();
+    }
+
+    Vector2 PointAt(Vector2 world) => Camera.Main.WorldToScreen(world);
+
+    bool StepUntil(Func<bool> condition, float seconds)
+    {
+        for (int step = 0; !condition(); step++)
+        {
+            if (step > seconds * Time.StepsPerSecond)
+            {
+                return false;
+            }
+
+            game.Step();
+        }
+
+        return true;
+    }
+
+    void Forget()
+    {
+        exceptions += game.TakeExceptions().Count;
+        game.LogLines.Clear();
+    }
+}
+
+/// <summary>The game's own measures, in seconds and bytes.</summary>
+/// <param name="BytesPerStep">Allocated on the game's thread in a step and its frame, while aiming.</param>
+/// <param name="BytesOfItsFrame">The part of those that the drawing took.</param>
+public sealed record GameFigures(
+    double FirstFrameSeconds,
+    double BootOverheadSeconds,
+    double LevelFrameSeconds,
+    double MapFrameSeconds,
+    double P99FrameSeconds,
+    double StepSeconds,
+    double BytesPerStep,
+    double BytesOfItsFrame,
+    long PeakResidentBytes,
+    long ResidentAfterEarlyLevels,
+    long ResidentAfterAllLevels,
+    long ManagedHeapAfterAllLevels,
+    double EarlyMapSeconds,
+    double LateMapSeconds,
+    double PausedShareOfACore,
+    int Exceptions,
+    List<string> Troubles);
