@@ -16,9 +16,14 @@ sealed class Child : IDisposable
     }
 
     /// <param name="audioDriver">SDL's sound driver; one that does not exist stands for a machine without a sound card.</param>
-    public Child(string? display, string audioDriver, string program, string[] arguments)
+    public Child(string? display, string audioDriver, string program, string[] arguments, string workingDirectory = "")
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = workingDirectory,
+        };
         start.Environment["DISPLAY"] = display;
         start.Environment["LC_ALL"] = "C";
         start.Environment["SDL_AUDIO_DRIVER"] = audioDriver;
@@ -28,6 +33,8 @@ sealed class Child : IDisposable
     }
 
     public Stream Output => process.StandardOutput.BaseStream;
+
+    public bool HasEnded => process.HasExited;
 
     public string Errors => errors.WaitAsync(Patience).Result;
 

@@ -112,6 +112,35 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Fact]
+    public void A_published_folder_plays_from_any_working_directory()
+    {
+        var published = Directory.CreateTempSubdirectory("fizzmoth-published-").FullName;
+        try
+        {
+            // The build that these tests run on is published as it stands, so that nothing here builds anew.
+            string configuration = Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
+            using (var publish = new Child(null, "dotnet", "publish", Path.Combine(RepositoryRoot(), "src", Game), "-c", configuration,
+                       "--no-build", "-v", "quiet", "-nodeReuse:false", "-o", published))
+            {
+                Assert.True(publish.ExitCode() == 0, publish.Errors);
+            }
+
+            using var screen = new VirtualScreen();
+            using var game = new Child(screen.Display, "no-sound-card", "dotnet", [Path.Combine(published, Game + ".dll"), "--profile", profile], "/");
+            var played = new Played(screen, profile);
+            SpinWait.SpinUntil(() => played.Reached("MENU_LOADED") || game.HasEnded, Child.Patience);
+            Assert.True(played.Reached("MENU_LOADED"), game.HasEnded ? game.Errors : "No MENU_LOADED");
+            game.Terminate();
+            Assert.Equal(0, game.ExitCode());
+            Assert.DoesNotContain("Exception", game.Errors);
+        }
+        finally
+        {
+            Directory.Delete(published, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_process_killed_while_writing_leaves_whole_steps_only()
     {
         for (int round = 1; round <= 6; round++)
@@ -168,6 +197,17 @@ public sealed class DesktopTests : IDisposable
         using var game = Child.Dotnet(display, Game, arguments);
         Assert.NotEqual(0, game.ExitCode());
         Assert.Contains(complaint, Assert.Single(game.Errors.TrimEnd().Split('\n')));
+    }
+
+    static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Fizzmoth.slnx")))
+        {
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("These tests run outside the repository.");
+        }
+
+        return folder.FullName;
     }
 
     PrefStore OpenStore() => new(Path.Combine(profile, "prefs.db"));
