@@ -132,6 +132,13 @@ public class ShotRulesTests
 
         bench.Lay("1 2 1 2");
         Assert.InRange(bench.Board.GetRandomBubble(0, -9, null, 6), 1, 2);
+
+        // A rigged layout without its checkpoint markers still feeds the cannon.
+        var rigged = bench.Controller.Rigged;
+        rigged.isRiggedLevel = true;
+        rigged.InitializeRiggedLevel();
+        Assert.InRange(rigged.GetRiggedBubble(), 1, 2);
+        rigged.isRiggedLevel = false;
     });
 
     /// <summary>Scores in every step, between the controller's update and the board's.</summary>
