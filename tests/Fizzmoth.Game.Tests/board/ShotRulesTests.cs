@@ -19,6 +19,8 @@ public class ShotRulesTests
         ("a bomb takes stone and frost within its radius", "2 3 15 104 4 5 6", 20, 3, -1, "2 . . . . 5 6"),
         ("a row bomb takes its own row", "2 2 2 / 3 4", 21, 2, -1, "2 2 2"),
         ("a snake eats ten, upward first", "1 2 3 4 5 6 1 2 3 4 / 5 6", 24, 0, -2, ". . . . . . . . . 4"),
+        ("a gold key goes with its colour, a silver one stays in view", "1 215 2 114", 2, 2, -1, "1 . . 114"),
+        ("a silver key goes with its colour, a gold one stays in view", "2 114 1 215", 1, 2, -1, "2 . . 215"),
     ];
 
     [Fact]
@@ -31,6 +33,17 @@ public class ShotRulesTests
             Assert.True(after == bench.Picture(), $"{rule}: {bench.Picture()}");
             Soundness.Check(bench.Board);
         }
+    });
+
+    [Fact]
+    public void A_layout_loads_past_its_unreadable_cells_and_one_without_bubbles_returns_to_the_map() => Soundness.OnBench((game, bench) =>
+    {
+        bench.Lay("1 -1 2");
+        Assert.Equal("1 . 2", bench.Picture());
+        Soundness.Check(bench.Board);
+
+        bench.Lay("-1");
+        game.Until("MAP");
     });
 
     [Fact]
