@@ -68,6 +68,18 @@ public sealed class LivesAndContinuesTests
         Assert.Equal(5, ItemManager.Lifes);
     });
 
+    [Fact]
+    public void A_double_boss_level_without_its_second_row_gives_the_life_back_after_the_first_fight() => FreshGame.Booted(game =>
+    {
+        Wallet.SpendLife(1);
+        GlobalData.LevelConfigDataMap[4100] = new GlobalData.LevelConfigData(4100, 0, 0, 8, 0, 0);
+        GlobalData.LevelConfigDataMap.Remove(14100);
+        game.StartLevel(4100);
+        Level._bubbleBoard.DropEveryThing();
+        game.Until("MAP");
+        Assert.Equal(5, ItemManager.Lifes);
+    });
+
     static void RunOut(HeadlessGame game, Bot bot)
     {
         Level.remainBubbleShoot = 0;
