@@ -9,6 +9,7 @@ public class ShotRulesTests
         ("a cage counts for its colour", "2 101 1 201", 1, 2, -1, "2 . . 201"),
         ("frost is not matched", "2 104 1", 1, 2, -1, "2 104 1 / . . 1"),
         ("what hung from the group falls", "2 1 1 / . . 3 / . 4", 1, 3, -1, "2"),
+        ("frozen bubbles fall like the rest", "2 1 1 / . . 3 / . 104", 1, 3, -1, "2"),
         ("iron in the ceiling holds nothing", "13 1 1 2 / 3", 1, 2, -1, ". . . 2"),
         ("stone holds anywhere", ". 1 1 / . 15 / 3", 1, 3, -1, " / . 15 / 3"),
         ("thunder takes its row", "2 2 2 2 / 3 4 14 104", 5, 1, -2, "2 2 2 2"),
