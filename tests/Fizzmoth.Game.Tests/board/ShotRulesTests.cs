@@ -48,6 +48,15 @@ public class ShotRulesTests
     });
 
     [Fact]
+    public void Clearing_a_board_without_caged_birds_wins_without_waiting_for_a_landing() => Soundness.OnBench((game, bench) =>
+    {
+        bench.Lay("1 1");
+        Assert.Equal(0, bench.Controller.requiredSquirrel);
+        bench.Land(1, 2, 0);
+        game.Until("Next");
+    });
+
+    [Fact]
     public void A_pop_thaws_frost_and_knocks_off_a_spider_and_paint_does_not_freeze_them_again() => Soundness.OnBench((game, bench) =>
     {
         bench.Lay("204 1 1 5003");
