@@ -4,32 +4,43 @@ namespace Fizzmoth.Game.Inventory;
 public sealed class SceneGems : Component;
 
 /// <summary>
-/// Stands a popup's gem counter on the scene's own whenever it is shown, icon on icon, so that the amount shows once, nothing
-/// beside the scene's counter is covered, and gems flying to the scene's counter land where the player is looking. In a scene
-/// without a counter of its own it keeps the corner it was built in.
+/// Lays a popup's gem counter over the scene's own whenever it is shown, in its size and with the amount in the same place, so that
+/// the amount shows once, nothing beside the scene's counter is covered, and gems flying to the scene's counter land where the player
+/// is looking. In a scene without a counter of its own it keeps the corner and the form it was built with.
 /// </summary>
 public sealed class OverSceneGems : Component
 {
-    /// <summary>The popup counter's icon.</summary>
-    public required SceneObject icon;
+    /// <summary>The popup's counter, with its parts "Icon" and "Text".</summary>
+    public required SceneObject counter;
 
     /// <summary>What slides in when the counter is shown. At rest it covers this object exactly.</summary>
     public required SceneObject slide;
 
-    Vector2? corner;
+    (Vector2 Corner, Vector2 Size, Vector2 TextMin, Vector2 TextMax)? built;
+
+    Frame Text => counter.Find("Text")!.Frame;
 
     public void Place()
     {
-        corner ??= Frame.AnchoredPosition;
-        Frame.AnchoredPosition = corner.Value;
-        if (Scenes.FindComponent<SceneGems>(includeInactive: true)?.Owner.Find("Icon") is not { } own)
+        built ??= (Frame.AnchoredPosition, counter.Frame.Size, Text.OffsetMin, Text.OffsetMax);
+        var (corner, size, textMin, textMax) = built.Value;
+        var own = Scenes.FindComponent<SceneGems>(includeInactive: true)?.Owner;
+        if (own?.Find("Text")?.Frame is { } ownText)
         {
-            return;
+            (size, textMin, textMax) = (own.Frame.Size, ownText.OffsetMin, ownText.OffsetMax);
         }
 
-        // Where the icon stands once the slide has come to rest, wherever the slide is now.
-        var slid = Transform.ToWorld(slide.Frame.AnchoredPosition) - Transform.ToWorld(Vector2.Zero);
-        Transform.Position += own.Transform.Position - (icon.Transform.Position - slid);
+        (Frame.AnchoredPosition, counter.Frame.Size) = (corner, size);
+        Text.SetOffsets(textMin, textMax);
+        if (own?.Find("Icon") is { } ownIcon && own.Parent is { } bar)
+        {
+            // Both icons are taken where they stand at rest: the slide may be out, and the scene's counter may be sinking under
+            // the press that opened the popup.
+            var theirs = bar.Transform.ToWorld(own.Transform.LocalPosition + ownIcon.Transform.LocalPosition);
+            var slideAtRest = slide.Transform.LocalPosition - slide.Frame.AnchoredPosition;
+            var mine = Transform.ToWorld(slideAtRest + counter.Transform.LocalPosition + counter.Find("Icon")!.Transform.LocalPosition);
+            Transform.Position += theirs - mine;
+        }
     }
 
     protected override void OnEnable() => Place();

@@ -18,7 +18,7 @@ public static class WalletWidgets
         var slide = Kit.Group("Slide", counter);
         panel = new TweenMe { window = slide, showEffect = TweenMe.ShowEffect.FromUp, enableTweenType = Ease.OutCubic };
         var box = Kit.Box("GemPanel", 420, 170, slide).Pinned(Anchor.TopLeft, 10).With(panel).Inactive();
-        return overScene ? box.With(new OverSceneGems { icon = counter.Find("Icon")!, slide = slide }) : box;
+        return overScene ? box.With(new OverSceneGems { counter = counter, slide = slide }) : box;
     }
 
     static SceneObject PlainGems(bool plus)
