@@ -86,4 +86,59 @@ public sealed class WalletTests
             Assert.Equal((60, 5), (ItemManager.Gems, ItemManager.Lifes));
         });
     }
+
+    [Fact]
+    public void A_popup_lays_its_gem_counter_over_the_scenes_own_and_leaves_the_lives_in_view()
+    {
+        using var profile = Player.With(level: 30);
+        Player.OnMap(profile, game =>
+        {
+            var wallet = Scenes.FindComponent<TopBar>()!.Owner;
+            game.Tap("SpinWheel");
+            game.Wait(1);
+
+            // Its counter shows once the free spin is used.
+            var wheel = Scenes.FindComponent<LuckyWheel>()!;
+            wheel.TapDown();
+            wheel.TapUp();
+            game.Until(() => !wheel.isRotating && GiftUI.Instance.IsNotAwardingGift());
+            game.Wait(1);
+            AssertOver(Scenes.FindComponent<SpinWheelUI>()!.coinUIObj, wallet.Find("Gems")!, wallet.Find("Lives")!);
+            game.Back();
+            game.Wait(1);
+
+            // Opened by the map's own counter, which sinks under the press; the second time from where the first closing left it.
+            foreach (var _ in Enumerable.Range(0, 2))
+            {
+                game.Tap("Gems");
+                game.Wait(1);
+                AssertOver(ShopUI.Instance.gemCounter, wallet.Find("Gems")!, wallet.Find("Lives")!);
+                game.Back();
+                game.Wait(1);
+            }
+
+            game.StartLevel(4);
+            ShopUI.Instance.Show("Continue", QuibPivot.None);
+            game.Wait(1);
+            AssertOver(ShopUI.Instance.gemCounter, GameplayController.Instance.Refs.hud.coinUI);
+        });
+    }
+
+    /// <summary>The popup's counter has the scene's size, its icon and amount stand in the same places, and the rest is clear.</summary>
+    static void AssertOver(TweenMe panel, SceneObject own, params SceneObject[] uncovered)
+    {
+        static (int, int, int, int) Box(SceneObject part)
+        {
+            var rect = part.Frame.WorldRect;
+            var (min, max) = (Camera.Main.WorldToScreen(rect.Min), Camera.Main.WorldToScreen(rect.Max));
+            return (Maths.RoundToInt(min.X), Maths.RoundToInt(min.Y), Maths.RoundToInt(max.X), Maths.RoundToInt(max.Y));
+        }
+
+        static (int, int, int, int)[] Parts(SceneObject gems) => [Box(gems), Box(gems.Find("Icon")!), Box(gems.Find("Text")!)];
+
+        var counter = panel.Owner.Find("Gems")!;
+        Assert.True(counter.ActiveInHierarchy);
+        Assert.Equal(Parts(own), Parts(counter));
+        Assert.All(uncovered, part => Assert.False(counter.Frame.WorldRect.Overlaps(part.Frame.WorldRect), part.Name));
+    }
 }

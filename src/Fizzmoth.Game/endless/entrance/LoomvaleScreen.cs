@@ -23,7 +23,7 @@ public static class LoomvaleScreen
         popup.Panel.Holding(
             BoostVideoOffers.Plate().Named("FreeLoomvaleBoost").OnClick(ui.RewardedBoost).Anchored(Anchor.Bottom).At(0, -130)
                 .As(out ui.freeBoostButton));
-        popup.Overlay.Holding(WalletWidgets.GemPanel(out ui.coinUIObj).At(WalletWidgets.OverMapGems, 0), Kit.Box("KeyStart", 0, 0).At(0, -700).Out(out ui.keyStartPos));
+        popup.Overlay.Holding(WalletWidgets.GemPanel(out ui.coinUIObj, overScene: true), Kit.Box("KeyStart", 0, 0).At(0, -700).Out(out ui.keyStartPos));
         (ui.coinUIObj.showOnEnable, ui.coinUIObj.closeTime) = (true, 0.2f);
 
         return popup.Build(

@@ -3,23 +3,30 @@ namespace Fizzmoth.Game.Inventory;
 /// <summary>Builds the counters of gems and lives. The part "Icon" of each is where rewards land.</summary>
 public static class WalletWidgets
 {
-    /// <summary>Where a popup's gem panel covers the map's own counter, rather than the lives beside it.</summary>
-    public const float OverMapGems = 413;
-
     static Sprite Infinity => Art.Get("wallet/infinity");
 
-    /// <summary>With a plus, it opens the gem shop.</summary>
-    public static SceneObject Gems(bool plus = true)
+    /// <summary>A scene's own gem counter. With a plus, it opens the gem shop.</summary>
+    public static SceneObject Gems(bool plus = true) => PlainGems(plus).With(new SceneGems());
+
+    /// <summary>
+    /// A gem counter that drops into the corner of a popup's overlay when it is shown; <paramref name="overScene"/> drops it onto
+    /// the scene's own counter instead.
+    /// </summary>
+    public static SceneObject GemPanel(out TweenMe panel, bool plus = true, bool overScene = false)
+    {
+        var counter = PlainGems(plus).At(0, -10);
+        var slide = Kit.Group("Slide", counter);
+        panel = new TweenMe { window = slide, showEffect = TweenMe.ShowEffect.FromUp, enableTweenType = Ease.OutCubic };
+        var box = Kit.Box("GemPanel", 420, 170, slide).Pinned(Anchor.TopLeft, 10).With(panel).Inactive();
+        return overScene ? box.With(new OverSceneGems { counter = counter, slide = slide }) : box;
+    }
+
+    static SceneObject PlainGems(bool plus)
     {
         var counter = Kit.Counter("Gems", Icons.Gem, plus, plus ? 370 : 330);
         counter.Find("Text")!.With(new GemCounter());
         return plus ? counter.With(new BuyDiamondButton()) : counter;
     }
-
-    /// <summary>A gem counter that drops into the corner of a popup's overlay when it is shown.</summary>
-    public static SceneObject GemPanel(out TweenMe panel, bool plus = true) =>
-        Kit.Box("GemPanel", 420, 170, Gems(plus).At(0, -10)).Pinned(Anchor.TopLeft, 10)
-            .With(new TweenMe { showEffect = TweenMe.ShowEffect.FromUp, enableTweenType = Ease.OutCubic }, out panel).Inactive();
 
     /// <summary>The counter that refills the lives, and opens their shop.</summary>
     public static SceneObject Lives()

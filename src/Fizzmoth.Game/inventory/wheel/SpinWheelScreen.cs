@@ -21,7 +21,7 @@ public static class SpinWheelScreen
             Footer = Kit.Box("Actions", 560, 160, SpinControls(ui), BuyButton(ui)),
         };
         (ui.spinUITween, ui.close) = (popup.Tweener, popup.CloseButton);
-        popup.Overlay.Holding(WalletWidgets.GemPanel(out ui.coinUIObj).At(WalletWidgets.OverMapGems, 0));
+        popup.Overlay.Holding(WalletWidgets.GemPanel(out ui.coinUIObj, overScene: true));
         return popup.Build(Wheel(ui), Kit.Box("Status", 800, 200, Power(ui), Countdown(ui))).With(ui).Inactive();
     }
 

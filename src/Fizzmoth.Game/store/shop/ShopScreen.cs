@@ -19,7 +19,7 @@ public static class ShopScreen
         shop.saleObjs = [Kit.Burst(ID_SALE, 210).Anchored(Anchor.TopLeft).At(30, 60).With(PopIn()).Inactive()];
         popup.Panel.Holding(shop.saleObjs);
         popup.Overlay.Holding(
-            WalletWidgets.GemPanel(out shop.gemCounter, plus: false),
+            WalletWidgets.GemPanel(out shop.gemCounter, plus: false, overScene: true),
             Kit.RoundButton("Restore", Icons.Restart).With(new RestoreButtonIos()).Pinned(Anchor.TopRight, -24, -24));
         var root = popup.Build(Shelf(), Footer(out shop.saleFooter), SocialRewardsScreen.Entry(RewardType.GOLD));
         shop.host.Owner.With(PopIn(shop.host.Transform.LocalScale));
