@@ -29,9 +29,7 @@ public sealed class DesktopTests : IDisposable
         Assert.Equal("click 21 at 0.2 0.9", game.ReadLine());
 
         game.Terminate();
-        Assert.Equal(0, game.ExitCode());
-        using var store = OpenStore();
-        Assert.Equal(21L, store["clicks"]);
+        AssertQuitWithClicksStored(game, 21L);
     }
 
     [Fact]
@@ -52,9 +50,7 @@ public sealed class DesktopTests : IDisposable
         Assert.Equal("click 1 at 0.5 0.5", game.ReadLine());
 
         game.Terminate("INT");
-        Assert.Equal(0, game.ExitCode());
-        using var store = OpenStore();
-        Assert.Equal(1L, store["clicks"]);
+        AssertQuitWithClicksStored(game, 1L);
     }
 
     [Fact]
@@ -67,9 +63,7 @@ public sealed class DesktopTests : IDisposable
         Assert.Equal("click 1 at 0.5 0.5", game.ReadLine());
 
         screen.Close("Fizzmoth");
-        Assert.Equal(0, game.ExitCode());
-        using var store = OpenStore();
-        Assert.Equal(1L, store["clicks"]);
+        AssertQuitWithClicksStored(game, 1L);
     }
 
     [Fact]
@@ -211,4 +205,12 @@ public sealed class DesktopTests : IDisposable
     }
 
     PrefStore OpenStore() => new(Path.Combine(profile, "prefs.db"));
+
+    /// <summary>The quit was clean, and it wrote every click that the window had counted.</summary>
+    void AssertQuitWithClicksStored(Child game, long clicks)
+    {
+        Assert.Equal(0, game.ExitCode());
+        using var store = OpenStore();
+        Assert.Equal(clicks, store["clicks"]);
+    }
 }
