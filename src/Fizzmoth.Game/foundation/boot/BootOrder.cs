@@ -33,6 +33,7 @@ static class BootOrder
         () => WebCacher.Instance.Initialize(),
         () => InMemoryMap.Instance.Initialize(),
         () => DownloadImage.Instance.Initialize(),
+        () => AppsFlyerTrackerCallbacks.Instance.Initialize(),
         () => QuibasAPI.Instance.Initialize(),
         () => _ = GameServiceManager.Instance,
         () => ScoreManager.Instance.Initialize(),

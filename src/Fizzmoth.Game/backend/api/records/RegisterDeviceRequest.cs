@@ -61,6 +61,13 @@ public sealed class RegisterDeviceRequest
             (FbId, FbName, FbEmail, FbAgeRange) = (Known(user.Id), Known(user.Name), Known(user.Email), Known(user.AgeRange));
         }
 
+        if (AppsFlyerTrackerCallbacks.HasInstance)
+        {
+            var attribution = AppsFlyerTrackerCallbacks.Instance;
+            (AFCampSource, AFCampName, AFFromAppName) =
+                (Known(attribution.CampaignSource), Known(attribution.CampaignName), Known(attribution.FromAppName));
+        }
+
         QuibasUserId = Quibas.HasInstance ? Known(Quibas.Instance.UserId) : null;
         var referral = Phone.Tracker.InstallReferral;
         GAClientId = Known(Phone.Tracker.ClientId);
