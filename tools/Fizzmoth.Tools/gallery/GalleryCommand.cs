@@ -1,10 +1,11 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
+using System.Text.RegularExpressions;
 
 namespace Fizzmoth.Tools;
 
 /// <summary>./tool gallery: pictures every screen as the running game draws it, and finds missing art, missing glyphs and overflowing text.</summary>
-public sealed class GalleryCommand : IToolCommand
+public sealed partial class GalleryCommand : IToolCommand
 {
     const int PictureHeight = 1280;
 
@@ -85,9 +86,17 @@ public sealed class GalleryCommand : IToolCommand
             yield return $"The text of {label.Name} leaves its box: \"{label.PlainText}\"";
         }
 
+        if (RawText().IsMatch(label.PlainText))
+        {
+            yield return $"{label.Name} shows a text id or an unfilled placeholder: \"{label.PlainText}\"";
+        }
+
         if (label.MissingGlyphs.Length > 0)
         {
             yield return $"No font can draw \"{label.MissingGlyphs}\" in {label.Name}: \"{label.PlainText}\"";
         }
     }
+
+    [GeneratedRegex(@"\bID_[A-Z0-9_]+|\{\d\}")]
+    private static partial Regex RawText();
 }
