@@ -26,6 +26,22 @@ public sealed class LevelFlowTests
     });
 
     [Fact]
+    public void The_back_key_pauses_a_level_and_a_second_press_plays_on() => FreshGame.Booted(game =>
+    {
+        game.StartLevel(PlainLevel).WaitForTurn();
+        game.Back();
+        game.Wait(1);
+        Assert.True(Level.gamePaused);
+        game.Until("Quit Game", 2);
+
+        game.Wait(1);
+        game.Back();
+        game.Wait(1);
+        Assert.False(Level.gamePaused);
+        Assert.True(Level.IsGameTouchable());
+    });
+
+    [Fact]
     public void A_single_ball_can_be_fired_and_the_unanswered_offer_ends_the_level() => FreshGame.Booted(game =>
     {
         GlobalData.LevelConfigDataMap[PlainLevel].Balls = 1;
