@@ -41,14 +41,31 @@ public static class Pointer
         List<(PointerTarget Target, Vector2 Point)> found = [];
         foreach (PointerTarget target in Targets)
         {
-            Rect area = target.Frame.Rect;
-            found.AddRange(Probes
-                .Select(probe => (target, Point: Camera.Main.WorldToScreen(target.Transform.ToWorld(area.Min + (area.Size * probe)))))
-                .Where(probe => TargetAt(probe.Point) == target)
-                .Take(1));
+            if (ReachPoint(target) is { } point)
+            {
+                found.Add((target, point));
+            }
         }
 
         return [.. found.OrderByDescending(each => each.Point.Y).ThenBy(each => each.Point.X)];
+    }
+
+    /// <summary>Whether a press could land on the target now: it is on screen and not wholly covered.</summary>
+    public static bool CanReach(PointerTarget target) => Targets.Contains(target) && ReachPoint(target) is not null;
+
+    static Vector2? ReachPoint(PointerTarget target)
+    {
+        Rect area = target.Frame.Rect;
+        foreach (Vector2 probe in Probes)
+        {
+            Vector2 point = Camera.Main.WorldToScreen(target.Transform.ToWorld(area.Min + (area.Size * probe)));
+            if (TargetAt(point) == target)
+            {
+                return point;
+            }
+        }
+
+        return null;
     }
 
     internal static void Dispatch()

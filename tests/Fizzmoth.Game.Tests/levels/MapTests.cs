@@ -49,6 +49,22 @@ public class MapTests
     });
 
     [Fact]
+    public void The_back_key_closes_a_popup_over_the_map_and_then_goes_home() => FreshGame.Booted(game =>
+    {
+        LevelProgressStore.SetUnlock(30);
+        OpenMap(game);
+        game.Wait(8);
+        game.Tap("Store");
+        game.Wait(1);
+        game.Back();
+        game.Wait(1);
+        Assert.Equal("MAP", game.Scene);
+
+        game.Back();
+        game.Until("MENU", 10);
+    });
+
+    [Fact]
     public void Pieces_that_share_a_scene_load_side_by_side() => FreshGame.Booted(game =>
     {
         OpenMap(game);

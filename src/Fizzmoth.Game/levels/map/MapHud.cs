@@ -56,7 +56,7 @@ sealed class MapHud
         AddFbFriendButton.Build(),
     ];
 
-    static SceneObject HomeButton() => Kit.RoundButton("Home", Icons.Home).With(new MenuLevelButton());
+    static SceneObject HomeButton() => Kit.RoundButton("Home", Icons.Home).With(new MenuLevelButton()).With(new BackKeyClick());
 
     static SceneObject StarCount()
     {

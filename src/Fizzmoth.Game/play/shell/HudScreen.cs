@@ -80,9 +80,7 @@ public static class HudScreen
         var friend = FriendWidgets.ToBeat(shell).At(458, 305).With(new GameTypeObject { gameType = GameType.Normal });
         var settings = Kit.RoundButton("Settings", Icons.Gear).At(-445, -12).Out(out shell.settingButton);
         // The back key pauses a level as the gear does; while the settings are open, their own close button takes it.
-        var pause = new QuibEscapeButton();
-        pause.AddOnClick(() => PopupCanvas.Instance.ShowPopup(PopupCanvas.PopupType.SETTING, "", QuibPivot.None));
-        settings.With(pause);
+        settings.With(new PopupTypeButton { myType = PopupCanvas.PopupType.SETTING }).With(new BackKeyClick());
         return Kit.HudBottom(BottomHeight, settings, shell.boosterBar, levelUp, friend)
             .With(new PointerArea()).With(new CanvasGroup(), out shell.bottomBG).With(shell.bottomPanel);
     }
