@@ -18,6 +18,12 @@ public sealed class TextStrings : QuibSingleton<TextStrings>
 
     public static bool IsRTL { get; private set; }
 
+    /// <summary>
+    /// What stands between a name and what is said of it. Right to left, the colon keeps its side only with a no-break space
+    /// after it.
+    /// </summary>
+    public static string NameSeparator => IsRTL ? ":\u00A0" : ": ";
+
     public string LanguageCode { get; private set; } = "EN";
 
     /// <summary>The current language's own name.</summary>

@@ -67,6 +67,6 @@ public sealed class HelpScreenUIContent : Component
     static ScrollableItem Header(Localization.rowIds title) => new(null, TextStrings.Get(title), isHeader: true);
 
     static ScrollableItem BoostEntry(BoostType boost) => UnlockManager.Instance.IsUnlocked(boost)
-        ? new(Sprites.GetBoostIconSprite(boost), boost.GetName() + ": " + boost.GetDescription())
-        : new(Sprites.questBoostIcon.locked, TextStrings.Get(ID_UNLOCK_TEXT) + ": " + UnlockManager.Instance.boostUnlockMap[boost]);
+        ? new(Sprites.GetBoostIconSprite(boost), boost.GetName() + TextStrings.NameSeparator + boost.GetDescription())
+        : new(Sprites.questBoostIcon.locked, TextStrings.Get(ID_UNLOCK_TEXT) + TextStrings.NameSeparator + UnlockManager.Instance.boostUnlockMap[boost]);
 }

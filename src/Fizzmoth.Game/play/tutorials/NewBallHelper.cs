@@ -26,7 +26,7 @@ public sealed class NewBallHelper : Component
 
     public static string GetBubbleHelp(BubbleType type) => TextsOf(type) is { } texts ? TextStrings.Get(texts.Help) : "";
 
-    public static string Describe(BubbleType type) => GetBubbleName(type) + ": " + GetBubbleHelp(type);
+    public static string Describe(BubbleType type) => GetBubbleName(type) + TextStrings.NameSeparator + GetBubbleHelp(type);
 
     /// <param name="callback">Runs when play may begin.</param>
     public void ShowLevelHelp(Action callback)

@@ -8,5 +8,5 @@ public sealed class MultiTagG2UText : ComposedText
     public bool semiColon;
 
     protected override string Compose() =>
-        string.Join((addNewLine ? "\n" : "") + (semiColon ? ": " : ""), rowIds.Select(name => TextStrings.Get(getRowId(name))));
+        string.Join((addNewLine ? "\n" : "") + (semiColon ? TextStrings.NameSeparator : ""), rowIds.Select(name => TextStrings.Get(getRowId(name))));
 }
