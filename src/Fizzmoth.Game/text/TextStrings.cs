@@ -20,9 +20,9 @@ public sealed class TextStrings : QuibSingleton<TextStrings>
 
     /// <summary>
     /// What stands between a name and what is said of it. Right to left, the colon keeps its side only with a no-break space
-    /// after it.
+    /// after it; French sets one before it.
     /// </summary>
-    public static string NameSeparator => IsRTL ? ":\u00A0" : ": ";
+    public static string NameSeparator => IsRTL ? ":\u00A0" : HasInstance && Instance.LanguageCode == "FR" ? "\u00A0: " : ": ";
 
     public string LanguageCode { get; private set; } = "EN";
 
