@@ -39,6 +39,18 @@ public sealed class DriverTests
     }
 
     [Fact]
+    public void The_bot_gives_up_a_level_whose_balls_never_run_out() => FreshGame.Booted(game =>
+    {
+        game.StartLevel(6);
+        GameplayController.Instance.RefreshLevelUpMinBalls();
+        LevelSelectController.UsingLevelUp = true;
+
+        var failure = Assert.Throws<DriveException>(() => new Bot(game, mostShots: 3).Miss());
+        Assert.StartsWith("The level has not ended after 3 shots.", failure.Message);
+        Assert.True(GameplayController.Instance.IsGameActive());
+    });
+
+    [Fact]
     public void A_bad_command_is_refused_and_the_game_goes_on()
     {
         using var journey = new Journey();

@@ -2,8 +2,11 @@ namespace Fizzmoth.Tools;
 
 /// <summary>Plays the level that is open. It reads the board as a player sees it, and acts by the pointer alone.</summary>
 /// <param name="aimError">The standard deviation of its aim, in degrees.</param>
-public sealed class Bot(HeadlessGame game, float aimError = 0, int seed = 0)
+/// <param name="mostShots">The shots after which a level that has not ended is given up: under the level-up power the balls never run out.</param>
+public sealed class Bot(HeadlessGame game, float aimError = 0, int seed = 0, int mostShots = Bot.MostShots)
 {
+    public const int MostShots = 1000;
+
     /// <summary>A control whose name begins so closes a lesson or a help panel, or takes it a step further.</summary>
     public const string Dismisses = "Dismiss";
 
@@ -102,6 +105,11 @@ public sealed class Bot(HeadlessGame game, float aimError = 0, int seed = 0)
         var swapped = false;
         while (WaitForTurn() && made < shots)
         {
+            if (made == mostShots)
+            {
+                throw new DriveException($"The level has not ended after {made} shots. {Sight.Describe()}");
+            }
+
             var planner = new ShotPlanner(Board, Level.LoadedBubblePos, Level.Aim.flyingSpeed);
             var shot = choose(planner, Level._loadedBubble!.ID, swapped ? null : Level._waitingBubble?.ID);
             swapped = shot.Swap;
