@@ -35,6 +35,7 @@ sealed class ShapedText
         }
 
         Shape(start, Characters.Length, run.Typeface, run.IsArabic);
+        (Reading, ReadingGlyphs) = rightToLeft ? InReadingOrder() : (Characters, [.. Glyphs.Select(glyph => (glyph, glyph.Index))]);
     }
 
     public string Characters => text.Characters;
@@ -45,8 +46,65 @@ sealed class ShapedText
 
     public List<Glyph> Glyphs { get; } = [];
 
+    /// <summary>
+    /// The characters in the order that lines are found in. A right-to-left text comes with its runs of ASCII turned round, so
+    /// that reversing each line reads them right; here they are turned back, so that a phrase that wraps begins on the first
+    /// of its lines.
+    /// </summary>
+    public string Reading { get; }
+
+    /// <summary>The glyphs in the order of <see cref="Reading"/>, each with the index of its character there.</summary>
+    public List<(Glyph Glyph, int Index)> ReadingGlyphs { get; }
+
     /// <summary>The characters that no font of the system has.</summary>
     public string Missing { get; private set; } = "";
+
+    /// <summary>
+    /// Turns round each run of ASCII, as a right-to-left text carries them, and back. A line feed ends a run, and the blanks at
+    /// the ends of a run stay where they are, so that a run cut by the end of a line keeps its blank between it and its neighbour.
+    /// </summary>
+    public static void TurnRuns<T>(List<T> items, Func<T, char> characterOf)
+    {
+        for (var start = 0; start < items.Count;)
+        {
+            var end = start;
+            while (end < items.Count && characterOf(items[end]) is var character && char.IsAscii(character) && !char.IsControl(character))
+            {
+                end++;
+            }
+
+            var (first, last) = (start, end - 1);
+            while (first < last && characterOf(items[first]) == ' ')
+            {
+                first++;
+            }
+
+            while (last > first && characterOf(items[last]) == ' ')
+            {
+                last--;
+            }
+
+            if (first < last)
+            {
+                items.Reverse(first, last - first + 1);
+            }
+
+            start = Math.Max(end, start + 1);
+        }
+    }
+
+    (string, List<(Glyph, int)>) InReadingOrder()
+    {
+        var reading = Characters.Select((character, index) => (Character: character, Index: index)).ToList();
+        TurnRuns(reading, entry => entry.Character);
+        var indexOf = new int[reading.Count];
+        for (var i = 0; i < reading.Count; i++)
+        {
+            indexOf[reading[i].Index] = i;
+        }
+
+        return (string.Concat(reading.Select(entry => entry.Character)), [.. Glyphs.Select(glyph => (glyph, indexOf[glyph.Index])).OrderBy(entry => entry.Item2)]);
+    }
 
     // Marks, joiners and spaces stay with the letters before them, so that a phrase is shaped as one.
     static bool Follows(Rune character, Typeface current) => Rune.GetUnicodeCategory(character) switch

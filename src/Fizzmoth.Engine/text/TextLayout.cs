@@ -19,7 +19,7 @@ sealed class TextLayout
         FontSize = fontSize;
         var stacksMarks = text.Characters.Any(c => Scripts.IsThai(c) || Scripts.IsArabic(c));
         gap = stacksMarks ? StackedLeading : Leading;
-        for (var start = 0; start < text.Glyphs.Count;)
+        for (var start = 0; start < Glyphs.Count;)
         {
             var end = FindLineEnd(start, wrapWidth / fontSize);
             lines.Add(Measure(start, end));
@@ -34,6 +34,8 @@ sealed class TextLayout
 
     public ShapedText Text { get; }
 
+    List<(Glyph Glyph, int Index)> Glyphs => Text.ReadingGlyphs;
+
     public float FontSize { get; }
 
     public Vector2 Size { get; }
@@ -41,7 +43,7 @@ sealed class TextLayout
     /// <summary>Whether a word was wider than the box, and had to be cut in two.</summary>
     public bool SplitsWord { get; private set; }
 
-    public IEnumerable<string> Lines => lines.Select(line => Text.Characters[IndexOf(line.Start)..IndexOf(line.End)]);
+    public IEnumerable<string> Lines => lines.Select(line => Text.Reading[IndexOf(line.Start)..IndexOf(line.End)]);
 
     /// <summary>The layout at the largest whole size that fits the room, or at the smallest if none does.</summary>
     public static TextLayout BestFit(Func<float, TextLayout> layOut, Func<TextLayout, bool> fits, float smallest, float largest)
@@ -97,14 +99,14 @@ sealed class TextLayout
         }
     }
 
-    int IndexOf(int glyph) => glyph < Text.Glyphs.Count ? Text.Glyphs[glyph].Index : Text.Characters.Length;
+    int IndexOf(int glyph) => glyph < Glyphs.Count ? Glyphs[glyph].Index : Text.Reading.Length;
 
-    char CharacterOf(int glyph) => Text.Characters[IndexOf(glyph)];
+    char CharacterOf(int glyph) => Text.Reading[IndexOf(glyph)];
 
     int FindLineEnd(int start, float room)
     {
         var (width, lastBreak, lastCluster) = (0f, start, start);
-        for (var i = start; i < Text.Glyphs.Count; i++)
+        for (var i = start; i < Glyphs.Count; i++)
         {
             if (CharacterOf(i) == '\n')
             {
@@ -114,10 +116,10 @@ sealed class TextLayout
             if (i > start && IndexOf(i) != IndexOf(i - 1))
             {
                 lastCluster = i;
-                lastBreak = Scripts.CanBreakBefore(Text.Characters, IndexOf(i)) ? i : lastBreak;
+                lastBreak = Scripts.CanBreakBefore(Text.Reading, IndexOf(i)) ? i : lastBreak;
             }
 
-            width += Text.Glyphs[i].Advance;
+            width += Glyphs[i].Glyph.Advance;
             if (width > room + 1e-3f && lastCluster > start && !Scripts.IsBlank(CharacterOf(i)))
             {
                 SplitsWord |= lastBreak == start;
@@ -125,25 +127,27 @@ sealed class TextLayout
             }
         }
 
-        return Text.Glyphs.Count;
+        return Glyphs.Count;
     }
 
     Line Measure(int start, int end)
     {
-        var scale = Text.Glyphs[start..end].Max(glyph => glyph.Style.Scale);
+        var scale = Glyphs[start..end].Max(entry => entry.Glyph.Style.Scale);
         while (end > start && (Scripts.IsBlank(CharacterOf(end - 1)) || CharacterOf(end - 1) == '\n'))
         {
             end--;
         }
 
-        return new Line(start, end, Text.Glyphs[start..end].Sum(glyph => glyph.Advance), scale);
+        return new Line(start, end, Glyphs[start..end].Sum(entry => entry.Glyph.Advance), scale);
     }
 
     List<Glyph> LeftToRight(Line line)
     {
-        var glyphs = Text.Glyphs[line.Start..line.End];
+        var glyphs = Glyphs[line.Start..line.End].Select(entry => entry.Glyph).ToList();
         if (Text.RightToLeft)
         {
+            // Turned round again within the line, and with the line, the runs of ASCII read forwards.
+            ShapedText.TurnRuns(glyphs, glyph => Text.Characters[glyph.Index]);
             glyphs.Reverse();
             return glyphs;
         }

@@ -28,6 +28,19 @@ public class TextLayoutTests
         Assert.Equal(leftToRight, string.Concat(LayOut(text, rightToLeft: rightToLeft).Place(0).Select(placed => placed.Glyph.Index)
             .Distinct().Select(index => text[index])));
 
+    // A right-to-left label is handed its Latin runs turned round; where one wraps, its first words still head the first line.
+    [Theory]
+    [InlineData("liamriA dapyliL", "Lilypad", "Lilypad|Airmail")]
+    [InlineData("\uFEB3\uFEB3 ytraP llaH \uFEE3\uFEE3", "\uFEB3\uFEB3 Hall", "Hall \uFEB3\uFEB3|\uFEE3\uFEE3 Party")]
+    [InlineData("\uFEB3 21.\n\uFEE3\uFEE3", "plenty of room", ".12 \uFEB3|\uFEE3\uFEE3")]
+    public void A_latin_run_that_wraps_in_a_right_to_left_text_keeps_its_words_in_order(string text, string asWideAs, string lines)
+    {
+        var layout = LayOut(text, LayOut(asWideAs).Size.X + 1, rightToLeft: true);
+
+        Assert.Equal(lines, string.Join('|', layout.Place(0).GroupBy(placed => placed.Origin.Y)
+            .Select(line => string.Concat(line.Select(placed => text[placed.Glyph.Index])).Trim())));
+    }
+
     [Fact]
     public void Tags_style_their_stretch_and_unknown_ones_stay_text()
     {
