@@ -30,6 +30,30 @@ public sealed class PromotionTests
     }
 
     [Fact]
+    public void A_promoted_app_left_standing_over_a_level_s_help_is_pressed_by_no_one_but_the_player_and_then_both_close()
+    {
+        using var profile = Player(194);
+        FreshGame.Booted(profile, game =>
+        {
+            game.Until(() => AppInstallChecker.Instance.toPromoteNext is not null);
+            game.OpenMap();
+            CrossPromoUI.Instance.Show(AppInstallChecker.Instance.GetAppToPromote()!);
+            game.OpenLevel(14);
+            var linkOffered = false;
+            game.Stepped += () => linkOffered |= Sight.Texts().Contains("Open this link?");
+
+            // The help waits under the popup, and the bot may press neither.
+            Assert.Throws<DriveException>(() => new Bot(game).WaitForTurn());
+            Assert.Contains("New Ball Unlocked", Sight.Texts());
+            Assert.False(linkOffered);
+
+            game.Tap("Close");
+            Assert.True(new Bot(game).WaitForTurn());
+            Assert.False(CrossPromoUI.Instance.Owner.Active);
+        });
+    }
+
+    [Fact]
     public void Neither_the_game_itself_nor_an_untestable_entry_keeps_the_next_app_from_being_promoted()
     {
         using var profile = Player().WithSettings("device", Iphone).WithSettings("game-config", """

@@ -20,6 +20,11 @@ public sealed unsafe class GameBench : IDisposable
     const double BootWaits = 1.7;
 
     const int MapOpenings = 3;
+
+    /// <summary>A button of the map's own, which nothing covers when no popup is open.</summary>
+    const string MapButton = "Settings";
+
+    const int MostBacks = 4;
     const int MostTries = 2;
 
     /// <summary>The light around the button that a tour asks a new player to press.</summary>
@@ -263,6 +268,20 @@ public sealed unsafe class GameBench : IDisposable
         }
     }
 
+    /// <summary>
+    /// A visit to the map may open an offer, a promoted app or an ad, which a player closes before choosing a level. The short cut
+    /// into the level would leave them standing over it, so they are closed here, one back key each, until the map's own buttons
+    /// can be reached again.
+    /// </summary>
+    void CloseWhatTheMapOpened()
+    {
+        for (int backs = 0; backs < MostBacks && game.Scene == "MAP" && Sight.Control(MapButton) is null; backs++)
+        {
+            game.Back();
+            game.Wait(1);
+        }
+    }
+
     void TakeTourOnMap()
     {
         QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MAP);
@@ -286,6 +305,7 @@ public sealed unsafe class GameBench : IDisposable
     /// </summary>
     Bot StartLevel(int level)
     {
+        CloseWhatTheMapOpened();
         if (TutorialOverlay.Instance.Exists())
         {
             TutorialOverlay.Instance.Hide();

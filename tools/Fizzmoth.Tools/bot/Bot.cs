@@ -143,9 +143,10 @@ public sealed class Bot(HeadlessGame game, float aimError = 0, int seed = 0, int
         {
             game.Tap(way.X, way.Y);
         }
-        else if (Level.gamePaused)
+        else if (Level.Refs.newBallHelper.Exists() && Level.Refs.newBallHelper.Running == Lesson.Swap)
         {
-            // The lesson on swapping has no button: it ends with a swap.
+            // The lesson on swapping has no button: it ends with a swap. A pause for anything else is not the bot's to end, and a
+            // tap at the waiting bubble would press whatever stands over it.
             Swap();
         }
     }
