@@ -16,7 +16,15 @@ public static class Kills
     public static RunOptions Prepare(string folder, string moment, int seed)
     {
         var rng = new Random(seed);
-        var options = SoakProfile.Seasoned(folder, rng, moment == "win" ? rng.Next(2, 19) : null);
+        int? level = moment switch
+        {
+            "win" => rng.Next(2, 19),
+
+            // The wheel is locked until its level is reached, and a spin needs it open.
+            "spin" => rng.Next(UnlockManager.SpinWheelUnlockLevel, SoakProfile.LastCampaignLevel + 1),
+            _ => null,
+        };
+        var options = SoakProfile.Seasoned(folder, rng, level);
         using (var store = new PrefStore(Path.Combine(folder, "prefs.db")))
         {
             store["Spins"] = moment == "spin" ? 1L : 0L;
@@ -61,8 +69,11 @@ public static class Kills
                 game.Tap("Close");
                 break;
             case "reward":
-                // The free video is offered only now and then; the wheel's free spin is the other reward on the map.
-                game.Tap(Sight.Control("VideoGift") is null ? "SpinWheel" : "VideoGift");
+                // The free video is offered only now and then; the wheel's free spin is the other reward on the map, once the
+                // wheel is open. With neither there is nothing to take.
+                game.Tap(Sight.Control("VideoGift") is not null ? "VideoGift"
+                    : Sight.Control("SpinWheel") is { Enabled: true } ? "SpinWheel"
+                    : throw new DriveException($"No reward is offered: no video gift, and the wheel is locked. {Sight.Describe()}"));
                 game.Wait(1);
                 if (Sight.Control("Spin") is not null)
                 {
