@@ -26,7 +26,7 @@ static class Program
         {
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         }
-        catch (Exception failure) when (failure is ProfileException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is ProfileException or DriveException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine(failure.Message);
             return 1;

@@ -71,8 +71,13 @@ public sealed class SoakWorkers(int workers)
     public SoakFigures Run(double scale, int seed)
     {
         var lister = new Worker();
-        var targets = JsonConvert.DeserializeObject<List<string>>(lister.Ask("targets", Listed, _ => { }) ?? "[]")!;
+        var listed = lister.Ask("targets", Listed, _ => { });
         lister.Stop();
+        if (JsonConvert.DeserializeObject<List<string>>(listed ?? "null") is not { Count: > 0 } targets)
+        {
+            throw new DriveException($"A worker could not list the inputs to damage. {lister.Errors}");
+        }
+
         foreach (var soakCase in Plan(scale, seed, targets))
         {
             cases.Enqueue(soakCase);
