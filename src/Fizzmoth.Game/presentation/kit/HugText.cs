@@ -7,8 +7,14 @@ public sealed class HugText : Component
 
     public required float MaxWidth { get; init; }
 
-    public override int UpdateOrder => -1;
+    /// <summary>A text in the same row that is fitted first; this one may take whatever of the limit that one leaves.</summary>
+    public HugText? Beside { get; init; }
 
-    protected override void OnLateUpdate() =>
-        Frame.SizeDelta = Frame.SizeDelta with { X = MathF.Min(MaxWidth, Require<Label>().PreferredSize.X + Slack) };
+    public override int UpdateOrder => Beside is null ? -1 : 0;
+
+    protected override void OnLateUpdate()
+    {
+        var limit = Beside is null ? MaxWidth : MaxWidth - Beside.Frame.SizeDelta.X;
+        Frame.SizeDelta = Frame.SizeDelta with { X = MathF.Min(limit, Require<Label>().PreferredSize.X + Slack) };
+    }
 }

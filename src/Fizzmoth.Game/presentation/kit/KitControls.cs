@@ -28,7 +28,10 @@ public static class KitControls
             List<SceneObject> parts = [price, Kit.Icon(icon, height * 0.58f)];
             if (!caption.IsNone)
             {
-                parts.Add(Kit.SnugText(caption, StyleOn(tone, height), room * 0.62f, height * 0.68f).Named("Caption"));
+                // A short price leaves its room to the caption, so that a long word wraps or shrinks only when both are long.
+                var beside = price.Require<HugText>();
+                parts.Add(Kit.Text(caption, StyleOn(tone, height), room * 0.62f, height * 0.68f).Named("Caption")
+                    .With(new HugText { MaxWidth = room * 0.96f, Beside = beside }));
             }
 
             var button = Face(name, tone, width, height, parts);
