@@ -43,9 +43,10 @@ public static class HelpScreens
     static SceneObject Row()
     {
         var row = new ScrollableItemUI();
-        var card = Card(null, "", 204).Out(out row.txt).Out(out Image icon, "Icon");
+        const float height = 204;
+        var card = Card(null, "", height).Out(out row.txt).Out(out Image icon, "Icon");
         row.img = icon;
-        return card.With(row);
+        return card.With(row).With(new CardFitsText { text = row.txt.Require<Label>(), least = height, padding = 36 });
     }
 
     static SceneObject Header()
