@@ -73,4 +73,17 @@ public class LanguageTests
         Assert.Equal((true, onLabel, readBack), (rich.GetRTL(), rich.Label!.Text, rich.Get()));
         Assert.Equal((false, text), (exempt.GetRTL(), exempt.Label!.Text));
     });
+
+    [Fact]
+    public void A_score_written_later_onto_an_Arabic_label_still_reads_in_order() => FreshGame.Run(_ =>
+    {
+        TextStrings.Instance.Initialize("AR");
+        var score = Labels.Spawn(new TweenNumber());
+        score.Set(TextStrings.Get(ID_SCORE));
+        var label = score.Label!;
+        label.Show("3945");
+
+        // The label lays its glyphs out from the right, so it must hold them turned round to show 3945.
+        Assert.Equal((true, "5493", "3945"), (score.GetRTL(), label.Text, label.Shown()));
+    });
 }

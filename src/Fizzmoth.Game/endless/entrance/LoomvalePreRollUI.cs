@@ -73,7 +73,7 @@ public sealed class LoomvalePreRollUI : QuibUpdater
     {
         buyIndex = Prefs.GetInt(BUY_INDEX_KEY, 0);
         var best = LevelProgressStore.GetScore(GlobalData.LOOMVALE_LEVEL_NUMBER);
-        highscoreTxt.Text = $"{best}";
+        highscoreTxt.Show($"{best}");
         highscoreObj.Active = best > 0;
 
         playBtnObj.Active = IsLoomvaleReady = Loomvale.IsAvailable();

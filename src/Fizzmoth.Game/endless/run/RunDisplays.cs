@@ -43,6 +43,6 @@ public sealed class RunDisplays
         winSilverKeyTxt.Set($"x{run.SilverKeys}");
         winGoldKeyTxt.Set($"x{run.GoldKeys}");
         winScoreTxt.Set($"{run.Score}");
-        winHighScoreTxt.Text = $"{best}";
+        winHighScoreTxt.Show($"{best}");
     }
 }

@@ -19,7 +19,7 @@ public sealed class BuyBoostItemUI : QuibButtonInteractable
     {
         var free = IsFree(boostType);
         icon.Sprite = sprite;
-        counterText.Text = $"x{count}";
+        counterText.Show($"x{count}");
         myPrice = free ? 0 : BoostCatalogue.PackPrice(perItemCost, count);
         costText.Set(free ? TextStrings.Get(ID_FREE) : $"{myPrice}");
         currency.Active = !free;

@@ -49,7 +49,7 @@ public class BonusFillUI : Component
     {
         bonusReady = ready;
         image.FillAmount = fill;
-        text.Text = caption;
+        text.Show(caption);
         foreach (var shown in animatedObjToActivate)
         {
             shown.Active = ready;

@@ -24,7 +24,7 @@ public sealed class DefeatFlow(GameplayController game)
         game.Hud.UpdateHUD();
         game.Refs.cannon.switcher.Rest();
         GameplayAnimReporter.Instance.Lose();
-        game.Refs.result.txtScoreLosePopup.Text = $"{game.currentScore}";
+        game.Refs.result.txtScoreLosePopup.Show($"{game.currentScore}");
         yield return Wait.Seconds(0.5f);
 
         if (IsEndless)

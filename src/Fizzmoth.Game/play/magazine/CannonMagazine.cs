@@ -291,7 +291,7 @@ public sealed class CannonMagazine(GameplayController game)
     void ChangeBudget(int change, string text, Color color, AudioClip? sound)
     {
         var label = Cannon.subBubbleTextPrefab().Spawn(Cannon.subTextRoot).GetInChildren<Label>()!;
-        label.Text = text;
+        label.Show(text);
         label.Color = color;
         remainBubbleShoot = Math.Max(0, remainBubbleShoot + change);
         game.Hud.UpdateHUD();

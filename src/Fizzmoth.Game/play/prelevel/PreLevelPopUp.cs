@@ -102,7 +102,7 @@ public sealed class PreLevelPopUp : Component
         CloseButton.Interactable = true;
         levelTxt.Set(LevelTitle.For(QueuedLevel));
         var best = LevelProgressStore.GetScore(QueuedLevel);
-        highscoreTxt.Text = $"{best}";
+        highscoreTxt.Show($"{best}");
         highscoreObj.Active = best != 0;
         for (var i = 0; i < highestStars.Length; i++)
         {

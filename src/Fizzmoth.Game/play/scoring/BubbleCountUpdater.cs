@@ -5,5 +5,5 @@ public sealed class BubbleCountUpdater : Component
 {
     public required Label countText;
 
-    protected override void OnFirstFrame() => countText.Text = GameplayController.Instance.txtRemainingBubble.Text;
+    protected override void OnFirstFrame() => countText.Show(GameplayController.Instance.txtRemainingBubble.Shown());
 }

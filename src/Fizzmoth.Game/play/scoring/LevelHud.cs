@@ -34,7 +34,7 @@ public sealed class LevelHud(GameplayController game)
         if (shownBirds != (game.currentSquirrel, game.requiredSquirrel))
         {
             shownBirds = (game.currentSquirrel, game.requiredSquirrel);
-            hud.txtRescuedBirdCount.Text = $"{shownBirds.Freed}/{shownBirds.Required}";
+            hud.txtRescuedBirdCount.Show($"{shownBirds.Freed}/{shownBirds.Required}");
         }
     }
 
@@ -46,7 +46,7 @@ public sealed class LevelHud(GameplayController game)
         if (shownBalls != balls)
         {
             shownBalls = balls;
-            counter.Text = $"{balls}";
+            counter.Show($"{balls}");
         }
 
         var tense = balls <= ShotBudget.TenseBalls && !game.levelCleared;

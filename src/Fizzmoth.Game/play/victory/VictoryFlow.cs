@@ -259,8 +259,8 @@ public sealed class VictoryFlow(GameplayController game)
 
     void OpenWinMenu(int best)
     {
-        game.Refs.result.txtScoreWinPopup.Text = $"{game.currentScore}";
-        game.Refs.result.txtHighScoreWinPopup.Text = $"{best}";
+        game.Refs.result.txtScoreWinPopup.Show($"{game.currentScore}");
+        game.Refs.result.txtHighScoreWinPopup.Show($"{best}");
         TimeScalor.Instance.SetAnimationSpeed(1);
         TimeScalor.Instance.IstimeScalingEnable = false;
         game.gameSceneController.ShowWinMenu(true);

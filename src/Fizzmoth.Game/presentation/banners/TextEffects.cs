@@ -28,8 +28,8 @@ public sealed class TextEffects : Component
             return;
         }
 
-        comboCountText.Text = $"{counter}";
-        comboText.Text = TextStrings.Get(Praise[Rng.Effects.Range(0, Praise.Length)]);
+        comboCountText.Show($"{counter}");
+        comboText.Show(TextStrings.Get(Praise[Rng.Effects.Range(0, Praise.Length)]));
         lastCombo = Time.Now;
         var picture = Rng.Effects.Range(0, comboSprites.Length);
         comboImage.Sprite = comboSprites[picture];

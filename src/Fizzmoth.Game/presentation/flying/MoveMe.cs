@@ -40,7 +40,7 @@ public sealed class MoveMe : Component
         // Creation starts a flight of its own, which would fight this one over the item's position.
         Tween.Cancel(Owner);
         toAward = award;
-        counter?.Text = countStr;
+        counter?.Show(countStr);
         Require<CanvasGroup>().Alpha = 0;
         Tween.Fade(Owner, 1, showTime).RealTime(unscaledTime).OnComplete(callback);
     }

@@ -61,7 +61,7 @@ public sealed class CountdownTimer : Component
 
         var remaining = totalTime - (QuibTime.getTime(isRealTime) - timeStart);
         var shown = (int)remaining;
-        timeText.Text = QuibStringLib.getNumberString(shown, true);
+        timeText.Show(QuibStringLib.getNumberString(shown, true));
         if (IsNotePadTimer() && timeText.Text != previousText)
         {
             previousText = timeText.Text;
