@@ -45,25 +45,39 @@ public static class QuibExtensions
     {
         var characters = (input ?? "").ToCharArray();
         var runStart = 0;
-        for (var i = 0; i < characters.Length; i++)
+        for (var i = 0; i <= characters.Length; i++)
         {
-            if (!characters[i].IsASCII())
+            if (i == characters.Length || !characters[i].IsASCII())
             {
-                characters.Swap(runStart, i - 1);
+                TurnLeftToRight(characters, runStart, i - 1);
                 runStart = i + 1;
             }
         }
-        while (runStart < characters.Length && characters[runStart].IsNeutralASCII())
-        {
-            runStart++;
-        }
-        characters.Swap(runStart, characters.Length - 1);
+
         return new string(characters);
+    }
+
+    // Blanks and punctuation at the ends of a run belong to the right-to-left words around it, as in "كلمة: 249",
+    // so only the stretch from its first to its last letter or digit is turned.
+    static void TurnLeftToRight(char[] characters, int start, int end)
+    {
+        while (start <= end && !characters[start].IsLeftToRight())
+        {
+            start++;
+        }
+
+        while (end >= start && !characters[end].IsLeftToRight())
+        {
+            end--;
+        }
+
+        characters.Swap(start, end);
     }
 
     public static bool IsASCII(this char input) => char.IsAscii(input);
 
-    public static bool IsNeutralASCII(this char input) => input == ' ';
+    // A sign or a percent beside a number is read with it.
+    static bool IsLeftToRight(this char input) => char.IsLetterOrDigit(input) || input is '%' or '$' or '#' or '+' or '-';
 
     /// <summary>Reverses the characters from <paramref name="start"/> to <paramref name="end"/>, both included.</summary>
     public static void Swap(this char[] input, int start, int end)
