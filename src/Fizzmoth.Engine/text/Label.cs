@@ -116,8 +116,8 @@ public sealed class Label : Drawable
         }
     }
 
-    // From the top left, y down.
-    Vector2 Leaning => new((int)Alignment % 3 / 2f, (int)Alignment / 3 / 2f);
+    // From the top left, y down. A text laid out from the right starts at the right, so a side is mirrored.
+    Vector2 Leaning => new(RightToLeft ? 1 - ((int)Alignment % 3 / 2f) : (int)Alignment % 3 / 2f, (int)Alignment / 3 / 2f);
 
     Rect TextBox
     {

@@ -57,6 +57,20 @@ public class LabelTests
         Assert.Contains(SKColors.Red, SKBitmap.FromImage(surface.Snapshot()).Pixels);
     }
 
+    [Fact]
+    public void A_text_laid_out_from_the_right_stands_against_the_side_it_starts_from()
+    {
+        var label = Spawn("Level", 600, 100);
+        (label.BestFit, label.Alignment) = (false, TextAlignment.Left);
+        var fromLeft = label.Bounds!.Value;
+        label.RightToLeft = true;
+        var fromRight = label.Bounds!.Value;
+
+        var frame = label.Frame.Rect;
+        Assert.True(fromRight.Left - fromLeft.Left > 300, $"{fromLeft} then {fromRight}");
+        Assert.Equal(fromLeft.Left - frame.Left, frame.Right - fromRight.Right, 0.5f);
+    }
+
     static Label Spawn(string text, float width, float height) => new SceneObject("Label").Sized(width, height)
         .With(new Label { Text = text, FontSize = 80, OutlineColor = Color.Black }).Spawn().Require<Label>();
 }
