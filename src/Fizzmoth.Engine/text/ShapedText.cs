@@ -60,8 +60,9 @@ sealed class ShapedText
     public string Missing { get; private set; } = "";
 
     /// <summary>
-    /// Turns round each run of ASCII, as a right-to-left text carries them, and back. A line feed ends a run, and the blanks at
-    /// the ends of a run stay where they are, so that a run cut by the end of a line keeps its blank between it and its neighbour.
+    /// Turns round each run of ASCII, as a right-to-left text carries them, and back. A line feed ends a run, and the blanks and
+    /// punctuation at the ends of a run stay where they are, as the game leaves them: they belong to the right-to-left words
+    /// around, and a run cut by the end of a line keeps its blank between it and its neighbour.
     /// </summary>
     public static void TurnRuns<T>(List<T> items, Func<T, char> characterOf)
     {
@@ -74,12 +75,12 @@ sealed class ShapedText
             }
 
             var (first, last) = (start, end - 1);
-            while (first < last && characterOf(items[first]) == ' ')
+            while (first < last && !TurnsWithLatin(characterOf(items[first])))
             {
                 first++;
             }
 
-            while (last > first && characterOf(items[last]) == ' ')
+            while (last > first && !TurnsWithLatin(characterOf(items[last])))
             {
                 last--;
             }
@@ -92,6 +93,9 @@ sealed class ShapedText
             start = Math.Max(end, start + 1);
         }
     }
+
+    // A sign or a percent beside a number is read with it.
+    static bool TurnsWithLatin(char character) => char.IsLetterOrDigit(character) || character is '%' or '$' or '#' or '+' or '-';
 
     (string, List<(Glyph, int)>) InReadingOrder()
     {

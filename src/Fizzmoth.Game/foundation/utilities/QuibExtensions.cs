@@ -58,7 +58,8 @@ public static class QuibExtensions
     }
 
     // Blanks and punctuation at the ends of a run belong to the right-to-left words around it, as in "كلمة: 249",
-    // so only the stretch from its first to its last letter or digit is turned.
+    // so only the stretch from its first to its last letter or digit is turned. Labels turn runs back by the same rule to
+    // find where lines break.
     static void TurnLeftToRight(char[] characters, int start, int end)
     {
         while (start <= end && !characters[start].IsLeftToRight())
