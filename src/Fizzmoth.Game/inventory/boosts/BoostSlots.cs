@@ -32,8 +32,9 @@ public static class BoostSlots
             Kit.Icon(SpriteLoader.Instance.GetBoostIconSprite(boost), size * 0.78f).At(0, size * 0.045f).As(out button.targetImg));
         if (UnlockManager.Instance.boostUnlockMap.GetValueOrDefault(boost) is > 0 and var level)
         {
+            // As wide as the tile, so that a long word for level shrinks no more than it must; wider, neighbours run together.
             var style = TextStyle.LightSmall with { Size = size * 0.19f };
-            tile.Holding(Kit.Text(LevelTitle.For(level), style, size * 0.92f).At(0, size * -0.3f).As(out button.unlockInfo));
+            tile.Holding(Kit.Text(LevelTitle.For(level), style, size).At(0, size * -0.3f).As(out button.unlockInfo));
         }
 
         return tile;
