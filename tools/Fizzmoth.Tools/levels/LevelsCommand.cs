@@ -9,6 +9,9 @@ sealed class LevelsCommand : IToolCommand
     /// <summary>A long calibration keeps what it has found so far this often, in levels.</summary>
     const int SaveEvery = 200;
 
+    /// <summary>A level that the check fails is given more balls at most this often.</summary>
+    const int CheckRaises = 4;
+
     public Command Build() => new("levels", "Make, check and picture the levels.") { Generate(), Check(), Sheet(), Worker() };
 
     static Option<int> Workers() => new("--workers")
@@ -31,17 +34,23 @@ sealed class LevelsCommand : IToolCommand
         var levels = Levels("Calibrate only these levels, and keep the rows of the others; all by default.");
         var aim = Aim();
         var compose = new Option<bool>("--keep-layouts") { Description = "Calibrate the layouts as they are, without composing them again." };
+        var settle = new Option<bool>("--settle")
+        {
+            Description = "Keep the layouts and calibrate nothing: only play the check on the levels, and give those that it fails more balls until it passes.",
+        };
         var command = new Command(
             "generate",
             "Compose the layouts that are not made by hand, have the bot play every level to find its balls and star scores, and write the level "
-            + "table. Levels made by hand keep their rows unless the bot finds them too hard or their wins starless.")
+            + "table. Levels made by hand keep their rows unless the bot finds them too hard or their wins starless. Last the check is played "
+            + "on each calibrated level, and a level that it fails gets more balls until it passes.")
         {
-            workers, levels, aim, compose,
+            workers, levels, aim, compose, settle,
         };
         command.SetAction(given =>
         {
             var rows = LevelTable.Load();
-            if (!given.GetValue(compose))
+            var settling = given.GetValue(settle);
+            if (!given.GetValue(compose) && !settling)
             {
                 foreach (var board in Catalogue.Boards.Where(board => !Catalogue.IsHandMade(board)))
                 {
@@ -58,36 +67,42 @@ sealed class LevelsCommand : IToolCommand
             }
 
             var chosen = Range(given.GetValue(levels), Catalogue.LastLayout);
-            var record = PlayRecord.Load();
-            var (faults, calibrated) = (0, 0);
-            Progress($"Calibrating {chosen.Count} levels in {given.GetValue(workers)} games", chosen.Count, tick =>
-                PlayWorkers.Run<Calibration>(chosen, $"calibrate {given.GetValue(aim).ToString(CultureInfo.InvariantCulture)}", given.GetValue(workers), (level, found, failure) =>
-                {
-                    tick();
-                    if (found is null || found.Stars.Length == 0)
+            var (record, job) = (PlayRecord.Load(), given.GetValue(aim).ToString(CultureInfo.InvariantCulture));
+            var faults = 0;
+            List<int> calibrated = settling ? chosen : [];
+            if (!settling)
+            {
+                Progress($"Calibrating {chosen.Count} levels in {given.GetValue(workers)} games", chosen.Count, tick =>
+                    PlayWorkers.Run<Calibration>(chosen, $"calibrate {job}", given.GetValue(workers), (level, found, failure) =>
                     {
-                        faults++;
-                        Console.Error.WriteLine($"Level {level}: {failure ?? "the bot never won it, even with more balls"}.");
-                        return;
-                    }
-
-                    foreach (var (board, index) in Catalogue.BoardsOf(level).Select((board, index) => (board, index)))
-                    {
-                        rows[board] = rows[board] with
+                        tick();
+                        if (found is null || found.Stars.Length == 0)
                         {
-                            Star1 = found.Stars[0], Star2 = found.Stars[1], Star3 = found.Stars[2],
-                            Balls = found.Balls[index], AverageBalls = Math.Min(found.Balls[index], found.AverageBalls[index]),
-                        };
-                    }
+                            faults++;
+                            Console.Error.WriteLine($"Level {level}: {failure ?? "the bot never won it, even with more balls"}.");
+                            return;
+                        }
 
-                    record[level] = PlayRecord.Entry.Of(found);
-                    if (++calibrated % SaveEvery == 0)
-                    {
-                        LevelTable.Save(rows);
-                        record.Save();
-                    }
-                }));
+                        foreach (var (board, index) in Catalogue.BoardsOf(level).Select((board, index) => (board, index)))
+                        {
+                            rows[board] = rows[board] with
+                            {
+                                Star1 = found.Stars[0], Star2 = found.Stars[1], Star3 = found.Stars[2],
+                                Balls = found.Balls[index], AverageBalls = Math.Min(found.Balls[index], found.AverageBalls[index]),
+                            };
+                        }
 
+                        record[level] = PlayRecord.Entry.Of(found);
+                        calibrated.Add(level);
+                        if (calibrated.Count % SaveEvery == 0)
+                        {
+                            LevelTable.Save(rows);
+                            record.Save();
+                        }
+                    }));
+            }
+
+            faults += Settle(calibrated, rows, record, job, given.GetValue(workers));
             LevelTable.Save(rows);
             record.Save();
             Console.WriteLine(record.Summary(rows));
@@ -96,9 +111,57 @@ sealed class LevelsCommand : IToolCommand
         return command;
     }
 
+    /// <summary>
+    /// Plays the check on each level as <c>check --play</c> does, in a game of its own, and gives a level that it fails a tenth more balls
+    /// until it passes. The workers read the budgets from the table, so it is saved before each round.
+    /// </summary>
+    /// <returns>How many levels still fail.</returns>
+    static int Settle(List<int> levels, Dictionary<int, LevelRow> rows, PlayRecord record, string aim, int workers)
+    {
+        var (waiting, faults) = (levels, 0);
+        for (var raise = 0; waiting.Count > 0; raise++)
+        {
+            LevelTable.Save(rows);
+            var failed = new List<int>();
+            Progress($"Checking {waiting.Count} levels, each in a game of its own", waiting.Count, tick =>
+                PlayWorkers.Run<PlayCheck>(waiting, $"play {aim}", workers, (level, found, failure) =>
+                {
+                    tick();
+                    if (record.Entries.TryGetValue(level, out var entry))
+                    {
+                        record[level] = entry with { CheckTry = found?.Try ?? 0 };
+                    }
+
+                    if (found is { Try: > 0 })
+                    {
+                        return;
+                    }
+
+                    if (failure is not null || raise == CheckRaises)
+                    {
+                        faults++;
+                        Console.Error.WriteLine($"Level {level}: {failure ?? $"the check failed it even with {raise} raises"}.");
+                        return;
+                    }
+
+                    failed.Add(level);
+                },
+                levelsPerGame: 1));
+            foreach (var board in failed.SelectMany(Catalogue.BoardsOf))
+            {
+                rows[board] = rows[board] with { Balls = rows[board].Balls + Math.Max(1, rows[board].Balls / 10) };
+            }
+
+            waiting = failed;
+        }
+
+        return faults;
+    }
+
     static Command Check()
     {
-        var play = Levels($"Also have the bot play these levels on their shipped budgets, with no boost or continue: each must be won in {PlayCheck.Tries} tries.");
+        var play = Levels(
+            $"Also have the bot play these levels on their shipped budgets, with no boost or continue, each in a fresh game: each must be won in {PlayCheck.Tries} tries.");
         play.Aliases.Add("--play");
         var workers = Workers();
         var aim = Aim();
@@ -119,7 +182,8 @@ sealed class LevelsCommand : IToolCommand
                         {
                             faults.Add($"Level {level}: {failure ?? $"the bot did not win it in {PlayCheck.Tries} tries"}.");
                         }
-                    }));
+                    },
+                    levelsPerGame: 1));
                 foreach (var (name, holds) in PlayRecord.Bands.Prepend(("all", _ => true)))
                 {
                     var band = tries.Where(entry => holds(entry.Key)).Select(entry => entry.Value).ToList();

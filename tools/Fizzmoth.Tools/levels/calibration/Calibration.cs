@@ -3,11 +3,9 @@ namespace Fizzmoth.Tools.Levels;
 /// <summary>
 /// Finds a level's balls and star scores by having the bot play it. It first plays with balls to spare, to learn how many a win takes,
 /// then gives the level as many as it needs to be won at its intended rate, and plays it on that budget for the scores of its wins.
-/// Last it plays the level as <c>./tool levels check --play</c> will, and adds a little where that would fail.
 /// </summary>
 /// <param name="Stars">Empty when the bot never won, even with more balls.</param>
-/// <param name="CheckTry">The try at which the bot won the level in <c>./tool levels check --play</c>; 0 if it never did.</param>
-public sealed record Calibration(int Level, int[] Balls, int[] AverageBalls, int[] Stars, Attempt[] Attempts, int CheckTry)
+public sealed record Calibration(int Level, int[] Balls, int[] AverageBalls, int[] Stars, Attempt[] Attempts)
 {
     /// <summary>A human's aim strays by about this much, in degrees.</summary>
     public const float HumanAim = 1.5f;
@@ -67,14 +65,6 @@ public sealed record Calibration(int Level, int[] Balls, int[] AverageBalls, int
             balls = [.. balls.Select(budget => (int)MathF.Ceiling(budget * Raise))];
         }
 
-        // The check must pass on what is shipped, so a level that it would fail gets a little more until it passes.
-        var check = PlayCheck.Run(game, level, balls, aimError);
-        for (var raise = 0; raise < Raises && check.Try == 0; raise++)
-        {
-            balls = [.. balls.Select(budget => budget + Math.Max(1, budget / 10))];
-            check = PlayCheck.Run(game, level, balls, aimError);
-        }
-
         var stars = StarsFor(tests);
         var starred = tests.Where(test => test.Won).All(test => test.Score >= shipped[0].StarOneScore);
         if (handMade && starred)
@@ -83,7 +73,7 @@ public sealed record Calibration(int Level, int[] Balls, int[] AverageBalls, int
         }
 
         // The tests on the last budget that they played tell how the level plays.
-        return new Calibration(level, balls, averages, stars, [.. tests.TakeLast(Tests)], check.Try);
+        return new Calibration(level, balls, averages, stars, [.. tests.TakeLast(Tests)]);
     }
 
     /// <summary>The same for every run, wherever it is played.</summary>

@@ -77,13 +77,14 @@ public sealed class PlayRecord
     public static string Share(int part, int whole) => whole == 0 ? "-" : $"{100f * part / whole:F0}%";
 
     /// <param name="StarsOfWins">The stars that each won test earned.</param>
+    /// <param name="CheckTry">The try at which <c>./tool levels check --play</c> won the level; 0 if it never did.</param>
     public sealed record Entry(bool FirstTryWon, int Tests, int TestsWon, int[] StarsOfWins, int CheckTry)
     {
         public static Entry Of(Calibration found)
         {
             var wins = found.Attempts.Where(attempt => attempt.Won).ToList();
             int[] targets = [.. found.Stars];
-            return new Entry(found.FirstTryWon, found.Attempts.Length, wins.Count, [.. wins.Select(win => ScoreRules.Stars(win.Score, targets))], found.CheckTry);
+            return new Entry(found.FirstTryWon, found.Attempts.Length, wins.Count, [.. wins.Select(win => ScoreRules.Stars(win.Score, targets))], 0);
         }
     }
 }

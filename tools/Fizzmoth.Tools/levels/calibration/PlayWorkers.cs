@@ -16,19 +16,23 @@ public static class PlayWorkers
 
     const string Reported = " reported: ";
 
-    /// <summary>A game that has played this many levels makes way for a fresh one.</summary>
-    const int LevelsPerGame = 150;
+    /// <summary>By default a game that has played this many levels makes way for a fresh one.</summary>
+    public const int LevelsPerGame = 150;
 
     public static int DefaultCount => Environment.ProcessorCount;
 
     /// <summary>Plays each job in some worker, and hands each answer over as it comes, from the caller's thread.</summary>
     /// <param name="job">The words that the worker command takes on a line, after the level.</param>
-    public static void Run<T>(IReadOnlyList<int> levels, string job, int workers, Action<int, T?, string?> answered)
+    /// <param name="levelsPerGame">
+    /// What a level leaves behind in the game (its progress, and the clock that a layout's colours are shuffled by) changes how the
+    /// next one plays: with 1, each level is played in a game of its own, and comes out the same in every run.
+    /// </param>
+    public static void Run<T>(IReadOnlyList<int> levels, string job, int workers, Action<int, T?, string?> answered, int levelsPerGame = LevelsPerGame)
     {
         var waiting = new ConcurrentQueue<int>(levels);
         var answers = new BlockingCollection<(int Level, string? Json, string? Failure)>();
         var threads = Enumerable.Range(0, Math.Clamp(workers, 1, Math.Max(1, levels.Count)))
-            .Select(_ => new Thread(() => Serve(waiting, job, answers)) { IsBackground = true })
+            .Select(_ => new Thread(() => Serve(waiting, job, levelsPerGame, answers)) { IsBackground = true })
             .ToList();
         threads.ForEach(thread => thread.Start());
         for (var done = 0; done < levels.Count; done++)
@@ -58,7 +62,7 @@ public static class PlayWorkers
         }
     }
 
-    static void Serve(ConcurrentQueue<int> waiting, string job, BlockingCollection<(int, string?, string?)> answers)
+    static void Serve(ConcurrentQueue<int> waiting, string job, int levelsPerGame, BlockingCollection<(int, string?, string?)> answers)
     {
         while (!waiting.IsEmpty)
         {
@@ -73,7 +77,7 @@ public static class PlayWorkers
                 }
             };
             worker.BeginErrorReadLine();
-            for (var played = 0; played < LevelsPerGame && waiting.TryDequeue(out var level); played++)
+            for (var played = 0; played < levelsPerGame && waiting.TryDequeue(out var level); played++)
             {
                 worker.StandardInput.WriteLine($"{level} {job}");
                 worker.StandardInput.Flush();
