@@ -58,7 +58,7 @@ public static class LayoutCheck
         }
     }
 
-    static bool IsInside(Spot spot) => spot.X is >= -Spot.Edge and <= Spot.Edge + 1;
+    public static bool IsInside(Spot spot) => spot.X is >= -Spot.Edge and <= Spot.Edge + 1;
 
     /// <summary>Where shots can get to from below, once everything that pops is out of the way.</summary>
     static HashSet<Spot> Reachable(Layout layout) => Spot.Flood(

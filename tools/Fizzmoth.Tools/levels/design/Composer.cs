@@ -12,14 +12,17 @@ public static class Composer
 
     public static int FamilyCount => families.Length + Motifs.OfDragons.Length;
 
-    /// <summary>The sound layouts that a board could have, without end and always in the same order.</summary>
+    /// <summary>After this many layouts composed for a board, one that is sound will do even if it is not to <see cref="Taste"/>.</summary>
+    const int Pickiness = 400;
+
+    /// <summary>The sound layouts that a board could have, to taste first, without end and always in the same order.</summary>
     public static IEnumerable<Layout> Candidates(int board)
     {
         var rng = new Rng(Seed + board);
-        while (true)
+        for (var composed = 1; ; composed++)
         {
             var layout = Compose(board, rng);
-            if (!LayoutCheck.Faults(board, layout).Any())
+            if (!LayoutCheck.Faults(board, layout).Any() && (composed > Pickiness || Taste.Suits(layout)))
             {
                 yield return layout;
             }
