@@ -1,32 +1,44 @@
 namespace Fizzmoth.Tools.Levels;
 
-/// <summary>What a picky player holds against a board: a shot that drops nearly all of it, or colours strewn about like noise.</summary>
+/// <summary>
+/// What a picky player holds against a board: a shot that drops nearly all of it or frees most of its birds, so that what is left needs
+/// no work, or colours strewn about like noise.
+/// </summary>
 static class Taste
 {
-    /// <summary>A cut may drop at most this share of the board, so that what is left still needs work.</summary>
+    /// <summary>A cut may drop at most this share of the board.</summary>
     const float MostDropped = 0.75f;
+
+    /// <summary>A shot may free at most this share of the birds.</summary>
+    const float MostFreed = 0.67f;
 
     /// <summary>At most this share of the bubbles that match may touch none of their colour.</summary>
     const float MostStrewn = 0.12f;
 
-    public static bool Suits(Layout layout) => Weakness(layout) < MostDropped && Strewn(layout) <= MostStrewn;
+    public static bool Suits(Layout layout) =>
+        Weakness(layout) is var (dropped, freed) && dropped < MostDropped && freed <= MostFreed && Strewn(layout) <= MostStrewn;
 
-    /// <summary>The largest share of the board that a single group of a colour takes with it, of the groups that a shot can reach.</summary>
-    public static float Weakness(Layout layout)
+    /// <summary>
+    /// The largest shares of the board and of its birds that a single group of a colour takes with it when it pops, of the groups that a
+    /// shot can reach.
+    /// </summary>
+    public static (float Dropped, float Freed) Weakness(Layout layout)
     {
         var pieces = layout.Pieces;
         var air = Spot.Flood(
             [new Spot((layout.Rows + 1) % 2, layout.Rows)],
             spot => LayoutCheck.IsInside(spot) && spot.Depth >= 0 && spot.Depth <= layout.Rows && !pieces.ContainsKey(spot));
-        var worst = 0;
+        var birds = layout.SpotsOf(Kind.Bird).ToList();
+        var (dropped, freed) = (0, 0);
         foreach (var group in Groups(layout).Where(group => group.Any(spot => spot.Around.Any(air.Contains))))
         {
             var anchors = pieces.Keys.Where(spot => !group.Contains(spot) && (pieces[spot].Kind == Kind.Stone || (spot.Depth == 0 && !pieces[spot].IsHard)));
             var held = Spot.Flood(anchors, spot => pieces.ContainsKey(spot) && !group.Contains(spot));
-            worst = Math.Max(worst, pieces.Count - held.Count);
+            dropped = Math.Max(dropped, pieces.Count - held.Count);
+            freed = Math.Max(freed, birds.Count(bird => !held.Contains(bird)));
         }
 
-        return worst / (float)pieces.Count;
+        return (dropped / (float)pieces.Count, freed / (float)Math.Max(1, birds.Count));
     }
 
     /// <summary>The share of the bubbles that match and touch none of their colour.</summary>
