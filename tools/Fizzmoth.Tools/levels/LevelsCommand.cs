@@ -36,7 +36,8 @@ sealed class LevelsCommand : IToolCommand
         var compose = new Option<bool>("--keep-layouts") { Description = "Calibrate the layouts as they are, without composing them again." };
         var settle = new Option<bool>("--settle")
         {
-            Description = "Keep the layouts and calibrate nothing: only play the check on the levels, and give those that it fails more balls until it passes.",
+            Description = "Keep the layouts and calibrate nothing: only play the check on the levels, and give those that it fails (or the levels "
+                + "that they replay) more balls until it passes.",
         };
         var command = new Command(
             "generate",
@@ -66,7 +67,7 @@ sealed class LevelsCommand : IToolCommand
                 LevelTable.Save(rows);
             }
 
-            var chosen = Range(given.GetValue(levels), Catalogue.LastLayout);
+            var chosen = Range(given.GetValue(levels), settling ? Catalogue.LastLevel : Catalogue.LastLayout);
             var (record, job) = (PlayRecord.Load(), given.GetValue(aim).ToString(CultureInfo.InvariantCulture));
             var faults = 0;
             List<int> calibrated = settling ? chosen : [];
@@ -147,12 +148,14 @@ sealed class LevelsCommand : IToolCommand
                     failed.Add(level);
                 },
                 levelsPerGame: 1));
-            foreach (var board in failed.SelectMany(Catalogue.BoardsOf))
+            // A level beyond the layouts takes its balls from the level that it replays, which must then pass again too.
+            var sources = failed.Select(level => level > Catalogue.LastLayout ? rows[level].Star1 : level).Distinct().ToList();
+            foreach (var board in sources.SelectMany(Catalogue.BoardsOf))
             {
                 rows[board] = rows[board] with { Balls = rows[board].Balls + Math.Max(1, rows[board].Balls / 10) };
             }
 
-            waiting = failed;
+            waiting = [.. failed.Union(sources)];
         }
 
         return faults;
