@@ -21,6 +21,17 @@ public sealed class Label : Drawable
     /// <summary>Reverses the order of the glyphs on each line, and nothing else.</summary>
     public bool RightToLeft { get; set; }
 
+    /// <summary>
+    /// A text in reading order as a label laid out from the right takes it: that turns everything round, so each run of Latin
+    /// words and numbers goes in turned already, line by line.
+    /// </summary>
+    public static string ToRightToLeftOrder(string reading) => string.Join('\n', reading.Split('\n').Select(line =>
+    {
+        List<char> characters = [.. line];
+        ShapedText.TurnRuns(characters, character => character);
+        return string.Concat(characters);
+    }));
+
     public Font Font { get; set; } = Font.Rounded;
 
     public float FontSize { get; set; } = 48;

@@ -20,9 +20,19 @@ static class SystemLook
     public static SceneObject Picture(Sprite sprite, float width, float height) =>
         new SceneObject("Picture").Sized(width, height).With(new Image { Sprite = sprite, PreserveAspect = true });
 
-    public static SceneObject Text(string text, float size, Color color, float width, float height, TextAlignment alignment = TextAlignment.Left) =>
-        new SceneObject("Text").Sized(width, height)
-            .With(new Label { Text = text, FontSize = size, Color = color, Alignment = alignment, RichText = false });
+    /// <summary>A text as the phone shows it: from the right when its first letter is of a right-to-left script.</summary>
+    public static SceneObject Text(string text, float size, Color color, float width, float height, TextAlignment alignment = TextAlignment.Left)
+    {
+        bool fromRight = ReadsFromRight(text);
+        return new SceneObject("Text").Sized(width, height).With(new Label
+        {
+            Text = fromRight ? Label.ToRightToLeftOrder(text) : text, RightToLeft = fromRight,
+            FontSize = size, Color = color, Alignment = alignment, RichText = false,
+        });
+    }
+
+    static bool ReadsFromRight(string text) =>
+        text.FirstOrDefault(char.IsLetter) is var first && first is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF';
 
     public static SceneObject Tappable(this SceneObject target, Action tapped)
     {
