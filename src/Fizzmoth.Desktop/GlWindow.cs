@@ -8,10 +8,18 @@ public sealed unsafe class GlWindow : IDisposable
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
 
+    // Textures kept on the graphics side, in screens' worth of the window's pixels: what a scene shows at once, and room to spare.
+    const int CachedScreens = 32;
+
+    // A texture not drawn for this long is given back, so that what a scene left behind does not linger until the cache is full.
+    const long UnusedMs = 10_000;
+    const int FramesBetweenPurges = 60;
+
     readonly SDL_GLContextState* context;
     readonly GRContext gpu;
     GRBackendRenderTarget? target;
     SKSurface? surface;
+    int framesSincePurge;
 
     /// <param name="vsync">Wait for the display between frames; without it frames come as fast as they are drawn.</param>
     /// <exception cref="DesktopException">There is no display, or no OpenGL.</exception>
@@ -73,6 +81,7 @@ public sealed unsafe class GlWindow : IDisposable
             ReleaseSurface();
             target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            gpu.SetResourceCacheLimit((long)width * height * 4 * CachedScreens);
         }
 
         return surface?.Canvas;
@@ -83,6 +92,11 @@ public sealed unsafe class GlWindow : IDisposable
     {
         gpu.Flush();
         SDL_GL_SwapWindow(Handle);
+        if (++framesSincePurge >= FramesBetweenPurges)
+        {
+            framesSincePurge = 0;
+            gpu.PurgeUnusedResources(UnusedMs);
+        }
     }
 
     /// <summary>For a loop that listens to nothing: drops the events that came, so that none pile up.</summary>
