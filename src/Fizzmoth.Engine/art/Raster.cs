@@ -13,6 +13,12 @@ internal sealed class Raster
 
     public bool IsOrdered { get; set; }
 
+    /// <summary>Ordered again ahead of the rest, since a frame went without it.</summary>
+    public bool IsMissed { get; set; }
+
+    /// <summary>Set by the thread that draws ahead once it has taken the order, which may stand in both its queues.</summary>
+    public int IsTaken;
+
     /// <summary>Frames in a row in which it was asked for and not there.</summary>
     public int FramesWanted { get; set; }
 

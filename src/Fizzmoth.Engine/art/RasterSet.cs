@@ -27,7 +27,8 @@ internal sealed class RasterSet(VectorSprite sprite)
         }
     }
 
-    public Picture For(float pixelsPerUnit, Painter painter)
+    /// <returns>None while a window's frame has no time left to draw it: the thread draws it for a later frame.</returns>
+    public Picture? For(float pixelsPerUnit, Painter painter)
     {
         // A tenth of magnification is not seen, and spares pulsing things a level of their own.
         int level = Math.Clamp(OwnSize + (int)MathF.Ceiling(2 * MathF.Log2(pixelsPerUnit / Rasters.WindowScale / 1.1f)), 0, Levels - 1);
@@ -36,7 +37,24 @@ internal sealed class RasterSet(VectorSprite sprite)
         if (!wanted.IsReady)
         {
             bool waits = painter.IsExact || !Rasters.WorksAhead;
-            shown = waits ? DrawNow(level) : Nearest(level) ?? DrawNow(Math.Max(level, OwnSize));
+            if (waits)
+            {
+                shown = DrawNow(level);
+            }
+            else if (Nearest(level) is { } near)
+            {
+                shown = near;
+            }
+            else if (Rasters.HasTimeToDraw)
+            {
+                shown = DrawNow(Math.Max(level, OwnSize));
+            }
+            else
+            {
+                Rasters.Order(At(Math.Max(level, OwnSize)), sprite, SizeAt(Math.Max(level, OwnSize)), isMissed: true);
+                return null;
+            }
+
             wanted.FramesWanted = wanted.LastFrame < Rasters.Frame - 1 ? 1 : wanted.FramesWanted + (int)(Rasters.Frame - wanted.LastFrame);
             if (!wanted.IsReady && wanted.FramesWanted >= FramesBeforeOrdering)
             {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Fizzmoth.Engine;
@@ -9,9 +10,16 @@ public static class Rasters
     const int LargestOnAtlas = 256;
     const int IdleFramesKept = 20 * Time.StepsPerSecond;
 
+    // What a frame may spend drawing art that is missing before it is shown without it: the thread draws the rest.
+    static readonly TimeSpan DrawingBudget = TimeSpan.FromMilliseconds(4);
+
     static readonly List<AtlasPage> pages = [];
     static readonly List<Raster> large = [];
     static readonly BlockingCollection<Job> ordered = [];
+
+    // Art that a frame went without, drawn before what was only asked for ahead of need.
+    static readonly BlockingCollection<Job> missed = [];
+    static readonly BlockingCollection<Job>[] queues = [missed, ordered];
     static readonly ConcurrentQueue<(Job Job, SKImage Image)> delivered = [];
 
     /// <summary>How many rasters have been drawn so far. In a still scene it stands still.</summary>
@@ -25,6 +33,11 @@ public static class Rasters
     internal static int Generation { get; private set; }
 
     internal static long Frame { get; private set; }
+
+    /// <summary>Whether this frame may still draw missing art itself, rather than go on without it.</summary>
+    internal static bool HasTimeToDraw => Stopwatch.GetElapsedTime(frameStarted) < DrawingBudget;
+
+    static long frameStarted;
 
     // Larger windows need more pages for the same sprites.
     static int MostPages => (int)(8 + 16 * WindowScale * WindowScale);
@@ -43,6 +56,7 @@ public static class Rasters
     internal static void BeginFrame(float windowScale)
     {
         Frame++;
+        frameStarted = Stopwatch.GetTimestamp();
         Rescale(windowScale);
         if (pages.Count > MostPages)
         {
@@ -51,7 +65,7 @@ public static class Rasters
 
         while (delivered.TryDequeue(out var delivery))
         {
-            delivery.Job.Raster.IsOrdered = false;
+            delivery.Job.Raster.IsOrdered = delivery.Job.Raster.IsMissed = false;
             if (delivery.Job.Generation == Generation && !delivery.Job.Raster.IsReady)
             {
                 Store(delivery.Job.Raster, delivery.Image);
@@ -65,13 +79,21 @@ public static class Rasters
         DropIdle();
     }
 
-    internal static void Order(Raster raster, VectorSprite sprite, SKSizeI size)
+    internal static void Order(Raster raster, VectorSprite sprite, SKSizeI size, bool isMissed = false)
     {
+        if (isMissed ? raster.IsMissed : raster.IsOrdered)
+        {
+            return;
+        }
+
         if (!raster.IsOrdered)
         {
-            raster.IsOrdered = true;
-            ordered.Add(new Job(raster, sprite, size, Generation));
+            raster.IsTaken = 0;
         }
+
+        raster.IsOrdered = true;
+        raster.IsMissed |= isMissed;
+        (isMissed ? missed : ordered).Add(new Job(raster, sprite, size, Generation));
     }
 
     internal static void Store(Raster raster, SKImage image)
@@ -131,8 +153,15 @@ public static class Rasters
 
     static void Work()
     {
-        foreach (Job job in ordered.GetConsumingEnumerable())
+        while (true)
         {
+            BlockingCollection<Job>.TakeFromAny(queues, out Job? taken);
+            Job job = taken!;
+            if (Interlocked.Exchange(ref job.Raster.IsTaken, 1) == 1)
+            {
+                continue;
+            }
+
             Log.Guard(() => delivered.Enqueue((job, job.Sprite.Rasterize(job.Size.Width, job.Size.Height))));
         }
     }
