@@ -20,8 +20,8 @@ public static class Kills
         {
             "win" => rng.Next(2, 19),
 
-            // The wheel is locked until its level is reached, and a spin needs it open.
-            "spin" => rng.Next(UnlockManager.SpinWheelUnlockLevel, SoakProfile.LastCampaignLevel + 1),
+            // The wheel is locked until its level is reached, and a spin needs it open; it is also a reward's fallback.
+            "spin" or "reward" => rng.Next(UnlockManager.SpinWheelUnlockLevel, SoakProfile.LastCampaignLevel + 1),
             _ => null,
         };
         var options = SoakProfile.Seasoned(folder, rng, level);
