@@ -33,7 +33,7 @@ public static class BoostSlots
         if (UnlockManager.Instance.boostUnlockMap.GetValueOrDefault(boost) is > 0 and var level)
         {
             // As wide as the tile, so that a long word for level shrinks no more than it must; wider, neighbours run together.
-            var style = TextStyle.LightSmall with { Size = size * 0.19f };
+            var style = TextStyle.LightSmall with { Size = size * 0.24f };
             tile.Holding(Kit.Text(LevelTitle.For(level), style, size).At(0, size * -0.3f).As(out button.unlockInfo));
         }
 
