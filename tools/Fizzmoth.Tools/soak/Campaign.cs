@@ -73,9 +73,9 @@ public static class Campaign
         var onwards = Onwards.Select(name => controls.Find(control => control.Name == name || (name == Bot.Dismisses && control.Name.StartsWith(name, StringComparison.Ordinal))))
             .FirstOrDefault(found => found is not null);
         var level = controls.Find(control => control.Name == $"Level{UnlockManager.Instance.MaxLevelUnlocked}");
-        if (Scenes.Active.Name == "MAP" && level is not null && !ItemManager.Instance.HasInfiniteLife && ItemManager.Lifes == 0)
+        if (!ItemManager.Instance.HasInfiniteLife && ItemManager.Lifes == 0)
         {
-            // Lives come back with time, as they would for a patient player.
+            // Lives come back with time, as they would for a patient player: on the map, or over a lost level's retry.
             game.Skip(ItemManager.LIFE_TIMER_SEC + 1);
             game.Wait(1);
         }
