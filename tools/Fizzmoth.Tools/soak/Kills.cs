@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -29,6 +30,10 @@ public static class Kills
         {
             store["Spins"] = moment == "spin" ? 1L : 0L;
             store["Lifes"] = 5L;
+
+            // A sale that the game may start for one run only would be on in one of the two runs and not in the other, and
+            // a purchase takes the sale that is on when it is delivered: as if one had just been, none starts.
+            store[SaleManager.LastNowSaleKey] = options.DateUtc.Ticks.ToString(CultureInfo.InvariantCulture);
             store.Commit();
         }
 
