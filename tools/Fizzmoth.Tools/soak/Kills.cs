@@ -33,7 +33,10 @@ public static class Kills
 
             // A sale that the game may start for one run only would be on in one of the two runs and not in the other, and
             // a purchase takes the sale that is on when it is delivered: as if one had just been, none starts.
-            store[SaleManager.LastNowSaleKey] = options.DateUtc.Ticks.ToString(CultureInfo.InvariantCulture);
+            if (moment == "purchase")
+            {
+                store[SaleManager.LastNowSaleKey] = options.DateUtc.Ticks.ToString(CultureInfo.InvariantCulture);
+            }
             store.Commit();
         }
 
