@@ -23,7 +23,7 @@ public sealed unsafe class GameWindow : IDisposable
         var (width, height) = size ?? OpeningSize();
         window = new GlWindow("Fizzmoth", width, height, vsync);
         SDL_SetWindowMinimumSize(window.Handle, 180, 320);
-        Rasters.WorkAhead(Renderer.Fit(window.PixelSize.Width, window.PixelSize.Height).Width / Screen.Width);
+        Rasters.WorkAhead(Renderer.Fit(window.PixelSize.Width, window.PixelSize.Height).Width / Screen.Width, window.Card);
     }
 
     /// <summary>Where a point of the window lies on the game's screen.</summary>
@@ -57,6 +57,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         icon?.Wait();
         icon?.Result.Dispose();
+        Rasters.LeaveCard();
         window.Dispose();
     }
 

@@ -8,8 +8,9 @@ public sealed unsafe class GlWindow : IDisposable
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
 
-    // Textures kept on the graphics side, in screens' worth of the window's pixels: what a scene shows at once, and room to spare.
-    const int CachedScreens = 32;
+    // What the card keeps of its own accord, in screens' worth of the window's pixels: layers, masks and shapes drawn for a frame.
+    // The art's textures are held apart from this.
+    const int CachedScreens = 8;
 
     // A texture not drawn for this long is given back, so that what a scene left behind does not linger until the cache is full.
     const long UnusedMs = 10_000;
@@ -37,6 +38,9 @@ public sealed unsafe class GlWindow : IDisposable
     }
 
     internal SDL_Window* Handle { get; }
+
+    /// <summary>The graphics card that the window's surface draws with.</summary>
+    public GRContext Card => gpu;
 
     public (int Width, int Height) PixelSize
     {

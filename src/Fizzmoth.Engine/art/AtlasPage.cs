@@ -2,21 +2,43 @@ using SkiaSharp;
 
 namespace Fizzmoth.Engine;
 
-/// <summary>One texture shared by many small rasters, which stand in rows like books on shelves.</summary>
+/// <summary>
+/// One texture shared by many small rasters, which stand in rows like books on shelves. With a graphics card the page lives on it,
+/// and each raster is sent over once, as it is added; without one the page is plain pixels.
+/// </summary>
 internal sealed class AtlasPage
 {
     public const int Side = 1024;
 
     const int Margin = 1;
 
-    readonly SKBitmap pixels = new(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
+    static readonly SKImageInfo Shape = new(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    readonly SKBitmap? pixels;
+    readonly SKSurface? onCard;
     readonly List<(int Top, int Height, int Used)> shelves = [];
     SKImage? image;
 
+    public AtlasPage(GRContext? card)
+    {
+        onCard = card is null ? null : SKSurface.Create(card, budgeted: false, Shape);
+        if (onCard is null)
+        {
+            pixels = new SKBitmap(Shape);
+        }
+        else
+        {
+            onCard.Canvas.Clear(SKColors.Transparent);
+        }
+    }
+
     public bool IsDropped { get; private set; }
 
-    /// <summary>A view of the pixels, not a copy. A new one after each addition makes the graphics card fetch them again.</summary>
-    public SKImage Image => image ??= SKImage.FromPixels(pixels.Info, pixels.GetPixels());
+    /// <summary>
+    /// The page as it stands, not a copy. On a card it is the texture itself; plain pixels make the card fetch them again after
+    /// each addition, as the view is new.
+    /// </summary>
+    public SKImage Image => image ??= onCard?.Snapshot() ?? SKImage.FromPixels(pixels!.Info, pixels.GetPixels());
 
     /// <summary>Where the picture was put, or none if the page is too full.</summary>
     public SKRect? Add(SKImage picture)
@@ -26,14 +48,24 @@ internal sealed class AtlasPage
             return null;
         }
 
+        // Let go of the view first, so that the page is drawn on in place rather than copied.
+        image?.Dispose();
+        image = null;
+
         // The margin repeats the edge, so that smooth sampling never reaches a neighbour and tiles meet without a seam.
-        using var canvas = new SKCanvas(pixels);
         using SKShader edgeRepeated = picture.ToShader(
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(cell.Left + Margin, cell.Top + Margin));
         using var paint = new SKPaint { Shader = edgeRepeated, BlendMode = SKBlendMode.Src };
-        canvas.DrawRect(cell, paint);
-        image?.Dispose();
-        image = null;
+        if (onCard is not null)
+        {
+            onCard.Canvas.DrawRect(cell, paint);
+        }
+        else
+        {
+            using var canvas = new SKCanvas(pixels);
+            canvas.DrawRect(cell, paint);
+        }
+
         return SKRect.Inflate(cell, -Margin, -Margin);
     }
 
@@ -41,7 +73,8 @@ internal sealed class AtlasPage
     {
         IsDropped = true;
         image?.Dispose();
-        pixels.Dispose();
+        onCard?.Dispose();
+        pixels?.Dispose();
     }
 
     SKRect? Reserve(int width, int height)

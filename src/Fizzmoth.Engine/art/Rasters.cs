@@ -39,17 +39,39 @@ public static class Rasters
 
     static long frameStarted;
 
+    /// <summary>The window's graphics card, which holds the rasters once they are drawn; none without a window.</summary>
+    internal static GRContext? Card { get; private set; }
+
     // Larger windows need more pages for the same sprites.
     static int MostPages => (int)(8 + 16 * WindowScale * WindowScale);
 
-    /// <summary>For a host with a window, before the game starts: from now on sprites are drawn on a thread of their own where possible.</summary>
-    public static void WorkAhead(float windowScale)
+    /// <summary>
+    /// For a host with a window, before the game starts: from now on sprites are drawn on a thread of their own where possible, and
+    /// kept on the window's graphics card, if it has one.
+    /// </summary>
+    public static void WorkAhead(float windowScale, GRContext? card = null)
     {
+        if (card != Card)
+        {
+            DropAll();
+            Card = card;
+        }
+
         Rescale(windowScale);
         if (!WorksAhead)
         {
             WorksAhead = true;
             new Thread(Work) { Name = "Art", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+        }
+    }
+
+    /// <summary>Before the window's graphics card goes: the rasters on it go first, and are drawn anew as plain pixels when asked for.</summary>
+    public static void LeaveCard()
+    {
+        if (Card is not null)
+        {
+            DropAll();
+            Card = null;
         }
     }
 
@@ -102,7 +124,7 @@ public static class Rasters
         raster.LastFrame = Frame;
         if (Math.Max(image.Width, image.Height) > LargestOnAtlas)
         {
-            raster.Keep(image);
+            raster.Keep(OnCard(image));
             large.Add(raster);
             return;
         }
@@ -112,12 +134,24 @@ public static class Rasters
             SKRect? place = pages.Count == 0 ? null : pages[^1].Add(image);
             if (place is null)
             {
-                pages.Add(new AtlasPage());
+                pages.Add(new AtlasPage(Card));
                 place = pages[^1].Add(image);
             }
 
             raster.Keep(pages[^1], place!.Value);
         }
+    }
+
+    /// <summary>The picture sent to the card once, its pixels given back; without a card, the picture itself.</summary>
+    static SKImage OnCard(SKImage image)
+    {
+        if (Card is null || image.ToTextureImage(Card) is not { } texture)
+        {
+            return image;
+        }
+
+        image.Dispose();
+        return texture;
     }
 
     static void Rescale(float windowScale)

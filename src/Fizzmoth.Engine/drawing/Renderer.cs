@@ -49,7 +49,20 @@ public static class Renderer
     {
         int pixelsHigh = height ?? Screen.Height;
         int pixelsWide = Maths.RoundToInt(pixelsHigh * Screen.Size.X / Screen.Size.Y);
-        using var surface = SKSurface.Create(new SKImageInfo(pixelsWide, pixelsHigh, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var shape = new SKImageInfo(pixelsWide, pixelsHigh, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+        // Art kept on the graphics card can only be drawn there; the frame is then read back.
+        if (Rasters.Card is { } card && SKSurface.Create(card, budgeted: true, shape) is { } onCard)
+        {
+            using (onCard)
+            {
+                Draw(onCard.Canvas, pixelsWide, pixelsHigh, exact: true);
+                using SKImage drawn = onCard.Snapshot();
+                return drawn.ToRasterImage();
+            }
+        }
+
+        using var surface = SKSurface.Create(shape);
         Draw(surface.Canvas, pixelsWide, pixelsHigh, exact: true);
         return surface.Snapshot();
     }
