@@ -106,6 +106,20 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Fact]
+    public void A_capture_in_the_window_shows_the_art_that_the_graphics_card_holds()
+    {
+        using var screen = new VirtualScreen();
+        using var game = Child.Dotnet(screen.Display, Tests, "capture", profile);
+
+        // The capture is 360 pixels wide: the large bubble is some 230 across, the small one 40, each blue but for its shine.
+        string[] counts = game.ReadLine().Split(' ');
+        Assert.Equal("blue", counts[0]);
+        int[] halves = [int.Parse(counts[1]), int.Parse(counts[2])];
+        Assert.InRange(halves.Max(), 25_000, 43_000);
+        Assert.InRange(halves.Min(), 600, 1_300);
+    }
+
+    [Fact]
     public void A_published_folder_plays_from_any_working_directory()
     {
         var published = Directory.CreateTempSubdirectory("fizzmoth-published-").FullName;

@@ -11,12 +11,22 @@ static class Subject
     {
         ["clicks", var profile] => DesktopHost.Run(new SandboxOptions(profile), ShowClickCounter),
         ["write", var profile] => WriteForever(profile),
+        ["capture", var profile] => DesktopHost.Run(new SandboxOptions(profile), ShowArtToCapture),
         _ => 2,
     };
 
     static void ShowClickCounter() => new SceneObject("Screen")
         .With(new Canvas())
         .Holding(new SceneObject("Red").Stretched().With(new Image { Color = Color.Hex("#FF0000") }).With(new ClickCounter()))
+        .Spawn();
+
+    /// <summary>A large bubble and a small one on red, which a capture in the window must show as the window does.</summary>
+    static void ShowArtToCapture() => new SceneObject("Screen")
+        .With(new Canvas())
+        .Holding(
+            new SceneObject("Red").Stretched().With(new Image { Color = Color.Hex("#FF0000") }).With(new Capturer()),
+            new SceneObject("Large").At(0, 300).Sized(700, 700).With(new Image { Sprite = Art.Get("bubbles/blue") }),
+            new SceneObject("Small").At(0, -600).Sized(120, 120).With(new Image { Sprite = Art.Get("bubbles/blue") }))
         .Spawn();
 
     static int WriteForever(string folder)
@@ -32,6 +42,26 @@ static class Subject
             Prefs.SetString("bulk", new string((char)('a' + (step % 26)), 50_000));
             Prefs.AfterCommit(() => Console.WriteLine(step));
             Prefs.Commit();
+        }
+    }
+
+    /// <summary>Once the art has had time to reach the graphics card, counts the blue pixels in each half of a capture.</summary>
+    sealed class Capturer : Component
+    {
+        const int StepsBeforeCapture = 120;
+        int steps;
+
+        protected override void OnUpdate()
+        {
+            if (++steps != StepsBeforeCapture)
+            {
+                return;
+            }
+
+            using var picture = SkiaSharp.SKBitmap.FromImage(Renderer.Capture(height: 640));
+            int Blue(int top) => Enumerable.Range(top, picture.Height / 2)
+                .Sum(y => Enumerable.Range(0, picture.Width).Count(x => picture.GetPixel(x, y) is var pixel && pixel.Blue > pixel.Red + 60));
+            Console.WriteLine($"blue {Blue(0)} {Blue(picture.Height / 2)}");
         }
     }
 

@@ -34,6 +34,9 @@ internal sealed class AtlasPage
 
     public bool IsDropped { get; private set; }
 
+    /// <summary>The last frame that drew from the page.</summary>
+    public long LastFrame { get; set; }
+
     /// <summary>
     /// The page as it stands, not a copy. On a card it is the texture itself; plain pixels make the card fetch them again after
     /// each addition, as the view is new.

@@ -24,7 +24,18 @@ internal sealed class Raster
 
     public long LastFrame { get; set; }
 
-    public Picture Picture => new(own ?? page!.Image, source);
+    public Picture Picture
+    {
+        get
+        {
+            if (page is not null)
+            {
+                page.LastFrame = Rasters.Frame;
+            }
+
+            return new(own ?? page!.Image, source);
+        }
+    }
 
     public void Keep(SKImage image) => (own, page, source) = (image, null, SKRect.Create(image.Width, image.Height));
 

@@ -138,6 +138,7 @@ public static class Rasters
                 place = pages[^1].Add(image);
             }
 
+            pages[^1].LastFrame = Frame;
             raster.Keep(pages[^1], place!.Value);
         }
     }
@@ -173,8 +174,18 @@ public static class Rasters
         large.Clear();
     }
 
+    /// <summary>What no frame has drawn for a while goes, a page of the atlas at a time, and is drawn again if it comes back.</summary>
     static void DropIdle()
     {
+        for (int i = pages.Count - 1; i >= 0; i--)
+        {
+            if (Frame - pages[i].LastFrame > IdleFramesKept)
+            {
+                pages[i].Drop();
+                pages.RemoveAt(i);
+            }
+        }
+
         for (int i = large.Count - 1; i >= 0; i--)
         {
             if (Frame - large[i].LastFrame > IdleFramesKept)

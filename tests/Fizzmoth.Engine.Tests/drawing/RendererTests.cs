@@ -64,6 +64,36 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [Fact]
+    public void Art_that_no_frame_draws_for_twenty_seconds_is_let_go_and_drawn_again_when_it_returns()
+    {
+        var gem = new SceneObject().With(new SpriteRenderer { Sprite = Art.Get("icons/gem") }).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        Frames(2);
+        int drawn = Rasters.Drawn;
+
+        // Ten seconds away, the picture is still there; twenty-one, and it has gone.
+        gem.Active = false;
+        Frames(10 * Time.StepsPerSecond);
+        gem.Active = true;
+        Frames(2);
+        Assert.Equal(drawn, Rasters.Drawn);
+        gem.Active = false;
+        Frames(21 * Time.StepsPerSecond);
+        gem.Active = true;
+        Frames(2);
+        Assert.Equal(drawn + 1, Rasters.Drawn);
+
+        void Frames(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Stage.Step();
+                Renderer.Draw(surface.Canvas, 54, 96);
+            }
+        }
+    }
+
     static SceneObject Fill(Color colour) => new SceneObject().Sized(10, 10).With(new Image { Color = colour });
 
     static SKColor ColourAt(float x, float y)
