@@ -154,7 +154,8 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
         var picture = error is null ? Photo.Decode(call.Response.Body) : null;
         if (IsValidTex2D(picture))
         {
-            TouchDisk(() => DataFolder.WriteBytes(GetPersistentFilePath(url), picture.EncodePng()));
+            // The bytes as they came are the picture already; encoding it again would hold up the frame for tens of milliseconds.
+            TouchDisk(() => DataFolder.WriteBytes(GetPersistentFilePath(url), call.Response.Body));
             Deliver(url, picture, downloaded, memory);
         }
         else
