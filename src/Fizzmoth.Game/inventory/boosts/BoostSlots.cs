@@ -27,14 +27,17 @@ public static class BoostSlots
     public static SceneObject Single(BoostType boost, float size = BarSize)
     {
         var button = new BoostButton { myBoost = boost, face = Art.Get("wallet/slot"), lockedFace = Art.Get("wallet/slot-locked") };
+        var level = UnlockManager.Instance.boostUnlockMap.GetValueOrDefault(boost);
         var tile = Kit.PictureButton($"{boost}", button.face, size).With(new CanvasGroup()).With(button).Holding(
-            Kit.Icon(Icons.Lock, size * 0.5f).Named("Lock").At(0, size * 0.09f).As(out button.lockObj),
+            LockIcon(level > 0, size).Named("Lock").As(out button.lockObj),
             Kit.Icon(SpriteLoader.Instance.GetBoostIconSprite(boost), size * 0.78f).At(0, size * 0.045f).As(out button.targetImg));
-        if (UnlockManager.Instance.boostUnlockMap.GetValueOrDefault(boost) is > 0 and var level)
+        if (level > 0)
         {
-            // As wide as the tile, so that a long word for level shrinks no more than it must; wider, neighbours run together.
-            var style = TextStyle.LightSmall with { Size = size * 0.24f };
-            tile.Holding(Kit.Text(LevelTitle.For(level), style, size).At(0, size * -0.3f).As(out button.unlockInfo));
+            // The word and the number on lines of their own, under a smaller lock: on one line, a long word for level
+            // shrank to half the size of the captions around it to keep within the tile.
+            var style = TextStyle.LightSmall with { Size = Math.Min(TextStyle.LightSmall.Size, size * 0.26f) };
+            var caption = Kit.Text(LevelTitle.Stacked(level), style, size, style.Size * 2.5f);
+            tile.Holding(caption.At(0, size * -0.19f).As(out button.unlockInfo));
         }
 
         return tile;
@@ -43,6 +46,9 @@ public static class BoostSlots
     /// <summary>A tile that only shows how many the player has.</summary>
     public static SceneObject Counter(BoostType boost) =>
         Kit.Box($"{boost}Counter", BarSize, BarSize, Button(boost)).With(new CanvasGroup { BlocksPointer = false });
+
+    static SceneObject LockIcon(bool captioned, float size) =>
+        captioned ? Kit.Icon(Icons.Lock, size * 0.32f).At(0, size * 0.26f) : Kit.Icon(Icons.Lock, size * 0.5f).At(0, size * 0.09f);
 
     static SceneObject Corner(SceneObject badge, float size) => badge.Sized(size * 0.46f, size * 0.42f).At(size * 0.37f, size * -0.31f);
 }

@@ -47,7 +47,8 @@ public sealed record TaskWording(Sprite? Icon, string Mission, string Info)
         var level = TargetDragonLevel(dragon, UnlockManager.Instance.MaxLevelUnlocked);
         return new(
             Sprites.GetDragonIcon(dragon),
-            $"{TextStrings.Get(ID_KILL)} {count} {dragon.GetName()} {TextStrings.Get(ID_AT_LEVEL)} {level}",
+            // The level's number is held to its word, so that it never wraps alone onto the second line.
+            $"{TextStrings.Get(ID_KILL)} {count} {dragon.GetName()} {TextStrings.Get(ID_AT_LEVEL)}\u00A0{level}",
             TextStrings.GetFmt(ID_QUEST_HELP_DRAGON_DESCRIPTION, dragon.GetName(), $"{level}"));
     }
 
