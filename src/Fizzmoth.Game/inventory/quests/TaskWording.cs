@@ -5,6 +5,9 @@ public sealed record TaskWording(Sprite? Icon, string Mission, string Info)
 {
     static SpriteLoader Sprites => SpriteLoader.Instance;
 
+    // A count or a level number never ends a line apart from the word it belongs to.
+    const char Glue = '\u00A0';
+
     /// <summary>A task that names nothing known has no wording.</summary>
     public static TaskWording Of(QuibQuestTask task) => (task.type, task.identifier) switch
     {
@@ -38,7 +41,7 @@ public sealed record TaskWording(Sprite? Icon, string Mission, string Info)
 
     static TaskWording Birds(int count, RescueBirdTheme bird)
     {
-        var mission = $"{TextStrings.Get(ID_RESCUE)} {count} {bird.GetName()}";
+        var mission = $"{TextStrings.Get(ID_RESCUE)} {count}{Glue}{bird.GetName()}";
         return new(Sprites.GetBabyBirdIcon(bird), mission, mission);
     }
 
@@ -47,18 +50,17 @@ public sealed record TaskWording(Sprite? Icon, string Mission, string Info)
         var level = TargetDragonLevel(dragon, UnlockManager.Instance.MaxLevelUnlocked);
         return new(
             Sprites.GetDragonIcon(dragon),
-            // The level's number is held to its word, so that it never wraps alone onto the second line.
-            $"{TextStrings.Get(ID_KILL)} {count} {dragon.GetName()} {TextStrings.Get(ID_AT_LEVEL)}\u00A0{level}",
+            $"{TextStrings.Get(ID_KILL)} {count}{Glue}{dragon.GetName()} {TextStrings.Get(ID_AT_LEVEL)}{Glue}{level}",
             TextStrings.GetFmt(ID_QUEST_HELP_DRAGON_DESCRIPTION, dragon.GetName(), $"{level}"));
     }
 
     static TaskWording Boosts(int count, BoostType boost) => new(
         Sprites.GetBoostIconSprite(boost),
-        $"{TextStrings.Get(ID_USE)} {count} {boost.GetName()} {TextStrings.Get(ID_BOOST)}",
+        $"{TextStrings.Get(ID_USE)} {count}{Glue}{boost.GetName()} {TextStrings.Get(ID_BOOST)}",
         TextStrings.GetFmt(ID_QUEST_HELP_BOOSTER_DESCRIPTION, $"{count}", boost.GetName()));
 
     static TaskWording Stars(int count) => new(
         Sprites.others.questStar,
-        $"{TextStrings.Get(ID_COLLECT)} {count} {TextStrings.Get(ID_STARS)}",
+        $"{TextStrings.Get(ID_COLLECT)} {count}{Glue}{TextStrings.Get(ID_STARS)}",
         TextStrings.GetFmt(ID_QUEST_HELP_STAR_DESCRIPTION, $"{count}", TextStrings.Get(ID_STARS)));
 }
