@@ -14,7 +14,8 @@ static class BoostEffects
     {
         var light = HueOf(boost).Light;
         var icon = Kit.Icon(SpriteLoader.Instance.GetBoostIconSprite(boost), 340);
-        var name = Kit.Text(boost.GetName(), TextStyle.Banner with { Size = 96 }).At(0, -250);
+        // Above the icon: the toast that tells what the boost does comes up just below it.
+        var name = Kit.Text(boost.GetName(), TextStyle.Banner with { Size = 96 }).At(0, 250);
         var badge = Kit.Box("Badge", 0, 0, Kit.Rays(900).Tinted(light.WithAlpha(0.7f)), Kit.Glow(640).Tinted(light), icon, name).At(0, 60);
         var show = new AnimatorState("Show", 1.5f)
             .Scale(badge, (0, 0), (0.35f, 1, Ease.OutBack), (1.1f, 1), (1.5f, 0, Ease.InQuad))
