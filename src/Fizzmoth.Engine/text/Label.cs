@@ -165,7 +165,8 @@ public sealed class Label : Drawable
     TextLayout Fit(float smallest)
     {
         var layout = TextLayout.BestFit(size => LayOut(size, Room.X), Fits, smallest, FullSize);
-        return Wrap && Leaning.X == 0.5f ? layout.Balanced() : layout;
+        // Set to one side too: a list entry that ends in one word alone reads as badly as a centred caption does.
+        return Wrap ? layout.Balanced() : layout;
     }
 
     TextLayout LayOut(float size, float width) => new(Shaped, size, Wrap ? width - 2 * Rim * size : float.PositiveInfinity);

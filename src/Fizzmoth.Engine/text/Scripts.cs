@@ -6,8 +6,9 @@ namespace Fizzmoth.Engine;
 static class Scripts
 {
     const char ZeroWidthSpace = '\u200B';
-    const string NeverFirst = "!%),.:;?]}…、。，．：；！？）」』】〉》”’・ー～々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ％";
+    const string NeverFirst = "!%),.:;?]}…、。，．：；！？）」』】〉》”’・ー～々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ％ๆ";
     const string NeverLast = "([{（「『【〈《“‘";
+    const string ClauseMarks = "、。，．：；！？）」』】〉》";
     const string ThaiLeadingVowels = "เแโใไ";
     const string ThaiSyllableEnds = "ะำๆ";
 
@@ -37,6 +38,12 @@ static class Scripts
         var hyphenated = before == '-' && index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after);
         return IsBlank(before) || hyphenated || IsUnspaced(before) || IsUnspaced(after);
     }
+
+    /// <summary>Whether the character before an index closes a clause of unspaced writing: a comma, a full stop and the like.</summary>
+    public static bool EndsClause(string text, int index) => ClauseMarks.Contains(text[index - 1]);
+
+    /// <summary>Whether the characters on both sides of an index are Chinese or Japanese, with no blank between.</summary>
+    public static bool IsUnspacedPair(string text, int index) => IsUnspaced(text[index - 1]) && IsUnspaced(text[index]);
 
     static bool IsMark(char c) => char.GetUnicodeCategory(c) == UnicodeCategory.NonSpacingMark;
 

@@ -106,6 +106,7 @@ sealed class TextLayout
     int FindLineEnd(int start, float room)
     {
         var (width, lastBreak, lastCluster) = (0f, start, start);
+        var (lastClause, clauseWidth) = (start, 0f);
         for (var i = start; i < Glyphs.Count; i++)
         {
             if (CharacterOf(i) == '\n')
@@ -116,14 +117,23 @@ sealed class TextLayout
             if (i > start && IndexOf(i) != IndexOf(i - 1))
             {
                 lastCluster = i;
-                lastBreak = Scripts.CanBreakBefore(Text.Reading, IndexOf(i)) ? i : lastBreak;
+                if (Scripts.CanBreakBefore(Text.Reading, IndexOf(i)))
+                {
+                    lastBreak = i;
+                    (lastClause, clauseWidth) = Scripts.EndsClause(Text.Reading, IndexOf(i)) ? (i, width) : (lastClause, clauseWidth);
+                }
             }
 
             width += Glyphs[i].Glyph.Advance;
             if (width > room + 1e-3f && lastCluster > start && !Scripts.IsBlank(CharacterOf(i)))
             {
                 SplitsWord |= lastBreak == start;
-                return lastBreak > start ? lastBreak : lastCluster;
+
+                // Chinese and Japanese may break between any two characters, which often parts the two of a word. A comma
+                // that leaves the line at least half full is the better place.
+                var midWord = lastBreak > start && Scripts.IsUnspacedPair(Text.Reading, IndexOf(lastBreak));
+                return midWord && lastClause > start && clauseWidth >= room / 2 ? lastClause
+                    : lastBreak > start ? lastBreak : lastCluster;
             }
         }
 

@@ -10,9 +10,12 @@ public class TextLayoutTests
     [InlineData("Gratis-Booster", "Gratis-Boo", "Gratis-|Booster")]
     [InlineData("Bravo et\u00A0!", "Bravo et", "Bravo|et\u00A0!")]
     [InlineData("音楽です。泡", "音楽です", "音楽で|す。泡")]
+    [InlineData("火焰前进，消除泡泡！", "火焰前进，消除", "火焰前进，|消除泡泡！")]
+    [InlineData("好，消除所有的泡泡", "好，消除所有", "好，消除所有|的泡泡")]
     [InlineData("방울 터뜨려", "방울 터뜨", "방울|터뜨려")]
     [InlineData("มาเล่นเกม", "มาเล่นเก", "มาเล่น|เกม")]
     [InlineData("มา\u200Bเล่นเกม", "มาเล่นเก", "มา|เล่นเกม")]
+    [InlineData("ลูก\u200Bข้าง ๆ เพื่อ", "ลูกข้าง", "ลูก|ข้าง ๆ|เพื่อ")]
     public void Lines_end_where_the_script_allows(string text, string asWideAs, string lines)
     {
         var layout = LayOut(text, LayOut(asWideAs).Size.X + 1);
