@@ -165,8 +165,10 @@ public sealed class Label : Drawable
     TextLayout Fit(float smallest)
     {
         var layout = TextLayout.BestFit(size => LayOut(size, Room.X), Fits, smallest, FullSize);
-        // Set to one side too: a list entry that ends in one word alone reads as badly as a centred caption does.
-        return Wrap ? layout.Balanced() : layout;
+        // A list entry set to one side that ends in one word alone reads as badly as a centred caption does. Chinese and
+        // Japanese are left as they fall there: a narrower line would more often part the two characters of a word.
+        var balance = Wrap && (Leaning.X == 0.5f || !Shaped.Characters.Any(c => Scripts.IsUnspaced(c)));
+        return balance ? layout.Balanced() : layout;
     }
 
     TextLayout LayOut(float size, float width) => new(Shaped, size, Wrap ? width - 2 * Rim * size : float.PositiveInfinity);
