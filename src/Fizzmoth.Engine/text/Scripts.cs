@@ -23,7 +23,7 @@ static class Scripts
     public static bool CanBreakBefore(string text, int index)
     {
         var (before, after) = (text[index - 1], text[index]);
-        if (IsBlank(after) || NeverFirst.Contains(after) || NeverLast.Contains(before))
+        if (IsBlank(after) || NeverFirst.Contains(after) || NeverLast.Contains(before) || IsNoBreakSpace(before) || IsNoBreakSpace(after))
         {
             return false;
         }
@@ -44,6 +44,9 @@ static class Scripts
 
     /// <summary>Whether the characters on both sides of an index are Chinese or Japanese, with no blank between.</summary>
     public static bool IsUnspacedPair(string text, int index) => IsUnspaced(text[index - 1]) && IsUnspaced(text[index]);
+
+    // It holds its neighbours together even beside Chinese or Japanese, which otherwise break anywhere.
+    static bool IsNoBreakSpace(char c) => c is '\u00A0' or '\u202F';
 
     static bool IsMark(char c) => char.GetUnicodeCategory(c) == UnicodeCategory.NonSpacingMark;
 

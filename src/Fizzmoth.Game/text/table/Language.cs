@@ -18,7 +18,7 @@ public sealed record Language(string Code, string OwnName, string DeviceName, st
         new("PT", "Português", "Portuguese", "pt"),
         new("RU", "Русский", "Russian", "ru"),
         new("VI", "Tiếng Việt", "Vietnamese", "vi"),
-        new("IN", "Bahasa Indonesia", "Indonesian", "id"),
+        new("IN", "Indonesia", "Indonesian", "id"),
         new("AR", "عربى", "Arabic", "ar"),
         new("TH", "ไทย", "Thai", "th"),
         new("CS", "Čeština", "Czech", "cs"),
