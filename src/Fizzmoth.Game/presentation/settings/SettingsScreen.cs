@@ -69,7 +69,7 @@ public static class SettingsScreen
         Kit.IconButton(name, icon, caption, tone, ButtonWidth, ButtonHeight);
 
     static SceneObject Aim(Popup popup) => Action("AimSetting", Icons.Aim, ID_AIMING_CONTROLLER)
-        .Holding(Kit.Icon(Icons.Tick, 76).Anchored(Anchor.TopRight).At(-26, -22).As(out var tick))
+        .Holding(Kit.Icon(Icons.Tick, 76).Anchored(Anchor.TopRight).At(-8, -4).As(out var tick))
         .With(new AimSettingButton { parent = popup.Root, onBtnObj = tick });
 
     static SceneObject Exit()
