@@ -106,7 +106,7 @@ sealed class TextLayout
     int FindLineEnd(int start, float room)
     {
         var (width, lastBreak, lastCluster) = (0f, start, start);
-        var (lastClause, clauseWidth) = (start, 0f);
+        var (lastPreferred, preferredWidth) = (start, 0f);
         for (var i = start; i < Glyphs.Count; i++)
         {
             if (CharacterOf(i) == '\n')
@@ -120,7 +120,8 @@ sealed class TextLayout
                 if (Scripts.CanBreakBefore(Text.Reading, IndexOf(i)))
                 {
                     lastBreak = i;
-                    (lastClause, clauseWidth) = Scripts.EndsClause(Text.Reading, IndexOf(i)) ? (i, width) : (lastClause, clauseWidth);
+                    var preferred = Scripts.EndsClause(Text.Reading, IndexOf(i)) || Scripts.IsBlank(CharacterOf(i - 1));
+                    (lastPreferred, preferredWidth) = preferred ? (i, width) : (lastPreferred, preferredWidth);
                 }
             }
 
@@ -129,10 +130,10 @@ sealed class TextLayout
             {
                 SplitsWord |= lastBreak == start;
 
-                // Chinese and Japanese may break between any two characters, which often parts the two of a word. A comma
-                // that leaves the line at least half full is the better place.
+                // Chinese and Japanese may break between any two characters, which often parts the two of a word. A comma or a
+                // blank that leaves the line at least half full is the better place.
                 var midWord = lastBreak > start && Scripts.IsUnspacedPair(Text.Reading, IndexOf(lastBreak));
-                return midWord && lastClause > start && clauseWidth >= room / 2 ? lastClause
+                return midWord && lastPreferred > start && preferredWidth >= room / 2 ? lastPreferred
                     : lastBreak > start ? lastBreak : lastCluster;
             }
         }

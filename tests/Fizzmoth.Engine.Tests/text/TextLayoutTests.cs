@@ -13,6 +13,7 @@ public class TextLayoutTests
     [InlineData("火焰前进，消除泡泡！", "火焰前进，消除", "火焰前进，|消除泡泡！")]
     [InlineData("好，消除所有的泡泡", "好，消除所有", "好，消除所有|的泡泡")]
     [InlineData("Boss 关\u00A050", "Boss 关", "Boss|关\u00A050")]
+    [InlineData("倒すのだ レベル\u00A050", "倒すのだ レベ", "倒すのだ|レベル\u00A050")]
     [InlineData("방울 터뜨려", "방울 터뜨", "방울|터뜨려")]
     [InlineData("มาเล่นเกม", "มาเล่นเก", "มาเล่น|เกม")]
     [InlineData("มา\u200Bเล่นเกม", "มาเล่นเก", "มา|เล่นเกม")]
