@@ -11,7 +11,7 @@ public static class Rasters
     const int IdleFramesKept = 20 * Time.StepsPerSecond;
 
     // What a frame may spend drawing art that is missing before it is shown without it: the thread draws the rest.
-    static readonly TimeSpan DrawingBudget = TimeSpan.FromMilliseconds(4);
+    static readonly TimeSpan DrawingBudget = TimeSpan.FromMilliseconds(2);
 
     static readonly List<AtlasPage> pages = [];
     static readonly List<Raster> large = [];
