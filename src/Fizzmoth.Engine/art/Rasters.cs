@@ -11,7 +11,7 @@ public static class Rasters
     const int IdleFramesKept = 20 * Time.StepsPerSecond;
 
     // What a frame may spend drawing art that is missing before it is shown without it: the thread draws the rest.
-    static readonly TimeSpan DrawingBudget = TimeSpan.FromMilliseconds(4);
+    static readonly TimeSpan DrawingBudget = TimeSpan.FromMilliseconds(2);
 
     static readonly List<AtlasPage> pages = [];
     static readonly List<Raster> large = [];
@@ -143,10 +143,13 @@ public static class Rasters
         }
     }
 
-    /// <summary>The picture sent to the card once, its pixels given back; without a card, the picture itself.</summary>
+    /// <summary>
+    /// The picture sent to the card once, its pixels given back; without a card, the picture itself. Like the atlas pages it is
+    /// held apart from what the card keeps of its own accord, whose budget it would otherwise fill.
+    /// </summary>
     static SKImage OnCard(SKImage image)
     {
-        if (Card is null || image.ToTextureImage(Card) is not { } texture)
+        if (Card is null || image.ToTextureImage(Card, mipmapped: false, budgeted: false) is not { } texture)
         {
             return image;
         }
