@@ -15,8 +15,7 @@ public sealed class QuibExitDialogUI : QuibDialogView
             if (left != shown)
             {
                 shown = left;
-                // Held to the end of the text by a space that does not break, so that it never ticks alone on a line.
-                descriptionTxt.Set($"{text}\u00A0{left}");
+                descriptionTxt.Set($"{text}   {left}");
             }
         }
 

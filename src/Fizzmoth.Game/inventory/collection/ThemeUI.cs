@@ -171,8 +171,7 @@ public sealed class ThemeUI : QuibSingletonSafe<ThemeUI>
 
     static void ReportChoice(string action, Enum choice) => QuibGoogleAnalytics.Instance.SendEventHit("Button", action, choice.ToString());
 
-    // A space that does not break, so that the number never stands alone on a line of its own.
-    static string UnlockText(int level) => $"{TextStrings.Get(ID_UNLOCK_TEXT)}\u00A0{level}";
+    static string UnlockText(int level) => $"{TextStrings.Get(ID_UNLOCK_TEXT)}   {level}";
 
     // The four creatures on foot have no names of their own among the themes.
     static string NameOf(Animals animal) => animal switch
