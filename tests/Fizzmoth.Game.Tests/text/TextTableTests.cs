@@ -34,6 +34,9 @@ public class TextTableTests
         Assert.NotEqual(Cell(ID_YES), Cell(ID_NO));
         Assert.EndsWith("🎧", Cell(ID_LOADING_TEXT1), StringComparison.Ordinal);
         Assert.Matches(@"[^.]\.\.$", Cell(ID_LOADING_TEXT2));
+
+        // The game follows it with a separator of its own, or with a number.
+        Assert.DoesNotMatch(@"[:：]\s*$", Cell(ID_UNLOCK_TEXT));
     }
 
     [Theory]

@@ -129,9 +129,19 @@ public static class Kit
     public static SceneObject Badge(Caption caption, float size = 68) => Plate("Badge", "kit/badge", size * 1.1f, size).Holding(
         Text(caption, new TextStyle(size * 0.56f, Color.White, Palette.OutlineOn(Tone.Red)), size * 0.9f, size * 0.8f).At(0, size * 0.03f));
 
-    /// <summary>A sticker that shouts about an offer.</summary>
-    public static SceneObject Burst(Caption caption, float size = 200) => Icon(Art.Get("kit/burst"), size).Named("Burst").Rotated(10).Holding(
-        Text(caption, new TextStyle(size * 0.26f, Color.White, Palette.OutlineOn(Tone.Red)), size * 0.68f, size * 0.56f).At(0, size * 0.015f));
+    /// <summary>
+    /// A sticker that shouts about an offer. Given a widest, it widens up to that for a long word rather than shrink it, the given
+    /// share of the widening to the left.
+    /// </summary>
+    public static SceneObject Burst(Caption caption, float size = 200, float? widest = null, float leftward = 0.5f)
+    {
+        var text = Text(caption, new TextStyle(size * 0.26f, Color.White, Palette.OutlineOn(Tone.Red)), size * 0.68f, size * 0.56f);
+        var burst = Icon(Art.Get("kit/burst"), size).Named("Burst").Rotated(10).Holding(text.At(0, size * 0.015f));
+        return widest is { } limit ? burst.With(new WidenToText
+            {
+                Label = text.Require<Label>(), MaxWidth = limit, Wide = (Art.Get("kit/burst_wide"), 0.76f), Leftward = leftward,
+            }) : burst;
+    }
 
     /// <summary>A hand that keeps tapping the point where it stands.</summary>
     public static SceneObject Hand()

@@ -33,7 +33,7 @@ public static class ShopScreen
         Row(GOLD_L, "kit/card").At(0, SetItemPosition.YOf(GOLD_L)),
         Row(GOLD_XL, "kit/card_blue").At(0, SetItemPosition.YOf(GOLD_XL)),
         Row(GOLD_XXL, "kit/card_gold", 264).At(0, SetItemPosition.YOf(GOLD_XXL)),
-        Kit.Group("Suggestion", Kit.Burst(ID_TRY_ME, 132).Anchored(Anchor.BottomLeft).At(-22, 34))
+        Kit.Group("Suggestion", Kit.Burst(ID_TRY_ME, 132, widest: 224, leftward: 0.8f).Anchored(Anchor.BottomLeft).At(-22, 34))
             .With(new SetItemPosition())).At(0, -ShelfLift));
 
     static SceneObject Row(string productId, string card, float height = RowHeight)
