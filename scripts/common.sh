@@ -49,16 +49,20 @@ install_missing() {
 }
 
 # launch FOLDER CONFIGURATION ARGUMENT...: runs the project in FOLDER, building it first if a source is newer than its last build.
+# A Release runs as it ships: published, and so compiled ahead of time, with its own copy of the content where it carries one.
 launch() {
     local folder=$1 configuration=$2 name=${1##*/}
     shift 2
     local stamp="$root/artifacts/built/$name-$configuration" program="$root/artifacts/bin/$name/${configuration,,}/$name.dll"
-    if [ ! -e "$stamp" ] || [ ! -e "$program" ] ||
-        [ -n "$(find "$root/src" "$root/$folder" "$root/content/text" "$root"/*.props -newer "$stamp" -print -quit)" ]; then
+    local make=build sources=("$root/src" "$root/$folder" "$root/content/text" "$root"/*.props)
+    if [ "$configuration" = Release ]; then
+        make=publish program="$root/artifacts/publish/$name/release/$name.dll" sources+=("$root/content")
+    fi
+    if [ ! -e "$stamp" ] || [ ! -e "$program" ] || [ -n "$(find "${sources[@]}" -newer "$stamp" -print -quit)" ]; then
         echo "Building $name..." >&2
         mkdir -p "${stamp%/*}" && touch "$stamp.$$"
         local output
-        if ! output=$(dotnet build "$root/$folder" -c "$configuration" -v quiet -nodeReuse:false -clp:NoSummary 2>&1 </dev/null); then
+        if ! output=$(dotnet "$make" "$root/$folder" -c "$configuration" -v quiet -nodeReuse:false -clp:NoSummary 2>&1 </dev/null); then
             rm -f "$stamp.$$"
             echo "$output" >&2
             exit 1
