@@ -19,6 +19,9 @@ public static class ArabicShaper
     // Unicode lists the forms letter by letter, each as isolated, final, initial, medial.
     const string FormCounts = "12222424244444222244444444" + "000000" + "4444444224";
 
+    // The isolated form of each letter: the forms of the letters before it follow one another from the first form.
+    static readonly char[] IsolatedForms = [.. FormCounts.Select((_, index) => (char)(FirstForm + FormCounts[..index].Sum(count => count - '0')))];
+
     public static string Shape(string text)
     {
         if (!text.AsSpan().ContainsAnyInRange(FirstLetter, '\u064A'))
@@ -59,7 +62,7 @@ public static class ArabicShaper
 
     static int FormsOf(char letter) => letter - FirstLetter is >= 0 and var index && index < FormCounts.Length ? FormCounts[index] - '0' : 0;
 
-    static int IsolatedForm(char letter) => FirstForm + FormCounts.Take(letter - FirstLetter).Sum(count => count - '0');
+    static int IsolatedForm(char letter) => IsolatedForms[letter - FirstLetter];
 
     static bool IsMark(char c) => char.GetUnicodeCategory(c) == UnicodeCategory.NonSpacingMark;
 
