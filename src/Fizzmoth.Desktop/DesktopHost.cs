@@ -5,8 +5,9 @@ namespace Fizzmoth.Desktop;
 /// <summary>Runs a game in a window, until the window is closed or the process is asked to end.</summary>
 public static class DesktopHost
 {
+    /// <param name="readAhead">Starts work of the game's that may go on beside the opening of the window.</param>
     /// <returns>The exit code.</returns>
-    public static int Run(SandboxOptions options, Action startGame)
+    public static int Run(SandboxOptions options, Action startGame, Action? readAhead = null)
     {
         if (options.ServerUrl is { } server && !Web.IsWebAddress(server))
         {
@@ -15,7 +16,7 @@ public static class DesktopHost
 
         try
         {
-            Play(options, startGame);
+            Play(options, startGame, readAhead);
             return 0;
         }
         catch (Exception failure) when (failure is ProfileException or DesktopException)
@@ -30,7 +31,7 @@ public static class DesktopHost
         return 1;
     }
 
-    static void Play(SandboxOptions options, Action startGame)
+    static void Play(SandboxOptions options, Action startGame, Action? readAhead)
     {
         Stage.Start(new Clock(), Random.Shared.Next());
         using var interrupt = QuitOn(PosixSignal.SIGINT);
@@ -38,6 +39,7 @@ public static class DesktopHost
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
         using var profile = Profile.Open(options.ProfileFolder);
         Screen.ApplySettings();
+        readAhead?.Invoke();
         using var window = new GameWindow();
         using var audio = new AudioDevice();
         using var phone = new SandboxPhone(options with { Locale = SdlDesktop.Locale() }, new SdlDesktop());

@@ -20,7 +20,8 @@ static class Program
         var command = new RootCommand("Fizzmoth, a musical bubble shooter.") { profile, server, link };
         command.SetAction(given => DesktopHost.Run(
             new SandboxOptions(given.GetRequiredValue(profile)) { ServerUrl = given.GetValue(server), LaunchUrl = given.GetValue(link) },
-            FizzmothGame.Start));
+            FizzmothGame.Start,
+            FizzmothGame.ReadAhead));
 
         var parsed = command.Parse(args);
         if (parsed.Errors.Count > 0)

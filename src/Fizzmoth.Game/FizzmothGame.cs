@@ -1,8 +1,27 @@
 namespace Fizzmoth.Game;
 
-/// <summary>What a host calls, once the stage, the profile and the phone's services stand.</summary>
+/// <summary>What a host calls, once the stage, the profile and the phone's services stand; <see cref="ReadAhead"/> may come sooner.</summary>
 public static class FizzmothGame
 {
+    /// <summary>
+    /// Starts reading the rigs, the text table and the font that the first frame shows, on a worker, for a host to call before it opens its
+    /// window, which keeps the main thread waiting on the display. Whatever is not read by the time the game needs it, the game
+    /// waits for or reads itself.
+    /// </summary>
+    public static void ReadAhead() => Task.Run(() =>
+    {
+        try
+        {
+            LoadingScreen.ReadRigs();
+            _ = Localization.Instance;
+            Font.Rounded.Open();
+        }
+        catch (Exception)
+        {
+            // The game reads them again where it needs them, and reports what fails there.
+        }
+    });
+
     public static void Start()
     {
         Register();

@@ -16,4 +16,7 @@ public sealed record Font(string Family, bool Italic = false, float Thickening =
 
     /// <summary>The reader's language as a BCP 47 tag. Chinese, Japanese and Korean draw the same characters differently.</summary>
     public static string Language { get; set; } = "en";
+
+    /// <summary>Opens its file now rather than for its first text. May be called from any thread.</summary>
+    public void Open() => Typeface.Of(this);
 }

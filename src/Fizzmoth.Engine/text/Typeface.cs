@@ -10,6 +10,8 @@ sealed class Typeface
 {
     const int ShapingScale = 2048;
 
+    // A font may be opened ahead on a worker while the main thread opens another.
+    static readonly Lock Opening = new();
     static readonly Dictionary<(string Family, bool Italic), Typeface> Opened = [];
     static readonly Dictionary<(Rune Character, string Language), Typeface?> Fallbacks = [];
 
@@ -61,13 +63,16 @@ sealed class Typeface
 
     static Typeface Open(string family, bool italic = false)
     {
-        if (!Opened.TryGetValue((family, italic), out var typeface))
+        lock (Opening)
         {
-            var match = SKTypeface.FromFamilyName(family, italic ? SKFontStyle.BoldItalic : SKFontStyle.Bold);
-            typeface = Opened[(family, italic)] = new Typeface(match ?? SKTypeface.Default);
-        }
+            if (!Opened.TryGetValue((family, italic), out var typeface))
+            {
+                var match = SKTypeface.FromFamilyName(family, italic ? SKFontStyle.BoldItalic : SKFontStyle.Bold);
+                typeface = Opened[(family, italic)] = new Typeface(match ?? SKTypeface.Default);
+            }
 
-        return typeface;
+            return typeface;
+        }
     }
 
     // The system's own choice comes last: left to itself it mixes serif and thin faces into a bold line.

@@ -54,6 +54,8 @@ public sealed unsafe class GameBench : IDisposable
     {
         this.size = size;
         game = new HeadlessGame(new RunOptions(profile.Folder) { Locale = "en_US" });
+        // As the desktop does, the game reads ahead while the window opens.
+        FizzmothGame.ReadAhead();
         window = new GameWindow((BenchSize.WindowWidth, BenchSize.WindowHeight), vsync: false);
         audio = new AudioDevice();
         game.Timed += OnStepped;

@@ -5,7 +5,8 @@ namespace Fizzmoth.Engine;
 /// <summary>The bones, parts and animations of a figure, shared by every <see cref="Skeleton"/> that shows it.</summary>
 public sealed class Rig
 {
-    static readonly ConcurrentDictionary<string, Rig> loaded = [];
+    // A rig asked for on two threads at once is read once; one that fails to read is tried again when next asked for.
+    static readonly ConcurrentDictionary<string, Lazy<Rig>> loaded = [];
 
     readonly Dictionary<string, RigAnimation> animations;
 
@@ -31,7 +32,19 @@ public sealed class Rig
 
     internal RigPart[] Parts { get; }
 
-    public static Rig Get(string name) => loaded.GetOrAdd(name, missing => new RigReader(Content.ReadText).Read(missing));
+    public static Rig Get(string name)
+    {
+        var reading = loaded.GetOrAdd(name, missing => new Lazy<Rig>(() => new RigReader(Content.ReadText).Read(missing)));
+        try
+        {
+            return reading.Value;
+        }
+        catch
+        {
+            loaded.TryRemove(new KeyValuePair<string, Lazy<Rig>>(name, reading));
+            throw;
+        }
+    }
 
     public static Rig? Find(string name) => Content.Exists($"rigs/{name}.rig") ? Get(name) : null;
 

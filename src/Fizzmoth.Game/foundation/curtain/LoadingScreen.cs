@@ -5,6 +5,8 @@ static class LoadingScreen
 {
     const float BounceSeconds = 1.2f;
 
+    const int Musicians = 4;
+
     static readonly string[] BubbleColours = ["yellow", "pink", "green", "blue"];
 
     public static SceneObject Build() => Kit.Group("LoadingScreen",
@@ -32,6 +34,17 @@ static class LoadingScreen
         return row.With(new Animator(bounce) { RealTime = true });
     }
 
+    /// <summary>Reads the band's rigs, on any thread.</summary>
+    public static void ReadRigs()
+    {
+        for (var number = 1; number <= Musicians; number++)
+        {
+            Rig.Get(RigOf(number));
+        }
+    }
+
+    static string RigOf(int number) => "musician-" + number;
+
     static SceneObject Musician(int number, float x, float y, float scale) => new SceneObject("Musician" + number)
-        .Pinned(Anchor.Bottom, x, y).Scaled(scale).With(new Skeleton("musician-" + number, "Idle") { RealTime = true });
+        .Pinned(Anchor.Bottom, x, y).Scaled(scale).With(new Skeleton(RigOf(number), "Idle") { RealTime = true });
 }
