@@ -44,8 +44,21 @@ public static class Scenes
     });
 
     /// <summary>The first such component on an active object, whether or not its creation has run yet.</summary>
+    // A loop rather than a query: each type searched for would otherwise make the runtime look up a query of its own, and the
+    // start searches for dozens.
     public static T? FindComponent<T>(bool includeInactive = false)
-        where T : class => Roots(includeInactive).Select(root => root.GetInChildren<T>(includeInactive)).FirstOrDefault(found => found is not null);
+        where T : class
+    {
+        foreach (var root in Roots(includeInactive))
+        {
+            if (root.GetInChildren<T>(includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     public static List<T> FindComponents<T>(bool includeInactive = false)
         where T : class => [.. Roots(includeInactive).SelectMany(root => root.GetAllInChildren<T>(includeInactive))];
