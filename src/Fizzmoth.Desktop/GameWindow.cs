@@ -1,3 +1,4 @@
+using System.Runtime;
 using SkiaSharp;
 
 namespace Fizzmoth.Desktop;
@@ -8,6 +9,9 @@ public sealed unsafe class GameWindow : IDisposable
     const int IconSize = 256;
     const float ShareOfDesktop = 0.9f;
 
+    /// <summary>More than the game allocates before its first frame, the reading ahead beside it included.</summary>
+    const long FirstFrameAllocations = 64 << 20;
+
     readonly GlWindow window;
     Task<SKBitmap>? icon;
 
@@ -16,6 +20,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="DesktopException">There is no display, or no OpenGL.</exception>
     public GameWindow((int Width, int Height)? size = null, bool vsync = true)
     {
+        // Most of what the start allocates lives on, so a collection before the first frame would only hold the frame up.
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+        {
+            GC.TryStartNoGCRegion(FirstFrameAllocations);
+        }
+
         // Drawing the icon is the first use of the vector art, which takes a while: it goes on beside the rest of the start.
         var iconArt = Art.Get("brand/icon");
         icon = Task.Run(() => Rasterize(iconArt));
@@ -46,6 +56,7 @@ public sealed unsafe class GameWindow : IDisposable
         var (width, height) = window.PixelSize;
         Renderer.Draw(canvas, width, height);
         window.Present();
+        CollectAgain();
         if (icon is { IsCompleted: true })
         {
             using var bitmap = icon.Result;
@@ -56,10 +67,20 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        CollectAgain();
         icon?.Wait();
         icon?.Result.Dispose();
         Rasters.LeaveCard();
         window.Dispose();
+    }
+
+    /// <summary>Ends the start's hold on collections, unless allocating past it has ended it already.</summary>
+    static void CollectAgain()
+    {
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+        {
+            GC.EndNoGCRegion();
+        }
     }
 
     static (int Width, int Height) OpeningSize()
