@@ -14,6 +14,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly GlWindow window;
     Task<SKBitmap>? icon;
+    bool holdsCollections;
 
     /// <param name="size">The window's size; by default as much of the desktop as the game's shape allows.</param>
     /// <param name="vsync">Wait for the display between frames.</param>
@@ -21,18 +22,24 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow((int Width, int Height)? size = null, bool vsync = true)
     {
         // Most of what the start allocates lives on, so a collection before the first frame would only hold the frame up.
-        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
-        {
-            GC.TryStartNoGCRegion(FirstFrameAllocations);
-        }
+        holdsCollections = GCSettings.LatencyMode != GCLatencyMode.NoGCRegion && GC.TryStartNoGCRegion(FirstFrameAllocations);
 
         // Drawing the icon is the first use of the vector art, which takes a while: it goes on beside the rest of the start.
         var iconArt = Art.Get("brand/icon");
         icon = Task.Run(() => Rasterize(iconArt));
         NativeHeap.Settle();
-        GlWindow.StartVideo();
-        var (width, height) = size ?? OpeningSize();
-        window = new GlWindow("Fizzmoth", width, height, vsync);
+        try
+        {
+            GlWindow.StartVideo();
+            var (width, height) = size ?? OpeningSize();
+            window = new GlWindow("Fizzmoth", width, height, vsync);
+        }
+        catch
+        {
+            CollectAgain();
+            throw;
+        }
+
         SDL_SetWindowMinimumSize(window.Handle, 180, 320);
         Rasters.WorkAhead(Renderer.Fit(window.PixelSize.Width, window.PixelSize.Height).Width / Screen.Width, window.Card);
     }
@@ -75,12 +82,14 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Ends the start's hold on collections, unless allocating past it has ended it already.</summary>
-    static void CollectAgain()
+    void CollectAgain()
     {
-        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+        if (holdsCollections && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
         {
             GC.EndNoGCRegion();
         }
+
+        holdsCollections = false;
     }
 
     static (int Width, int Height) OpeningSize()
