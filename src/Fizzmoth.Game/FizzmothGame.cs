@@ -1,12 +1,14 @@
 namespace Fizzmoth.Game;
 
-/// <summary>What a host calls, once the stage, the profile and the phone's services stand; <see cref="ReadAhead"/> may come sooner.</summary>
+/// <summary>
+/// What a host calls, once the stage, the profile and the phone's services stand; <see cref="ReadAhead"/> may come sooner.
+/// </summary>
 public static class FizzmothGame
 {
     /// <summary>
-    /// Starts reading the rigs, the text table and the font that the first frame shows, on a worker, for a host to call before it opens its
-    /// window, which keeps the main thread waiting on the display. Whatever is not read by the time the game needs it, the game
-    /// waits for or reads itself.
+    /// Starts reading the rigs, the text table and the font that the first frame shows, on a worker, for a host to call before
+    /// it opens its window, which keeps the main thread waiting on the display. Whatever is not read by the time the game needs
+    /// it, the game waits for or reads itself.
     /// </summary>
     public static void ReadAhead() => Task.Run(() =>
     {

@@ -44,11 +44,11 @@ public static class Scenes
     });
 
     /// <summary>The first such component on an active object, whether or not its creation has run yet.</summary>
-    // A loop rather than a query: each type searched for would otherwise make the runtime look up a query of its own, and the
-    // start searches for dozens.
     public static T? FindComponent<T>(bool includeInactive = false)
         where T : class
     {
+        // A loop rather than a query: each type searched for would otherwise make the runtime look up a query of its own, and the
+        // start searches for dozens.
         foreach (var root in Roots(includeInactive))
         {
             if (root.GetInChildren<T>(includeInactive) is { } found)
