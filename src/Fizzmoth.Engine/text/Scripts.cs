@@ -6,9 +6,9 @@ namespace Fizzmoth.Engine;
 static class Scripts
 {
     const char ZeroWidthSpace = '\u200B';
-    const string NeverFirst = "!%),.:;?]}…、。，．：；！？）」』】〉》”’・ー～々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ％ๆ";
+    const string NeverFirst = "!%),.:;?]}…、。，．：；！？）」』】〉》〕〗〙〛］｝”’・ー～〜々ゝゞヽヾ゛゜ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ％ๆ";
     const string NeverLast = "([{（「『【〈《“‘";
-    const string ClauseMarks = "、。，．：；！？）」』】〉》";
+    const string ClauseMarks = "、。，．：；！？）」』】〉》〕〗〙〛］｝";
     const string ThaiLeadingVowels = "เแโใไ";
     const string ThaiSyllableEnds = "ะำๆ";
 
@@ -44,6 +44,23 @@ static class Scripts
 
     /// <summary>Whether the characters on both sides of an index are Chinese or Japanese, with no blank between.</summary>
     public static bool IsUnspacedPair(string text, int index) => IsUnspaced(text[index - 1]) && IsUnspaced(text[index]);
+
+    /// <summary>
+    /// Whether an index stands inside a Japanese word as far as the script shows one: within a run of katakana, or between a
+    /// kanji and the hiragana that end it.
+    /// </summary>
+    public static bool PartsJapaneseWord(string text, int index)
+    {
+        var (before, after) = (text[index - 1], text[index]);
+        return (IsKatakana(before) && IsKatakana(after)) || (IsKanji(before) && IsHiragana(after));
+    }
+
+    // With the long vowel mark and the small kana; the middle dot parts words and is left out.
+    static bool IsKatakana(char c) => c is (>= '\u30A1' and <= '\u30FA') or '\u30FC' or '\u30FD' or '\u30FE';
+
+    static bool IsHiragana(char c) => c is (>= '\u3041' and <= '\u3096') or '\u309D' or '\u309E';
+
+    static bool IsKanji(char c) => c is (>= '\u3400' and <= '\u4DBF') or (>= '\u4E00' and <= '\u9FFF') or '々';
 
     // It holds its neighbours together even beside Chinese or Japanese, which otherwise break anywhere.
     static bool IsNoBreakSpace(char c) => c is '\u00A0' or '\u202F';

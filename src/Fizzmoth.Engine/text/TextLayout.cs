@@ -107,6 +107,7 @@ sealed class TextLayout
     {
         var (width, lastBreak, lastCluster) = (0f, start, start);
         var (lastPreferred, preferredWidth) = (start, 0f);
+        var (lastWhole, wholeWidth) = (start, 0f);
         for (var i = start; i < Glyphs.Count; i++)
         {
             if (CharacterOf(i) == '\n')
@@ -122,6 +123,7 @@ sealed class TextLayout
                     lastBreak = i;
                     var preferred = Scripts.EndsClause(Text.Reading, IndexOf(i)) || Scripts.IsBlank(CharacterOf(i - 1));
                     (lastPreferred, preferredWidth) = preferred ? (i, width) : (lastPreferred, preferredWidth);
+                    (lastWhole, wholeWidth) = Scripts.PartsJapaneseWord(Text.Reading, IndexOf(i)) ? (lastWhole, wholeWidth) : (i, width);
                 }
             }
 
@@ -131,9 +133,12 @@ sealed class TextLayout
                 SplitsWord |= lastBreak == start;
 
                 // Chinese and Japanese may break between any two characters, which often parts the two of a word. A comma or a
-                // blank that leaves the line at least half full is the better place.
+                // blank that leaves the line at least half full is the better place; short of one, a break that keeps a
+                // katakana word, or a kanji with its hiragana ending, whole.
                 var midWord = lastBreak > start && Scripts.IsUnspacedPair(Text.Reading, IndexOf(lastBreak));
+                var inJapaneseWord = lastBreak > start && Scripts.PartsJapaneseWord(Text.Reading, IndexOf(lastBreak));
                 return midWord && lastPreferred > start && preferredWidth >= room / 2 ? lastPreferred
+                    : inJapaneseWord && lastWhole > start && wholeWidth >= room / 2 ? lastWhole
                     : lastBreak > start ? lastBreak : lastCluster;
             }
         }
