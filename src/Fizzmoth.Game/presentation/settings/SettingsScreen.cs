@@ -55,7 +55,7 @@ public static class SettingsScreen
     static SceneObject Setting(Sprite icon, Caption caption, SceneObject control) => Kit.Box(
         $"{control.Name}Row", 690, RowHeight,
         Kit.Icon(Art.Get("kit/round_purple"), 100).Pinned(Anchor.Left).Holding(Kit.Icon(icon, 60).At(0, 6)),
-        Kit.Text(caption, TextStyle.Heading.Left with { Size = 50 }, 380, 104).Pinned(Anchor.Left, 118),
+        Kit.Text(caption, TextStyle.Heading.Left with { Size = 50 }, 360, 104).Pinned(Anchor.Left, 118),
         control.Anchored(Anchor.Right).At(-90, 0));
 
     static SceneObject ColorBlindSwitch()
