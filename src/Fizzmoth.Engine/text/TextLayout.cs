@@ -23,6 +23,7 @@ sealed class TextLayout
         {
             var end = FindLineEnd(start, wrapWidth / fontSize);
             lines.Add(Measure(start, end));
+            PartsWords += end < Glyphs.Count && Scripts.PartsJapaneseWord(Text.Reading, IndexOf(end)) ? 1 : 0;
             start = end;
         }
 
@@ -42,6 +43,9 @@ sealed class TextLayout
 
     /// <summary>Whether a word was wider than the box, and had to be cut in two.</summary>
     public bool SplitsWord { get; private set; }
+
+    /// <summary>How many lines end inside a katakana word, or between a kanji and its hiragana ending.</summary>
+    public int PartsWords { get; }
 
     public IEnumerable<string> Lines => lines.Select(line => Text.Reading[IndexOf(line.Start)..IndexOf(line.End)]);
 
@@ -71,7 +75,8 @@ sealed class TextLayout
         for (var step = Size.X / 4; step > FontSize / 4 && lines.Count > 1; step /= 2)
         {
             var narrower = new TextLayout(Text, FontSize, best.Size.X - step);
-            best = narrower.lines.Count == lines.Count && !narrower.SplitsWord ? narrower : best;
+            var asGood = narrower.lines.Count == lines.Count && !narrower.SplitsWord && narrower.PartsWords <= best.PartsWords;
+            best = asGood ? narrower : best;
         }
 
         return best;

@@ -33,6 +33,13 @@ public class TextLayoutTests
     }
 
     [Theory]
+    [InlineData("pop all the bubbles now", "pop all the bubbles", "pop all the|bubbles now")]
+    [InlineData("ライフとブースターを袋いっぱいにお届け！", "ライフとブースター", "ライフとブースター|を袋いっぱいにお|届け！")]
+    [InlineData("マジックルーレットを回して、賞品を当てよう！", "マジックルーレットを", "マジックルーレット|を回して、|賞品を当てよう！")]
+    public void Balanced_lines_are_narrower_without_parting_more_words(string text, string asWideAs, string lines) =>
+        Assert.Equal(lines, string.Join('|', LayOut(text, LayOut(asWideAs).Size.X + 1).Balanced().Lines));
+
+    [Theory]
     [InlineData("\uFEB3\uFEFC 21", true, "12 \uFEFC\uFEB3")]
     [InlineData("Hi سر من 12", false, "Hi نم رس 12")]
     public void Glyphs_stand_in_the_order_a_reader_expects(string text, bool rightToLeft, string leftToRight) =>
