@@ -12,6 +12,12 @@ sealed class LevelsCommand : IToolCommand
     /// <summary>A level that the check fails is given more balls at most this often.</summary>
     const int CheckRaises = 4;
 
+    /// <summary>
+    /// The fewest balls that a raise gives: with one, the raises gave a level of 15 balls a quarter more where one of 40 got nearly half
+    /// as many again, and hard replays of small boards still failed after all of them.
+    /// </summary>
+    const int LeastRaise = 2;
+
     public Command Build() => new("levels", "Make, check and picture the levels.") { Generate(), Check(), Sheet(), Worker() };
 
     static Option<int> Workers() => new("--workers")
@@ -114,7 +120,7 @@ sealed class LevelsCommand : IToolCommand
 
     /// <summary>
     /// Plays the check on each level as <c>check --play</c> does, in a game of its own, and gives a level that it fails a tenth more balls
-    /// until it passes. The workers read the budgets from the table, so it is saved before each round.
+    /// (at least <see cref="LeastRaise"/>) until it passes. The workers read the budgets from the table, so it is saved before each round.
     /// </summary>
     /// <returns>How many levels still fail.</returns>
     static int Settle(List<int> levels, Dictionary<int, LevelRow> rows, PlayRecord record, string aim, int workers)
@@ -152,7 +158,7 @@ sealed class LevelsCommand : IToolCommand
             var sources = failed.Select(level => level > Catalogue.LastLayout ? rows[level].Star1 : level).Distinct().ToList();
             foreach (var board in sources.SelectMany(Catalogue.BoardsOf))
             {
-                rows[board] = rows[board] with { Balls = rows[board].Balls + Math.Max(1, rows[board].Balls / 10) };
+                rows[board] = rows[board] with { Balls = rows[board].Balls + Math.Max(LeastRaise, (int)MathF.Ceiling(rows[board].Balls / 10f)) };
             }
 
             waiting = [.. failed.Union(sources)];
