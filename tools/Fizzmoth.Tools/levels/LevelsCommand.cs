@@ -9,6 +9,14 @@ sealed class LevelsCommand : IToolCommand
     /// <summary>A long calibration keeps what it has found so far this often, in levels.</summary>
     const int SaveEvery = 200;
 
+    /// <summary>
+    /// A composed board on which the bot's wins take more balls than this on average is composed again, at most
+    /// <see cref="RefusalRounds"/> times: a level is best won with 10 to 25.
+    /// </summary>
+    const int MostAverageBalls = 25;
+
+    const int RefusalRounds = 4;
+
     /// <summary>A level that the check fails is given more balls at most this often.</summary>
     const int CheckRaises = 4;
 
@@ -19,6 +27,18 @@ sealed class LevelsCommand : IToolCommand
     const int LeastRaise = 2;
 
     public Command Build() => new("levels", "Make, check and picture the levels.") { Generate(), Check(), Sheet(), Worker() };
+
+    /// <summary>
+    /// Writes the board's layout, the first that the composer offers after those refused, and guesses a row for a new one. The birds of
+    /// the row always follow the layout.
+    /// </summary>
+    static void Compose(int board, Dictionary<int, LevelRow> rows, Refusals refusals)
+    {
+        var layout = Composer.Candidates(board).ElementAt(refusals[board]);
+        var changed = !rows.ContainsKey(board) || Content.ReadText(Layout.PathOf(board)) != layout.ToText();
+        layout.Save(board);
+        rows[board] = changed ? LevelRow.Guess(layout) : rows[board] with { Birds = layout.Birds };
+    }
 
     static Option<int> Workers() => new("--workers")
     {
@@ -48,26 +68,23 @@ sealed class LevelsCommand : IToolCommand
         var command = new Command(
             "generate",
             "Compose the layouts that are not made by hand, have the bot play every level to find its balls and star scores, and write the level "
-            + "table. Levels made by hand keep their rows unless the bot finds them too hard or their wins starless. Last the check is played "
+            + "table. A composed board on whose wins the bot needs more than " + MostAverageBalls + " balls on average is composed again (the "
+            + "refusals are kept in refused.csv). Levels made by hand keep their rows unless the bot finds them too hard or their wins "
+            + "starless. Last the check is played "
             + "on each calibrated level, and a level that it fails gets more balls until it passes.")
         {
             workers, levels, aim, compose, settle,
         };
         command.SetAction(given =>
         {
-            var rows = LevelTable.Load();
+            var (rows, refusals) = (LevelTable.Load(), Refusals.Load());
             var settling = given.GetValue(settle);
-            if (!given.GetValue(compose) && !settling)
+            var composing = !given.GetValue(compose) && !settling;
+            if (composing)
             {
                 foreach (var board in Catalogue.Boards.Where(board => !Catalogue.IsHandMade(board)))
                 {
-                    var layout = Composer.Candidates(board).First();
-                    var changed = !rows.ContainsKey(board) || Content.ReadText(Layout.PathOf(board)) != layout.ToText();
-                    layout.Save(board);
-                    if (changed)
-                    {
-                        rows[board] = LevelRow.Guess(layout);
-                    }
+                    Compose(board, rows, refusals);
                 }
 
                 LevelTable.Save(rows);
@@ -77,29 +94,43 @@ sealed class LevelsCommand : IToolCommand
             var (record, job) = (PlayRecord.Load(), given.GetValue(aim).ToString(CultureInfo.InvariantCulture));
             var faults = 0;
             List<int> calibrated = settling ? chosen : [];
-            if (!settling)
+            var waiting = settling ? [] : chosen;
+            for (var round = 0; waiting.Count > 0; round++)
             {
-                Progress($"Calibrating {chosen.Count} levels in {given.GetValue(workers)} games", chosen.Count, tick =>
-                    PlayWorkers.Run<Calibration>(chosen, $"calibrate {job}", given.GetValue(workers), (level, found, failure) =>
+                // A board that the bot shows to need far more balls than a level should is composed again, and played again.
+                var refusing = composing && round < RefusalRounds;
+                var again = new List<int>();
+                Progress($"Calibrating {waiting.Count} levels in {given.GetValue(workers)} games", waiting.Count, tick =>
+                    PlayWorkers.Run<Calibration>(waiting, $"calibrate {job}", given.GetValue(workers), (level, found, failure) =>
                     {
                         tick();
-                        if (found is null || found.Stars.Length == 0)
+                        var boards = Catalogue.BoardsOf(level);
+                        var won = found is { Stars.Length: > 0 };
+                        var heavy = boards.Where((board, index) => !Catalogue.IsHandMade(board) && (!won || found!.AverageBalls[index] > MostAverageBalls)).ToList();
+                        if (refusing && heavy.Count > 0)
+                        {
+                            heavy.ForEach(refusals.Refuse);
+                            again.Add(level);
+                            return;
+                        }
+
+                        if (!won)
                         {
                             faults++;
                             Console.Error.WriteLine($"Level {level}: {failure ?? "the bot never won it, even with more balls"}.");
                             return;
                         }
 
-                        foreach (var (board, index) in Catalogue.BoardsOf(level).Select((board, index) => (board, index)))
+                        foreach (var (index, board) in boards.Index())
                         {
                             rows[board] = rows[board] with
                             {
-                                Star1 = found.Stars[0], Star2 = found.Stars[1], Star3 = found.Stars[2],
+                                Star1 = found!.Stars[0], Star2 = found.Stars[1], Star3 = found.Stars[2],
                                 Balls = found.Balls[index], AverageBalls = Math.Min(found.Balls[index], found.AverageBalls[index]),
                             };
                         }
 
-                        record[level] = PlayRecord.Entry.Of(found);
+                        record[level] = PlayRecord.Entry.Of(found!);
                         calibrated.Add(level);
                         if (calibrated.Count % SaveEvery == 0)
                         {
@@ -107,6 +138,14 @@ sealed class LevelsCommand : IToolCommand
                             record.Save();
                         }
                     }));
+                foreach (var board in again.SelectMany(Catalogue.BoardsOf).Where(board => !Catalogue.IsHandMade(board)))
+                {
+                    Compose(board, rows, refusals);
+                }
+
+                refusals.Save();
+                LevelTable.Save(rows);
+                waiting = again;
             }
 
             faults += Settle(calibrated, rows, record, job, given.GetValue(workers));

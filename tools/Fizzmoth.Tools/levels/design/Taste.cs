@@ -2,7 +2,7 @@ namespace Fizzmoth.Tools.Levels;
 
 /// <summary>
 /// What a picky player holds against a board: a shot that drops nearly all of it or frees most of its birds, so that what is left needs
-/// no work, or colours strewn about like noise.
+/// no work, or colours strewn about or mixed cell by cell like noise.
 /// </summary>
 static class Taste
 {
@@ -15,8 +15,16 @@ static class Taste
     /// <summary>At most this share of the bubbles that match may touch none of their colour.</summary>
     const float MostStrewn = 0.12f;
 
+    /// <summary>
+    /// At most this share of the pairs of touching bubbles with colours may differ in colour: above it colours alternate cell by cell,
+    /// where they should lie in runs and patches. The boards made by hand score 0.41 in the middle and stay within it, but for four lessons
+    /// of boosts and bubbles that are meant for mixed colours (7, 47, 56, 349).
+    /// </summary>
+    const float MostMixed = 0.55f;
+
     public static bool Suits(Layout layout) =>
-        Weakness(layout) is var (dropped, freed) && dropped < MostDropped && freed <= MostFreed && Strewn(layout) <= MostStrewn;
+        Weakness(layout) is var (dropped, freed) && dropped < MostDropped && freed <= MostFreed && Strewn(layout) <= MostStrewn
+        && Mixed(layout) <= MostMixed;
 
     /// <summary>
     /// The largest shares of the board and of its birds that a single group of a colour takes with it when it pops, of the groups that a
@@ -47,6 +55,15 @@ static class Taste
         var matching = layout.Pieces.Where(entry => entry.Value.IsPoppable).ToList();
         var alone = matching.Count(entry => !layout.Around(entry.Key).Any(other => other.IsPoppable && other.Color == entry.Value.Color));
         return alone / (float)Math.Max(1, matching.Count);
+    }
+
+    /// <summary>The share of the pairs of touching bubbles with colours that differ in colour.</summary>
+    public static float Mixed(Layout layout)
+    {
+        var pairs = layout.Pieces.Where(entry => entry.Value.Color > 0)
+            .SelectMany(entry => layout.Around(entry.Key).Where(other => other.Color > 0).Select(other => other.Color != entry.Value.Color))
+            .ToList();
+        return pairs.Count(differs => differs) / (float)Math.Max(1, pairs.Count);
     }
 
     /// <summary>The bubbles that pop together when a shot of their colour joins them.</summary>
