@@ -2,7 +2,7 @@ namespace Fizzmoth.Tools.Levels;
 
 /// <summary>
 /// What a picky player holds against a board: a shot that drops nearly all of it or frees most of its birds, so that what is left needs
-/// no work, or colours strewn about or mixed cell by cell like noise.
+/// no work, colours strewn about or mixed cell by cell like noise, or a scribble of thin lines.
 /// </summary>
 static class Taste
 {
@@ -22,9 +22,15 @@ static class Taste
     /// </summary>
     const float MostMixed = 0.55f;
 
+    /// <summary>
+    /// At most this share of the bubbles may touch two others or fewer. A few cords between tiers are weak points to work for, but a board
+    /// of lace and loose ends looks scribbled. None made by hand has more than 0.27.
+    /// </summary>
+    const float MostThin = 0.3f;
+
     public static bool Suits(Layout layout) =>
         Weakness(layout) is var (dropped, freed) && dropped < MostDropped && freed <= MostFreed && Strewn(layout) <= MostStrewn
-        && Mixed(layout) <= MostMixed;
+        && Mixed(layout) <= MostMixed && Thin(layout) <= MostThin;
 
     /// <summary>
     /// The largest shares of the board and of its birds that a single group of a colour takes with it when it pops, of the groups that a
@@ -65,6 +71,10 @@ static class Taste
             .ToList();
         return pairs.Count(differs => differs) / (float)Math.Max(1, pairs.Count);
     }
+
+    /// <summary>The share of the bubbles that touch two others or fewer.</summary>
+    public static float Thin(Layout layout) =>
+        layout.Pieces.Keys.Count(spot => layout.Around(spot).Count() <= 2) / (float)Math.Max(1, layout.Pieces.Count);
 
     /// <summary>The bubbles that pop together when a shot of their colour joins them.</summary>
     static List<HashSet<Spot>> Groups(Layout layout)
