@@ -200,7 +200,10 @@ sealed class LevelsCommand : IToolCommand
                 rows[board] = rows[board] with { Balls = rows[board].Balls + Math.Max(LeastRaise, (int)MathF.Ceiling(rows[board].Balls / 10f)) };
             }
 
-            waiting = [.. failed.Union(sources)];
+            // The raise reaches every level that replays those boards, and changes how each of them plays, so they are all played again.
+            var raised = sources.ToHashSet();
+            var replays = rows.Keys.Where(level => level is > Catalogue.LastLayout and <= Catalogue.LastLevel && raised.Contains(rows[level].Star1));
+            waiting = [.. failed.Union(sources).Union(replays)];
         }
 
         return faults;
