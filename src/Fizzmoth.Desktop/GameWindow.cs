@@ -27,7 +27,7 @@ public sealed unsafe class GameWindow : IDisposable
         // Drawing the icon is the first use of the vector art, which takes a while: it goes on beside the rest of the start.
         var iconArt = Art.Get("brand/icon");
         icon = Task.Run(() => Rasterize(iconArt));
-        NativeHeap.Settle();
+        ProcessMemory.Settle();
         try
         {
             GlWindow.StartVideo();

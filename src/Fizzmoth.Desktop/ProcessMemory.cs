@@ -1,0 +1,85 @@
+using System.Runtime.InteropServices;
+
+namespace Fizzmoth.Desktop;
+
+/// <summary>
+/// What the process keeps of memory that it no longer uses. The C library's allocator holds the native side of the game: Skia's
+/// pictures, and the textures of a software OpenGL. Left to itself it keeps freed megabytes for later and gives each drawing thread
+/// an arena of its own; the collector keeps its emptied regions. What a scene let go would stay resident long after.
+/// </summary>
+static partial class ProcessMemory
+{
+    // Options of glibc's mallopt.
+    const int TrimThreshold = -1;
+    const int MmapThreshold = -3;
+    const int ArenaMax = -8;
+
+    /// <summary>Blocks this large and larger get pages of their own, which go back to the system as soon as they are freed.</summary>
+    const int OwnPagesFrom = 256 * 1024;
+
+    /// <summary>Free memory at the top of the heap beyond this goes back to the system.</summary>
+    const int KeptFree = 4 * 1024 * 1024;
+
+    /// <summary>The main thread's, and one that the others share.</summary>
+    const int Arenas = 2;
+
+    static bool settled;
+    static Scene? lastActive;
+
+    /// <summary>
+    /// Once a process, before the window: has large blocks given back when freed, and whenever another scene takes the screen, behind
+    /// the curtain, what the last one left: the collector's free regions and the allocator's free pages. Elsewhere than glibc only
+    /// the collector's part is done.
+    /// </summary>
+    public static void Settle()
+    {
+        if (settled)
+        {
+            return;
+        }
+
+        settled = true;
+        Scenes.Loaded += GiveBackAfterChange;
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = MallocOption(MmapThreshold, OwnPagesFrom) & MallocOption(TrimThreshold, KeptFree) & MallocOption(ArenaMax, Arenas);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, such as musl, which returns freed memory of its own accord.
+        }
+    }
+
+    static void GiveBackAfterChange(Scene loaded)
+    {
+        if (Scenes.Active == lastActive)
+        {
+            return;
+        }
+
+        lastActive = Scenes.Active;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                _ = TrimHeap(0);
+            }
+            catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+            {
+                // Not glibc: its allocator returns pages of its own accord.
+            }
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int TrimHeap(nuint keep);
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallocOption(int option, int value);
+}
