@@ -20,7 +20,7 @@ sealed class LevelSheets : IDisposable
     {
         foreach (var page in boards.Chunk(BoardsOnSheet))
         {
-            var shelves = page.Select(board => (Board: board, Layout: Layout.Load(board))).Chunk(Columns).ToList();
+            var shelves = page.Select(board => (Board: board, Layout: Layout.Load(Shown(board, table)))).Chunk(Columns).ToList();
             var heights = shelves.Select(shelf => Caption + (RowPitch * (shelf.Max(each => each.Layout.Rows) + 0.5f))).ToList();
             Pictures.Save(Path.Join(folder, $"levels-{page[0]:D4}.png"), (int)(Columns * BoardWidth), (int)heights.Sum(), canvas =>
             {
@@ -28,7 +28,8 @@ sealed class LevelSheets : IDisposable
                 {
                     foreach (var (column, (board, layout)) in shelf.Index())
                     {
-                        Draw(canvas, (column + 0.5f) * BoardWidth, $"{board}: {table.GetValueOrDefault(board)?.Balls} balls", layout);
+                        var named = Shown(board, table) is var shown && shown != board ? $"{board} = {shown}" : $"{board}";
+                        Draw(canvas, (column + 0.5f) * BoardWidth, $"{named}: {table.GetValueOrDefault(board)?.Balls} balls", layout);
                     }
 
                     canvas.Translate(0, height);
@@ -36,6 +37,10 @@ sealed class LevelSheets : IDisposable
             });
         }
     }
+
+    /// <summary>The layout that a level is played on: beyond the layouts, that of the level that its row names.</summary>
+    static int Shown(int board, IReadOnlyDictionary<int, LevelRow> table) =>
+        board is > Catalogue.LastLayout and <= Catalogue.LastLevel ? table[board].Star1 : board;
 
     public void Dispose()
     {
