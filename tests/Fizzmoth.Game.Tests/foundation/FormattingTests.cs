@@ -39,6 +39,7 @@ public class FormattingTests
     [Theory]
     [InlineData("ا hi ب 42", "ا ih ب 24"), InlineData("  abc", "  cba"), InlineData("اب  ", "اب  "), InlineData(null, "")]
     [InlineData("ب: 249", "ب: 942"), InlineData("ب: ب!", "ب: ب!"), InlineData("ب (11%) ب", "ب (%11) ب"), InlineData("Go, 12!", "21 ,oG!")]
+    [InlineData("ب >ezis/<081/66>06=ezis< ب", "ب <size=60>66/180</size> ب")]
     public void Latin_runs_are_turned_for_a_right_to_left_line(string? text, string expected) => Assert.Equal(expected, text.ValidateRTL());
 
     [Fact]

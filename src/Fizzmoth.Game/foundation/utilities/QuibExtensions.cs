@@ -77,8 +77,9 @@ public static class QuibExtensions
 
     public static bool IsASCII(this char input) => char.IsAscii(input);
 
-    // A sign or a percent beside a number is read with it.
-    static bool IsLeftToRight(this char input) => char.IsLetterOrDigit(input) || input is '%' or '$' or '#' or '+' or '-';
+    // A sign or a percent beside a number is read with it, and a tag's brackets with its name, or a tag at the end of a run
+    // would lose them to the words around it.
+    static bool IsLeftToRight(this char input) => char.IsLetterOrDigit(input) || input is '%' or '$' or '#' or '+' or '-' or '<' or '>';
 
     /// <summary>Reverses the characters from <paramref name="start"/> to <paramref name="end"/>, both included.</summary>
     public static void Swap(this char[] input, int start, int end)
