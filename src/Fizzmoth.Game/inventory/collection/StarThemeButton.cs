@@ -7,10 +7,12 @@ public sealed class StarThemeButton : CancelAutoPlayButton
     {
         QuibGoogleAnalytics.Instance.SendEventHit("Button", "MapButtonClicked", "MapStar");
         var fraction = Mirrored($"{LevelProgressStore.GetTotalStars()}/{StarTotals.TotalLevels}");
-        var wrapped = Mirrored($"\n<size=60><color=#FACF00FF>{fraction}</color></size>\n");
+        // The big number opens a line and the sentence runs on after it, so that a full stop that follows it, as in Russian,
+        // never starts a line of its own.
+        var wrapped = "\n" + Mirrored($"<size=60><color=#FACF00FF>{fraction}</color></size>");
         PopupCanvas.Instance.ShowFBPopup("TotalStarButton", true, LeaderboardScreen.OverDialog);
         QuibDialog.Instance.Show(
-            TextStrings.GetFmt(ID_EARNED_STARS_TEXT, wrapped) + " " + TextStrings.Get(ID_EARNED_STARS_TEXT_NEW),
+            TextStrings.GetFmt(ID_EARNED_STARS_TEXT, wrapped) + "\n" + TextStrings.Get(ID_EARNED_STARS_TEXT_NEW),
             TextStrings.Get(ID_EARNED_STARS),
             icon: SpriteLoader.Instance.iconStarPopUp,
             hostAnimName: "earn star2").Closed += _ => HideQuibasLeaderboard.Hide();
