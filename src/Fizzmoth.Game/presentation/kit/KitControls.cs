@@ -24,8 +24,11 @@ public static class KitControls
             string name, Sprite? icon, Caption caption = default, Tone tone = Tone.Green, float width = 460, float height = 150)
         {
             var room = width - (height * 1.1f);
-            var price = Kit.SnugText("", StyleOn(tone, height), caption.IsNone ? room : room * 0.36f, height * 0.68f).Named("Price");
-            List<SceneObject> parts = [price, Kit.Icon(icon, height * 0.58f)];
+            var currency = Kit.Icon(icon, height * 0.58f);
+            var priceRoom = caption.IsNone ? room : room * 0.36f;
+            var price = Kit.Text("", StyleOn(tone, height), priceRoom, height * 0.68f).Named("Price")
+                .With(new HugText { MaxWidth = priceRoom, Yields = caption.IsNone ? currency : null });
+            List<SceneObject> parts = [price, currency];
             if (!caption.IsNone)
             {
                 // A short price leaves its room to the caption, so that a long word wraps or shrinks only when both are long.
