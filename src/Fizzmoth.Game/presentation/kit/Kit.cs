@@ -137,10 +137,18 @@ public static class Kit
     {
         var text = Text(caption, new TextStyle(size * 0.26f, Color.White, Palette.OutlineOn(Tone.Red)), size * 0.68f, size * 0.56f);
         var burst = Icon(Art.Get("kit/burst"), size).Named("Burst").Rotated(10).Holding(text.At(0, size * 0.015f));
-        return widest is { } limit ? burst.With(new WidenToText
-            {
-                Label = text.Require<Label>(), MaxWidth = limit, Wide = (Art.Get("kit/burst_wide"), 0.76f), Leftward = leftward,
-            }) : burst;
+        if (widest is not { } limit)
+        {
+            return burst;
+        }
+
+        return burst.With(new WidenToText
+        {
+            Label = text.Require<Label>(),
+            MaxWidth = limit,
+            Wide = (Art.Get("kit/burst_wide"), 0.76f),
+            Leftward = leftward,
+        });
     }
 
     /// <summary>A hand that keeps tapping the point where it stands.</summary>
