@@ -139,11 +139,11 @@ sealed class TextLayout
 
                 // Chinese and Japanese may break between any two characters, which often parts the two of a word. A comma or a
                 // blank that leaves the line at least half full is the better place; short of one, a break that keeps a
-                // katakana word, or a kanji with its hiragana ending, whole.
+                // katakana word, or a kanji with its hiragana ending, whole, if it leaves the line a third full.
                 var midWord = lastBreak > start && Scripts.IsUnspacedPair(Text.Reading, IndexOf(lastBreak));
                 var inJapaneseWord = lastBreak > start && Scripts.PartsJapaneseWord(Text.Reading, IndexOf(lastBreak));
                 return midWord && lastPreferred > start && preferredWidth >= room / 2 ? lastPreferred
-                    : inJapaneseWord && lastWhole > start && wholeWidth >= room / 2 ? lastWhole
+                    : inJapaneseWord && lastWhole > start && wholeWidth >= room / 3 ? lastWhole
                     : lastBreak > start ? lastBreak : lastCluster;
             }
         }
