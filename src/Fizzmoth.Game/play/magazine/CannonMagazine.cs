@@ -57,15 +57,17 @@ public sealed class CannonMagazine(GameplayController game)
 
     public void Allot(int balls) => remainBubbleShoot = allottedBubbles = balls;
 
+    public void SetBubbleOrder() => specialLevelBallQueue = new Queue<int>(OpeningColors(GlobalData.GetCurrentLevel()));
+
     /// <summary>The first levels open with set colours, which their lessons rely on.</summary>
-    public void SetBubbleOrder() => specialLevelBallQueue = new Queue<int>(GlobalData.GetCurrentLevel() switch
+    public static int[] OpeningColors(int level) => level switch
     {
         1 => [1, 5],
         2 => [1, 5, 1, 5, 1],
         3 => [5, 1, 5, 1],
         4 => [1, 5, 5, 4],
         _ => [],
-    });
+    };
 
     /// <summary>One step of keeping the slots filled.</summary>
     public void Refill()

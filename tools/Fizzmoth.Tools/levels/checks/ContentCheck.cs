@@ -20,7 +20,7 @@ public static class ContentCheck
             }
         }
 
-        return [.. faults, .. Catalogue.Levels.SelectMany(level => RowFaults(level, table).Select(fault => $"Level {level}: {fault}."))];
+        return [.. TableCheck.Faults(), .. faults, .. Catalogue.Levels.SelectMany(level => RowFaults(level, table).Select(fault => $"Level {level}: {fault}."))];
     }
 
     public static IEnumerable<string> RowFaults(int level, IReadOnlyDictionary<int, LevelRow> table)

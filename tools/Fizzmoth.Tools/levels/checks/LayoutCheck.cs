@@ -3,6 +3,17 @@ namespace Fizzmoth.Tools.Levels;
 /// <summary>The rules that make a layout playable.</summary>
 public static class LayoutCheck
 {
+    const int AimLesson = 1;
+    const int SwapLesson = 4;
+    const int ReboundLesson = 5;
+    const int SplashLesson = 56;
+
+    /// <summary>The rebound lesson keeps this colour as a barrier: the cannon does not give it.</summary>
+    const int BarrierColor = 5;
+
+    /// <summary>Fewer colours leave the rebound and splash lessons nothing to show.</summary>
+    const int LessonColors = 3;
+
     public static IEnumerable<string> Faults(int board, Layout layout)
     {
         var pieces = layout.Pieces;
@@ -36,6 +47,52 @@ public static class LayoutCheck
         {
             yield return "needs three thunders on rows of their own, colours 1 to 5, and three colours below the lowest thunder";
         }
+
+        foreach (var depth in Enumerable.Range(0, layout.Rows).Where(depth => IsClosed(layout, depth)))
+        {
+            yield return $"row {depth} is closed by bubbles that no shot removes";
+        }
+
+        foreach (var fault in LessonFaults(board, layout))
+        {
+            yield return fault;
+        }
+    }
+
+    /// <summary>What the first lessons need of their boards.</summary>
+    static IEnumerable<string> LessonFaults(int board, Layout layout)
+    {
+        var plain = layout.Pieces.Where(entry => entry.Value.Kind == Kind.Plain).ToList();
+        foreach (var color in CannonMagazine.OpeningColors(board).Distinct().Except(plain.Select(entry => entry.Value.Color)))
+        {
+            yield return $"opens with colour {color} and has no plain bubble of it";
+        }
+
+        var lowest = plain.Where(entry => entry.Key.Depth == layout.Rows - 1).Select(entry => entry.Value.Color).ToHashSet();
+        var fault = board switch
+        {
+            AimLesson when layout.Rows > BubbleBoard.VISIBLE_ROWS => "is longer than the view, and the aim lesson must be short",
+            SwapLesson when !lowest.Contains(BarrierColor) || lowest.Contains(CannonMagazine.OpeningColors(board)[0]) =>
+                $"needs colour {BarrierColor} and not the first shot's colour in its lowest row, so that the first shot is swapped",
+            ReboundLesson when layout.SpotsOf(Kind.Bird).Any(spot => layout.Pieces[spot].Color == BarrierColor) =>
+                $"puts a bird in colour {BarrierColor}, which the cannon avoids here",
+            ReboundLesson when plain.Select(entry => entry.Value.Color).Distinct().Count(color => color != BarrierColor) < LessonColors =>
+                $"needs {LessonColors} colours or more besides {BarrierColor}, which the cannon avoids here",
+            SplashLesson when plain.Where(entry => entry.Key.Depth >= layout.Rows - BubbleBoard.VISIBLE_ROWS)
+                .DistinctBy(entry => entry.Value.Color).Count() < LessonColors => $"needs {LessonColors} plain colours or more in view",
+            _ => null,
+        };
+        if (fault is not null)
+        {
+            yield return fault;
+        }
+    }
+
+    /// <summary>A full row of bubbles that no shot removes walls in all above it.</summary>
+    static bool IsClosed(Layout layout, int depth)
+    {
+        var row = layout.Pieces.Where(entry => entry.Key.Depth == depth && IsInside(entry.Key)).ToList();
+        return row.Count == Spot.RowLength && row.All(entry => entry.Value.IsHard);
     }
 
     /// <summary>The rules of a chunk of the endless board.</summary>
@@ -46,7 +103,7 @@ public static class LayoutCheck
             yield return "needs four or six rows";
         }
 
-        if (new[] { 0, 1, chunk.Rows - 2, chunk.Rows - 1 }.Any(depth => chunk.Pieces.Keys.Count(spot => spot.Depth == depth && IsInside(spot)) != 10))
+        if (new[] { 0, 1, chunk.Rows - 2, chunk.Rows - 1 }.Any(depth => chunk.Pieces.Keys.Count(spot => spot.Depth == depth && IsInside(spot)) != Spot.RowLength))
         {
             yield return "needs two full rows at either end, to join its neighbours";
         }

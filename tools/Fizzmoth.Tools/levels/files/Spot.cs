@@ -6,6 +6,9 @@ public readonly record struct Spot(int X, int Depth)
     /// <summary>The outermost half column that has a mirror image.</summary>
     public const int Edge = 9;
 
+    /// <summary>The cells of a row between the walls.</summary>
+    public const int RowLength = 10;
+
     public Spot Mirrored => this with { X = -X };
 
     /// <summary>Clockwise from the left.</summary>
