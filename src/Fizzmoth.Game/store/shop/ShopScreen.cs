@@ -16,7 +16,7 @@ public static class ShopScreen
         var shop = new ShopUI();
         var popup = new Popup("GemShop", ID_STORE) { Layer = Layers.SharedPopup, Host = "store1", Spacing = 12, OnClose = shop.Close };
         (shop.myTweener, shop.host) = (popup.Tweener, popup.HostFigure);
-        shop.saleObjs = [Kit.Burst(ID_SALE, 210).Anchored(Anchor.TopLeft).At(30, 60).With(PopIn()).Inactive()];
+        shop.saleObjs = [Kit.Burst(ID_SALE, 210, widest: 300, leftward: 0f).Anchored(Anchor.TopLeft).At(30, 60).With(PopIn()).Inactive()];
         popup.Panel.Holding(shop.saleObjs);
         popup.Overlay.Holding(
             WalletWidgets.GemPanel(out shop.gemCounter, plus: false, overScene: true),
