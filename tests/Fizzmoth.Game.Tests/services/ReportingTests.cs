@@ -50,7 +50,9 @@ public sealed class ReportingTests
 
         // This build's own stamp: no older than the game's code, and its version from the game's own number.
         var built = DateTime.Parse((string)lines.Last(line => (string?)line["Property"] == "build_time")["Value"]!, null, DateTimeStyles.RoundtripKind);
-        Assert.InRange(built, File.GetLastWriteTimeUtc(typeof(Quibas).Assembly.Location), DateTime.UtcNow);
+        // The stamp is written to the whole second.
+        var written = File.GetLastWriteTimeUtc(typeof(Quibas).Assembly.Location);
+        Assert.InRange(built, written.AddTicks(-(written.Ticks % TimeSpan.TicksPerSecond)), DateTime.UtcNow);
         var version = typeof(Quibas).Assembly.GetName().Version!;
         Assert.Equal($"{(version.Major * 10_000) + (version.Minor * 100) + version.Build}", (string?)lines.Last(line => (string?)line["Property"] == "build_version")["Value"]);
         Assert.Single(profile.Outbox("tracker"), line => (string?)line["Hit"]!["ExceptionDescription"] == "a real error");
