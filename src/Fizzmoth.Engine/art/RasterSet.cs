@@ -27,7 +27,7 @@ internal sealed class RasterSet(VectorSprite sprite)
         }
     }
 
-    /// <returns>None while a window's frame has no time left to draw it: the thread draws it for a later frame.</returns>
+    /// <returns>None while a window's frame has no time left to draw it, or it is too large to draw within one: the thread draws it for a later frame.</returns>
     public Picture? For(float pixelsPerUnit, Painter painter)
     {
         // A tenth of magnification is not seen, and spares pulsing things a level of their own.
@@ -45,7 +45,7 @@ internal sealed class RasterSet(VectorSprite sprite)
             {
                 shown = near;
             }
-            else if (Rasters.HasTimeToDraw)
+            else if (Rasters.HasTimeToDraw && FitsTheAtlas(Math.Max(level, OwnSize)))
             {
                 shown = DrawNow(Math.Max(level, OwnSize));
             }
@@ -89,6 +89,13 @@ internal sealed class RasterSet(VectorSprite sprite)
         }
 
         return null;
+    }
+
+    // A large picture can take a frame's time ten times over to draw: the thread draws it, and the frame goes on without.
+    bool FitsTheAtlas(int level)
+    {
+        SKSizeI size = SizeAt(level);
+        return Math.Max(size.Width, size.Height) <= Rasters.LargestOnAtlas;
     }
 
     Raster DrawNow(int level)

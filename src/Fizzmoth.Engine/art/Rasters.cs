@@ -7,7 +7,8 @@ namespace Fizzmoth.Engine;
 /// <summary>Owns the pixels of all vector sprites: the atlas, the large images, and the thread that draws them ahead of need.</summary>
 public static class Rasters
 {
-    const int LargestOnAtlas = 256;
+    /// <summary>Rasters up to this many pixels on a side share the atlas's pages; larger ones are images of their own.</summary>
+    internal const int LargestOnAtlas = 256;
     const int IdleFramesKept = 20 * Time.StepsPerSecond;
 
     // What a frame may spend drawing art that is missing before it is shown without it: the thread draws the rest.

@@ -9,6 +9,7 @@ public sealed class Painter
 
     readonly SKPaint imagePaint = new();
     readonly SKPaint shapePaint = new() { IsAntialias = true };
+    readonly SpriteRun run = new();
     Vector2 eye;
     Matrix3x2 view;
     Matrix3x2 toPixels;
@@ -92,6 +93,57 @@ public sealed class Painter
             part.Width * scale.X,
             part.Height * scale.Y);
         DrawImage(picture.Image, source, area);
+    }
+
+    /// <summary>
+    /// Draws many small sprites at once, each turned about its centre and tinted, all from pictures made for one magnification:
+    /// a call to the card for each stretch of them that shares a picture, where one each would be hundreds. The sprites keep
+    /// their order. A look that recolours (grey, silhouette) draws them one at a time, as <see cref="DrawSprite(Sprite, Rect)"/>.
+    /// </summary>
+    /// <param name="pictureWidth">How wide in this space the sprites' pictures are made, whatever width each is drawn at.</param>
+    public void DrawSprites(ReadOnlySpan<PlacedSprite> sprites, float pictureWidth)
+    {
+        if (Look is Look.Grey or Look.Silhouette)
+        {
+            Matrix3x2 space = toPixels;
+            foreach (ref readonly PlacedSprite each in sprites)
+            {
+                Tint = each.Tint;
+                Matrix3x2 pose = Matrix3x2.CreateRotation(each.Degrees * Maths.DegreesToRadians);
+                pose.Translation = each.Centre;
+                toPixels = pose * space;
+                canvasIsPlaced = false;
+                Vector2 size = each.Sprite.Size * (each.Width / each.Sprite.Size.X);
+                DrawSprite(each.Sprite, Rect.Around(Vector2.Zero, size), new Rect(Vector2.Zero, each.Sprite.Size), pictureWidth / each.Sprite.Size.X);
+            }
+
+            toPixels = space;
+            canvasIsPlaced = false;
+            return;
+        }
+
+        imagePaint.Color = SKColors.White;
+        imagePaint.ColorFilter = null;
+        imagePaint.BlendMode = Blend;
+        SetMatrix(Matrix3x2.CreateScale(1, -1) * toPixels);
+        canvasIsPlaced = false;
+        float pixels = pictureWidth * PixelsPerUnit;
+        foreach (ref readonly PlacedSprite each in sprites)
+        {
+            if (each.Width > 0 && each.Sprite.PictureFor(pixels / each.Sprite.Size.X, this) is { } picture)
+            {
+                if (picture.Image != run.Image)
+                {
+                    run.Draw(canvas, smooth, imagePaint);
+                    run.Image = picture.Image;
+                }
+
+                run.Add(picture.Source, each);
+            }
+        }
+
+        run.Draw(canvas, smooth, imagePaint);
+        run.Image = null;
     }
 
     public void DrawImage(SKImage image, Rect area) => DrawImage(image, SKRect.Create(image.Width, image.Height), area);

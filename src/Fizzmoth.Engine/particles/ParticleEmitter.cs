@@ -11,6 +11,7 @@ public sealed class ParticleEmitter : Drawable
     static readonly Curve fadeOut = new((0.6f, 1), (1, 0));
 
     readonly List<Particle> particles = [];
+    readonly List<PlacedSprite> placed = [];
     float elapsed;
     float owed;
     bool burstIsDue;
@@ -139,22 +140,20 @@ public sealed class ParticleEmitter : Drawable
     protected internal override void Draw(Painter painter)
     {
         Color tint = painter.Tint;
-        Matrix3x2 space = CarriesParticles ? Transform.Matrix : Matrix3x2.Identity;
+        placed.Clear();
         foreach (ref Particle particle in Particles)
         {
             Color colour = tint * particle.Color * (ColorOverLife?.Evaluate(particle.Life) ?? Color.White);
-            painter.Tint = colour.WithAlpha(colour.A * (AlphaOverLife?.Evaluate(particle.Life) ?? 1));
-
             float degrees = particle.Rotation + (FacesTravel ? Maths.Angle(particle.Velocity) : 0);
-            Matrix3x2 pose = Matrix3x2.CreateRotation(degrees * Maths.DegreesToRadians);
-            pose.Translation = particle.Position;
-            painter.Place(pose * space);
-
-            // The picture is always made for the particle's full size: a swarm of many sizes would want every sharpness at once.
-            Sprite sprite = particle.Sprite;
-            Vector2 size = sprite.Size * (particle.Size * (SizeOverLife?.Evaluate(particle.Life) ?? 1) / sprite.Size.X);
-            painter.DrawSprite(sprite, Rect.Around(Vector2.Zero, size), new Rect(Vector2.Zero, sprite.Size), Size.Max * Unit / sprite.Size.X);
+            float width = particle.Size * (SizeOverLife?.Evaluate(particle.Life) ?? 1);
+            placed.Add(new PlacedSprite(
+                particle.Sprite, particle.Position, degrees, width, colour.WithAlpha(colour.A * (AlphaOverLife?.Evaluate(particle.Life) ?? 1))));
         }
+
+        painter.Place(CarriesParticles ? Transform.Matrix : Matrix3x2.Identity);
+
+        // The pictures are always made for the particles' full size: a swarm of many sizes would want every sharpness at once.
+        painter.DrawSprites(CollectionsMarshal.AsSpan(placed), Size.Max * Unit);
     }
 
     protected override void OnEnable()

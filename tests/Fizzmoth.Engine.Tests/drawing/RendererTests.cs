@@ -94,6 +94,63 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [Theory]
+    [InlineData(Look.Normal), InlineData(Look.Glow)]
+    public void Particles_drawn_at_once_look_as_the_same_sprites_drawn_one_by_one(Look look)
+    {
+        Sprite star = Art.Get("icons/star");
+        (Vector2 At, float Degrees, float Width, Color Tint)[] swarm =
+        [
+            (new(-1, 1.5f), 0, 1, Color.White),
+            (new(0.8f, 1.2f), 30, 1.2f, new Color(1, 0.2f, 0.2f, 0.7f)),
+            (new(-0.5f, -1.5f), 200, 1.6f, new Color(0.2f, 1, 0.4f)),
+            (new(1, -0.5f), -75, 0.8f, new Color(1, 1, 0, 0.5f)),
+        ];
+
+        var emitter = new ParticleEmitter { Sprites = [star], Burst = swarm.Length, Lifetime = 100, Size = 4, AlphaOverLife = null, Look = look };
+        new SceneObject().With(emitter).Spawn();
+        Step();
+        for (int i = 0; i < swarm.Length; i++)
+        {
+            ref Particle particle = ref emitter.Particles[i];
+            (particle.Position, particle.Rotation, particle.Size, particle.Color, particle.Velocity) =
+                (swarm[i].At, swarm[i].Degrees, swarm[i].Width, swarm[i].Tint, Vector2.Zero);
+        }
+
+        using SKBitmap atOnce = Frame();
+        emitter.Owner.Destroy();
+        foreach (var (at, degrees, width, tint) in swarm)
+        {
+            var sprite = new SpriteRenderer { Sprite = star, Size = star.Size * (width / star.Size.X), Color = tint, Look = look };
+            new SceneObject().At(at).Rotated(degrees).With(sprite).Spawn();
+        }
+
+        using SKBitmap oneByOne = Frame();
+        int differing = 0;
+        for (int y = 0; y < oneByOne.Height; y++)
+        {
+            for (int x = 0; x < oneByOne.Width; x++)
+            {
+                SKColor a = atOnce.GetPixel(x, y), b = oneByOne.GetPixel(x, y);
+                differing += Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue)) > 24 ? 1 : 0;
+            }
+        }
+
+        // Edges may fall a fraction of a pixel apart; the shapes, turns and colours must agree.
+        Assert.True(differing < oneByOne.Width * oneByOne.Height / 200, $"{differing} pixels differ");
+        Assert.True(Lit(oneByOne) > oneByOne.Width * oneByOne.Height / 50, "The sprites drew nothing to compare.");
+
+        SKBitmap Frame()
+        {
+            Step();
+            using SKImage frame = Renderer.Capture(Screen.Height / 4);
+            return SKBitmap.FromImage(frame);
+        }
+
+        static int Lit(SKBitmap pixels) =>
+            Enumerable.Range(0, pixels.Width * pixels.Height).Count(i => pixels.GetPixel(i % pixels.Width, i / pixels.Width).Red > 40);
+    }
+
     static SceneObject Fill(Color colour) => new SceneObject().Sized(10, 10).With(new Image { Color = colour });
 
     static SKColor ColourAt(float x, float y)
