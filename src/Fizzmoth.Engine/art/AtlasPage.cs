@@ -10,6 +10,8 @@ internal sealed class AtlasPage
 {
     public const int Side = 1024;
 
+    public const long Bytes = 4L * Side * Side;
+
     const int Margin = 1;
 
     static readonly SKImageInfo Shape = new(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -24,6 +24,9 @@ internal sealed class Raster
 
     public long LastFrame { get; set; }
 
+    /// <summary>What an image of its own holds; nothing for a place on a page, which the page's own count holds.</summary>
+    public long Bytes => own is null ? 0 : 4L * own.Width * own.Height;
+
     public Picture Picture
     {
         get

@@ -11,6 +11,8 @@ public static class Rasters
     internal const int LargestOnAtlas = 256;
     const int IdleFramesKept = 20 * Time.StepsPerSecond;
 
+    const int FramesInUse = Time.StepsPerSecond;
+
     // What a frame may spend drawing art that is missing before it is shown without it: the thread draws the rest.
     static readonly TimeSpan DrawingBudget = TimeSpan.FromMilliseconds(2);
 
@@ -34,6 +36,9 @@ public static class Rasters
     internal static int Generation { get; private set; }
 
     internal static long Frame { get; private set; }
+
+    /// <summary>Beyond this many windows' worth of pixels, art that no frame drew for a second goes sooner, the longest unused first.</summary>
+    internal static float WindowsKept { get; set; } = 20;
 
     /// <summary>Whether this frame may still draw missing art itself, rather than go on without it.</summary>
     internal static bool HasTimeToDraw => Stopwatch.GetElapsedTime(frameStarted) < DrawingBudget;
@@ -178,9 +183,36 @@ public static class Rasters
         large.Clear();
     }
 
-    /// <summary>What no frame has drawn for a while goes, a page of the atlas at a time, and is drawn again if it comes back.</summary>
+    /// <summary>
+    /// What no frame has drawn for a while goes, a page of the atlas at a time, and is drawn again if it comes back. Where more than
+    /// <see cref="WindowsKept"/> windows' worth is held, what was not drawn in the last second goes at once, the longest unused first:
+    /// a scene that follows another, or a map flung far, does not keep both sets of pictures for long.
+    /// </summary>
     static void DropIdle()
     {
+        long held = pages.Count * AtlasPage.Bytes;
+        foreach (Raster raster in large)
+        {
+            held += raster.Bytes;
+        }
+
+        long kept = (long)(WindowsKept * 4 * Screen.Width * Screen.Height * WindowScale * WindowScale);
+        while (held > kept && LongestUnused() is var (index, onPage) && index >= 0)
+        {
+            if (onPage)
+            {
+                held -= AtlasPage.Bytes;
+                pages[index].Drop();
+                pages.RemoveAt(index);
+            }
+            else
+            {
+                held -= large[index].Bytes;
+                large[index].Drop();
+                large.RemoveAt(index);
+            }
+        }
+
         for (int i = pages.Count - 1; i >= 0; i--)
         {
             if (Frame - pages[i].LastFrame > IdleFramesKept)
@@ -198,6 +230,30 @@ public static class Rasters
                 large.RemoveAt(i);
             }
         }
+    }
+
+    /// <summary>The page or large raster that has gone undrawn the longest, if that is more than a second; an index of -1 if none has.</summary>
+    static (int Index, bool OnPage) LongestUnused()
+    {
+        (int Index, bool OnPage) found = (-1, false);
+        long oldest = Frame - FramesInUse;
+        for (int i = 0; i < pages.Count - 1; i++)
+        {
+            if (pages[i].LastFrame < oldest)
+            {
+                (found, oldest) = ((i, true), pages[i].LastFrame);
+            }
+        }
+
+        for (int i = 0; i < large.Count; i++)
+        {
+            if (large[i].LastFrame < oldest)
+            {
+                (found, oldest) = ((i, false), large[i].LastFrame);
+            }
+        }
+
+        return found;
     }
 
     static void Work()

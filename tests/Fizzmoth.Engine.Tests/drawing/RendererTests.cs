@@ -151,6 +151,41 @@ public sealed class RendererTests : StageTest
             Enumerable.Range(0, pixels.Width * pixels.Height).Count(i => pixels.GetPixel(i % pixels.Width, i / pixels.Width).Red > 40);
     }
 
+    [Fact]
+    public void Beyond_its_budget_the_art_unused_for_a_second_goes_and_the_art_in_use_stays()
+    {
+        // A budget of one window holds one large picture, not two.
+        (float kept, Rasters.WindowsKept) = (Rasters.WindowsKept, 1);
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        try
+        {
+            float wide = Camera.Main.View.Width;
+            var gem = new SceneObject().With(new SpriteRenderer { Sprite = Art.Get("icons/gem"), Size = new Vector2(wide) }).Spawn();
+            Frames(2);
+            int drawn = Rasters.Drawn;
+
+            gem.Active = false;
+            new SceneObject().With(new SpriteRenderer { Sprite = Art.Get("icons/star"), Size = new Vector2(wide) }).Spawn();
+            Frames(2 * Time.StepsPerSecond);
+            gem.Active = true;
+            Frames(2);
+            Assert.Equal(drawn + 2, Rasters.Drawn);
+        }
+        finally
+        {
+            Rasters.WindowsKept = kept;
+        }
+
+        void Frames(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Stage.Step();
+                Renderer.Draw(surface.Canvas, 540, 960);
+            }
+        }
+    }
+
     static SceneObject Fill(Color colour) => new SceneObject().Sized(10, 10).With(new Image { Color = colour });
 
     static SKColor ColourAt(float x, float y)
