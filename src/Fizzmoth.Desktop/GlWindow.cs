@@ -10,7 +10,7 @@ public sealed unsafe class GlWindow : IDisposable
 
     // What the card keeps of its own accord, in screens' worth of the window's pixels: layers, masks and shapes drawn for a frame.
     // The art's textures are held apart from this.
-    const int CachedScreens = 8;
+    const int CachedScreens = 4;
 
     // A texture not drawn for this long is given back, so that what a scene left behind does not linger until the cache is full.
     const long UnusedMs = 10_000;
