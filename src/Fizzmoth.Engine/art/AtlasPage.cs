@@ -74,6 +74,34 @@ internal sealed class AtlasPage
         return SKRect.Inflate(cell, -Margin, -Margin);
     }
 
+    /// <summary>The rasters put on it. One that has since gone elsewhere, or been dropped, no longer names the page as its own.</summary>
+    public List<Raster> Held { get; } = [];
+
+    /// <summary>Copies a raster, with the margin around it, from another page; where it was put, or none if the page is too full.</summary>
+    public SKRect? Move(AtlasPage from, SKRect source)
+    {
+        SKRect withMargin = SKRect.Inflate(source, Margin, Margin);
+        if (Reserve((int)withMargin.Width, (int)withMargin.Height) is not { } cell)
+        {
+            return null;
+        }
+
+        image?.Dispose();
+        image = null;
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        if (onCard is not null)
+        {
+            onCard.Canvas.DrawImage(from.Image, withMargin, cell, SKSamplingOptions.Default, paint);
+        }
+        else
+        {
+            using var canvas = new SKCanvas(pixels);
+            canvas.DrawImage(from.Image, withMargin, cell, SKSamplingOptions.Default, paint);
+        }
+
+        return SKRect.Inflate(cell, -Margin, -Margin);
+    }
+
     public void Drop()
     {
         IsDropped = true;

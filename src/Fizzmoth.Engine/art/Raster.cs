@@ -24,6 +24,12 @@ internal sealed class Raster
 
     public long LastFrame { get; set; }
 
+    /// <summary>The atlas page it stands on, if it is small and ready.</summary>
+    public AtlasPage? Page => page is { IsDropped: false } ? page : null;
+
+    /// <summary>Where on its page it stands.</summary>
+    public SKRect Source => source;
+
     /// <summary>What an image of its own holds; nothing for a place on a page, which the page's own count holds.</summary>
     public long Bytes => own is null ? 0 : 4L * own.Width * own.Height;
 

@@ -37,6 +37,8 @@ public static class Rasters
 
     internal static long Frame { get; private set; }
 
+    internal static int Pages => pages.Count;
+
     /// <summary>Beyond this many windows' worth of pixels, art that no frame drew for a second goes sooner, the longest unused first.</summary>
     internal static float WindowsKept { get; set; } = 20;
 
@@ -145,6 +147,7 @@ public static class Rasters
             }
 
             pages[^1].LastFrame = Frame;
+            pages[^1].Held.Add(raster);
             raster.Keep(pages[^1], place!.Value);
         }
     }
@@ -197,6 +200,13 @@ public static class Rasters
         }
 
         long kept = (long)(WindowsKept * 4 * Screen.Width * Screen.Height * WindowScale * WindowScale);
+        if (held > kept && LongestUnused().Index < 0 && Sparsest() is { } sparse)
+        {
+            // Each page holds what was drawn when it was filled; what is still in use of a page that is mostly out of use is
+            // copied over to the page being filled, and the rest goes with the old page.
+            held += MoveInUse(sparse);
+        }
+
         while (held > kept && LongestUnused() is var (index, onPage) && index >= 0)
         {
             if (onPage)
@@ -254,6 +264,60 @@ public static class Rasters
         }
 
         return found;
+    }
+
+    /// <summary>The page, other than the one being filled, with the least of it in use, if that is less than a third.</summary>
+    static AtlasPage? Sparsest()
+    {
+        AtlasPage? sparsest = null;
+        float least = AtlasPage.Side * AtlasPage.Side / 3f;
+        for (int i = 0; i < pages.Count - 1; i++)
+        {
+            float inUse = 0;
+            foreach (Raster raster in pages[i].Held)
+            {
+                if (raster.Page == pages[i] && raster.LastFrame >= Frame - FramesInUse)
+                {
+                    inUse += raster.Source.Width * raster.Source.Height;
+                }
+            }
+
+            if (inUse < least)
+            {
+                (sparsest, least) = (pages[i], inUse);
+            }
+        }
+
+        return sparsest;
+    }
+
+    /// <summary>Copies what is in use of the page onto the last, drops the rest with the page, and gives the change in bytes held.</summary>
+    static long MoveInUse(AtlasPage from)
+    {
+        long change = -AtlasPage.Bytes;
+        foreach (Raster raster in from.Held)
+        {
+            if (raster.Page != from || raster.LastFrame < Frame - FramesInUse)
+            {
+                continue;
+            }
+
+            SKRect? place = pages[^1].Move(from, raster.Source);
+            if (place is null)
+            {
+                pages.Add(new AtlasPage(Card));
+                change += AtlasPage.Bytes;
+                place = pages[^1].Move(from, raster.Source);
+            }
+
+            pages[^1].LastFrame = Frame;
+            pages[^1].Held.Add(raster);
+            raster.Keep(pages[^1], place!.Value);
+        }
+
+        from.Drop();
+        pages.Remove(from);
+        return change;
     }
 
     static void Work()

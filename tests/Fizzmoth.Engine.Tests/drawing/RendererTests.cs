@@ -186,6 +186,59 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [Fact]
+    public void Beyond_its_budget_a_page_mostly_out_of_use_moves_what_is_in_use_and_lets_the_rest_go()
+    {
+        (float kept, Rasters.WindowsKept) = (Rasters.WindowsKept, 1);
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        try
+        {
+            // Thirty icons of 200 pixels fill the first page and start a second.
+            float wide = Camera.Main.View.Width * 200 / 540;
+            SceneObject[] icons = [.. Content.List("art/icons").Where(path => path.EndsWith(".svg")).Order().Take(30)
+                .Select(path => new SceneObject().With(new SpriteRenderer { Sprite = Art.Get(path[4..^4]), Size = new Vector2(wide) }).Spawn())];
+            Frames(2);
+            Assert.Equal(2, Rasters.Pages);
+            int drawn = Rasters.Drawn;
+
+            foreach (SceneObject icon in icons[1..])
+            {
+                icon.Active = false;
+            }
+
+            Frames(1);
+            byte[] shown = Shown();
+            Frames(2 * Time.StepsPerSecond);
+            Assert.Equal((1, drawn), (Rasters.Pages, Rasters.Drawn));
+            // The same pixels, but for rounding where the picture now stands elsewhere on the card.
+            Assert.Equal(0, shown.Zip(Shown()).Count(pair => Math.Abs(pair.First - pair.Second) > 3));
+
+            icons[1].Active = true;
+            Frames(2);
+            Assert.Equal(drawn + 1, Rasters.Drawn);
+        }
+        finally
+        {
+            Rasters.WindowsKept = kept;
+        }
+
+        void Frames(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Stage.Step();
+                Renderer.Draw(surface.Canvas, 540, 960);
+            }
+        }
+
+        byte[] Shown()
+        {
+            using var pixels = new SKBitmap(540, 960);
+            surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+            return pixels.Bytes;
+        }
+    }
+
     static SceneObject Fill(Color colour) => new SceneObject().Sized(10, 10).With(new Image { Color = colour });
 
     static SKColor ColourAt(float x, float y)
