@@ -47,6 +47,10 @@ public static class Rasters
 
     static long frameStarted;
 
+    // The scene that had the screen at the last frame, and the frame at which it took it.
+    static Scene? lastActive;
+    static long sceneTookScreen;
+
     /// <summary>The window's graphics card, which holds the rasters once they are drawn; none without a window.</summary>
     internal static GRContext? Card { get; private set; }
 
@@ -87,6 +91,11 @@ public static class Rasters
     {
         Frame++;
         frameStarted = Stopwatch.GetTimestamp();
+        if (Scenes.Active != lastActive)
+        {
+            (lastActive, sceneTookScreen) = (Scenes.Active, Frame);
+        }
+
         Rescale(windowScale);
         if (pages.Count > MostPages)
         {
@@ -188,8 +197,9 @@ public static class Rasters
 
     /// <summary>
     /// What no frame has drawn for a while goes, a page of the atlas at a time, and is drawn again if it comes back. Where more than
-    /// <see cref="WindowsKept"/> windows' worth is held, what was not drawn in the last second goes at once, the longest unused first:
-    /// a scene that follows another, or a map flung far, does not keep both sets of pictures for long.
+    /// <see cref="WindowsKept"/> windows' worth is held, what is out of use goes at once, the longest unused first: what was not drawn
+    /// in the last second, or since another scene took the screen. A scene that follows another, or a map flung far, does not keep
+    /// both sets of pictures for long.
     /// </summary>
     static void DropIdle()
     {
@@ -242,11 +252,17 @@ public static class Rasters
         }
     }
 
-    /// <summary>The page or large raster that has gone undrawn the longest, if that is more than a second; an index of -1 if none has.</summary>
+    /// <summary>
+    /// The first frame of the time in which what was drawn counts as in use: the last second, or, once another scene has taken the
+    /// screen and drawn a frame, only the time since, as what only the old scene drew will not be drawn again.
+    /// </summary>
+    static long InUseSince => sceneTookScreen < Frame ? Math.Max(Frame - FramesInUse, sceneTookScreen) : Frame - FramesInUse;
+
+    /// <summary>The page or large raster that has gone undrawn the longest, if it is out of use; an index of -1 if none is.</summary>
     static (int Index, bool OnPage) LongestUnused()
     {
         (int Index, bool OnPage) found = (-1, false);
-        long oldest = Frame - FramesInUse;
+        long oldest = InUseSince;
         for (int i = 0; i < pages.Count - 1; i++)
         {
             if (pages[i].LastFrame < oldest)
@@ -276,7 +292,7 @@ public static class Rasters
             float inUse = 0;
             foreach (Raster raster in pages[i].Held)
             {
-                if (raster.Page == pages[i] && raster.LastFrame >= Frame - FramesInUse)
+                if (raster.Page == pages[i] && raster.LastFrame >= InUseSince)
                 {
                     inUse += raster.Source.Width * raster.Source.Height;
                 }
@@ -297,7 +313,7 @@ public static class Rasters
         long change = -AtlasPage.Bytes;
         foreach (Raster raster in from.Held)
         {
-            if (raster.Page != from || raster.LastFrame < Frame - FramesInUse)
+            if (raster.Page != from || raster.LastFrame < InUseSince)
             {
                 continue;
             }

@@ -157,19 +157,29 @@ public sealed class RendererTests : StageTest
         // A budget of one window holds one large picture, not two.
         (float kept, Rasters.WindowsKept) = (Rasters.WindowsKept, 1);
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        float wide = Camera.Main.View.Width;
         try
         {
-            float wide = Camera.Main.View.Width;
-            var gem = new SceneObject().With(new SpriteRenderer { Sprite = Art.Get("icons/gem"), Size = new Vector2(wide) }).Spawn();
+            var gem = Big("icons/gem").Spawn();
             Frames(2);
             int drawn = Rasters.Drawn;
 
             gem.Active = false;
-            new SceneObject().With(new SpriteRenderer { Sprite = Art.Get("icons/star"), Size = new Vector2(wide) }).Spawn();
+            Big("icons/star").Spawn();
             Frames(2 * Time.StepsPerSecond);
             gem.Active = true;
             Frames(2);
             Assert.Equal(drawn + 2, Rasters.Drawn);
+
+            // Once another scene has the screen and has drawn, what only the old one drew is out of use at once: the gem, a tenth
+            // of a second after it was last drawn, is drawn again when a third scene shows it.
+            Scenes.Register(1, "Heart", () => [Big("icons/heart")]);
+            Scenes.Register(2, "Gem", () => [Big("icons/gem")]);
+            Scenes.Load(1);
+            Frames(3);
+            Scenes.Load(2);
+            Frames(3);
+            Assert.Equal(drawn + 4, Rasters.Drawn);
         }
         finally
         {
@@ -184,6 +194,8 @@ public sealed class RendererTests : StageTest
                 Renderer.Draw(surface.Canvas, 540, 960);
             }
         }
+
+        SceneObject Big(string name) => new SceneObject().With(new SpriteRenderer { Sprite = Art.Get(name), Size = new Vector2(wide) });
     }
 
     [Fact]
