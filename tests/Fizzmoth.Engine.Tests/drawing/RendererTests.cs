@@ -48,20 +48,11 @@ public sealed class RendererTests : StageTest
             new SceneObject().Sized(100, 100).With(new Image { Mode = ImageMode.FilledRadial, FillAmount = 0.3f })).Spawn();
         using var surface = SKSurface.Create(new SKImageInfo(135, 240));
         SKCanvas canvas = surface.Canvas;
-        Frames(5);
+        Frames(canvas, 135, 240, 5);
 
         var before = (GC.GetAllocatedBytesForCurrentThread(), Rasters.Drawn);
-        Frames(20);
+        Frames(canvas, 135, 240, 20);
         Assert.Equal(before, (GC.GetAllocatedBytesForCurrentThread(), Rasters.Drawn));
-
-        void Frames(int count)
-        {
-            for (int i = 0; i < count; i++)
-            {
-                Stage.Step();
-                Renderer.Draw(canvas, 135, 240);
-            }
-        }
     }
 
     [Fact]
@@ -69,29 +60,20 @@ public sealed class RendererTests : StageTest
     {
         var gem = new SceneObject().With(new SpriteRenderer { Sprite = Art.Get("icons/gem") }).Spawn();
         using var surface = SKSurface.Create(new SKImageInfo(54, 96));
-        Frames(2);
+        Frames(surface.Canvas, 54, 96, 2);
         int drawn = Rasters.Drawn;
 
         // Ten seconds away, the picture is still there; twenty-one, and it has gone.
         gem.Active = false;
-        Frames(10 * Time.StepsPerSecond);
+        Frames(surface.Canvas, 54, 96, 10 * Time.StepsPerSecond);
         gem.Active = true;
-        Frames(2);
+        Frames(surface.Canvas, 54, 96, 2);
         Assert.Equal(drawn, Rasters.Drawn);
         gem.Active = false;
-        Frames(21 * Time.StepsPerSecond);
+        Frames(surface.Canvas, 54, 96, 21 * Time.StepsPerSecond);
         gem.Active = true;
-        Frames(2);
+        Frames(surface.Canvas, 54, 96, 2);
         Assert.Equal(drawn + 1, Rasters.Drawn);
-
-        void Frames(int count)
-        {
-            for (int i = 0; i < count; i++)
-            {
-                Stage.Step();
-                Renderer.Draw(surface.Canvas, 54, 96);
-            }
-        }
     }
 
     [Theory]
@@ -161,14 +143,14 @@ public sealed class RendererTests : StageTest
         try
         {
             var gem = Big("icons/gem").Spawn();
-            Frames(2);
+            Frames(surface.Canvas, 540, 960, 2);
             int drawn = Rasters.Drawn;
 
             gem.Active = false;
             Big("icons/star").Spawn();
-            Frames(2 * Time.StepsPerSecond);
+            Frames(surface.Canvas, 540, 960, 2 * Time.StepsPerSecond);
             gem.Active = true;
-            Frames(2);
+            Frames(surface.Canvas, 540, 960, 2);
             Assert.Equal(drawn + 2, Rasters.Drawn);
 
             // Once another scene has the screen and has drawn, what only the old one drew is out of use at once: the gem, a tenth
@@ -176,23 +158,14 @@ public sealed class RendererTests : StageTest
             Scenes.Register(1, "Heart", () => [Big("icons/heart")]);
             Scenes.Register(2, "Gem", () => [Big("icons/gem")]);
             Scenes.Load(1);
-            Frames(3);
+            Frames(surface.Canvas, 540, 960, 3);
             Scenes.Load(2);
-            Frames(3);
+            Frames(surface.Canvas, 540, 960, 3);
             Assert.Equal(drawn + 4, Rasters.Drawn);
         }
         finally
         {
             Rasters.WindowsKept = kept;
-        }
-
-        void Frames(int count)
-        {
-            for (int i = 0; i < count; i++)
-            {
-                Stage.Step();
-                Renderer.Draw(surface.Canvas, 540, 960);
-            }
         }
 
         SceneObject Big(string name) => new SceneObject().With(new SpriteRenderer { Sprite = Art.Get(name), Size = new Vector2(wide) });
@@ -209,7 +182,7 @@ public sealed class RendererTests : StageTest
             float wide = Camera.Main.View.Width * 200 / 540;
             SceneObject[] icons = [.. Content.List("art/icons").Where(path => path.EndsWith(".svg")).Order().Take(30)
                 .Select(path => new SceneObject().With(new SpriteRenderer { Sprite = Art.Get(path[4..^4]), Size = new Vector2(wide) }).Spawn())];
-            Frames(2);
+            Frames(surface.Canvas, 540, 960, 2);
             Assert.Equal(2, Rasters.Pages);
             int drawn = Rasters.Drawn;
 
@@ -218,15 +191,15 @@ public sealed class RendererTests : StageTest
                 icon.Active = false;
             }
 
-            Frames(1);
+            Frames(surface.Canvas, 540, 960, 1);
             byte[] shown = Shown();
-            Frames(2 * Time.StepsPerSecond);
+            Frames(surface.Canvas, 540, 960, 2 * Time.StepsPerSecond);
             Assert.Equal((1, drawn), (Rasters.Pages, Rasters.Drawn));
             // The same pixels, but for rounding where the picture now stands elsewhere on the card.
             Assert.Equal(0, shown.Zip(Shown()).Count(pair => Math.Abs(pair.First - pair.Second) > 3));
 
             icons[1].Active = true;
-            Frames(2);
+            Frames(surface.Canvas, 540, 960, 2);
             Assert.Equal(drawn + 1, Rasters.Drawn);
         }
         finally
@@ -234,20 +207,21 @@ public sealed class RendererTests : StageTest
             Rasters.WindowsKept = kept;
         }
 
-        void Frames(int count)
-        {
-            for (int i = 0; i < count; i++)
-            {
-                Stage.Step();
-                Renderer.Draw(surface.Canvas, 540, 960);
-            }
-        }
-
         byte[] Shown()
         {
             using var pixels = new SKBitmap(540, 960);
             surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
             return pixels.Bytes;
+        }
+    }
+
+    /// <summary>Steps the stage and draws a frame of it, as many times as asked.</summary>
+    static void Frames(SKCanvas canvas, int width, int height, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Stage.Step();
+            Renderer.Draw(canvas, width, height);
         }
     }
 
