@@ -104,6 +104,18 @@ public sealed class BoostTests
     });
 
     [Fact]
+    public void A_boost_of_endless_runs_left_chosen_is_neither_spent_nor_applied_in_a_level() => FreshGame.Booted(game =>
+    {
+        Boosts.AddBoost(Freeze, 1, false, ReasonLabel.Testing, false);
+        int owned = Boosts.GetBoostCount(Freeze);
+        Boosts.TogglePreLevelBoost(Freeze);
+        game.OpenLevel(6);
+        game.Until(() => GameplayController.HasInstance && Level.gameStarted);
+        game.Wait(3);
+        Assert.Equal((owned, 0), (Boosts.GetBoostCount(Freeze), Boosts.preLevelBoosts.Count));
+    });
+
+    [Fact]
     public void Boosts_do_not_outlive_a_level_that_ends_while_they_are_applied() => FreshGame.Booted(game =>
     {
         Boosts.TogglePreLevelBoost(Arrow);

@@ -139,6 +139,12 @@ public sealed class BoostManager : QuibSingleton<BoostManager>
         freePreLevelBooster = boost;
     }
 
+    /// <summary>
+    /// Before a start: boosts chosen for the other kind of play, left over from a dialog that was closed without playing, are let
+    /// go unspent, as they cannot apply here.
+    /// </summary>
+    public void KeepOnlyBoostsFor(bool isNormalLevel) => Deselect(boost => boost.IsLoomvaleBoost() == isNormalLevel);
+
     public void MarkPreLevelBoostUsed()
     {
         foreach (var boost in selection.Where(boost => boost != freePreLevelBooster).ToList())

@@ -244,6 +244,7 @@ public sealed class LevelStartFlow(GameplayController game)
             yield return Wait.Seconds(0.4f);
         }
 
+        BoostManager.Instance.KeepOnlyBoostsFor(normal);
         BoostManager.Instance.MarkPreLevelBoostUsed();
         BoostManager.Instance.LevelStarted(0.25f, normal);
         if (normal)
