@@ -128,6 +128,17 @@ public sealed class Painter
         SetMatrix(Matrix3x2.CreateScale(1, -1) * toPixels);
         canvasIsPlaced = false;
         float pixels = pictureWidth * PixelsPerUnit;
+
+        // A picture drawn now lands on a page of the atlas, and a page drawn on lets go of its last view, which a stretch waiting
+        // to be drawn may hold: every picture is made first, and the stretches gathered after.
+        foreach (ref readonly PlacedSprite each in sprites)
+        {
+            if (each.Width > 0)
+            {
+                _ = each.Sprite.PictureFor(pixels / each.Sprite.Size.X, this);
+            }
+        }
+
         foreach (ref readonly PlacedSprite each in sprites)
         {
             if (each.Width > 0 && each.Sprite.PictureFor(pixels / each.Sprite.Size.X, this) is { } picture)

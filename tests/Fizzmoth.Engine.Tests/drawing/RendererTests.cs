@@ -134,6 +134,25 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_swarm_whose_pictures_are_all_new_shows_every_one_in_its_first_frame()
+    {
+        var emitter = new ParticleEmitter { Sprites = [Art.Get("icons/star"), Art.Get("icons/gem")], Burst = 2, Lifetime = 100, Size = 1.5f };
+        new SceneObject().With(emitter).Spawn();
+        Step();
+        for (int i = 0; i < 2; i++)
+        {
+            ref Particle particle = ref emitter.Particles[i];
+            (particle.Sprite, particle.Position, particle.Velocity) = (emitter.Sprites[i], new Vector2(i == 0 ? -1.2f : 1.2f, 0), Vector2.Zero);
+        }
+
+        using SKImage frame = Renderer.Capture(Screen.Height / 4);
+        using var pixels = SKBitmap.FromImage(frame);
+        int Lit(int fromX, int toX) => Enumerable.Range(0, pixels.Height)
+            .Sum(y => Enumerable.Range(fromX, toX - fromX).Count(x => pixels.GetPixel(x, y).Alpha > 0 && pixels.GetPixel(x, y) != SKColors.Black));
+        Assert.True(Lit(0, pixels.Width / 2) > 0 && Lit(pixels.Width / 2, pixels.Width) > 0);
+    }
+
+    [Fact]
     public void Beyond_its_budget_the_art_unused_for_a_second_goes_and_the_art_in_use_stays()
     {
         // A budget of one window holds one large picture, not two.
