@@ -20,10 +20,12 @@ internal sealed class RasterSet(VectorSprite sprite)
         if (Nearest(OwnSize) is { } ready)
         {
             ready.LastFrame = Rasters.Frame;
+            Rasters.KeepAhead(ready);
         }
         else if (Rasters.WorksAhead)
         {
             Order(OwnSize);
+            Rasters.KeepAhead(At(OwnSize));
         }
     }
 

@@ -156,8 +156,19 @@ public static class Rasters
             }
 
             pages[^1].LastFrame = Frame;
+            pages[^1].KeptUntil = Math.Max(pages[^1].KeptUntil, raster.KeptUntil);
             pages[^1].Held.Add(raster);
             raster.Keep(pages[^1], place!.Value);
+        }
+    }
+
+    /// <summary>For art asked for ahead of need: it counts as in use for as long as idle art is kept, whether or not it is drawn.</summary>
+    internal static void KeepAhead(Raster raster)
+    {
+        raster.KeptUntil = Frame + IdleFramesKept;
+        if (raster.Page is { } page)
+        {
+            page.KeptUntil = Math.Max(page.KeptUntil, raster.KeptUntil);
         }
     }
 
@@ -198,8 +209,8 @@ public static class Rasters
     /// <summary>
     /// What no frame has drawn for a while goes, a page of the atlas at a time, and is drawn again if it comes back. Where more than
     /// <see cref="WindowsKept"/> windows' worth is held, what is out of use goes at once, the longest unused first: what was not drawn
-    /// in the last second, or since another scene took the screen. A scene that follows another, or a map flung far, does not keep
-    /// both sets of pictures for long.
+    /// in the last second, or since another scene took the screen, unless it was asked for ahead of need in the last 20 s. A scene
+    /// that follows another, or a map flung far, does not keep both sets of pictures for long.
     /// </summary>
     static void DropIdle()
     {
@@ -209,7 +220,8 @@ public static class Rasters
             held += raster.Bytes;
         }
 
-        long kept = (long)(WindowsKept * 4 * Screen.Width * Screen.Height * WindowScale * WindowScale);
+        // Below the number of pages at which everything goes at once.
+        long kept = Math.Min((long)(WindowsKept * 4 * Screen.Width * Screen.Height * WindowScale * WindowScale), (MostPages - 2) * AtlasPage.Bytes);
         if (held > kept && LongestUnused().Index < 0 && Sparsest() is { } sparse)
         {
             // Each page holds what was drawn when it was filled; what is still in use of a page that is mostly out of use is
@@ -258,6 +270,8 @@ public static class Rasters
     /// </summary>
     static long InUseSince => sceneTookScreen < Frame ? Math.Max(Frame - FramesInUse, sceneTookScreen) : Frame - FramesInUse;
 
+    static bool IsInUse(Raster raster) => raster.LastFrame >= InUseSince || raster.KeptUntil >= Frame;
+
     /// <summary>The page or large raster that has gone undrawn the longest, if it is out of use; an index of -1 if none is.</summary>
     static (int Index, bool OnPage) LongestUnused()
     {
@@ -265,7 +279,7 @@ public static class Rasters
         long oldest = InUseSince;
         for (int i = 0; i < pages.Count - 1; i++)
         {
-            if (pages[i].LastFrame < oldest)
+            if (pages[i].LastFrame < oldest && pages[i].KeptUntil < Frame)
             {
                 (found, oldest) = ((i, true), pages[i].LastFrame);
             }
@@ -273,7 +287,7 @@ public static class Rasters
 
         for (int i = 0; i < large.Count; i++)
         {
-            if (large[i].LastFrame < oldest)
+            if (large[i].LastFrame < oldest && large[i].KeptUntil < Frame)
             {
                 (found, oldest) = ((i, false), large[i].LastFrame);
             }
@@ -292,7 +306,7 @@ public static class Rasters
             float inUse = 0;
             foreach (Raster raster in pages[i].Held)
             {
-                if (raster.Page == pages[i] && raster.LastFrame >= InUseSince)
+                if (raster.Page == pages[i] && IsInUse(raster))
                 {
                     inUse += raster.Source.Width * raster.Source.Height;
                 }
@@ -313,7 +327,7 @@ public static class Rasters
         long change = -AtlasPage.Bytes;
         foreach (Raster raster in from.Held)
         {
-            if (raster.Page != from || raster.LastFrame < InUseSince)
+            if (raster.Page != from || !IsInUse(raster))
             {
                 continue;
             }
@@ -327,6 +341,7 @@ public static class Rasters
             }
 
             pages[^1].LastFrame = Frame;
+            pages[^1].KeptUntil = Math.Max(pages[^1].KeptUntil, raster.KeptUntil);
             pages[^1].Held.Add(raster);
             raster.Keep(pages[^1], place!.Value);
         }
