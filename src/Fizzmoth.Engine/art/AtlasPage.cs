@@ -39,9 +39,6 @@ internal sealed class AtlasPage
     /// <summary>The last frame that drew from the page.</summary>
     public long LastFrame { get; set; }
 
-    /// <summary>The page counts as in use until this frame, for the art on it that was asked for ahead of need.</summary>
-    public long KeptUntil { get; set; }
-
     /// <summary>
     /// The page as it stands, not a copy. On a card it is the texture itself; plain pixels make the card fetch them again after
     /// each addition, as the view is new.

@@ -24,9 +24,6 @@ internal sealed class Raster
 
     public long LastFrame { get; set; }
 
-    /// <summary>Asked for ahead of need, it counts as in use until this frame, drawn or not.</summary>
-    public long KeptUntil { get; set; }
-
     /// <summary>The atlas page it stands on, if it is small and ready.</summary>
     public AtlasPage? Page => page is { IsDropped: false } ? page : null;
 

@@ -20,12 +20,10 @@ internal sealed class RasterSet(VectorSprite sprite)
         if (Nearest(OwnSize) is { } ready)
         {
             ready.LastFrame = Rasters.Frame;
-            Rasters.KeepAhead(ready);
         }
         else if (Rasters.WorksAhead)
         {
             Order(OwnSize);
-            Rasters.KeepAhead(At(OwnSize));
         }
     }
 

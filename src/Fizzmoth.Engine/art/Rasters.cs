@@ -156,19 +156,8 @@ public static class Rasters
             }
 
             pages[^1].LastFrame = Frame;
-            pages[^1].KeptUntil = Math.Max(pages[^1].KeptUntil, raster.KeptUntil);
             pages[^1].Held.Add(raster);
             raster.Keep(pages[^1], place!.Value);
-        }
-    }
-
-    /// <summary>For art asked for ahead of need: it counts as in use for as long as idle art is kept, whether or not it is drawn.</summary>
-    internal static void KeepAhead(Raster raster)
-    {
-        raster.KeptUntil = Frame + IdleFramesKept;
-        if (raster.Page is { } page)
-        {
-            page.KeptUntil = Math.Max(page.KeptUntil, raster.KeptUntil);
         }
     }
 
@@ -209,8 +198,8 @@ public static class Rasters
     /// <summary>
     /// What no frame has drawn for a while goes, a page of the atlas at a time, and is drawn again if it comes back. Where more than
     /// <see cref="WindowsKept"/> windows' worth is held, what is out of use goes at once, the longest unused first: what was not drawn
-    /// in the last second, or since another scene took the screen, unless it was asked for ahead of need in the last 20 s. A scene
-    /// that follows another, or a map flung far, does not keep both sets of pictures for long.
+    /// in the last second, or since another scene took the screen. A scene that follows another, or a map flung far, does not keep
+    /// both sets of pictures for long.
     /// </summary>
     static void DropIdle()
     {
@@ -270,7 +259,7 @@ public static class Rasters
     /// </summary>
     static long InUseSince => sceneTookScreen < Frame ? Math.Max(Frame - FramesInUse, sceneTookScreen) : Frame - FramesInUse;
 
-    static bool IsInUse(Raster raster) => raster.LastFrame >= InUseSince || raster.KeptUntil >= Frame;
+    static bool IsInUse(Raster raster) => raster.LastFrame >= InUseSince;
 
     /// <summary>The page or large raster that has gone undrawn the longest, if it is out of use; an index of -1 if none is.</summary>
     static (int Index, bool OnPage) LongestUnused()
@@ -279,7 +268,7 @@ public static class Rasters
         long oldest = InUseSince;
         for (int i = 0; i < pages.Count - 1; i++)
         {
-            if (pages[i].LastFrame < oldest && pages[i].KeptUntil < Frame)
+            if (pages[i].LastFrame < oldest)
             {
                 (found, oldest) = ((i, true), pages[i].LastFrame);
             }
@@ -287,7 +276,7 @@ public static class Rasters
 
         for (int i = 0; i < large.Count; i++)
         {
-            if (large[i].LastFrame < oldest && large[i].KeptUntil < Frame)
+            if (large[i].LastFrame < oldest)
             {
                 (found, oldest) = ((i, false), large[i].LastFrame);
             }
@@ -341,7 +330,6 @@ public static class Rasters
             }
 
             pages[^1].LastFrame = Frame;
-            pages[^1].KeptUntil = Math.Max(pages[^1].KeptUntil, raster.KeptUntil);
             pages[^1].Held.Add(raster);
             raster.Keep(pages[^1], place!.Value);
         }

@@ -166,17 +166,9 @@ public sealed class RendererTests : StageTest
             int drawn = Rasters.Drawn;
 
             gem.Active = false;
-            var star = Big("icons/star").Spawn();
+            Big("icons/star").Spawn();
             Frames(surface.Canvas, 540, 960, 2 * Time.StepsPerSecond);
             gem.Active = true;
-            Frames(surface.Canvas, 540, 960, 2);
-            Assert.Equal(drawn + 2, Rasters.Drawn);
-
-            // Art asked for ahead of need is kept, out of use or not.
-            star.Active = false;
-            Art.Get("icons/star").Prepare();
-            Frames(surface.Canvas, 540, 960, 2 * Time.StepsPerSecond);
-            star.Active = true;
             Frames(surface.Canvas, 540, 960, 2);
             Assert.Equal(drawn + 2, Rasters.Drawn);
 
