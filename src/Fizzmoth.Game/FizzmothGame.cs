@@ -24,10 +24,21 @@ public static class FizzmothGame
         }
     });
 
+    /// <summary>
+    /// The folders of the art that popups, lessons and a level's own buttons show, in the order a new player meets them. A frame
+    /// that shows one for the first time would otherwise read its drawing as well as draw it.
+    /// </summary>
+    static readonly string[] ArtReadAhead =
+    [
+        "play", "cannon", "kit", "icons", "portraits", "lessons", "levelup", "items", "boosts", "rewards", "wallet", "social",
+        "friends", "products", "endless", "phone", "notepad", "instruments", "christmas", "bubbles", "effects",
+    ];
+
     public static void Start()
     {
         Register();
         Scenes.Load(Constants.Levels.PRELOADER);
+        Art.ReadAhead(ArtReadAhead);
     }
 
     /// <summary>Makes the scenes and the named templates known, without loading any.</summary>

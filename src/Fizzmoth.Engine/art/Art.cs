@@ -1,22 +1,18 @@
+using System.Collections.Concurrent;
+
 namespace Fizzmoth.Engine;
 
 /// <summary>The shipped sprites, by their path below the art folder without the ending: "icons/gem".</summary>
 public static class Art
 {
-    static readonly Dictionary<string, VectorSprite> sprites = [];
+    // Also filled by the reading ahead.
+    static readonly ConcurrentDictionary<string, VectorSprite> sprites = [];
 
     public static bool Exists(string name) => Content.Exists(PathOf(name));
 
     /// <summary>Missing art is reported once, by name, and draws as nothing.</summary>
-    public static VectorSprite Get(string name)
-    {
-        if (!sprites.TryGetValue(name, out VectorSprite? sprite))
-        {
-            sprites[name] = sprite = VectorSprite.Open(name, PathOf(name));
-        }
-
-        return sprite;
-    }
+    public static VectorSprite Get(string name) =>
+        sprites.TryGetValue(name, out VectorSprite? sprite) ? sprite : sprites.GetOrAdd(name, VectorSprite.Open(name, PathOf(name)));
 
     public static VectorSprite? Find(string name) => Exists(name) ? Get(name) : null;
 
@@ -32,6 +28,24 @@ public static class Art
             {
                 Get(name).Prepare();
             }
+        }
+    }
+
+    /// <summary>
+    /// Has the drawings of these folders' sprites read, in this order, by the thread that draws ahead whenever it has nothing to
+    /// draw, so that a frame that first shows one of them has only to draw it. With no window it does nothing.
+    /// </summary>
+    public static void ReadAhead(params string[] folders)
+    {
+        if (Rasters.WorksAhead)
+        {
+            Task.Run(() => Log.Guard(() =>
+            {
+                foreach (string name in folders.SelectMany(folder => List(folder)))
+                {
+                    Rasters.Read(Get(name));
+                }
+            }));
         }
     }
 

@@ -22,8 +22,11 @@ public static class Rasters
 
     // Art that a frame went without, drawn before what was only asked for ahead of need.
     static readonly BlockingCollection<Job> missed = [];
-    static readonly BlockingCollection<Job>[] queues = [missed, ordered];
-    static readonly ConcurrentQueue<(Job Job, SKImage Image)> delivered = [];
+
+    // Drawings to read ahead of need, once nothing waits to be drawn.
+    static readonly BlockingCollection<Job> toRead = [];
+    static readonly BlockingCollection<Job>[] queues = [missed, ordered, toRead];
+    static readonly ConcurrentQueue<(Raster Raster, int Generation, SKImage Image)> delivered = [];
 
     /// <summary>How many rasters have been drawn so far. In a still scene it stands still.</summary>
     public static int Drawn { get; private set; }
@@ -104,10 +107,10 @@ public static class Rasters
 
         while (delivered.TryDequeue(out var delivery))
         {
-            delivery.Job.Raster.IsOrdered = delivery.Job.Raster.IsMissed = false;
-            if (delivery.Job.Generation == Generation && !delivery.Job.Raster.IsReady)
+            delivery.Raster.IsOrdered = delivery.Raster.IsMissed = false;
+            if (delivery.Generation == Generation && !delivery.Raster.IsReady)
             {
-                Store(delivery.Job.Raster, delivery.Image);
+                Store(delivery.Raster, delivery.Image);
             }
             else
             {
@@ -134,6 +137,9 @@ public static class Rasters
         raster.IsMissed |= isMissed;
         (isMissed ? missed : ordered).Add(new Job(raster, sprite, size, Generation));
     }
+
+    /// <summary>Has the sprite's drawing read on the thread, after all that waits to be drawn.</summary>
+    internal static void Read(VectorSprite sprite) => toRead.Add(new Job(null, sprite, default, Generation));
 
     internal static void Store(Raster raster, SKImage image)
     {
@@ -345,14 +351,21 @@ public static class Rasters
         {
             BlockingCollection<Job>.TakeFromAny(queues, out Job? taken);
             Job job = taken!;
-            if (Interlocked.Exchange(ref job.Raster.IsTaken, 1) == 1)
+            if (job.Raster is not { } raster)
+            {
+                Log.Guard(job.Sprite.Read);
+                continue;
+            }
+
+            if (Interlocked.Exchange(ref raster.IsTaken, 1) == 1)
             {
                 continue;
             }
 
-            Log.Guard(() => delivered.Enqueue((job, job.Sprite.Rasterize(job.Size.Width, job.Size.Height))));
+            Log.Guard(() => delivered.Enqueue((raster, job.Generation, job.Sprite.Rasterize(job.Size.Width, job.Size.Height))));
         }
     }
 
-    sealed record Job(Raster Raster, VectorSprite Sprite, SKSizeI Size, int Generation);
+    /// <summary>A raster to draw at that size, or, with none, a drawing only to read.</summary>
+    sealed record Job(Raster? Raster, VectorSprite Sprite, SKSizeI Size, int Generation);
 }

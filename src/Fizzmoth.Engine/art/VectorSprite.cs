@@ -64,6 +64,9 @@ public sealed class VectorSprite : Sprite
         };
     }
 
+    /// <summary>Reads the drawing, if it has not been read, so that its first raster need not. May be called from any thread.</summary>
+    internal void Read() => Drawing();
+
     internal override Picture? PictureFor(float pixelsPerUnit, Painter painter) => readSvg is null ? null : rasters.For(pixelsPerUnit, painter);
 
     static float[]? Numbers(string? text) => text?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
