@@ -17,21 +17,33 @@ internal sealed class AtlasPage
     static readonly SKImageInfo Shape = new(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     readonly SKBitmap? pixels;
-    readonly SKSurface? onCard;
+    SKSurface? onCard;
     readonly List<(int Top, int Height, int Used)> shelves = [];
     SKImage? image;
 
-    public AtlasPage(GRContext? card)
+    /// <param name="blank">A texture of the card's to use, from <see cref="Blank"/> or a page that went.</param>
+    public AtlasPage(GRContext? card, SKSurface? blank = null)
     {
-        onCard = card is null ? null : SKSurface.Create(card, budgeted: false, Shape);
+        onCard = card is null ? null : blank ?? Blank(card);
         if (onCard is null)
         {
             pixels = new SKBitmap(Shape);
         }
-        else
+        else if (blank is not null)
         {
             onCard.Canvas.Clear(SKColors.Transparent);
         }
+    }
+
+    /// <summary>
+    /// An empty page's texture on the card. Making one holds up the frame that shows it by a few milliseconds with a software
+    /// OpenGL, which takes the time to set out its memory.
+    /// </summary>
+    public static SKSurface? Blank(GRContext card)
+    {
+        var blank = SKSurface.Create(card, budgeted: false, Shape);
+        blank?.Canvas.Clear(SKColors.Transparent);
+        return blank;
     }
 
     public bool IsDropped { get; private set; }
@@ -102,12 +114,18 @@ internal sealed class AtlasPage
         return SKRect.Inflate(cell, -Margin, -Margin);
     }
 
-    public void Drop()
+    public void Drop() => Recycle()?.Dispose();
+
+    /// <summary>Drops the page, but gives its texture on the card, if it has one, for another page to use.</summary>
+    public SKSurface? Recycle()
     {
         IsDropped = true;
         image?.Dispose();
-        onCard?.Dispose();
+        image = null;
         pixels?.Dispose();
+        SKSurface? texture = onCard;
+        onCard = null;
+        return texture;
     }
 
     SKRect? Reserve(int width, int height)

@@ -18,6 +18,10 @@ public static class Rasters
 
     static readonly List<AtlasPage> pages = [];
     static readonly List<Raster> large = [];
+
+    // A page's texture kept ready on the card: from a page that went, or made while a new scene takes the screen, in a frame
+    // that is slow already. A frame that fills the last page then need not make one.
+    static SKSurface? spare;
     static readonly BlockingCollection<Job> ordered = [];
 
     // Art that a frame went without, drawn before what was only asked for ahead of need.
@@ -97,6 +101,10 @@ public static class Rasters
         if (Scenes.Active != lastActive)
         {
             (lastActive, sceneTookScreen) = (Scenes.Active, Frame);
+            if (Card is not null)
+            {
+                spare ??= AtlasPage.Blank(Card);
+            }
         }
 
         Rescale(windowScale);
@@ -157,7 +165,7 @@ public static class Rasters
             SKRect? place = pages.Count == 0 ? null : pages[^1].Add(image);
             if (place is null)
             {
-                pages.Add(new AtlasPage(Card));
+                AddPage();
                 place = pages[^1].Add(image);
             }
 
@@ -192,11 +200,33 @@ public static class Rasters
         }
     }
 
+    static void AddPage()
+    {
+        pages.Add(new AtlasPage(Card, spare));
+        spare = null;
+    }
+
+    /// <summary>Drops a page, keeping its texture as the spare if there is none.</summary>
+    static void Retire(AtlasPage page)
+    {
+        SKSurface? texture = page.Recycle();
+        if (spare is null)
+        {
+            spare = texture;
+        }
+        else
+        {
+            texture?.Dispose();
+        }
+    }
+
     static void DropAll()
     {
         Generation++;
         pages.ForEach(page => page.Drop());
         pages.Clear();
+        spare?.Dispose();
+        spare = null;
         large.ForEach(raster => raster.Drop());
         large.Clear();
     }
@@ -229,7 +259,7 @@ public static class Rasters
             if (onPage)
             {
                 held -= AtlasPage.Bytes;
-                pages[index].Drop();
+                Retire(pages[index]);
                 pages.RemoveAt(index);
             }
             else
@@ -244,7 +274,7 @@ public static class Rasters
         {
             if (Frame - pages[i].LastFrame > IdleFramesKept)
             {
-                pages[i].Drop();
+                Retire(pages[i]);
                 pages.RemoveAt(i);
             }
         }
@@ -330,7 +360,7 @@ public static class Rasters
             SKRect? place = pages[^1].Move(from, raster.Source);
             if (place is null)
             {
-                pages.Add(new AtlasPage(Card));
+                AddPage();
                 change += AtlasPage.Bytes;
                 place = pages[^1].Move(from, raster.Source);
             }
@@ -340,7 +370,7 @@ public static class Rasters
             raster.Keep(pages[^1], place!.Value);
         }
 
-        from.Drop();
+        Retire(from);
         pages.Remove(from);
         return change;
     }
