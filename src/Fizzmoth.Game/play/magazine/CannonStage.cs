@@ -16,6 +16,9 @@ public static class CannonStage
 
     public static SceneObject Build(out CannonRefs refs, out SceneObject spotlight)
     {
+        // Drawn while the curtain still hides the scene, rather than in its first frames.
+        Art.Prepare("cannon");
+        Art.Prepare("play");
         var loaded = new SceneObject("Loaded").At(LoadedPlace);
         var waiting = new SceneObject("Waiting").At(WaitingPlace);
         var spare = new SceneObject("Spare").At(1.22f, -2.9f);
