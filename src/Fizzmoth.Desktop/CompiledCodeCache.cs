@@ -5,21 +5,24 @@ namespace Fizzmoth.Desktop;
 /// <summary>
 /// What the runtime compiled while the game last ran on this machine, which it compiles again at the next start, on other cores,
 /// before the game asks for it: the code that the ahead-of-time build cannot hold (collections and queries over the game's own
-/// types) then no longer holds up the start and the first frames that need it. It is a cache, kept beside no player's progress.
+/// types) then no longer holds up the start and the first frames that need it. It is a cache, kept apart from every profile.
 /// </summary>
 public static class CompiledCodeCache
 {
-    const string FileName = "compiled-code";
+    public const string PlayersFile = "compiled-code";
 
-    /// <summary>As early in the process as can be. Where the cache cannot be kept, the game runs without it.</summary>
-    public static void Use()
+    /// <summary>As early as can be in a process that goes on to play. Where the cache cannot be kept, the game runs without it.</summary>
+    /// <param name="fileName">The record to use and to write at the end; processes that start differently keep one each.</param>
+    public static void Use(string fileName = PlayersFile)
     {
         try
         {
-            string folder = Folder();
-            Directory.CreateDirectory(folder);
-            ProfileOptimization.SetProfileRoot(folder);
-            ProfileOptimization.StartProfile(FileName);
+            if (Folder() is { } folder)
+            {
+                Directory.CreateDirectory(folder);
+                ProfileOptimization.SetProfileRoot(folder);
+                ProfileOptimization.StartProfile(fileName);
+            }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -27,19 +30,27 @@ public static class CompiledCodeCache
         }
     }
 
-    /// <summary>Linux's cache folder, or the local application data elsewhere.</summary>
-    static string Folder()
+    /// <summary>The system's folder for caches, with one of the game's own; none where it cannot be told.</summary>
+    static string? Folder()
     {
-        if (!OperatingSystem.IsLinux())
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        string? folder;
+        if (OperatingSystem.IsWindows())
         {
-            return Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-                "Fizzmoth Cache");
+            string local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            folder = local.Length == 0 ? null : Path.Combine(local, "Fizzmoth Cache");
+        }
+        else if (OperatingSystem.IsMacOS())
+        {
+            folder = home.Length == 0 ? null : Path.Combine(home, "Library", "Caches", "Fizzmoth");
+        }
+        else
+        {
+            string? cache = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+            folder = Path.IsPathFullyQualified(cache ?? "") ? Path.Combine(cache!, "fizzmoth")
+                : home.Length == 0 ? null : Path.Combine(home, ".cache", "fizzmoth");
         }
 
-        string? cache = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        return Path.Combine(
-            Path.IsPathFullyQualified(cache ?? "") ? cache! : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache"),
-            "fizzmoth");
+        return folder is not null && Path.IsPathFullyQualified(folder) ? folder : null;
     }
 }

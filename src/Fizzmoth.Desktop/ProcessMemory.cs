@@ -4,24 +4,20 @@ namespace Fizzmoth.Desktop;
 
 /// <summary>
 /// What the process keeps of memory that it no longer uses. The C library's allocator holds the native side of the game: Skia's
-/// pictures, and the textures of a software OpenGL. Left to itself it keeps freed megabytes for later and gives each drawing thread
-/// an arena of its own; the collector keeps its emptied regions. What a scene let go would stay resident long after.
+/// pictures, and the textures of a software OpenGL. Left to itself it keeps freed megabytes for later, in an arena for each of the
+/// threads that allocate at once; the collector keeps its emptied regions. What a scene let go would stay resident long after.
 /// </summary>
 static partial class ProcessMemory
 {
     // Options of glibc's mallopt.
     const int TrimThreshold = -1;
     const int MmapThreshold = -3;
-    const int ArenaMax = -8;
 
     /// <summary>Blocks this large and larger get pages of their own, which go back to the system as soon as they are freed.</summary>
     const int OwnPagesFrom = 256 * 1024;
 
     /// <summary>Free memory at the top of the heap beyond this goes back to the system.</summary>
     const int KeptFree = 4 * 1024 * 1024;
-
-    /// <summary>The main thread's, and one that the others share.</summary>
-    const int Arenas = 2;
 
     static bool settled;
     static Scene? lastActive;
@@ -47,7 +43,9 @@ static partial class ProcessMemory
 
         try
         {
-            _ = MallocOption(MmapThreshold, OwnPagesFrom) & MallocOption(TrimThreshold, KeptFree) & MallocOption(ArenaMax, Arenas);
+            // The number of arenas is not limited here: the runtime's own threads have made enough of them before the game starts
+            // that the allocator no longer reads the limit.
+            _ = MallocOption(MmapThreshold, OwnPagesFrom) & MallocOption(TrimThreshold, KeptFree);
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -8,7 +8,6 @@ static class Program
 {
     static int Main(string[] args)
     {
-        CompiledCodeCache.Use();
         string dataFolder = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var profile = new Option<string>("--profile")
         {
@@ -19,10 +18,15 @@ static class Program
         var server = new Option<string>("--server") { Description = "Play against this server, as from ./tool serve.", HelpName = "URL" };
         var link = new Option<string>("--link") { Description = "Start as if opened through this link.", HelpName = "URL" };
         var command = new RootCommand("Fizzmoth, a musical bubble shooter.") { profile, server, link };
-        command.SetAction(given => DesktopHost.Run(
-            new SandboxOptions(given.GetRequiredValue(profile)) { ServerUrl = given.GetValue(server), LaunchUrl = given.GetValue(link) },
-            FizzmothGame.Start,
-            FizzmothGame.ReadAhead));
+        command.SetAction(given =>
+        {
+            // Only a run that plays writes the cache: one that shows the help would leave next to nothing in it.
+            CompiledCodeCache.Use();
+            return DesktopHost.Run(
+                new SandboxOptions(given.GetRequiredValue(profile)) { ServerUrl = given.GetValue(server), LaunchUrl = given.GetValue(link) },
+                FizzmothGame.Start,
+                FizzmothGame.ReadAhead);
+        });
 
         var parsed = command.Parse(args);
         if (parsed.Errors.Count > 0)

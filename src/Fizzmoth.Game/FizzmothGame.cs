@@ -6,6 +6,17 @@ namespace Fizzmoth.Game;
 public static class FizzmothGame
 {
     /// <summary>
+    /// The folders of the art that a player meets after the start, roughly in that order: a level's stage, popups, lessons and
+    /// buttons, then the board's bubbles and effects. A frame that shows one of them for the first time would otherwise read its
+    /// drawing as well as draw it.
+    /// </summary>
+    static readonly string[] FoldersReadAhead =
+    [
+        "play", "cannon", "kit", "icons", "portraits", "lessons", "levelup", "items", "boosts", "rewards", "wallet", "social",
+        "friends", "products", "endless", "phone", "notepad", "instruments", "christmas", "bubbles", "effects",
+    ];
+
+    /// <summary>
     /// Starts reading the rigs, the text table and the font that the first frame shows, on a worker, for a host to call before
     /// it opens its window, which keeps the main thread waiting on the display. Whatever is not read by the time the game needs
     /// it, the game waits for or reads itself.
@@ -24,21 +35,11 @@ public static class FizzmothGame
         }
     });
 
-    /// <summary>
-    /// The folders of the art that popups, lessons and a level's own buttons show, in the order a new player meets them. A frame
-    /// that shows one for the first time would otherwise read its drawing as well as draw it.
-    /// </summary>
-    static readonly string[] ArtReadAhead =
-    [
-        "play", "cannon", "kit", "icons", "portraits", "lessons", "levelup", "items", "boosts", "rewards", "wallet", "social",
-        "friends", "products", "endless", "phone", "notepad", "instruments", "christmas", "bubbles", "effects",
-    ];
-
     public static void Start()
     {
         Register();
         Scenes.Load(Constants.Levels.PRELOADER);
-        Art.ReadAhead(ArtReadAhead);
+        Art.ReadAhead(FoldersReadAhead);
     }
 
     /// <summary>Makes the scenes and the named templates known, without loading any.</summary>

@@ -28,6 +28,7 @@ sealed class Child : IDisposable
         start.Environment["LC_ALL"] = "C";
         start.Environment["SDL_AUDIO_DRIVER"] = audioDriver;
         start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(Path.GetTempPath(), "fizzmoth-tests-cache");
         process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
     }

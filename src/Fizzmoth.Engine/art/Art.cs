@@ -11,8 +11,7 @@ public static class Art
     public static bool Exists(string name) => Content.Exists(PathOf(name));
 
     /// <summary>Missing art is reported once, by name, and draws as nothing.</summary>
-    public static VectorSprite Get(string name) =>
-        sprites.TryGetValue(name, out VectorSprite? sprite) ? sprite : sprites.GetOrAdd(name, VectorSprite.Open(name, PathOf(name)));
+    public static VectorSprite Get(string name) => sprites.GetOrAdd(name, static name => VectorSprite.Open(name, PathOf(name)));
 
     public static VectorSprite? Find(string name) => Exists(name) ? Get(name) : null;
 

@@ -21,17 +21,13 @@ internal sealed class AtlasPage
     readonly List<(int Top, int Height, int Used)> shelves = [];
     SKImage? image;
 
-    /// <param name="blank">A texture of the card's to use, from <see cref="Blank"/> or a page that went.</param>
+    /// <param name="blank">A cleared texture of the card's to use: from <see cref="Blank"/>, or a page's that went.</param>
     public AtlasPage(GRContext? card, SKSurface? blank = null)
     {
         onCard = card is null ? null : blank ?? Blank(card);
         if (onCard is null)
         {
             pixels = new SKBitmap(Shape);
-        }
-        else if (blank is not null)
-        {
-            onCard.Canvas.Clear(SKColors.Transparent);
         }
     }
 

@@ -27,7 +27,10 @@ internal sealed class RasterSet(VectorSprite sprite)
         }
     }
 
-    /// <returns>None while a window's frame has no time left to draw it, or it is too large to draw within one: the thread draws it for a later frame.</returns>
+    /// <returns>
+    /// None while a window's frame has no time left to draw it, or it is too large to draw within one, or its drawing would have to
+    /// wait for the thread: the thread draws it for a later frame.
+    /// </returns>
     public Picture? For(float pixelsPerUnit, Painter painter)
     {
         // A tenth of magnification is not seen, and spares pulsing things a level of their own.
@@ -45,7 +48,7 @@ internal sealed class RasterSet(VectorSprite sprite)
             {
                 shown = near;
             }
-            else if (Rasters.HasTimeToDraw && FitsTheAtlas(Math.Max(level, OwnSize)))
+            else if (Rasters.HasTimeToDraw && FitsTheAtlas(Math.Max(level, OwnSize)) && sprite.CanReadAtOnce())
             {
                 shown = DrawNow(Math.Max(level, OwnSize));
             }

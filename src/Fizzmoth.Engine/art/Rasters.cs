@@ -98,13 +98,10 @@ public static class Rasters
     {
         Frame++;
         frameStarted = Stopwatch.GetTimestamp();
-        if (Scenes.Active != lastActive)
+        bool isNewScene = Scenes.Active != lastActive;
+        if (isNewScene)
         {
             (lastActive, sceneTookScreen) = (Scenes.Active, Frame);
-            if (Card is not null)
-            {
-                spare ??= AtlasPage.Blank(Card);
-            }
         }
 
         Rescale(windowScale);
@@ -127,6 +124,10 @@ public static class Rasters
         }
 
         DropIdle();
+        if (isNewScene && Card is not null)
+        {
+            spare ??= AtlasPage.Blank(Card);
+        }
     }
 
     internal static void Order(Raster raster, VectorSprite sprite, SKSizeI size, bool isMissed = false)
@@ -213,6 +214,7 @@ public static class Rasters
         if (spare is null)
         {
             spare = texture;
+            spare?.Canvas.Clear(SKColors.Transparent);
         }
         else
         {
@@ -370,7 +372,8 @@ public static class Rasters
             raster.Keep(pages[^1], place!.Value);
         }
 
-        Retire(from);
+        // Not kept as the spare: this frame still reads it, to copy from.
+        from.Drop();
         pages.Remove(from);
         return change;
     }

@@ -67,6 +67,23 @@ public sealed class VectorSprite : Sprite
     /// <summary>Reads the drawing, if it has not been read, so that its first raster need not. May be called from any thread.</summary>
     internal void Read() => Drawing();
 
+    /// <summary>Whether a frame can have its drawing now, rather than wait while the art thread reads another.</summary>
+    internal bool CanReadAtOnce()
+    {
+        if (drawing is not null || readSvg is null)
+        {
+            return true;
+        }
+
+        if (!parsing.TryEnter())
+        {
+            return false;
+        }
+
+        parsing.Exit();
+        return true;
+    }
+
     internal override Picture? PictureFor(float pixelsPerUnit, Painter painter) => readSvg is null ? null : rasters.For(pixelsPerUnit, painter);
 
     static float[]? Numbers(string? text) => text?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)

@@ -52,8 +52,8 @@ public sealed unsafe class GameBench : IDisposable
 
     GameBench(BenchSize size)
     {
-        // As the desktop does first of all.
-        CompiledCodeCache.Use();
+        // As the desktop does first of all, with a record of its own that a player's runs do not replace.
+        CompiledCodeCache.Use("compiled-code-bench");
         this.size = size;
         game = new HeadlessGame(new RunOptions(profile.Folder) { Locale = "en_US" });
         // As the desktop does, the game reads ahead while the window opens.

@@ -14,11 +14,14 @@ public static class CannonStage
 
     static readonly Vector2 CounterPlace = LoadedPlace + CannonBuilder.CounterOffset;
 
+    /// <summary>The small pictures that the stage and the cannon show as the curtain lifts.</summary>
+    static readonly string[] FirstSeen =
+        ["cannon/stand", "cannon/coil", "cannon/bell", "cannon/aim-dot", "cannon/aim-dot-rim", "play/drum"];
+
     public static SceneObject Build(out CannonRefs refs, out SceneObject spotlight)
     {
         // Drawn while the curtain still hides the scene, rather than in its first frames.
-        Art.Prepare("cannon");
-        Art.Prepare("play");
+        Array.ForEach(FirstSeen, art => Art.Get(art).Prepare());
         var loaded = new SceneObject("Loaded").At(LoadedPlace);
         var waiting = new SceneObject("Waiting").At(WaitingPlace);
         var spare = new SceneObject("Spare").At(1.22f, -2.9f);
