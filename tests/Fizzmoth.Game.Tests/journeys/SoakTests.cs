@@ -26,5 +26,12 @@ public sealed class SoakTests
         Assert.Equal(true, Kills.Judge(before, whole, new() { ["gems"] = 40, ["boost_Bomb"] = 0 })?.Lost);
         Assert.Equal(false, Kills.Judge(before, whole, new() { ["gems"] = 100, ["boost_Bomb"] = 1 })?.Lost);
         Assert.Equal(true, Kills.Judge(before, new() { ["gems"] = 150, ["paid"] = 1 }, new() { ["gems"] = 100, ["paid"] = 1 })?.Lost);
+
+        // A win whose moment went on to spin the wheel: a kill on the wheel leaves the spin held in place of its prize, and no less.
+        Dictionary<string, long> won = new() { ["max_unlocked"] = 6, ["gems"] = 130, ["spins"] = 0 };
+        Dictionary<string, long> start = new() { ["max_unlocked"] = 5, ["gems"] = 100, ["spins"] = 0 };
+        Assert.Null(Kills.Judge(start, won, new() { ["max_unlocked"] = 6, ["gems"] = 100, ["spins"] = 1 }));
+        Assert.NotNull(Kills.Judge(start, won, new() { ["max_unlocked"] = 5, ["gems"] = 100, ["spins"] = 1 }));
+        Assert.Equal(false, Kills.Judge(start, won, new() { ["max_unlocked"] = 6, ["gems"] = 160, ["spins"] = 1 })?.Lost);
     }
 }

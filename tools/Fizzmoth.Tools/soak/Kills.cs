@@ -143,10 +143,17 @@ public static class Kills
         bool paid = Of(after, Paid) > Of(before, Paid);
         bool asBefore = names.All(name => Of(after, name) == Of(before, name));
         bool asWhole = names.All(name => Of(after, name) == Of(whole, name));
-        if (asWhole || (asBefore && !paid))
+        if (asWhole || (asBefore && !paid) || SpinStillHeld())
         {
             return null;
         }
+
+        // The wheel keeps a spin that a kill cut short, unpaid: the whole moment, but for a spin held in place of its prize.
+        bool SpinStillHeld() =>
+            Of(after, Spins) > Of(whole, Spins)
+            && names.All(name => name == Spins
+                || (IsPrize(name) ? Of(after, name) <= Of(whole, name) && Of(after, name) >= Math.Min(Of(before, name), Of(whole, name))
+                    : Of(after, name) == Of(whole, name)));
 
         if (asBefore)
         {
@@ -168,13 +175,17 @@ public static class Kills
     }
 
     const string Paid = "paid";
+    const string Spins = "spins";
+
+    /// <summary>What the wheel can pay.</summary>
+    static bool IsPrize(string name) => name == "gems" || name.StartsWith("boost_", StringComparison.Ordinal);
 
     static Dictionary<string, long> Snapshot(HeadlessGame game)
     {
         var figures = new Dictionary<string, long>
         {
             ["gems"] = ItemManager.Gems,
-            ["spins"] = ItemManager.Spins,
+            [Spins] = ItemManager.Spins,
             ["max_unlocked"] = LevelProgressStore.GetMaxUnlockedLevel(),
             ["stars"] = Enumerable.Range(1, SoakProfile.LastCampaignLevel + 20).Sum(LevelProgressStore.GetStar),
             [Paid] = PaidOrders(game),

@@ -11,7 +11,10 @@ public class Bubble : Component
     const float PopStep = 0.05f;
 
     /// <summary>Seconds between the burst and the removal.</summary>
-    public float POP_WAIT = 0.1f;
+    /// <summary>How long a bubble takes to burst, unless it is given its own time.</summary>
+    public const float DefaultPopWait = 0.1f;
+
+    public float POP_WAIT = DefaultPopWait;
 
     /// <summary>The colour or kind; two bubbles match when theirs are equal.</summary>
     public int ID;

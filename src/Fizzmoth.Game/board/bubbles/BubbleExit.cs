@@ -3,7 +3,15 @@ namespace Fizzmoth.Game.Board;
 /// <summary>The three ways in which a bubble leaves play: it pops, it falls, or it is launched after a win.</summary>
 public static class BubbleExit
 {
-    const int Points = 10;
+    /// <summary>What every bubble pays as it leaves play.</summary>
+    public const int Points = 10;
+
+    /// <summary>A launched ball is pushed its own way this long after it leaves the cannon.</summary>
+    public const float LaunchPushDelay = 0.12f;
+
+    /// <summary>A launched ball then flies at least this long, and at most this much longer, before it bursts.</summary>
+    public const float ShortestFlight = 0.5f, FlightSpread = 0.5f;
+
     const float FallTime = 1;
     const float LaunchForce = 250;
 
@@ -57,9 +65,9 @@ public static class BubbleExit
         bubble.isMoving = false;
         var body = Release(bubble);
         body.Push(direction * LaunchForce);
-        yield return Wait.Seconds(0.12f);
+        yield return Wait.Seconds(LaunchPushDelay);
         body.Push(force);
-        yield return Wait.Seconds(0.5f + 0.5f * Rng.Rules.Value);
+        yield return Wait.Seconds(ShortestFlight + FlightSpread * Rng.Rules.Value);
         yield return Wait.Seconds(bubble.POP_WAIT);
         if (!bubble.Exists())
         {
@@ -131,6 +139,11 @@ public static class BubbleExit
 
     static void Begin(Bubble bubble)
     {
+        if (GameplayController.HasInstance)
+        {
+            GameplayController.Instance.Scoring.Leaving(bubble);
+        }
+
         bubble.markedToKill = true;
         bubble.isMoving = false;
         bubble.UpdateRenderingOrder(BoardOrder.Popping);
@@ -148,6 +161,7 @@ public static class BubbleExit
         bubble.Owner.Destroy();
         if (GameplayController.HasInstance)
         {
+            GameplayController.Instance.Scoring.Left(bubble);
             GameplayController.Instance.GiveBubblePoint(Points);
         }
     }

@@ -60,6 +60,7 @@ static class BootOrder
         () => QuibSkillProfiler.Instance.Initialize(),
         () => StatusBarManager.Instance.Initialize(),
         () => LoginManager.Instance.Initialize(),
+        () => WinResult.Settle(mapIsNext: false),
     ]);
 
     // One manager that fails must not keep the player from the home screen.

@@ -191,7 +191,7 @@ public sealed class GameplayController : QuibSingletonScene<GameplayController>
     protected override void OnCreate()
     {
         base.OnCreate();
-        Stage.Quitting += Victory.HandBackLife;
+        Stage.Quitting += Victory.Leave;
         topLimit = Camera.Main.HalfHeight - 4 + TOP_LIMIT - QuibUILib.GAMEPLAY_ERRORY;
         Transform.Position += new Vector2(0, QuibUILib.GAMEPLAY_ERRORY);
     }
@@ -227,8 +227,8 @@ public sealed class GameplayController : QuibSingletonScene<GameplayController>
     {
         base.OnDestroy();
         AimingController.OnAimSettingUpdate -= Aim.OnAimSettingUpdate;
-        Stage.Quitting -= Victory.HandBackLife;
-        Victory.HandBackLife();
+        Stage.Quitting -= Victory.Leave;
+        Victory.Leave();
     }
 
     void Step()

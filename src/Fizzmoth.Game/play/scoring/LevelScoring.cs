@@ -15,6 +15,10 @@ public sealed class LevelScoring(GameplayController game)
     readonly Queue<Bubble> KillList = [];
     readonly Queue<Bubble> DropList = [];
 
+    // What is still to be paid by the pops and falls under way, and by the countdowns that have not yet counted down.
+    readonly HashSet<Bubble> leaving = [];
+    int countdownsOwed;
+
     /// <summary>Takes the goals of a fresh board. The score stays, for the second attack of a double-boss level.</summary>
     public void StartBoard(GlobalData.LevelConfigData row)
     {
@@ -77,6 +81,22 @@ public sealed class LevelScoring(GameplayController game)
         game.needUpdateHUD = true;
     }
 
+    /// <summary>The points that the pops, falls and countdowns under way will still pay.</summary>
+    public int PointsOnTheWay
+    {
+        get
+        {
+            leaving.RemoveWhere(bubble => !bubble.Exists());
+            var listed = KillList.Concat(DropList).Count(bubble => bubble.Exists() && !leaving.Contains(bubble));
+            return countdownsOwed + (BubbleExit.Points * (leaving.Count + listed));
+        }
+    }
+
+    /// <summary>A bubble has begun to pop or fall, and pays when it is gone.</summary>
+    public void Leaving(Bubble bubble) => leaving.Add(bubble);
+
+    public void Left(Bubble bubble) => leaving.Remove(bubble);
+
     public void IncreaseSquirrel()
     {
         if (++currentSquirrel == requiredSquirrel)
@@ -112,10 +132,17 @@ public sealed class LevelScoring(GameplayController game)
 
     IEnumerator<Wait> AddScoreCoroutine(int col, int size, float delay, float initialDelay)
     {
+        for (var step = size; step >= 0; step--)
+        {
+            countdownsOwed += ScoreRules.CountdownStep(GlobalData.PointReward, col, step);
+        }
+
         yield return Wait.Seconds(initialDelay);
         for (; size >= 0; size--)
         {
-            GiveBubblePoint(ScoreRules.CountdownStep(GlobalData.PointReward, col, size));
+            var points = ScoreRules.CountdownStep(GlobalData.PointReward, col, size);
+            countdownsOwed -= points;
+            GiveBubblePoint(points);
             yield return Wait.Seconds(delay);
         }
     }

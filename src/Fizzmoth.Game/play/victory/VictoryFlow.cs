@@ -3,14 +3,15 @@ namespace Fizzmoth.Game.Play;
 /// <summary>From the cleared board to the win menu: the spare balls, the stored result, the stars and the life handed back.</summary>
 public sealed class VictoryFlow(GameplayController game)
 {
-    const float SHOOT_WIN_BUBBLE_DELAY = 0.1f;
-    const int LastLevel = ScoreManager.MAX_LEVELS;
-
     /// <summary>The life that starting the level cost is owed back.</summary>
     public bool pendingLifeAdd;
 
     int winBallsOutstanding;
     bool wonWithLevelUp;
+
+    // Reckoned as the level is won: how many balls each spare ball's pay counts as waiting, and the score the celebration reaches.
+    int[] waitingAtPay = [];
+    int finalScore;
 
     static int Level => GlobalData.GetCurrentLevel();
 
@@ -36,6 +37,7 @@ public sealed class VictoryFlow(GameplayController game)
         game.Aim.CancelAim();
         TimeScalor.Instance.IstimeScalingEnable = true;
         HideFlyingBubbles();
+        NoteTheWin();
         Tween.After(game.Owner, 3.5f, () => game.Refs.textEffects.Win(null));
 
         yield return Wait.Until(BirdsAreDown);
@@ -88,7 +90,15 @@ public sealed class VictoryFlow(GameplayController game)
         {
             pendingLifeAdd = false;
             ItemManager.Instance.AddLife(1, false, false);
+            WinResult.LifeGiven();
         }
+    }
+
+    /// <summary>As the level's scene ends, or the game: the life owed, and a win whose celebration did not get to store it.</summary>
+    public void Leave()
+    {
+        HandBackLife();
+        WinResult.Settle(mapIsNext: true);
     }
 
     public void StarCameraShakeEffect(float magnitude, float time) => game.Run(_Shake(magnitude, time));
@@ -129,6 +139,20 @@ public sealed class VictoryFlow(GameplayController game)
         game.StartFlow.RestartBabyWitchSecondAttack();
     }
 
+    /// <summary>
+    /// Reckons the score that the celebration will reach and notes the win with it, so that a game ended before the celebration
+    /// stores the result still has the win, whole, at its next start.
+    /// </summary>
+    void NoteTheWin()
+    {
+        var spare = game.remainBubbleShoot + (Magazine._bonusWaitingBubble is null ? 0 : 1) + (Magazine._waitingBubble is null ? 0 : 1);
+        var loaded = Magazine.HasLoadedBubble();
+        waitingAtPay = WinCountdown.WaitingAtPay(spare);
+        var earned = game.currentScore + game.Scoring.PointsOnTheWay + WinCountdown.Total(GlobalData.PointReward, spare, loaded);
+        finalScore = game.Boosts.scoreMultiplier < 2 ? earned : earned * game.Boosts.scoreMultiplier;
+        WinResult.Note(Level, finalScore, ScoreRules.Stars(finalScore, game.starTargets));
+    }
+
     void HideFlyingBubbles()
     {
         game._flyingBubbles.ForEach(bubble => bubble.Owner.Active = false);
@@ -162,6 +186,13 @@ public sealed class VictoryFlow(GameplayController game)
         yield return Wait.Seconds(1);
         yield return Wait.For(game.Boosts.StartScoreMultiplier());
 
+        // A point that landed after the multiplier counted, or one that nothing reckoned with: the noted score stands.
+        if (game.currentScore != finalScore)
+        {
+            QuibLog.Dbg($"The celebration reached {game.currentScore}, the win was noted with {finalScore}");
+            game.Scoring.currentScore = finalScore;
+        }
+
         var stars = GetStar();
         var previousStars = LevelProgressStore.GetStar(Level);
         OpenWinMenu(StoreResult(stars));
@@ -191,7 +222,8 @@ public sealed class VictoryFlow(GameplayController game)
         if (Magazine.HasLoadedBubble())
         {
             GameplayAnimReporter.Instance.Throw();
-            game.Run(Magazine.TakeLoadedBubble().shootUp(LaunchDirection, RandomPush(-50), () => PayForBall(0)));
+            var left = WinCountdown.LoadedWaiting(waitingAtPay);
+            game.Run(Magazine.TakeLoadedBubble().shootUp(LaunchDirection, RandomPush(-50), () => PayForBall(0, left)));
         }
 
         game.Hud.UpdateHUD();
@@ -206,13 +238,14 @@ public sealed class VictoryFlow(GameplayController game)
 
     IEnumerator<Wait> FireSpareBalls()
     {
-        while (game.remainBubbleShoot >= 1)
+        for (var ball = 0; game.remainBubbleShoot >= 1; ball++)
         {
             Cannon.switcher.Close(3);
             winBallsOutstanding++;
-            game.Run(MakeBall(Rng.Rules.Range(1, 6)).shootUp(LaunchDirection, RandomPush(-75), () => PayForBall(1)));
+            var waiting = ball < waitingAtPay.Length ? waitingAtPay[ball] : 0;
+            game.Run(MakeBall(Rng.Rules.Range(1, 6)).shootUp(LaunchDirection, RandomPush(-75), () => PayForBall(1, waiting)));
             game.remainBubbleShoot--;
-            yield return Wait.Seconds(game.remainBubbleShoot > 12 ? SHOOT_WIN_BUBBLE_DELAY : 0.125f);
+            yield return Wait.Seconds(WinCountdown.GapAfter(game.remainBubbleShoot));
         }
 
         var heart = MakeBall((Rng.Rules.Range(1, 6) * 100) + 5);
@@ -223,11 +256,11 @@ public sealed class VictoryFlow(GameplayController game)
 
     Bubble MakeBall(int id) => Magazine.MakeBubble(id, Cannon.waitingPosition.Position, game.canon.Transform.Rotation);
 
-    /// <summary>Pays once the burst's sparks have reached the score.</summary>
-    void PayForBall(int settled) => Tween.After(game.Owner, 1, () =>
+    /// <summary>Pays once the burst's sparks have reached the score, for the balls that the countdown reckons still waiting then.</summary>
+    void PayForBall(int settled, int waiting) => Tween.After(game.Owner, WinCountdown.PayDelay, () =>
     {
         winBallsOutstanding -= settled;
-        game.Scoring.GiveWinBubbleReward(game.remainBubbleShoot, ScoreRules.WinBallColumn);
+        game.Scoring.GiveWinBubbleReward(waiting, ScoreRules.WinBallColumn);
     });
 
     int GetStar() => ScoreRules.Stars(game.currentScore, game.starTargets);
@@ -238,22 +271,7 @@ public sealed class VictoryFlow(GameplayController game)
     int StoreResult(int stars)
     {
         var best = GetHighScore();
-        Prefs.SetInt("PlayedLevel", Level);
-        LevelProgressStore.SetScore(Level, best);
-        QuibQuestManager.Instance.LevelWon(stars);
-
-        game.canPlayNextLevel = LevelProgressStore.SetUnlock(Level + 1);
-        if (game.canPlayNextLevel)
-        {
-            LevelSelectController.NewUnlockedLevel = Math.Min(Level + 1, LastLevel);
-            LevelSelectController.NeedUpdateMoveSquirrelIcon = true;
-            LevelSelectController.NewLevelRewardRecieved = false;
-        }
-
-        LevelSelectController.NeedShowLevelsComplete = Level + 1 > LastLevel;
-
-        // Any earlier, the upload would go out without this very win.
-        QuibasGoalManager.Instance.ReportLevelCompleted(Level);
+        game.canPlayNextLevel = WinResult.Store(Level, best, stars);
         return best;
     }
 
