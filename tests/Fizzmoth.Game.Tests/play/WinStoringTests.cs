@@ -30,6 +30,37 @@ public sealed class WinStoringTests
         Assert.Null(WinResult.Pending);
     });
 
+    [Theory]
+    [InlineData("only the loaded ball left")]
+    [InlineData("a ball given after the win")]
+    public void The_score_stored_is_the_one_the_celebration_reached_before_the_result(string win) => FreshGame.Booted(game =>
+    {
+        const int level = 6;
+        if (win == "only the loaded ball left")
+        {
+            // Nothing waits for the loaded ball's points, which come after the result.
+            GlobalData.LevelConfigDataMap[level].Balls = 1;
+            game.StartLevel(level).WaitForTurn();
+            Level._bubbleBoard.DropEveryThing();
+            game.Until(() => Level.gameEnded);
+        }
+        else
+        {
+            // As a bubble that gives a ball and bursts just after the last one left the board.
+            game.StartLevel(level).Play();
+            Level.IncreaseShootTrigger();
+        }
+
+        game.Until(() => Level.Refs.hud.heartUI.Active);
+        game.Wait(1.2f);
+        var reached = Level.currentScore;
+        game.Until("Next");
+        game.Wait(3);
+
+        Assert.Equal(reached, LevelProgressStore.GetScore(level));
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("The celebration reached"));
+    });
+
     [Fact]
     public void A_win_cut_short_by_a_kill_is_stored_whole_with_its_life_at_the_next_start()
     {

@@ -146,11 +146,29 @@ public sealed class VictoryFlow(GameplayController game)
     void NoteTheWin()
     {
         var spare = game.remainBubbleShoot + (Magazine._bonusWaitingBubble is null ? 0 : 1) + (Magazine._waitingBubble is null ? 0 : 1);
-        var loaded = Magazine.HasLoadedBubble();
+        Reckon(spare, Magazine.HasLoadedBubble());
+        WinResult.Note(Level, finalScore, ScoreRules.Stars(finalScore, game.starTargets));
+    }
+
+    /// <summary>
+    /// Reckons again once the cannon is emptied, as the spare balls are about to fly: a bubble that burst after the win may have
+    /// given a ball or taken one.
+    /// </summary>
+    void ReckonTheBallsLeft()
+    {
+        var noted = finalScore;
+        Reckon(game.remainBubbleShoot, Magazine.HasLoadedBubble());
+        if (finalScore != noted)
+        {
+            WinResult.Note(Level, finalScore, ScoreRules.Stars(finalScore, game.starTargets));
+        }
+    }
+
+    void Reckon(int spare, bool loaded)
+    {
         waitingAtPay = WinCountdown.WaitingAtPay(spare);
         var earned = game.currentScore + game.Scoring.PointsOnTheWay + WinCountdown.Total(GlobalData.PointReward, spare, loaded);
         finalScore = game.Boosts.scoreMultiplier < 2 ? earned : earned * game.Boosts.scoreMultiplier;
-        WinResult.Note(Level, finalScore, ScoreRules.Stars(finalScore, game.starTargets));
     }
 
     void HideFlyingBubbles()
@@ -189,7 +207,7 @@ public sealed class VictoryFlow(GameplayController game)
         // A point that landed after the multiplier counted, or one that nothing reckoned with: the noted score stands.
         if (game.currentScore != finalScore)
         {
-            QuibLog.Dbg($"The celebration reached {game.currentScore}, the win was noted with {finalScore}");
+            QuibLog.Info($"The celebration reached {game.currentScore}, the win was noted with {finalScore}");
             game.Scoring.currentScore = finalScore;
         }
 
@@ -219,6 +237,7 @@ public sealed class VictoryFlow(GameplayController game)
             TakeBack(ref Magazine._waitingBubble);
         }
 
+        ReckonTheBallsLeft();
         if (Magazine.HasLoadedBubble())
         {
             GameplayAnimReporter.Instance.Throw();

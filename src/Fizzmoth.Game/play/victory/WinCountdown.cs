@@ -38,12 +38,15 @@ public static class WinCountdown
         return [.. launches.Select(launch => spare - launches.Count(other => other <= launch + Millis(Landing)))];
     }
 
-    /// <summary>What the loaded ball and the spare balls will pay together, their bursts and the heart's included.</summary>
+    /// <summary>
+    /// What the loaded ball and the spare balls will pay before the result is stored, their bursts and the heart's included.
+    /// With no spare ball nothing waits for the loaded ball's points, which land after the result.
+    /// </summary>
     public static int Total(int[,] table, int spare, bool loaded)
     {
         var waiting = WaitingAtPay(spare);
         var pay = waiting.Sum(left => ScoreRules.CountdownStep(table, ScoreRules.WinBallColumn, left));
-        if (loaded)
+        if (loaded && spare > 0)
         {
             pay += ScoreRules.CountdownStep(table, ScoreRules.WinBallColumn, LoadedWaiting(waiting));
         }
