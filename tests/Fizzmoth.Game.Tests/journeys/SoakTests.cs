@@ -33,5 +33,6 @@ public sealed class SoakTests
         Assert.Null(Kills.Judge(start, won, new() { ["max_unlocked"] = 6, ["gems"] = 100, ["spins"] = 1 }));
         Assert.NotNull(Kills.Judge(start, won, new() { ["max_unlocked"] = 5, ["gems"] = 100, ["spins"] = 1 }));
         Assert.Equal(false, Kills.Judge(start, won, new() { ["max_unlocked"] = 6, ["gems"] = 160, ["spins"] = 1 })?.Lost);
+        Assert.Equal(false, Kills.Judge(start, won, new() { ["max_unlocked"] = 6, ["gems"] = 100, ["spins"] = 2 })?.Lost);
     }
 }

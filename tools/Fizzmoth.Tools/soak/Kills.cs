@@ -148,9 +148,9 @@ public static class Kills
             return null;
         }
 
-        // The wheel keeps a spin that a kill cut short, unpaid: the whole moment, but for a spin held in place of its prize.
+        // The wheel keeps a spin that a kill cut short, unpaid: the whole moment, but for the one spin held in place of its prize.
         bool SpinStillHeld() =>
-            Of(after, Spins) > Of(whole, Spins)
+            Of(after, Spins) == Of(whole, Spins) + 1
             && names.All(name => name == Spins
                 || (IsPrize(name) ? Of(after, name) <= Of(whole, name) && Of(after, name) >= Math.Min(Of(before, name), Of(whole, name))
                     : Of(after, name) == Of(whole, name)));
