@@ -348,6 +348,12 @@ public class Bubble : Component
     {
         Grid?.Remove(this);
 
+        // One taken off while it popped or fell pays nothing, and must not be held for the rest of an endless run.
+        if (GameplayController.HasInstance)
+        {
+            GameplayController.Instance.Scoring.Left(this);
+        }
+
         // Each pop points at the one before it, which would keep a whole endless run in memory.
         rootDelay = null;
     }
