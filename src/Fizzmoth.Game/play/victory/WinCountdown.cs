@@ -7,9 +7,8 @@ namespace Fizzmoth.Game.Play;
 /// </summary>
 public static class WinCountdown
 {
-    public const float SHOOT_WIN_BUBBLE_DELAY = 0.1f;
-
-    /// <summary>The gap after a launch once no more than this many balls are left.</summary>
+    /// <summary>The gap after a launch while more than <see cref="QuickWhileMoreThan"/> balls are left; then the slower one.</summary>
+    const float SHOOT_WIN_BUBBLE_DELAY = 0.1f;
     const int QuickWhileMoreThan = 12;
     const float SlowDelay = 0.125f;
 
