@@ -14,11 +14,7 @@ public sealed class LevelFlowTests
         Level.ActivateDoubleScoreBoost();
         Level.ActivateDoubleScoreBoost();
         bot.Play();
-        game.Until(() => Level.Refs.hud.heartUI.Active);
-        game.Wait(1.2f);
-        int earned = Level.currentScore;
-        game.Until("Next");
-        game.Wait(3);
+        int earned = game.CelebrateWin();
 
         Assert.Equal(earned * 2, LevelProgressStore.GetScore(3));
         Assert.Equal(LevelProgressStore.GetStar(3), Level.Refs.result.winPopStars.Count(star => star.Active));

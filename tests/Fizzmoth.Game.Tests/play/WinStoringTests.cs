@@ -22,8 +22,7 @@ public sealed class WinStoringTests
         bot.Play();
         var noted = Noted;
         Assert.True(noted.Score > Level.currentScore, $"{noted.Score} is not counted ahead of {Level.currentScore}");
-        game.Until("Next");
-        game.Wait(3);
+        game.CelebrateWin();
 
         Assert.Equal((noted.Score, noted.Stars), (LevelProgressStore.GetScore(level), LevelProgressStore.GetStar(level)));
         Assert.DoesNotContain(game.LogLines, line => line.Contains("The celebration reached"));
@@ -51,11 +50,7 @@ public sealed class WinStoringTests
             Level.IncreaseShootTrigger();
         }
 
-        game.Until(() => Level.Refs.hud.heartUI.Active);
-        game.Wait(1.2f);
-        var reached = Level.currentScore;
-        game.Until("Next");
-        game.Wait(3);
+        var reached = game.CelebrateWin();
 
         Assert.Equal(reached, LevelProgressStore.GetScore(level));
         Assert.DoesNotContain(game.LogLines, line => line.Contains("The celebration reached"));
