@@ -20,6 +20,12 @@ public abstract class Drawable : Component
     /// <summary>All that it may cover, in its object's space; it is skipped while that is out of view. None means anywhere.</summary>
     public virtual Rect? Bounds => null;
 
+    /// <summary>
+    /// What it will paint over in this frame with no transparency at all, in its object's space, asked just before the frame
+    /// with the painter placed there: what lies wholly behind is then not painted. None by default.
+    /// </summary>
+    protected internal virtual Rect? Hides(Painter painter) => null;
+
     /// <summary>The painter stands in the object's space, y up, and already carries the colour and look.</summary>
     protected internal abstract void Draw(Painter painter);
 }

@@ -24,6 +24,12 @@ public class Image : Drawable
     /// <summary>Scales the corners of a sliced sprite and the tiles of a tiled one.</summary>
     public float DetailScale { get; set; } = 1;
 
+    /// <summary>
+    /// The part of the frame, in fractions from its lower left, where its picture (or its fill) has no transparency at all,
+    /// so that what lies behind there need not be painted. Only a picture stretched over the whole frame may have one.
+    /// </summary>
+    public Rect? OpaqueArea { get; set; }
+
     public override Rect? Bounds => Frame.Rect;
 
     Sprite? Shown => OverrideSprite ?? Sprite;
@@ -49,6 +55,22 @@ public class Image : Drawable
             painter.Canvas.Restore();
         }
     }
+
+    protected internal override Rect? Hides(Painter painter)
+    {
+        Rect area = Frame.Rect;
+        bool coversTheFrame = Shown is not { } sprite
+            ? Mode < ImageMode.FilledHorizontal || FillAmount >= 1
+            : !PreserveAspect && IsStretched(sprite) && painter.Shows(sprite, area);
+        if (OpaqueArea is not { } opaque || !coversTheFrame)
+        {
+            return null;
+        }
+
+        return new Rect(area.X + opaque.X * area.Width, area.Y + opaque.Y * area.Height, opaque.Width * area.Width, opaque.Height * area.Height);
+    }
+
+    bool IsStretched(Sprite sprite) => Mode == ImageMode.Simple || (Mode == ImageMode.Sliced && sprite.SliceMin + sprite.SliceMax == Vector2.Zero);
 
     void DrawWhole(Painter painter, Rect area)
     {

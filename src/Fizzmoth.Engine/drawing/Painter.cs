@@ -6,6 +6,7 @@ namespace Fizzmoth.Engine;
 public sealed class Painter
 {
     static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
+    static readonly SKNoDrawCanvas nowhere = new(1, 1);
 
     readonly SKPaint imagePaint = new();
     readonly SKPaint shapePaint = new() { IsAntialias = true };
@@ -15,6 +16,7 @@ public sealed class Painter
     Matrix3x2 toPixels;
     bool canvasIsPlaced;
     SKCanvas canvas = null!;
+    SKCanvas target = null!;
 
     internal Painter()
     {
@@ -49,6 +51,16 @@ public sealed class Painter
     /// <summary>True for a capture: pictures are made at the right sharpness at once, however long that takes.</summary>
     public bool IsExact { get; private set; }
 
+    /// <summary>While set, drawing makes the pictures it needs and paints nothing: for what is wholly hidden in this frame.</summary>
+    internal bool Unseen
+    {
+        set
+        {
+            canvas = value ? nowhere : target;
+            canvasIsPlaced = false;
+        }
+    }
+
     SKBlendMode Blend => Look == Look.Glow ? SKBlendMode.Plus : SKBlendMode.SrcOver;
 
     /// <summary>Moves the painter into another space, given by its matrix to the world.</summary>
@@ -75,8 +87,11 @@ public sealed class Painter
 
     public void Fill(Rect area) => Canvas.DrawRect(area.ToSkia(), ShapePaint(Color.White));
 
-    public void DrawSprite(Sprite sprite, Rect area) =>
-        DrawSprite(sprite, area, new Rect(Vector2.Zero, sprite.Size), MathF.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y));
+    public void DrawSprite(Sprite sprite, Rect area) => DrawSprite(sprite, area, new Rect(Vector2.Zero, sprite.Size), Magnification(sprite, area));
+
+    /// <summary>Whether the sprite drawn over that area would show a picture in this frame; one that a drawing would make now is made.</summary>
+    internal bool Shows(Sprite sprite, Rect area) =>
+        area.Width > 0 && area.Height > 0 && sprite.PictureFor(Magnification(sprite, area) * PixelsPerUnit, this) is not null;
 
     /// <summary>Draws a part of a sprite, given in its own units from its lower left, from a picture made for that magnification.</summary>
     public void DrawSprite(Sprite sprite, Rect area, Rect part, float magnification)
@@ -161,7 +176,7 @@ public sealed class Painter
 
     internal void Begin(SKCanvas target, Camera camera, in Matrix3x2 screenToPixels, bool exact)
     {
-        canvas = target;
+        canvas = this.target = target;
         eye = camera.Transform.Position;
         view = Matrix3x2.CreateScale(camera.PixelsPerUnit) * Matrix3x2.CreateTranslation(camera.PixelRect.Center) * screenToPixels;
         WindowScale = screenToPixels.M11;
@@ -179,6 +194,8 @@ public sealed class Painter
         canvasIsPlaced = false;
         canvas.DrawImage(image, source, new SKRect(area.Left, -area.Top, area.Right, -area.Bottom), smooth, imagePaint);
     }
+
+    static float Magnification(Sprite sprite, Rect area) => MathF.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
 
     void SetMatrix(in Matrix3x2 m) => canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
 }

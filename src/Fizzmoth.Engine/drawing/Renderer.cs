@@ -5,8 +5,13 @@ namespace Fizzmoth.Engine;
 /// <summary>Draws the loaded scenes through the main camera.</summary>
 public static class Renderer
 {
+    // Less than this of a thing left uncovered, in world units, is not seen.
+    const float Sliver = 0.001f;
+
     static readonly DrawList drawList = new();
     static readonly Painter painter = new();
+    static readonly List<Rect> covers = [];
+    static Sight[] sights = [];
     static readonly SKPaint framePaint = new();
     static (float Grey, ColorLookup? Lookup) frameFilter;
 
@@ -73,11 +78,23 @@ public static class Renderer
 
     static void DrawItems(SKCanvas canvas, Rect view)
     {
+        ReadOnlySpan<DrawItem> items = drawList.Collect();
+        See(items, view);
         int unmasked = canvas.SaveCount;
         Mask? mask = null;
-        foreach (ref readonly DrawItem item in drawList.Collect())
+        for (int i = 0; i < items.Length; i++)
         {
-            if (!IsVisible(item, view))
+            ref readonly DrawItem item = ref items[i];
+            if (sights[i] == Sight.Hidden)
+            {
+                // Its pictures are still made, so that they are there when it comes out.
+                painter.Unseen = true;
+                DrawOne(item);
+                painter.Unseen = false;
+                continue;
+            }
+
+            if (sights[i] == Sight.OutOfView)
             {
                 continue;
             }
@@ -93,13 +110,106 @@ public static class Renderer
         }
     }
 
-    static bool IsVisible(in DrawItem item, Rect view)
+    /// <summary>
+    /// Goes from the front to the back, and finds what is out of view, and what lies wholly behind pictures that leave nothing
+    /// of what is behind them to be seen (a curtain, drawn over a whole scene while the next is built).
+    /// </summary>
+    static void See(ReadOnlySpan<DrawItem> items, Rect view)
     {
-        Matrix3x2 toWorld = item.Drawable.Transform.Matrix;
-        return item.Alpha * item.Drawable.Alpha * item.Drawable.Opacity > 0
-            && toWorld.GetDeterminant() != 0
-            && (item.Drawable.Bounds is not { } bounds || bounds.Transformed(toWorld).Overlaps(item.Mask?.Frame.WorldRect ?? view));
+        if (sights.Length < items.Length)
+        {
+            sights = new Sight[Math.Max(items.Length, sights.Length * 2)];
+        }
+
+        covers.Clear();
+        for (int i = items.Length - 1; i >= 0; i--)
+        {
+            ref readonly DrawItem item = ref items[i];
+            if (SeenArea(item, view) is not { } seen)
+            {
+                sights[i] = Sight.OutOfView;
+            }
+            else if (covers.Count > 0 && IsCovered(seen, 0))
+            {
+                sights[i] = Sight.Hidden;
+            }
+            else
+            {
+                sights[i] = Sight.Seen;
+                if (Covers(item) is { } cover)
+                {
+                    covers.Add(cover);
+                }
+            }
+        }
     }
+
+    static bool IsVisible(in DrawItem item, Rect view) => SeenArea(item, view) is not null;
+
+    /// <summary>Where in the world the item may draw within the view, or nothing if it draws nothing there.</summary>
+    static Rect? SeenArea(in DrawItem item, Rect view)
+    {
+        Drawable drawable = item.Drawable;
+        Matrix3x2 toWorld = drawable.Transform.Matrix;
+        if (item.Alpha * drawable.Alpha * drawable.Opacity <= 0 || toWorld.GetDeterminant() == 0)
+        {
+            return null;
+        }
+
+        Rect within = item.Mask?.Frame.WorldRect ?? view;
+        if (drawable.Bounds is not { } bounds)
+        {
+            return within;
+        }
+
+        Rect world = bounds.Transformed(toWorld);
+        return world.Overlaps(within) ? Intersection(world, within) : null;
+    }
+
+    /// <summary>What the item, about to be drawn whole and upright, hides of what is behind it, in the world.</summary>
+    static Rect? Covers(in DrawItem item)
+    {
+        Drawable drawable = item.Drawable;
+        Matrix3x2 toWorld = drawable.Transform.Matrix;
+        if (item.Mask is not null || item.Look != Look.Normal || item.Alpha * drawable.Alpha * drawable.Opacity < 1
+            || toWorld.M12 != 0 || toWorld.M21 != 0)
+        {
+            return null;
+        }
+
+        painter.Place(toWorld);
+        return drawable.Hides(painter)?.Transformed(toWorld);
+    }
+
+    /// <summary>Whether the covers from that one on leave nothing of the area to be seen.</summary>
+    static bool IsCovered(Rect area, int from)
+    {
+        if (area.Width < Sliver || area.Height < Sliver)
+        {
+            return true;
+        }
+
+        for (int i = from; i < covers.Count; i++)
+        {
+            Rect cover = covers[i];
+            if (!cover.Overlaps(area))
+            {
+                continue;
+            }
+
+            // What lies beside, below and above this cover must be hidden by those after it.
+            float left = MathF.Max(area.Left, cover.Left), right = MathF.Min(area.Right, cover.Right);
+            return IsCovered(Rect.Between(area.Min, new Vector2(left, area.Top)), i + 1)
+                && IsCovered(Rect.Between(new Vector2(right, area.Bottom), area.Max), i + 1)
+                && IsCovered(Rect.Between(new Vector2(left, area.Bottom), new Vector2(right, MathF.Max(area.Bottom, cover.Bottom))), i + 1)
+                && IsCovered(Rect.Between(new Vector2(left, MathF.Min(area.Top, cover.Top)), new Vector2(right, area.Top)), i + 1);
+        }
+
+        return false;
+    }
+
+    static Rect Intersection(Rect a, Rect b) =>
+        Rect.Between(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
 
     static void DrawOne(in DrawItem item)
     {
@@ -127,5 +237,12 @@ public static class Renderer
         }
 
         return framePaint;
+    }
+
+    enum Sight : byte
+    {
+        OutOfView,
+        Seen,
+        Hidden,
     }
 }

@@ -234,6 +234,62 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    // Each case has an icon of its own behind the covers, whose picture no other has made.
+    public static TheoryData<string, bool, string> Covers => new()
+    {
+        { "one over the view", true, "bell" },
+        { "two that meet", true, "clock" },
+        { "two with a gap", false, "eye" },
+        { "one short of the view", false, "globe" },
+        { "one faded", false, "lock" },
+        { "one turned", false, "mail" },
+        { "one behind", false, "music" },
+        { "one whose clear part is declared", false, "trophy" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void What_lies_wholly_behind_opaque_pictures_is_not_painted_but_its_art_is_made(string arrangement, bool hidesTheFill, string icon)
+    {
+        // The gem's corners are clear: declared opaque there, they show the camera's black wherever the fill behind is skipped.
+        Fill(Color.Red).Spawn();
+        new SceneObject().With(new SpriteRenderer { Sprite = Art.Get($"icons/{icon}") }).Spawn();
+        Rect view = Camera.Main.View;
+        float half = view.Width / 2;
+        SceneObject[] covers = arrangement switch
+        {
+            "one over the view" => [Gem(view)],
+            "two that meet" => [Gem(view with { Width = half + 0.1f }), Gem(view with { X = view.X + half - 0.1f })],
+            "two with a gap" => [Gem(view with { Width = half - 0.1f }), Gem(view with { X = view.X + half + 0.1f })],
+            "one short of the view" => [Gem(view with { Height = view.Height - 0.2f })],
+            "one faded" => [Gem(view, gem => gem.Opacity = 0.99f)],
+            "one turned" => [Gem(view.Grown(0.3f)).Rotated(1)],
+            "one behind" => [Gem(view).Sorted(-1)],
+            _ => [Gem(view, gem => gem.OpaqueArea = new Rect(0.1f, 0.1f, 0.8f, 0.8f))],
+        };
+
+        Vector2 corner = view.Min + new Vector2(0.05f);
+        Assert.Equal(hidesTheFill ? SKColors.Black : SKColors.Red, ColourAt(corner.X, corner.Y));
+
+        // The icon, hidden or not, had its picture made in that frame: it is not made again once it shows.
+        int drawn = Rasters.Drawn;
+        foreach (SceneObject cover in covers)
+        {
+            cover.Destroy();
+        }
+
+        Step();
+        Assert.Equal(SKColors.Red, ColourAt(corner.X, corner.Y));
+        Assert.Equal(drawn, Rasters.Drawn);
+
+        static SceneObject Gem(Rect area, Action<Image>? change = null)
+        {
+            var gem = new Image { Sprite = Art.Get("icons/gem"), Mode = ImageMode.Simple, OpaqueArea = new Rect(0, 0, 1, 1) };
+            change?.Invoke(gem);
+            return new SceneObject().At(area.Center).Sized(area.Size).With(gem).Spawn();
+        }
+    }
+
     /// <summary>Steps the stage and draws a frame of it, as many times as asked.</summary>
     static void Frames(SKCanvas canvas, int width, int height, int count)
     {

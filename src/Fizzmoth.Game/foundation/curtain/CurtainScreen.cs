@@ -62,7 +62,10 @@ static class CurtainScreen
         return Kit.Group("Transition", drapes).With(events).With(animator);
     }
 
-    static SceneObject Drape(string name) => new SceneObject(name).With(new Image { Sprite = Art.Get("loading/curtain") });
+    // The drape's picture has no transparency but in the last hundredth of its width, beyond the braid at its inner edge:
+    // while the two meet, nothing behind them is painted.
+    static SceneObject Drape(string name) =>
+        new SceneObject(name).With(new Image { Sprite = Art.Get("loading/curtain"), OpaqueArea = new Rect(0, 0, 0.98f, 1) });
 
     static void Hang(SceneObject piece, Vector2 min, Vector2 max)
     {
