@@ -15,8 +15,9 @@ public static class SettingsScreen
 
         popup.Overlay.Holding(StoreButtons.Promotion(out var crossPromo, directAppStore: true).Pinned(Anchor.TopLeft, 30, -30).Inactive());
         var root = popup.Build(
+            // Two texts that read as one: no wider apart than a space between words.
             Kit.Row(Kit.SnugText(ID_LEVEL, TextStyle.Heading, 400), Kit.SnugText("", TextStyle.Heading, 240).Out(out QuibText levelTxt))
-                .Named("LevelNumber").As(out var levelNumber),
+                .Spaced(TextStyle.Heading.Size * 0.12f).Named("LevelNumber").As(out var levelNumber),
             Kit.Inset(
                 Setting(Icons.Music, ID_MUSIC, Kit.Switch("Music", SettingToggle.SetMusicEnable).Out(out CustomToggle music)),
                 Setting(Icons.Sound, ID_SOUND, Kit.Switch("Sound", SettingToggle.SetSoundEnable).Out(out CustomToggle sound)),
