@@ -9,7 +9,7 @@ public static class GameScene
     public static IEnumerable<SceneObject> Build()
     {
         var game = new GameplayController();
-        var shell = new GameSceneController { exitDialogSprite = Icons.Exit };
+        var shell = new GameSceneController { exitDialogSprite = Art.Get("items/leave") };
         var stage = CannonStage.Build(out var cannon, out var spotlight);
         var hud = HudScreen.Build(game, shell, out var hudRefs);
         hud.Holding(PaintTray.Build(game.Paint, out var paint));
