@@ -56,9 +56,12 @@ public sealed class WinStoringTests
         Assert.DoesNotContain(game.LogLines, line => line.Contains("The celebration reached"));
     });
 
-    [Fact]
-    public void A_win_cut_short_by_a_kill_is_stored_whole_with_its_life_at_the_next_start()
+    [Theory]
+    [InlineData("two seconds into the celebration")]
+    [InlineData("as the result is stored, before the life flies home")]
+    public void A_win_cut_short_by_a_kill_is_stored_whole_with_its_life_at_the_next_start(string killed)
     {
+        const int level = 3;
         using var profile = new TestProfile();
         FreshGame.Run(profile, game =>
         {
@@ -66,27 +69,39 @@ public sealed class WinStoringTests
 
             // The short cut into the level takes no life, and the win hands one back all the same.
             ItemManager.Instance.SpendLife(2);
-            game.StartLevel(3).Play();
-            game.Wait(2);
-            Assert.Equal((3, 0, ItemManager.CapOfLife - 2), (LevelProgressStore.GetMaxUnlockedLevel(), LevelProgressStore.GetScore(3), ItemManager.Lifes));
+            if (killed == "two seconds into the celebration")
+            {
+                game.StartLevel(level).Play();
+                game.Wait(2);
+                Assert.Equal((3, 0), (LevelProgressStore.GetMaxUnlockedLevel(), LevelProgressStore.GetScore(level)));
+            }
+            else
+            {
+                // With no spare ball the result comes well before the life lands.
+                GlobalData.LevelConfigDataMap[level].Balls = 1;
+                game.StartLevel(level).WaitForTurn();
+                Level._bubbleBoard.DropEveryThing();
+                game.Until(() => LevelProgressStore.GetScore(level) > 0);
+            }
+
+            Assert.Equal(ItemManager.CapOfLife - 2, ItemManager.Lifes);
             game.Kill();
         });
 
-        // The game runs apart from the test, so what it noted is read from its store.
-        string note;
+        // The game runs apart from the test, so the score it noted or stored is read from its store.
+        int score;
         using (var store = new PrefStore(Path.Combine(profile.Folder, "prefs.db")))
         {
-            note = (string)store["UnstoredWin"]!;
+            score = store["UnstoredWin"] is string note ? int.Parse(note.Split(' ')[1], CultureInfo.InvariantCulture) : (int)(long)store[LevelProgressStore.GetScoreKey(level)]!;
         }
 
-        var score = int.Parse(note.Split(' ')[1], CultureInfo.InvariantCulture);
         for (var start = 0; start < 2; start++)
         {
             // The second start finds nothing more to give.
             FreshGame.Run(profile, game =>
             {
                 game.Boot();
-                Assert.Equal((4, score, ItemManager.CapOfLife - 1), (LevelProgressStore.GetMaxUnlockedLevel(), LevelProgressStore.GetScore(3), ItemManager.Lifes));
+                Assert.Equal((4, score, ItemManager.CapOfLife - 1), (LevelProgressStore.GetMaxUnlockedLevel(), LevelProgressStore.GetScore(level), ItemManager.Lifes));
                 Assert.Null(WinResult.Pending);
                 game.Kill();
             });

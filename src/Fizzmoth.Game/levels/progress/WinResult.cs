@@ -11,6 +11,7 @@ namespace Fizzmoth.Game.Levels;
 public static class WinResult
 {
     const string UnstoredKey = "UnstoredWin";
+    const string LifeOwedKey = "WinLifeOwed";
     const int LastLevel = ScoreManager.MAX_LEVELS;
 
     /// <summary>A win decided but not yet stored, and whether the life that the level cost is still owed back.</summary>
@@ -20,9 +21,10 @@ public static class WinResult
 
     public static void Note(int level, int score, int stars) => Write(new Unstored(level, score, stars, LifeOwed: true));
 
-    /// <summary>The life owed back has been given, so a note stored later must not give it again.</summary>
+    /// <summary>The life owed back has been given, so a note stored later, or the next start, must not give it again.</summary>
     public static void LifeGiven()
     {
+        Prefs.DeleteKey(LifeOwedKey);
         if (Read() is { } win)
         {
             Write(win with { LifeOwed = false });
@@ -32,6 +34,12 @@ public static class WinResult
     /// <returns>Whether the next level was locked until now.</returns>
     public static bool Store(int level, int score, int stars, bool mapIsNext = true)
     {
+        // The life may fly home after the result is stored: until it lands, it stays owed.
+        if (Read() is { LifeOwed: true })
+        {
+            Prefs.SetInt(LifeOwedKey, 1);
+        }
+
         Prefs.DeleteKey(UnstoredKey);
         Prefs.SetInt("PlayedLevel", level);
         LevelProgressStore.SetScore(level, score);
@@ -55,19 +63,24 @@ public static class WinResult
         return unlocked;
     }
 
-    /// <summary>Stores a win that was noted and not stored, with the life it owes back.</summary>
+    /// <summary>Stores a win that was noted and not stored, and gives back the life that a win still owes.</summary>
     public static void Settle(bool mapIsNext)
     {
-        if (Read() is not { } win)
+        if (Read() is { } win)
         {
-            return;
+            QuibLog.Info($"Storing the win of level {win.Level}, whose celebration was cut short");
+            Store(win.Level, win.Score, win.Stars, mapIsNext);
         }
 
-        QuibLog.Info($"Storing the win of level {win.Level}, whose celebration was cut short");
-        Store(win.Level, win.Score, win.Stars, mapIsNext);
-        if (win.LifeOwed && ItemManager.HasInstance)
+        if (Prefs.HasKey(LifeOwedKey) && ItemManager.HasInstance)
         {
-            ItemManager.Instance.AddLife(1, false, false);
+            // Anything but the mark a win leaves is let go without a life.
+            if (Prefs.GetInt(LifeOwedKey) == 1)
+            {
+                ItemManager.Instance.AddLife(1, false, false);
+            }
+
+            Prefs.DeleteKey(LifeOwedKey);
         }
     }
 
