@@ -59,7 +59,7 @@ sealed class LevelsCommand : IToolCommand
         var workers = Workers();
         var levels = Levels("Calibrate only these levels, and keep the rows of the others; all by default.");
         var aim = Aim();
-        var compose = new Option<bool>("--keep-layouts") { Description = "Calibrate the layouts as they are, without composing them again." };
+        var keepLayouts = new Option<bool>("--keep-layouts") { Description = "Calibrate the layouts as they are, without composing them again." };
         var settle = new Option<bool>("--settle")
         {
             Description = "Keep the layouts and calibrate nothing: only play the check on the levels, and give those that it fails (or the levels "
@@ -73,13 +73,13 @@ sealed class LevelsCommand : IToolCommand
             + "starless. Last the check is played "
             + "on each calibrated level, and a level that it fails gets more balls until it passes.")
         {
-            workers, levels, aim, compose, settle,
+            workers, levels, aim, keepLayouts, settle,
         };
         command.SetAction(given =>
         {
             var (rows, refusals) = (LevelTable.Load(), Refusals.Load());
             var settling = given.GetValue(settle);
-            var composing = !given.GetValue(compose) && !settling;
+            var composing = !given.GetValue(keepLayouts) && !settling;
             if (composing)
             {
                 foreach (var board in Catalogue.Boards.Where(board => !Catalogue.IsHandMade(board)))
