@@ -58,11 +58,16 @@ public class Image : Drawable
 
     protected internal override Rect? Hides(Painter painter)
     {
+        if (OpaqueArea is not { } opaque)
+        {
+            return null;
+        }
+
         Rect area = Frame.Rect;
         bool coversTheFrame = Shown is not { } sprite
             ? Mode < ImageMode.FilledHorizontal || FillAmount >= 1
             : !PreserveAspect && IsStretched(sprite) && painter.Shows(sprite, area);
-        if (OpaqueArea is not { } opaque || !coversTheFrame)
+        if (!coversTheFrame)
         {
             return null;
         }

@@ -72,7 +72,7 @@ public static class Renderer
         return surface.Snapshot();
     }
 
-    /// <summary>What a frame would draw now, from the back to the front.</summary>
+    /// <summary>What lies in view now, from the back to the front, whether or not a picture in front hides it.</summary>
     public static IEnumerable<Drawable> InView() =>
         new DrawList().Collect().ToArray().Where(item => IsVisible(item, Camera.Main.View)).Select(item => item.Drawable);
 

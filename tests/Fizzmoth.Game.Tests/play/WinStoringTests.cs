@@ -59,6 +59,7 @@ public sealed class WinStoringTests
     [Theory]
     [InlineData("two seconds into the celebration")]
     [InlineData("as the result is stored, before the life flies home")]
+    [InlineData("once the life has flown home after the result")]
     public void A_win_cut_short_by_a_kill_is_stored_whole_with_its_life_at_the_next_start(string killed)
     {
         const int level = 3;
@@ -82,9 +83,14 @@ public sealed class WinStoringTests
                 game.StartLevel(level).WaitForTurn();
                 Level._bubbleBoard.DropEveryThing();
                 game.Until(() => LevelProgressStore.GetScore(level) > 0);
+                if (killed.StartsWith("once the life"))
+                {
+                    Assert.Equal(ItemManager.CapOfLife - 2, ItemManager.Lifes);
+                    game.Until(() => ItemManager.Lifes == ItemManager.CapOfLife - 1);
+                }
             }
 
-            Assert.Equal(ItemManager.CapOfLife - 2, ItemManager.Lifes);
+            Assert.Equal(ItemManager.CapOfLife - (killed.StartsWith("once the life") ? 1 : 2), ItemManager.Lifes);
             game.Kill();
         });
 
