@@ -18,7 +18,9 @@ sealed class Child : IDisposable
     /// <param name="audioDriver">SDL's sound driver; one that does not exist stands for a machine without a sound card.</param>
     public Child(string? display, string audioDriver, string program, string[] arguments, string workingDirectory = "")
     {
-        var start = new ProcessStartInfo(program, arguments)
+        // A shell starts a job in the background with Ctrl-C's SIGINT ignored, and a process keeps a signal ignored that it was
+        // started with, as the game does. A test runner started so would hand that on, so each child starts as from a terminal.
+        var start = new ProcessStartInfo("env", ["--default-signal=INT", program, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
