@@ -1,8 +1,5 @@
 namespace Fizzmoth.Game.Inventory;
 
-/// <summary>Marks the gem counter that a scene shows of its own: the map's in its top bar, a level's below its top panel.</summary>
-public sealed class SceneGems : Component;
-
 /// <summary>
 /// Lays a popup's gem counter over the scene's own whenever it is shown, in its size and with the amount in the same place, so that
 /// the amount shows once, nothing beside the scene's counter is covered, and gems flying to the scene's counter land where the player
