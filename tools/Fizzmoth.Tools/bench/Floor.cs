@@ -95,8 +95,3 @@ public static class Floor
         return surface.Snapshot();
     }
 }
-
-/// <param name="FirstFrameSeconds">From the start of the process to the first frame shown.</param>
-/// <param name="FrameSeconds">The median frame.</param>
-/// <param name="PeakResidentBytes">The most memory resident at once.</param>
-public sealed record FloorFigures(double FirstFrameSeconds, double FrameSeconds, long PeakResidentBytes);
