@@ -5,8 +5,9 @@ namespace Fizzmoth.Tools.Levels;
 /// <summary>Pictures boards side by side, in the game's own bubbles.</summary>
 sealed class LevelSheets : IDisposable
 {
+    public const int BoardsOnSheet = 30;
+
     const int Columns = 10;
-    const int BoardsOnSheet = 30;
     const float Pitch = 18;
     const float RowPitch = Pitch * HexLayout.RowPitch / HexLayout.ColumnPitch;
     const float BoardWidth = 11.5f * Pitch;

@@ -308,7 +308,7 @@ sealed class LevelsCommand : IToolCommand
         var folder = new Option<string>("--out") { Description = "Where to write.", Required = true };
         var from = new Argument<int[]>("FROM")
         {
-            Description = "The first level of each sheet of 30; by default one early, one in the middle and one late.",
+            Description = $"The first level of each sheet of {LevelSheets.BoardsOnSheet}; by default one early, one in the middle and one late.",
             DefaultValueFactory = _ => [21, 1991, 3971],
         };
         var command = new Command("sheet", "Picture boards side by side, and the curve of the bot's wins (winrate.png).") { folder, from };
@@ -320,7 +320,8 @@ sealed class LevelsCommand : IToolCommand
             using var game = new HeadlessGame(new RunOptions(profile.Folder));
             using var sheets = new LevelSheets();
             SortingLayers.Define("Default");
-            sheets.Save(given.GetValue(from)!.SelectMany(first => Enumerable.Range(first, 30)), LevelTable.Load(), output);
+            var boards = given.GetValue(from)!.SelectMany(first => Enumerable.Range(first, LevelSheets.BoardsOnSheet));
+            sheets.Save(boards, LevelTable.Load(), output);
             WinRateCurve.Save(PlayRecord.Load(), Path.Join(output, "winrate.png"));
         });
         return command;
