@@ -1,7 +1,7 @@
 namespace Fizzmoth.Game.Presentation;
 
 /// <summary>Opens and closes a panel with an effect: the one protocol that all popups, menus and banners follow.</summary>
-public class TweenMe : Component
+public class TweenMe : ShowTweener
 {
     const float SpecialCaseLift = 40;
 
@@ -26,9 +26,7 @@ public class TweenMe : Component
     Vector2 origLocalPos;
     Vector2? startingPos;
     CanvasGroup? cg;
-    bool isInited;
     int? tweenId;
-    int requests;
 
     /// <summary>The slides are named after the side that the panel comes from.</summary>
     public enum ShowEffect
@@ -71,14 +69,14 @@ public class TweenMe : Component
 
     public Vector2 GetScale() => Collapsed(scaleDimension);
 
-    public virtual void Init()
+    public override void Init()
     {
-        if (isInited)
+        if (IsInited)
         {
             return;
         }
 
-        isInited = true;
+        IsInited = true;
         cg = Get<CanvasGroup>();
         tweenObject ??= Owner;
         if (showEffect == ShowEffect.None)
@@ -90,22 +88,8 @@ public class TweenMe : Component
         origLocalPos = Sliding.AnchoredPosition;
     }
 
-    public void Show(Action? onComplete = null)
+    protected override void Open(Action? onComplete)
     {
-        var request = ++requests;
-        if (!isInited)
-        {
-            Init();
-            QuibTween.Instance.DelayFrame(() =>
-            {
-                if (this.Exists() && request == requests)
-                {
-                    Show(onComplete);
-                }
-            });
-            return;
-        }
-
         tweenObject!.Active = true;
         CancelTween();
         if (showEffect == ShowEffect.None)
@@ -138,7 +122,7 @@ public class TweenMe : Component
             return;
         }
 
-        requests++;
+        DropWaitingShow();
         Init();
         CancelTween();
         if (showEffect == ShowEffect.None)

@@ -1,7 +1,7 @@
 namespace Fizzmoth.Game.Presentation;
 
 /// <summary>The show and close protocol for a sprite or a label that stands in the world.</summary>
-public class TweenMeNonUI : Component
+public class TweenMeNonUI : ShowTweener
 {
     public ShowEffect showEffect;
     public ScaleDimension scaleDimension;
@@ -13,10 +13,8 @@ public class TweenMeNonUI : Component
     public Ease enableTweenType = Ease.Linear;
     public Ease disableTweenType = Ease.Linear;
 
-    bool isInited;
     SpriteRenderer? mySprite;
     Label? myMesh;
-    int requests;
 
     /// <summary>With <see cref="None"/> nothing moves and no completion is ever called.</summary>
     public enum ShowEffect
@@ -37,9 +35,9 @@ public class TweenMeNonUI : Component
 
     public Vector2 GetScale() => TweenMe.Collapsed((TweenMe.ScaleDimension)scaleDimension);
 
-    public virtual void Init()
+    public override void Init()
     {
-        isInited = true;
+        IsInited = true;
         mySprite = Get<SpriteRenderer>();
         myMesh = Get<Label>();
         if (showEffect == ShowEffect.None)
@@ -49,22 +47,8 @@ public class TweenMeNonUI : Component
         }
     }
 
-    public void Show(Action? onComplete = null)
+    protected override void Open(Action? onComplete)
     {
-        var request = ++requests;
-        if (!isInited)
-        {
-            Init();
-            QuibTween.Instance.DelayFrame(() =>
-            {
-                if (this.Exists() && request == requests)
-                {
-                    Show(onComplete);
-                }
-            });
-            return;
-        }
-
         Owner.Active = true;
         Play(0, 1, showTime, showDelay, enableTweenType, onComplete);
     }
@@ -78,7 +62,7 @@ public class TweenMeNonUI : Component
             return;
         }
 
-        requests++;
+        DropWaitingShow();
         OnCreate();
         Play(1, 0, closeTime, 0, disableTweenType, onClose);
     }
@@ -93,7 +77,7 @@ public class TweenMeNonUI : Component
 
     protected override void OnCreate()
     {
-        if (!isInited)
+        if (!IsInited)
         {
             Init();
         }
