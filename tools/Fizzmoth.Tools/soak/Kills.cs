@@ -70,57 +70,86 @@ public static class Kills
         switch (moment)
         {
             case "purchase":
-                game.Tap("Gems");
-                game.Tap(new[] { "GemSmall", "GemMedium", "GemLarge", "GemExtraLarge", "GemExtraExtraLarge" }[rng.Next(5)]);
-                game.Tap("Pay");
-                game.Wait(3);
-                game.Tap("Close");
+                Purchase(game, rng);
                 break;
             case "reward":
-                // The free video is offered only now and then; the wheel's free spin is the other reward on the map, once the
-                // wheel is open. With neither there is nothing to take.
-                game.Tap(Sight.Control("VideoGift") is not null ? "VideoGift"
-                    : Sight.Control("SpinWheel") is { Enabled: true } ? "SpinWheel"
-                    : throw new DriveException($"No reward is offered: no video gift, and the wheel is locked. {Sight.Describe()}"));
-                game.Wait(1);
-                if (Sight.Control("Spin") is not null)
-                {
-                    game.Tap("Spin");
-                    game.Wait(12);
-                    break;
-                }
-
-                game.Tap("WatchVideo");
-                game.Until("AdDone", 90);
-                game.Tap("AdDone");
-                game.Wait(3);
-                if (Sight.Control("Close") is not null)
-                {
-                    game.Tap("Close");
-                }
-
+                TakeReward(game);
                 break;
             case "spin":
-                game.Tap("SpinWheel");
-                game.Tap("Spin");
-                game.Wait(12);
+                Spin(game);
                 break;
             default:
-                int level = UnlockManager.Instance.MaxLevelUnlocked;
-                game.Tap($"Level{level}");
-                game.Tap("PlayLevel");
-                new Bot(game, seed: seed).Play();
+                // A win is killed only once the bot has played the level out, in what follows.
+                Win(game, seed);
                 game.Stepped += Count;
                 break;
         }
 
+        BackToMap(game, moment, rng);
+        return JsonConvert.SerializeObject(new { before, after = Snapshot(game), steps });
+    }
+
+    static void Purchase(HeadlessGame game, Random rng)
+    {
+        game.Tap("Gems");
+        game.Tap(new[] { "GemSmall", "GemMedium", "GemLarge", "GemExtraLarge", "GemExtraExtraLarge" }[rng.Next(5)]);
+        game.Tap("Pay");
+        game.Wait(3);
+        game.Tap("Close");
+    }
+
+    static void TakeReward(HeadlessGame game)
+    {
+        // The free video is offered only now and then; the wheel's free spin is the other reward on the map, once the
+        // wheel is open. With neither there is nothing to take.
+        game.Tap(Sight.Control("VideoGift") is not null ? "VideoGift"
+            : Sight.Control("SpinWheel") is { Enabled: true } ? "SpinWheel"
+            : throw new DriveException($"No reward is offered: no video gift, and the wheel is locked. {Sight.Describe()}"));
+        game.Wait(1);
+        if (Sight.Control("Spin") is not null)
+        {
+            SpinOpenWheel(game);
+            return;
+        }
+
+        game.Tap("WatchVideo");
+        game.Until("AdDone", 90);
+        game.Tap("AdDone");
+        game.Wait(3);
+        if (Sight.Control("Close") is not null)
+        {
+            game.Tap("Close");
+        }
+    }
+
+    static void Spin(HeadlessGame game)
+    {
+        game.Tap("SpinWheel");
+        SpinOpenWheel(game);
+    }
+
+    /// <summary>Spins the wheel on the screen, and gives it the time to stop and pay.</summary>
+    static void SpinOpenWheel(HeadlessGame game)
+    {
+        game.Tap("Spin");
+        game.Wait(12);
+    }
+
+    static void Win(HeadlessGame game, int seed)
+    {
+        int level = UnlockManager.Instance.MaxLevelUnlocked;
+        game.Tap($"Level{level}");
+        game.Tap("PlayLevel");
+        new Bot(game, seed: seed).Play();
+    }
+
+    static void BackToMap(HeadlessGame game, string moment, Random rng)
+    {
         game.Wait(3);
         if (!Rescue.ReachMap(game, rng))
         {
             throw new DriveException($"No way back to the map after the {moment}. {Sight.Describe()}");
         }
-
-        return JsonConvert.SerializeObject(new { before, after = Snapshot(game), steps });
     }
 
     /// <summary>After a restart: the map, and a moment for the store to deliver what is owed.</summary>
