@@ -66,66 +66,59 @@ public sealed class Driver(HeadlessGame game)
             throw new DriveException("The game has quit.");
         }
 
-        switch (command, argument)
-        {
-            case ("wait", _):
-                game.Wait((float)Seconds(argument));
-                break;
-            case ("until", not ""):
-                game.Until(argument);
-                break;
-            case ("look", ""):
-                Look(answer);
-                break;
-            case ("tap", _) when Point(argument) is { } point:
-                game.Tap(point.X, point.Y);
-                break;
-            case ("tap", not ""):
-                game.Tap(argument);
-                break;
-            case ("press", _) when Point(argument) is { } point:
-                game.Press(point.X, point.Y);
-                break;
-            case ("move", _) when Point(argument) is { } point:
-                game.Move(point.X, point.Y);
-                break;
-            case ("release", ""):
-                game.Release();
-                break;
-            case ("back", ""):
-                game.Back();
-                break;
-            case ("play", _):
-                answer["shots"] = new Bot(game).Play(Shots(argument));
-                break;
-            case ("miss", _):
-                answer["shots"] = new Bot(game).Miss(Shots(argument));
-                break;
-            case ("pref", not ""):
-                answer["value"] = new JValue(Prefs.Store[argument]);
-                break;
-            case ("skip", _):
-                game.Skip(Seconds(argument));
-                break;
-            case ("pause", ""):
-                game.Pause();
-                break;
-            case ("resume", ""):
-                game.Resume();
-                break;
-            case ("offline" or "online", ""):
-                game.Sandbox.Network.Online = command == "online";
-                game.Step(3);
-                break;
-            case ("shot", not ""):
-                game.Shot(argument);
-                break;
-            case ("quit", ""):
-                game.Quit();
-                break;
-            default:
-                throw new DriveException($"\"{$"{command} {argument}".Trim()}\" is not a command. ./tool drive --help lists them.");
-        }
+        var act = Clock(command, argument) ?? Pointer(command, argument) ?? Reading(command, argument, answer)
+            ?? Playing(command, argument, answer) ?? Device(command, argument)
+            ?? throw new DriveException($"\"{$"{command} {argument}".Trim()}\" is not a command. ./tool drive --help lists them.");
+        act();
+    }
+
+    Action? Clock(string command, string argument) => (command, argument) switch
+    {
+        ("wait", _) => () => game.Wait((float)Seconds(argument)),
+        ("until", not "") => () => game.Until(argument),
+        ("skip", _) => () => game.Skip(Seconds(argument)),
+        ("pause", "") => game.Pause,
+        ("resume", "") => game.Resume,
+        _ => null,
+    };
+
+    Action? Pointer(string command, string argument) => (command, argument) switch
+    {
+        ("tap", _) when Point(argument) is { } point => () => game.Tap(point.X, point.Y),
+        ("tap", not "") => () => game.Tap(argument),
+        ("press", _) when Point(argument) is { } point => () => game.Press(point.X, point.Y),
+        ("move", _) when Point(argument) is { } point => () => game.Move(point.X, point.Y),
+        ("release", "") => game.Release,
+        ("back", "") => game.Back,
+        _ => null,
+    };
+
+    Action? Reading(string command, string argument, JObject answer) => (command, argument) switch
+    {
+        ("look", "") => () => Look(answer),
+        ("pref", not "") => () => answer["value"] = new JValue(Prefs.Store[argument]),
+        ("shot", not "") => () => game.Shot(argument),
+        _ => null,
+    };
+
+    Action? Playing(string command, string argument, JObject answer) => (command, argument) switch
+    {
+        ("play", _) => () => answer["shots"] = new Bot(game).Play(Shots(argument)),
+        ("miss", _) => () => answer["shots"] = new Bot(game).Miss(Shots(argument)),
+        _ => null,
+    };
+
+    Action? Device(string command, string argument) => (command, argument) switch
+    {
+        ("offline" or "online", "") => () => Connect(command == "online"),
+        ("quit", "") => game.Quit,
+        _ => null,
+    };
+
+    void Connect(bool online)
+    {
+        game.Sandbox.Network.Online = online;
+        game.Step(3);
     }
 
     void Look(JObject answer)
