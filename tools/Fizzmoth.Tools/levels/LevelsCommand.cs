@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.CommandLine;
+using System.Globalization;
 
 namespace Fizzmoth.Tools.Levels;
 
@@ -82,79 +82,108 @@ sealed class LevelsCommand : IToolCommand
             var composing = !given.GetValue(keepLayouts) && !settling;
             if (composing)
             {
-                foreach (var board in Catalogue.Boards.Where(board => !Catalogue.IsHandMade(board)))
-                {
-                    Compose(board, rows, refusals);
-                }
-
-                LevelTable.Save(rows);
+                ComposeAll(rows, refusals);
             }
 
             var chosen = Range(given.GetValue(levels), settling ? Catalogue.LastLevel : Catalogue.LastLayout);
-            var (record, job) = (PlayRecord.Load(), given.GetValue(aim).ToString(CultureInfo.InvariantCulture));
-            var faults = 0;
-            List<int> calibrated = settling ? chosen : [];
-            var waiting = settling ? [] : chosen;
-            for (var round = 0; waiting.Count > 0; round++)
-            {
-                // A board that the bot shows to need far more balls than a level should is composed again, and played again.
-                var refusing = composing && round < RefusalRounds;
-                var again = new List<int>();
-                Progress($"Calibrating {waiting.Count} levels in {given.GetValue(workers)} games", waiting.Count, tick =>
-                    PlayWorkers.Run<Calibration>(waiting, $"calibrate {job}", given.GetValue(workers), (level, found, failure) =>
-                    {
-                        tick();
-                        var boards = Catalogue.BoardsOf(level);
-                        var won = found is { Stars.Length: > 0 };
-                        var heavy = boards.Where((board, index) => !Catalogue.IsHandMade(board) && (!won || found!.AverageBalls[index] > MostAverageBalls)).ToList();
-                        if (refusing && heavy.Count > 0)
-                        {
-                            heavy.ForEach(refusals.Refuse);
-                            again.Add(level);
-                            return;
-                        }
-
-                        if (!won)
-                        {
-                            faults++;
-                            Console.Error.WriteLine($"Level {level}: {failure ?? "the bot never won it, even with more balls"}.");
-                            return;
-                        }
-
-                        foreach (var (index, board) in boards.Index())
-                        {
-                            rows[board] = rows[board] with
-                            {
-                                Star1 = found!.Stars[0], Star2 = found.Stars[1], Star3 = found.Stars[2],
-                                Balls = found.Balls[index], AverageBalls = Math.Min(found.Balls[index], found.AverageBalls[index]),
-                            };
-                        }
-
-                        record[level] = PlayRecord.Entry.Of(found!);
-                        calibrated.Add(level);
-                        if (calibrated.Count % SaveEvery == 0)
-                        {
-                            LevelTable.Save(rows);
-                            record.Save();
-                        }
-                    }));
-                foreach (var board in again.SelectMany(Catalogue.BoardsOf).Where(board => !Catalogue.IsHandMade(board)))
-                {
-                    Compose(board, rows, refusals);
-                }
-
-                refusals.Save();
-                LevelTable.Save(rows);
-                waiting = again;
-            }
-
-            faults += Settle(calibrated, rows, record, job, given.GetValue(workers));
+            var (record, job, games) = (PlayRecord.Load(), given.GetValue(aim).ToString(CultureInfo.InvariantCulture), given.GetValue(workers));
+            var (calibrated, faults) = settling ? (chosen, 0) : Calibrate(chosen, composing, rows, refusals, record, job, games);
+            faults += Settle(calibrated, rows, record, job, games);
             LevelTable.Save(rows);
             record.Save();
             Console.WriteLine(record.Summary(rows));
             return faults == 0 ? 0 : 1;
         });
         return command;
+    }
+
+    /// <summary>Writes the layout of every board that is not made by hand, and the level table.</summary>
+    static void ComposeAll(Dictionary<int, LevelRow> rows, Refusals refusals)
+    {
+        foreach (var board in Catalogue.Boards.Where(board => !Catalogue.IsHandMade(board)))
+        {
+            Compose(board, rows, refusals);
+        }
+
+        LevelTable.Save(rows);
+    }
+
+    /// <summary>
+    /// Has the bot play each level to set its balls and star scores. While composing, for the first <see cref="RefusalRounds"/>
+    /// rounds, a level with a composed board that the bot shows to need far more balls than a level should is composed again, and
+    /// played again.
+    /// </summary>
+    /// <returns>The levels calibrated, and how many the bot never won.</returns>
+    static (List<int> Calibrated, int Faults) Calibrate(
+        List<int> levels, bool composing, Dictionary<int, LevelRow> rows, Refusals refusals, PlayRecord record, string aim, int workers)
+    {
+        var (waiting, calibrated, faults) = (levels, new List<int>(), 0);
+        for (var round = 0; waiting.Count > 0; round++)
+        {
+            var refusing = composing && round < RefusalRounds;
+            var again = new List<int>();
+            Progress($"Calibrating {waiting.Count} levels in {workers} games", waiting.Count, tick =>
+                PlayWorkers.Run<Calibration>(waiting, $"calibrate {aim}", workers, (level, found, failure) =>
+                {
+                    tick();
+                    var heavy = HeavyBoards(level, found);
+                    if (refusing && heavy.Count > 0)
+                    {
+                        heavy.ForEach(refusals.Refuse);
+                        again.Add(level);
+                    }
+                    else if (found is not { Stars.Length: > 0 })
+                    {
+                        faults++;
+                        Console.Error.WriteLine($"Level {level}: {failure ?? "the bot never won it, even with more balls"}.");
+                    }
+                    else
+                    {
+                        Keep(level, found, rows, record);
+                        calibrated.Add(level);
+                        if (calibrated.Count % SaveEvery == 0)
+                        {
+                            LevelTable.Save(rows);
+                            record.Save();
+                        }
+                    }
+                }));
+            foreach (var board in again.SelectMany(Catalogue.BoardsOf).Where(board => !Catalogue.IsHandMade(board)))
+            {
+                Compose(board, rows, refusals);
+            }
+
+            refusals.Save();
+            LevelTable.Save(rows);
+            waiting = again;
+        }
+
+        return (calibrated, faults);
+    }
+
+    /// <summary>
+    /// The composed boards of a level that the bot never won, or won with more than <see cref="MostAverageBalls"/> balls on average.
+    /// </summary>
+    static List<int> HeavyBoards(int level, Calibration? found) =>
+        [.. Catalogue.BoardsOf(level).Where((board, index) =>
+            !Catalogue.IsHandMade(board) && (found is not { Stars.Length: > 0 } || found.AverageBalls[index] > MostAverageBalls))];
+
+    /// <summary>Writes what the bot found into the rows of the level's boards and into the record of play.</summary>
+    static void Keep(int level, Calibration found, Dictionary<int, LevelRow> rows, PlayRecord record)
+    {
+        foreach (var (index, board) in Catalogue.BoardsOf(level).Index())
+        {
+            rows[board] = rows[board] with
+            {
+                Star1 = found.Stars[0],
+                Star2 = found.Stars[1],
+                Star3 = found.Stars[2],
+                Balls = found.Balls[index],
+                AverageBalls = Math.Min(found.Balls[index], found.AverageBalls[index]),
+            };
+        }
+
+        record[level] = PlayRecord.Entry.Of(found);
     }
 
     /// <summary>
