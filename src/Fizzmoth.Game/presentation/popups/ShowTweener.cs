@@ -1,11 +1,19 @@
 namespace Fizzmoth.Game.Presentation;
 
 /// <summary>
-/// The show that every tweener shares: asked for before the tweener is set up, it sets it up and plays a frame later, unless a later
-/// show or a close has come in between.
+/// What every tweener shares: the timing of its show and close, and how it takes a show. One asked for before the tweener is set up
+/// sets it up and plays a frame later, unless a later show or a close has come in between.
 /// </summary>
 public abstract class ShowTweener : Component
 {
+    public bool timeIndependent = true;
+    public float showTime = 0.4f;
+    public float closeTime = 0.3f;
+    public bool showOnEnable;
+    public float showDelay;
+    public Ease enableTweenType = Ease.Linear;
+    public Ease disableTweenType = Ease.Linear;
+
     int requests;
 
     protected bool IsInited { get; set; }
@@ -29,6 +37,14 @@ public abstract class ShowTweener : Component
         }
 
         Open(onComplete);
+    }
+
+    protected override void OnEnable()
+    {
+        if (showOnEnable)
+        {
+            Show();
+        }
     }
 
     /// <summary>Plays the show, on a tweener that is set up.</summary>

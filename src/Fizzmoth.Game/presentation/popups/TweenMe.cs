@@ -8,14 +8,7 @@ public class TweenMe : ShowTweener
     public SceneObject? tweenObject;
     public ShowEffect showEffect;
     public ScaleDimension scaleDimension;
-    public bool timeIndependent = true;
-    public float showTime = 0.4f;
-    public float closeTime = 0.3f;
     public bool startPositionCanChange;
-    public bool showOnEnable;
-    public float showDelay;
-    public Ease enableTweenType = Ease.Linear;
-    public Ease disableTweenType = Ease.Linear;
     public Vector2 startScale;
     public Vector2 endScale = Vector2.One;
     public bool specialCase;
@@ -165,14 +158,6 @@ public class TweenMe : ShowTweener
     }
 
     protected override void OnCreate() => Init();
-
-    protected override void OnEnable()
-    {
-        if (showOnEnable)
-        {
-            Show();
-        }
-    }
 
     protected override void OnDisable() => CancelTween();
 

@@ -5,13 +5,6 @@ public class TweenMeNonUI : ShowTweener
 {
     public ShowEffect showEffect;
     public ScaleDimension scaleDimension;
-    public bool timeIndependent = true;
-    public float showTime = 0.4f;
-    public float closeTime = 0.3f;
-    public bool showOnEnable;
-    public float showDelay;
-    public Ease enableTweenType = Ease.Linear;
-    public Ease disableTweenType = Ease.Linear;
 
     SpriteRenderer? mySprite;
     Label? myMesh;
@@ -80,14 +73,6 @@ public class TweenMeNonUI : ShowTweener
         if (!IsInited)
         {
             Init();
-        }
-    }
-
-    protected override void OnEnable()
-    {
-        if (showOnEnable)
-        {
-            Show();
         }
     }
 
