@@ -26,8 +26,12 @@ static class SystemLook
         bool fromRight = ReadsFromRight(text);
         return new SceneObject("Text").Sized(width, height).With(new Label
         {
-            Text = fromRight ? Label.ToRightToLeftOrder(text) : text, RightToLeft = fromRight,
-            FontSize = size, Color = color, Alignment = alignment, RichText = false,
+            Text = fromRight ? Label.ToRightToLeftOrder(text) : text,
+            RightToLeft = fromRight,
+            FontSize = size,
+            Color = color,
+            Alignment = alignment,
+            RichText = false,
         });
     }
 

@@ -15,7 +15,8 @@ public sealed class SoakCommand : IToolCommand
         var seed = new Option<int>("--seed") { Description = "Seeds every case; the same seed gives the same cases.", DefaultValueFactory = _ => 1 };
         var workers = new Option<int>("--workers")
         {
-            Description = "Worker processes, each running one case at a time.", DefaultValueFactory = _ => Environment.ProcessorCount,
+            Description = "Worker processes, each running one case at a time.",
+            DefaultValueFactory = _ => Environment.ProcessorCount,
         };
         var json = new Option<bool>("--json") { Description = "Print one JSON object of named figures." };
         var replay = new Option<string>("--replay") { Description = "Run one case, as a failure names it, in this process.", HelpName = "CASE" };

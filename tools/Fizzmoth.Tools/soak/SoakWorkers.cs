@@ -151,7 +151,9 @@ public sealed class SoakWorkers(int workers)
             string[] arguments = [typeof(SoakWorkers).Assembly.Location, "soak", "--worker"];
             process = Process.Start(new ProcessStartInfo("dotnet", arguments)
             {
-                RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
             })!;
             process.ErrorDataReceived += (_, line) =>
             {

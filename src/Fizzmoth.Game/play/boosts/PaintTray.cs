@@ -57,7 +57,10 @@ public static class PaintTray
         var squeeze = new Animator(
             new AnimatorState("Rise", 0.25f).MoveY(picture, (0, 0), (0.25f, Lift, Ease.OutBack)).Then("Squeeze"),
             new AnimatorState("Squeeze", 0.2f).Loop().ScaleX(picture, 1, 0.82f, 1).ScaleY(picture, 1, 1.08f, 1),
-            new AnimatorState("Done", 0.4f).OnTrigger("Complete").MoveY(picture, (0, Lift), (0.4f, 0, Ease.OutBounce))) { Enabled = false };
+            new AnimatorState("Done", 0.4f).OnTrigger("Complete").MoveY(picture, (0, Lift), (0.4f, 0, Ease.OutBounce)))
+        {
+            Enabled = false,
+        };
         return Kit.Box($"{BottleName}-{color}", 150, 260, Kit.Box("Spout", 0, 0).At(0, 120), picture.With(squeeze))
             .Pressable()
             .OnClick(pick)
