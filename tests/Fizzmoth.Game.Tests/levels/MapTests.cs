@@ -64,6 +64,29 @@ public class MapTests
         game.Until("MENU", 10);
     });
 
+    [Theory]
+    [InlineData("SpinWheel"), InlineData("Loomvale")]
+    public void The_back_key_while_a_map_dialog_is_opening_calls_the_dialog_off_and_stays_on_the_map(string button)
+    {
+        using var profile = Player.With(level: 30);
+        Player.OnMap(profile, game =>
+        {
+            static bool Shown() => Sight.Control("Close") is not null;
+
+            // The first tap makes the dialog and waits before showing it; a later one shows the kept dialog on its next step.
+            for (var tap = 0; tap < 2; tap++)
+            {
+                game.Tap(button);
+                game.Back();
+                game.Wait(1);
+                Assert.Equal(("MAP", false), (game.Scene, Shown()));
+            }
+
+            game.Tap(button);
+            game.Until(Shown, 1);
+        });
+    }
+
     [Fact]
     public void Pieces_that_share_a_scene_load_side_by_side() => FreshGame.Booted(game =>
     {
