@@ -88,7 +88,7 @@ public sealed class WalletTests
     }
 
     [Fact]
-    public void A_popup_lays_its_gem_counter_over_the_scenes_own_and_leaves_the_lives_in_view()
+    public void A_popup_lays_its_gem_counter_over_the_one_in_view_and_leaves_the_lives_in_view()
     {
         using var profile = Player.With(level: 30);
         Player.OnMap(profile, game =>
@@ -117,10 +117,25 @@ public sealed class WalletTests
                 game.Wait(1);
             }
 
+            // In a level, over the counter of the boost dialog that opened the shop.
+            game.StartLevel(12);
+            game.Tap("Magic");
+            game.Wait(1);
+            var boosts = BoostDialogUI.Instance.coins.Owner.Find("Gems")!;
+            game.Tap("Gems");
+            game.Wait(1);
+            AssertOver(ShopUI.Instance.gemCounter, boosts);
+            game.Back();
+            game.Wait(1);
+
+            // With no counter in view it keeps its top corner: the level's own, hidden, rests below the top panel, where the shop's
+            // host stands.
             game.StartLevel(4);
             ShopUI.Instance.Show("Continue", QuibPivot.None);
             game.Wait(1);
-            AssertOver(ShopUI.Instance.gemCounter, GameplayController.Instance.Refs.hud.coinUI);
+            var counter = ShopUI.Instance.gemCounter.Owner.Find("Gems")!;
+            Assert.True(counter.ActiveInHierarchy);
+            Assert.False(counter.Frame.WorldRect.Overlaps(GameplayController.Instance.Refs.hud.coinUI.Frame.WorldRect));
         });
     }
 

@@ -1,9 +1,10 @@
 namespace Fizzmoth.Game.Inventory;
 
 /// <summary>
-/// Lays a popup's gem counter over the scene's own whenever it is shown, in its size and with the amount in the same place, so that
-/// the amount shows once, nothing beside the scene's counter is covered, and gems flying to the scene's counter land where the player
-/// is looking. In a scene without a counter of its own it keeps the corner and the form it was built with.
+/// Lays a popup's gem counter over the one in view whenever it is shown, in its size and with the amount in the same place, so that
+/// the amount shows once, nothing beside that counter is covered, and gems flying to the scene's counter land where the player is
+/// looking. The scene's own counter comes first, then that of a popup beneath; with neither in view it keeps the corner and the
+/// form it was built with.
 /// </summary>
 public sealed class OverSceneGems : Component
 {
@@ -21,7 +22,7 @@ public sealed class OverSceneGems : Component
     {
         built ??= (Frame.AnchoredPosition, counter.Frame.Size, Text.OffsetMin, Text.OffsetMax);
         var (corner, size, textMin, textMax) = built.Value;
-        var own = Scenes.FindComponent<SceneGems>(includeInactive: true)?.Owner;
+        var own = InView();
         if (own?.Find("Text")?.Frame is { } ownText)
         {
             (size, textMin, textMax) = (own.Frame.Size, ownText.OffsetMin, ownText.OffsetMax);
@@ -41,4 +42,12 @@ public sealed class OverSceneGems : Component
     }
 
     protected override void OnEnable() => Place();
+
+    /// <summary>
+    /// The scene's counter, or else that of a popup beneath. A level shows its own only for a moment, below its top panel, which
+    /// is where the host of a tall popup such as the shop stands, so it does not count while it is hidden.
+    /// </summary>
+    SceneObject? InView() =>
+        Scenes.FindComponent<SceneGems>()?.Owner
+        ?? Scenes.FindComponents<GemCounter>().Select(amount => amount.Owner.Parent).FirstOrDefault(other => other is not null && other != counter);
 }
