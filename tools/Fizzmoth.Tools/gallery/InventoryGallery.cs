@@ -36,6 +36,12 @@ public sealed class InventoryGallery : IGalleryEntries
             game.Tap("Bomb");
         }) with { Settle = 0.65f },
         InLevel("boosts-dialog-in-level", 12, game => game.Tap("Magic")),
+        InLevel("boosts-gem-shop-in-level", 12, game =>
+        {
+            game.Tap("Magic");
+            game.Wait(1);
+            game.Tap("Gems");
+        }) with { Settle = 2 },
         InLevel("boosts-activation", 12, _ => BoostDialogUI.Instance.AwardBoost(BoostType.Arrow, true)) with { Settle = 0.6f },
     ];
 

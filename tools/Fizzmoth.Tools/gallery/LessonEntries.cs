@@ -23,7 +23,7 @@ public sealed class LessonEntries : IGalleryEntries
             game.Wait(1);
             game.Tap(540, 400);
         }),
-        new("lesson-spotlight", game =>
+        .. PresentationGallery.InEachShape("lesson-spotlight", game =>
         {
             OpenLesson(game, 7);
             game.Tap("TryBoost");

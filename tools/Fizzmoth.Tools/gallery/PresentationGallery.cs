@@ -20,7 +20,8 @@ public sealed class PresentationGallery : IGalleryEntries
         new("kit", _ => Sampler().Spawn().Require<PlaneTweener>().Show()),
     ];
 
-    static IEnumerable<GalleryEntry> InEachShape(string name, Action<HeadlessGame> arrange) =>
+    /// <summary>On a phone, the widest screen and the tallest: "NAME", "NAME-tablet", "NAME-tall".</summary>
+    public static IEnumerable<GalleryEntry> InEachShape(string name, Action<HeadlessGame> arrange) =>
         Shapes.Select(shape => new GalleryEntry(name + shape.Name, arrange) { Before = () => Screen.Size = shape.Size });
 
     static void Tap(HeadlessGame game, params string[] controls)
