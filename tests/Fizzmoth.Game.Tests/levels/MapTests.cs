@@ -87,6 +87,37 @@ public class MapTests
         });
     }
 
+    /// <summary>
+    /// A dialog that has never shown sets itself up on the step its wait ends, and shows on the next: the first opening, or one
+    /// tapped again after the back key called the first off.
+    /// </summary>
+    [Theory]
+    [InlineData("SpinWheel", 0), InlineData("SpinWheel", 15), InlineData("Loomvale", 15), InlineData("Quests", 15)]
+    public void The_back_key_on_the_step_a_map_dialog_is_set_up_stays_on_the_map_and_then_goes_home(string button, int firstSteps)
+    {
+        using var profile = Player.With(level: 30);
+        Player.OnMap(profile, game =>
+        {
+            foreach (var steps in new[] { firstSteps, 1 })
+            {
+                game.Tap(button);
+                game.Step(steps);
+                game.Back();
+                game.Wait(1);
+                Assert.Equal("MAP", game.Scene);
+                if (Sight.Control("Close") is not null)
+                {
+                    game.Back();
+                    game.Wait(1);
+                }
+            }
+
+            Assert.Equal(("MAP", false), (game.Scene, Sight.Control("Close") is not null));
+            game.Back();
+            game.Until("MENU", 10);
+        });
+    }
+
     [Fact]
     public void Pieces_that_share_a_scene_load_side_by_side() => FreshGame.Booted(game =>
     {

@@ -28,8 +28,17 @@ public abstract class DialogMapButton<TDialog>(string resourceName) : CancelAuto
         QuibEscape.Instance.Add(this);
         opening = Tween.After(Owner, delay, () =>
         {
-            StopWaiting();
+            opening = null;
             show(shown);
+
+            // A dialog that has never been set up takes one step more to show, and its own back key comes with it.
+            QuibTween.Instance.DelayFrame(() =>
+            {
+                if (opening is null)
+                {
+                    StopWaiting();
+                }
+            });
         });
     }
 
