@@ -33,6 +33,25 @@ public sealed class Photo : Sprite
         return bitmap is null ? null : new Photo(SKImage.FromBitmap(bitmap));
     }
 
+    /// <summary>
+    /// <see cref="Decode"/> on a worker where the host draws ahead of need, as with a window, so that no frame waits for it; at once
+    /// without one, so that a game with no window runs the same, step for step. A picture that fails to decode comes as none.
+    /// </summary>
+    public static Task<Photo?> DecodeAhead(byte[] encoded) => Rasters.WorksAhead ? Task.Run(() => DecodeReported(encoded)) : Task.FromResult(Decode(encoded));
+
+    static Photo? DecodeReported(byte[] encoded)
+    {
+        try
+        {
+            return Decode(encoded);
+        }
+        catch (Exception failure)
+        {
+            Log.Report(failure);
+            return null;
+        }
+    }
+
     public static Photo OfScreen(int? height = null) => new(Renderer.Capture(height));
 
     public byte[] EncodePng()

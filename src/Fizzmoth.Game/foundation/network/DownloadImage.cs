@@ -42,7 +42,7 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
             QuibLog.Error("Invalid Url: " + QuibStringLib.RemoveParams(url));
             downloaded(null);
         }
-        else if (!TryReadFromCache(url, downloaded, memory))
+        else
         {
             Run(DownloadImageInternal(url, downloaded, memory));
         }
@@ -97,16 +97,20 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
         }
     }
 
-    /// <summary>Delivers what the caches hold, and answers whether that was fresh enough to need no download.</summary>
-    bool TryReadFromCache(string url, Action<Photo?> downloaded, bool memory, Photo? knownStale = null)
+    /// <summary>
+    /// Delivers what the caches hold, and tells whether that was fresh enough to need no download. A picture from the disk is
+    /// decoded off the main thread where the game draws ahead, so that the frame that asks for it does not wait for it.
+    /// </summary>
+    IEnumerator<Wait> ReadFromCache(string url, Action<Photo?> downloaded, bool memory, Photo? knownStale, CacheRead read)
     {
         if (memCache.TryGetValue(url, out var remembered) && remembered != knownStale && IsValidTex2D(remembered))
         {
             downloaded(remembered);
-            return true;
+            read.IsFresh = true;
+            yield break;
         }
 
-        Photo? stored = null;
+        Task<Photo?>? decoding = null;
         var age = TimeSpan.Zero;
         TouchDisk(() =>
         {
@@ -114,19 +118,35 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
             if (DataFolder.Exists(path))
             {
                 age = Time.UtcNow - DataFolder.LastWriteUtc(path);
-                stored = Photo.Decode(DataFolder.ReadBytes(path));
+                decoding = Photo.DecodeAhead(DataFolder.ReadBytes(path));
             }
         });
-        if (!IsValidTex2D(stored))
+        if (decoding is null)
         {
-            return false;
+            yield break;
         }
-        Deliver(url, stored, downloaded, memory);
-        return age.TotalHours < MAX_CACHE_HOURS;
+
+        if (!decoding.IsCompleted)
+        {
+            yield return Wait.Until(() => decoding.IsCompleted);
+        }
+
+        if (decoding.Result is { } stored && IsValidTex2D(stored))
+        {
+            Deliver(url, stored, downloaded, memory);
+            read.IsFresh = age.TotalHours < MAX_CACHE_HOURS;
+        }
     }
 
     IEnumerator<Wait> DownloadImageInternal(string url, Action<Photo?> downloaded, bool memory)
     {
+        var cached = new CacheRead();
+        yield return Wait.For(ReadFromCache(url, downloaded, memory, knownStale: null, cached));
+        if (cached.IsFresh)
+        {
+            yield break;
+        }
+
         QuibLog.Dbg("Downloading image file  at: " + QuibStringLib.RemoveParams(url));
         var stale = memCache.GetValueOrDefault(url);
         var start = Time.Game;
@@ -136,7 +156,9 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
         }
 
         // The download that was waited for may have been of this very picture.
-        if (TryReadFromCache(url, downloaded, memory, stale))
+        var again = new CacheRead();
+        yield return Wait.For(ReadFromCache(url, downloaded, memory, stale, again));
+        if (again.IsFresh)
         {
             yield break;
         }
@@ -144,15 +166,21 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
         isDownloading = true;
         var call = Web.Get(url);
         yield return Wait.Until(() => call.IsDone);
-        isDownloading = false;
 
         var error = call.Response.Error;
         if (error is not null && QuibReachability.Instance.IsReachable)
         {
             QuibLog.Error($"{QuibStringLib.RemoveParams(url)} Failed to download image: {error}");
         }
-        var picture = error is null ? Photo.Decode(call.Response.Body) : null;
-        if (IsValidTex2D(picture))
+
+        var decoding = error is null ? Photo.DecodeAhead(call.Response.Body) : Task.FromResult<Photo?>(null);
+        if (!decoding.IsCompleted)
+        {
+            yield return Wait.Until(() => decoding.IsCompleted);
+        }
+
+        isDownloading = false;
+        if (decoding.Result is { } picture && IsValidTex2D(picture))
         {
             // The bytes as they came are the picture already; encoding it again would hold up the frame for tens of milliseconds.
             TouchDisk(() => DataFolder.WriteBytes(GetPersistentFilePath(url), call.Response.Body));
@@ -162,6 +190,12 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
         {
             downloaded(null);
         }
+    }
+
+    /// <summary>What a reading of the caches found.</summary>
+    sealed class CacheRead
+    {
+        public bool IsFresh { get; set; }
     }
 
     void Deliver(string url, Photo picture, Action<Photo?> downloaded, bool memory)
