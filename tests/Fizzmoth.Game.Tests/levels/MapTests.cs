@@ -64,6 +64,18 @@ public class MapTests
         game.Until("MENU", 10);
     });
 
+    [Fact]
+    public void The_moth_on_the_map_carries_no_empty_frame_until_there_is_a_picture_of_the_player() => FreshGame.Booted(game =>
+    {
+        LevelProgressStore.SetUnlock(41);
+        OpenMap(game);
+        game.Wait(1);
+
+        var photo = Scenes.FindComponent<MyPhotoImage>()!;
+        Assert.Equal("PlayerPhoto", photo.Owner.Parent!.Name);
+        Assert.False(photo.Require<Image>().IsRunning);
+    });
+
     [Theory]
     [InlineData("SpinWheel"), InlineData("Loomvale")]
     public void The_back_key_while_a_map_dialog_is_opening_calls_the_dialog_off_and_stays_on_the_map(string button)

@@ -23,7 +23,11 @@ public sealed class MyPhotoImage : Component
     void DownloadMyImage()
     {
         var picture = ProfilePicture.Mine is { } mine && (!onlyFbPhoto || QuibasLBCanvas.Instance.IsFbPhoto) ? mine : null;
-        Require<Image>().OverrideSprite = picture;
+        var image = Require<Image>();
+        image.OverrideSprite = picture;
+
+        // An image with no art of its own would show as a plain fill until the picture comes.
+        image.Enabled = picture is not null || image.Sprite is not null;
         frame.SetActive(picture is not null);
         borderCtrl?.SetNewBorder(picture is null ? borderGuest : borderFB);
     }
