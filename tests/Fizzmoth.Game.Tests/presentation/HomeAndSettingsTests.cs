@@ -36,6 +36,23 @@ public sealed class HomeAndSettingsTests
         Assert.Same(music.winClips[0], music.Current.clip);
     });
 
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void The_life_that_flies_to_the_play_button_is_heard_only_with_the_sound_on(bool soundOn)
+    {
+        using var profile = Player.With(level: 30);
+        Player.OnMap(profile, game =>
+        {
+            QuibSetting.Instance.userSetting.soundOn = soundOn;
+            game.Wait(8);
+            game.Tap("Level30");
+            game.Until("PlayLevel");
+            game.Tap("PlayLevel");
+            game.Until("GAME");
+            Assert.Equal(soundOn, game.Heard.Contains("ui/heart"));
+        });
+    }
+
     [Fact]
     public void A_switch_and_a_colour_blind_mode_survive_a_kill()
     {

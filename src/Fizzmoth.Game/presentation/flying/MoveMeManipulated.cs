@@ -17,7 +17,7 @@ public sealed class MoveMeManipulated : Component
     public bool autoShow;
 
     CanvasGroup? cg;
-    AudioSource? audioSource;
+    QuibAudioSource? audioSource;
 
     public void Show(Action? onComplete) => Show((destination ?? Transform).Position, onComplete);
 
@@ -36,7 +36,8 @@ public sealed class MoveMeManipulated : Component
     protected override void OnCreate()
     {
         cg = Get<CanvasGroup>();
-        audioSource = Get<AudioSource>();
+        // Through the player's sound switch: the bare source beneath it would sound even with the sound turned off.
+        audioSource = Get<QuibAudioSource>();
     }
 
     protected override void OnEnable()
