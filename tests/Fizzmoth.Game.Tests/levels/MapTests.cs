@@ -64,16 +64,24 @@ public class MapTests
         game.Until("MENU", 10);
     });
 
-    [Fact]
-    public void The_moth_on_the_map_carries_no_empty_frame_until_there_is_a_picture_of_the_player() => FreshGame.Booted(game =>
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void The_moth_on_the_map_carries_the_players_picture_and_no_empty_frame_without_one(bool connected) => FreshGame.Booted(game =>
     {
         LevelProgressStore.SetUnlock(41);
+        if (connected)
+        {
+            BackendClientTests.LogIn(game);
+        }
+
         OpenMap(game);
         game.Wait(1);
-
         var photo = Scenes.FindComponent<MyPhotoImage>()!;
+        var image = photo.Require<Image>();
+        game.Until(() => connected == image.OverrideSprite is Photo, 5);
+
         Assert.Equal("PlayerPhoto", photo.Owner.Parent!.Name);
-        Assert.False(photo.Require<Image>().IsRunning);
+        Assert.Equal(connected, image.IsRunning);
     });
 
     [Theory]
