@@ -4,7 +4,7 @@ namespace Fizzmoth.Game.Foundation;
 
 /// <summary>
 /// Fetches pictures, one at a time, through a memory cache and a disk cache. A callback can run more than once:
-/// a stale picture is delivered at once, and the fresh one when it has come.
+/// a stale picture is delivered first, as soon as it is read from the disk, and the fresh one when it has come.
 /// </summary>
 public sealed class DownloadImage : QuibSingleton<DownloadImage>
 {
