@@ -22,6 +22,19 @@ public sealed class LevelFlowTests
     });
 
     [Fact]
+    public void A_double_tap_speeds_up_the_celebration_of_a_win_and_the_win_menu_ends_it() => FreshGame.Booted(game =>
+    {
+        game.StartLevel(PlainLevel).Play();
+        game.Until(() => TimeScalor.Instance.IstimeScalingEnable);
+        game.Tap(540, 900);
+        game.Tap(545, 900);
+        Assert.Equal(1.8f, Time.Scale);
+
+        game.CelebrateWin();
+        Assert.Equal(1, Time.Scale);
+    });
+
+    [Fact]
     public void The_back_key_pauses_a_level_and_a_second_press_plays_on() => FreshGame.Booted(game =>
     {
         game.StartLevel(PlainLevel).WaitForTurn();

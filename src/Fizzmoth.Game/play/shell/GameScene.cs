@@ -53,6 +53,7 @@ public static class GameScene
         [
             camera,
             new SceneObject(nameof(GameplayAnimReporter)).With(new GameplayAnimReporter()),
+            new SceneObject(nameof(TouchDetector)).With(new TouchDetector()),
             new SceneObject(nameof(GameplayController)).With(game).Holding(stage, LevelCast.Build()),
             EffectTemplates.Spawner(),
             lessons,
