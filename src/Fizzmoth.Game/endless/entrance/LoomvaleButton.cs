@@ -1,3 +1,5 @@
+using static Fizzmoth.Game.Foundation.Constants;
+
 namespace Fizzmoth.Game.Endless;
 
 /// <summary>The map's way into the endless mode. Its ticket fills up as the next free one draws near.</summary>
@@ -29,7 +31,7 @@ public sealed class LoomvaleButton() : DialogMapButton<LoomvalePreRollUI>(Loomva
 
     public override void OnClick()
     {
-        QuibGoogleAnalytics.Instance.SendEventHit("Button", "MapButtonClicked", "MapLoomvale");
+        QuibGoogleAnalytics.Instance.SendEventHit(Analytics.Buttons.CATEGORY, Analytics.MapButtons.ACTION, Analytics.MapButtons.MAP_LOOMVALE_BUTTON);
         OpenDialog(popup =>
         {
             popup.RefLoomvaleButton = this;

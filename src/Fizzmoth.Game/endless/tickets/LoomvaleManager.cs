@@ -1,3 +1,5 @@
+using static Fizzmoth.Game.Foundation.Constants;
+
 namespace Fizzmoth.Game.Endless;
 
 /// <summary>The endless mode's service: it grants a ticket every six hours, sells one, and starts a run.</summary>
@@ -79,7 +81,7 @@ public sealed class LoomvaleManager : QuibSingleton<LoomvaleManager>
 
     public void PurchaseTicketByAd(Action? callback)
     {
-        QuibGoogleAnalytics.Instance.SendEventHit("Ads", "Video", "LoomvaleEnter", 1);
+        QuibGoogleAnalytics.Instance.SendEventHit(Analytics.Ads.CATEGORY, Analytics.Ads.VIDEO, "LoomvaleEnter", 1);
         AdvManager.Instance.ShowRewardedVideo(() => Deliver(callback));
     }
 

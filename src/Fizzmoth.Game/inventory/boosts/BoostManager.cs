@@ -1,3 +1,5 @@
+using static Fizzmoth.Game.Foundation.Constants;
+
 using static Fizzmoth.Game.Inventory.BoostType;
 
 namespace Fizzmoth.Game.Inventory;
@@ -45,7 +47,7 @@ public sealed class BoostManager : QuibSingleton<BoostManager>
 
     public void AddBoost(BoostType boost, int quantity, bool showToast, ReasonLabel reasonLabel, bool playAudio)
     {
-        QuibGoogleAnalytics.Instance.SendEventHit("Boost", boost.ToString(), reasonLabel.ToString(), quantity);
+        QuibGoogleAnalytics.Instance.SendEventHit(Analytics.Currency.BOOST, boost.ToString(), reasonLabel.ToString(), quantity);
         QuibFirebaseAnalytics.SendBoostAddedHit(boost, reasonLabel.ToString(), quantity);
         Counts[boost] = GetBoostCount(boost) + quantity;
         Save();

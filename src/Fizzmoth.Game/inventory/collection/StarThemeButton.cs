@@ -1,3 +1,5 @@
+using static Fizzmoth.Game.Foundation.Constants;
+
 namespace Fizzmoth.Game.Inventory;
 
 /// <summary>The map's star: it tells the player's total of stars, or opens the collection while the endless mode is on.</summary>
@@ -5,7 +7,7 @@ public sealed class StarThemeButton : CancelAutoPlayButton
 {
     public static void ShowTotalStar()
     {
-        QuibGoogleAnalytics.Instance.SendEventHit("Button", "MapButtonClicked", "MapStar");
+        QuibGoogleAnalytics.Instance.SendEventHit(Analytics.Buttons.CATEGORY, Analytics.MapButtons.ACTION, Analytics.MapButtons.MAP_STAR_BUTTON);
         var fraction = Mirrored($"{LevelProgressStore.GetTotalStars()}/{StarTotals.TotalLevels}");
         // The big number opens a line and the sentence runs on after it, so that a full stop that follows it, as in Russian,
         // never starts a line of its own.

@@ -1,3 +1,5 @@
+using static Fizzmoth.Game.Foundation.Constants;
+
 namespace Fizzmoth.Game.Inventory;
 
 /// <summary>The collection: musicians, birds, dragons, creatures and instruments, one at a time, some of them to be chosen.</summary>
@@ -169,7 +171,7 @@ public sealed class ThemeUI : QuibSingletonSafe<ThemeUI>
         themePlane.Close();
     }
 
-    static void ReportChoice(string action, Enum choice) => QuibGoogleAnalytics.Instance.SendEventHit("Button", action, choice.ToString());
+    static void ReportChoice(string action, Enum choice) => QuibGoogleAnalytics.Instance.SendEventHit(Analytics.Buttons.CATEGORY, action, choice.ToString());
 
     static string UnlockText(int level) => $"{TextStrings.Get(ID_UNLOCK_TEXT)}   {level}";
 

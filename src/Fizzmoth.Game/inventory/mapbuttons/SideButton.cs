@@ -1,3 +1,5 @@
+using static Fizzmoth.Game.Foundation.Constants;
+
 namespace Fizzmoth.Game.Inventory;
 
 /// <summary>Builds the faces of the buttons down the sides of the map.</summary>
@@ -39,7 +41,7 @@ public static class SideButton
 
     public static void ReportClick(string trackerLabel, string buttonName)
     {
-        QuibGoogleAnalytics.Instance.SendEventHit("Button", "MapButtonClicked", trackerLabel);
-        QuibFirebaseAnalytics.SendButtonHit(buttonName, "MapButton");
+        QuibGoogleAnalytics.Instance.SendEventHit(Analytics.Buttons.CATEGORY, Analytics.MapButtons.ACTION, trackerLabel);
+        QuibFirebaseAnalytics.SendButtonHit(buttonName, Firebase.ViewedCategoryValues.MAP_BUTTON);
     }
 }

@@ -1,3 +1,5 @@
+using static Fizzmoth.Game.Foundation.Constants;
+
 namespace Fizzmoth.Game.Inventory;
 
 /// <summary>What the two buttons that trade a video for a surprise boost share: the offer, the pre-roll panel and the watching.</summary>
@@ -72,7 +74,7 @@ public abstract class BoostVideoButton : QuibButtonInteractable
     void Watch()
     {
         DisableButton();
-        QuibGoogleAnalytics.Instance.SendEventHit("Ads", "Video", EventLabel, 1);
+        QuibGoogleAnalytics.Instance.SendEventHit(Analytics.Ads.CATEGORY, Analytics.Ads.VIDEO, EventLabel, 1);
         AdvManager.Instance.ShowRewardedVideo(Reward);
     }
 }

@@ -1,3 +1,5 @@
+using static Fizzmoth.Game.Foundation.Constants;
+
 namespace Fizzmoth.Game.Inventory;
 
 /// <summary>The wallet: the only writer of gems, lives, spins, the life cap and infinite life. Each change is stored as it is made.</summary>
@@ -83,7 +85,7 @@ public sealed class ItemManager : QuibSingleton<ItemManager>
         QuibLog.Warn($"Adding Gems: {count} Reason: {reasonLabel}");
         if (reasonLabel != ReasonLabel.Testing)
         {
-            QuibGoogleAnalytics.Instance.SendEventHit("Gems", "Added", reasonLabel.ToString(), count);
+            QuibGoogleAnalytics.Instance.SendEventHit(Analytics.Currency.GEMS, Analytics.Currency.ADD, reasonLabel.ToString(), count);
             QuibFirebaseAnalytics.SendCurrencyAddedHit(count, reasonLabel.ToString());
         }
 
@@ -103,7 +105,7 @@ public sealed class ItemManager : QuibSingleton<ItemManager>
             return false;
         }
 
-        QuibGoogleAnalytics.Instance.SendEventHit("Gems", "Spend", reasonLabel, count);
+        QuibGoogleAnalytics.Instance.SendEventHit(Analytics.Currency.GEMS, Analytics.Currency.SPEND, reasonLabel, count);
         QuibFirebaseAnalytics.SendCurrencySpendHit(count, reasonLabel);
         Gems -= count;
         SaveGems();

@@ -1,3 +1,5 @@
+using static Fizzmoth.Game.Foundation.Constants;
+
 namespace Fizzmoth.Game.Levels;
 
 /// <summary>Shows the next thing that waits ahead on the map, and previews it when tapped.</summary>
@@ -41,8 +43,8 @@ public class WhatsNextButton : CancelAutoPlayButton
     {
         Log.Write(Name + " -- - On click --- ");
         base.OnClick();
-        QuibGoogleAnalytics.Instance.SendEventHit("Button", "MapButtonClicked", "MapWhatsNext", -1);
-        QuibFirebaseAnalytics.SendButtonHit("WhatsNext", "MapButton");
+        QuibGoogleAnalytics.Instance.SendEventHit(Analytics.Buttons.CATEGORY, Analytics.MapButtons.ACTION, Analytics.MapButtons.MAP_WHATSNEXT_BUTTON, -1);
+        QuibFirebaseAnalytics.SendButtonHit(Firebase.ViewedNameValues.WHATS_NEXT, Firebase.ViewedCategoryValues.MAP_BUTTON);
         onClickEvent?.Invoke();
     }
 

@@ -1,3 +1,5 @@
+using static Fizzmoth.Game.Foundation.Constants;
+
 namespace Fizzmoth.Game.Levels;
 
 /// <summary>The map's star count: a button that explains itself, and the place where an opening gate's stars land.</summary>
@@ -35,7 +37,7 @@ public class TotalStarButton : QuibButtonInteractable
     public override void OnClick()
     {
         base.OnClick();
-        QuibGoogleAnalytics.Instance.SendEventHit("Button", "MapButtonClicked", "MapStar", -1);
+        QuibGoogleAnalytics.Instance.SendEventHit(Analytics.Buttons.CATEGORY, Analytics.MapButtons.ACTION, Analytics.MapButtons.MAP_STAR_BUTTON, -1);
         totalStars = LevelProgressStore.GetTotalStars();
         var earned = TextStrings.GetFmt(ID_EARNED_STARS_TEXT, $"{totalStars}/{StarTotals.TotalLevels}");
         QuibDialog.Instance.Show(

@@ -1,3 +1,5 @@
+using static Fizzmoth.Game.Foundation.Constants;
+
 namespace Fizzmoth.Game.Play;
 
 /// <summary>The offer to play on after the last ball, for gems or for a video, against a countdown.</summary>
@@ -94,7 +96,7 @@ public sealed class ContinueUI : Component
         HideVideoOffer();
         audioSource.Stop();
         timer.Stop();
-        QuibGoogleAnalytics.Instance.SendEventHit("Ads", "Video", IsEndless ? "LoomvaleContinue" : "Continue", 1);
+        QuibGoogleAnalytics.Instance.SendEventHit(Analytics.Ads.CATEGORY, Analytics.Ads.VIDEO, IsEndless ? "LoomvaleContinue" : "Continue", 1);
         AdvManager.Instance.ShowRewardedVideo(OnVideoWatched);
     }
 

@@ -1,3 +1,5 @@
+using static Fizzmoth.Game.Foundation.Constants;
+
 namespace Fizzmoth.Game.Presentation;
 
 /// <summary>The carousel of colour-blind modes, one card for each.</summary>
@@ -81,7 +83,7 @@ public sealed class ColorBlindUIContent : Component
         {
             GameSceneController.Instance.PauseGame(false);
         }
-        QuibGoogleAnalytics.Instance.SendEventHit("ColorBlind", prevColorBlindMode, ColorBlindName(), -1);
+        QuibGoogleAnalytics.Instance.SendEventHit(Analytics.ColorBlind.CATEGORY, prevColorBlindMode, ColorBlindName(), -1);
         tweenMe.CloseDisable();
     }
 

@@ -1,3 +1,5 @@
+using static Fizzmoth.Game.Foundation.Constants;
+
 namespace Fizzmoth.Game.Social;
 
 /// <summary>Knows which social actions pay now, carries them out, and puts what they earn on the collect button.</summary>
@@ -67,7 +69,7 @@ public sealed class QuibSocialRewarder : QuibSingleton<QuibSocialRewarder>
                 FbAppRequestManager.Instance.ShareMe(sent => Settle(sent, ID_SOCIAL_REWARD_FB_POST_ERROR, FbPostKey, FbPostHours, reward));
                 break;
             case RewardAction.WATCH_VIDEO when CanShowVideo():
-                QuibGoogleAnalytics.Instance.SendEventHit("Ads", "Video", "SocialRewarder", 1);
+                QuibGoogleAnalytics.Instance.SendEventHit(Analytics.Ads.CATEGORY, Analytics.Ads.VIDEO, "SocialRewarder", 1);
                 AdvManager.Instance.ShowRewardedVideo(() => RewardUser(reward));
                 break;
         }
