@@ -76,4 +76,46 @@ public sealed class SoakTests
         Assert.Contains("swallowed on the way", settled["exceptions"]!.Single().ToString());
         Assert.True(settled["after"]!["gems"]!.Type == JTokenType.Integer, settled.ToString());
     }
+
+    [Fact]
+    public void The_exceptions_that_the_game_kept_quiet_about_count_too_unless_its_inputs_were_damaged()
+    {
+        using var profile = new ScratchFolder();
+        using var context = new GameContext(new RunOptions(profile.Folder));
+        List<string> Taken(bool damaged) => context.Ask(game =>
+        {
+            try
+            {
+                throw new InvalidOperationException("kept quiet");
+            }
+            catch (InvalidOperationException)
+            {
+            }
+
+            try
+            {
+                throw new FormatException("told of");
+            }
+            catch (FormatException caught)
+            {
+                Log.Report(new InvalidDataException("reported", caught));
+            }
+
+            try
+            {
+                throw new DriveException("the driver's own");
+            }
+            catch (DriveException)
+            {
+            }
+
+            return SoakFigures.Taken(game, damaged);
+        });
+
+        Assert.Collection(
+            Taken(damaged: false),
+            reported => Assert.StartsWith("System.IO.InvalidDataException: reported", reported),
+            swallowed => Assert.Contains("InvalidOperationException: kept quiet", swallowed));
+        Assert.Single(Taken(damaged: true));
+    }
 }

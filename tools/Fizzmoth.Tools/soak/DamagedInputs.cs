@@ -137,7 +137,7 @@ public static class DamagedInputs
             figures.Fail(soakCase, failure.Message);
         }
 
-        figures.Note(soakCase, game);
+        figures.Note(soakCase, game, damaged: true);
         return figures.ToJson();
     }
 }

@@ -161,9 +161,8 @@ public static class Kills
         return JsonConvert.SerializeObject(new { after = Snapshot(game), exceptions = Exceptions(game) });
     }
 
-    /// <summary>The exceptions that the game reported, swallowed or not, each as its first lines.</summary>
-    static List<string> Exceptions(HeadlessGame game) =>
-        [.. game.TakeExceptions().Select(reported => string.Join(" | ", reported.ToString().Split('\n').Take(6).Select(line => line.Trim())))];
+    /// <summary>The exceptions that the game reported, or threw and kept quiet about, each as its first lines.</summary>
+    static List<string> Exceptions(HeadlessGame game) => SoakFigures.Taken(game);
 
     /// <summary>Compares the figures after a restart with those before the kill and those of the whole moment.</summary>
     /// <returns>Null when all is well, else what went amiss and whether goods were lost (false: duplicated).</returns>
