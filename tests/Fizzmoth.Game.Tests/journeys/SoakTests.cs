@@ -39,6 +39,23 @@ public sealed class SoakTests
     }
 
     [Fact]
+    public void What_a_soak_damages_is_the_games_own_inputs()
+    {
+        using var seasoned = new ScratchFolder();
+        SoakProfile.Seasoned(seasoned.Folder, new Random(2), level: 3);
+        File.WriteAllText(Path.Combine(seasoned.Folder, "lock"), "");
+        File.WriteAllText(Path.Combine(seasoned.Folder, HeadlessGame.MemoryFile), "{}");
+        Directory.CreateDirectory(Path.Combine(seasoned.Folder, "phone"));
+        File.WriteAllText(Path.Combine(seasoned.Folder, "phone", "store.json"), "{}");
+
+        // Only the game's own inputs: neither the lock nor the driver's note of the date.
+        Assert.Equal(
+            ["key:Gems", "key:Lifes", "key:MaxUnlockedLevel", "key:ScoreLevel-1", "key:ScoreLevel-2", "key:Spins",
+                "file:phone/store.json", "file:prefs.db", "file:prefs.good.db", "answer:/remote-config"],
+            DamagedInputs.Targets(seasoned.Folder, ["/remote-config"]));
+    }
+
+    [Fact]
     public void A_damaged_answer_is_counted_once_the_game_has_had_it_and_the_damage_outlasts_an_outage()
     {
         using (var soak = new SoakCase())

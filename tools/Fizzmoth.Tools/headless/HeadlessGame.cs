@@ -14,6 +14,9 @@ public sealed class HeadlessGame : IDisposable
 {
     const float Patience = 60;
 
+    /// <summary>Where, in the profile, this driver keeps the date that its last run reached: no file of the game's.</summary>
+    public const string MemoryFile = "headless.json";
+
     readonly Profile profile;
     readonly SteppedClock clock;
     readonly StateFile<RunMemory> memory;
@@ -31,7 +34,7 @@ public sealed class HeadlessGame : IDisposable
         Log.Output = options.EchoLog ? Console.Error.WriteLine : LogLines.Enqueue;
         Mixer.Started += clip => Heard.Add(clip.Name);
 
-        memory = new StateFile<RunMemory>(Path.Combine(profile.Folder, "headless.json"));
+        memory = new StateFile<RunMemory>(Path.Combine(profile.Folder, MemoryFile));
         clock = new SteppedClock(memory.Value.DateUtc > options.DateUtc ? memory.Value.DateUtc : options.DateUtc);
         Screen.ApplySettings();
         Stage.Start(clock, options.Seed);

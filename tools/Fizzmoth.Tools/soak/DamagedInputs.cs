@@ -66,7 +66,7 @@ public static class DamagedInputs
         [
             .. store.Keys.Order(StringComparer.Ordinal).Select(key => "key:" + key),
             .. Directory.EnumerateFiles(seasoned, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(seasoned, file))
-                .Where(file => file != "lock" && !file.EndsWith("-wal", StringComparison.Ordinal) && !file.EndsWith("-shm", StringComparison.Ordinal))
+                .Where(file => file != "lock" && file != HeadlessGame.MemoryFile && !file.EndsWith("-wal", StringComparison.Ordinal) && !file.EndsWith("-shm", StringComparison.Ordinal))
                 .Order(StringComparer.Ordinal).Select(file => "file:" + file),
             .. asked.Select(path => "answer:" + path),
         ];
