@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Fizzmoth.Game.Tests;
 
 public sealed class SoakTests
@@ -34,5 +36,103 @@ public sealed class SoakTests
         Assert.NotNull(Kills.Judge(start, won, new() { ["max_unlocked"] = 5, ["gems"] = 100, ["spins"] = 1 }));
         Assert.Equal(false, Kills.Judge(start, won, new() { ["max_unlocked"] = 6, ["gems"] = 160, ["spins"] = 1 })?.Lost);
         Assert.Equal(false, Kills.Judge(start, won, new() { ["max_unlocked"] = 6, ["gems"] = 100, ["spins"] = 2 })?.Lost);
+    }
+
+    [Fact]
+    public void What_a_soak_damages_is_the_games_own_inputs()
+    {
+        using var seasoned = new ScratchFolder();
+        SoakProfile.Seasoned(seasoned.Folder, new Random(2), level: 3);
+        File.WriteAllText(Path.Combine(seasoned.Folder, "lock"), "");
+        File.WriteAllText(Path.Combine(seasoned.Folder, HeadlessGame.MemoryFile), "{}");
+        Directory.CreateDirectory(Path.Combine(seasoned.Folder, "phone"));
+        File.WriteAllText(Path.Combine(seasoned.Folder, "phone", "store.json"), "{}");
+
+        // Only the game's own inputs: neither the lock nor the driver's note of the date.
+        Assert.Equal(
+            ["key:Gems", "key:Lifes", "key:MaxUnlockedLevel", "key:ScoreLevel-1", "key:ScoreLevel-2", "key:Spins",
+                "file:phone/store.json", "file:prefs.db", "file:prefs.good.db", "answer:/remote-config"],
+            DamagedInputs.Targets(seasoned.Folder, ["/remote-config"]));
+    }
+
+    [Fact]
+    public void A_damaged_answer_is_counted_once_the_game_has_had_it_and_the_damage_outlasts_an_outage()
+    {
+        using (var soak = new SoakCase())
+        {
+            var asked = soak.Run("damage:11:junk:answer:/remote-config");
+            var never = soak.Run("damage:11:junk:answer:/nowhere");
+
+            Assert.True(asked is { DamagedInputs: 1, Bad: 0, Failures: [] }, asked.ToJson());
+            Assert.True(never is { DamagedInputs: 0, Bad: 0, Failures: [var notCounted] } && notCounted.Contains("did not ask"), never.ToJson());
+        }
+
+        FreshGame.Run(game =>
+        {
+            var spoiling = DamagingTransport.Install(game, "/data/global/appversion.csv", "null", 1);
+            game.Sandbox.Network.Online = false;
+            game.Sandbox.Network.Online = true;
+            var call = Web.Get(Web.Server + "/data/global/appversion.csv");
+            game.Until(() => call.IsDone, 5);
+
+            Assert.Equal(1, spoiling.Spoiled);
+        });
+    }
+
+    [Fact]
+    public void A_restart_after_a_kill_tells_of_the_exceptions_on_its_way()
+    {
+        using var profile = new ScratchFolder();
+        using var context = new GameContext(SoakProfile.Seasoned(profile.Folder, new Random(4)));
+        var settled = JObject.Parse(context.Ask(game =>
+        {
+            Log.Report(new InvalidOperationException("swallowed on the way"));
+            return Kills.Settle(game);
+        }));
+
+        Assert.Contains("swallowed on the way", settled["exceptions"]!.Single().ToString());
+        Assert.True(settled["after"]!["gems"]!.Type == JTokenType.Integer, settled.ToString());
+    }
+
+    [Fact]
+    public void The_exceptions_that_the_game_kept_quiet_about_count_too_unless_its_inputs_were_damaged()
+    {
+        using var profile = new ScratchFolder();
+        using var context = new GameContext(new RunOptions(profile.Folder));
+        List<string> Taken(bool damaged) => context.Ask(game =>
+        {
+            try
+            {
+                throw new InvalidOperationException("kept quiet");
+            }
+            catch (InvalidOperationException)
+            {
+            }
+
+            try
+            {
+                throw new FormatException("told of");
+            }
+            catch (FormatException caught)
+            {
+                Log.Report(new InvalidDataException("reported", caught));
+            }
+
+            try
+            {
+                throw new DriveException("the driver's own");
+            }
+            catch (DriveException)
+            {
+            }
+
+            return SoakFigures.Taken(game, damaged);
+        });
+
+        Assert.Collection(
+            Taken(damaged: false),
+            reported => Assert.StartsWith("System.IO.InvalidDataException: reported", reported),
+            swallowed => Assert.Contains("InvalidOperationException: kept quiet", swallowed));
+        Assert.Single(Taken(damaged: true));
     }
 }

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
+using System.Runtime.Loader;
 
 namespace Fizzmoth.Tools;
 
@@ -12,20 +14,27 @@ public sealed class HeadlessGame : IDisposable
 {
     const float Patience = 60;
 
+    /// <summary>Where, in the profile, this driver keeps the date that its last run reached: no file of the game's.</summary>
+    public const string MemoryFile = "headless.json";
+
     readonly Profile profile;
     readonly SteppedClock clock;
     readonly StateFile<RunMemory> memory;
     readonly ConcurrentQueue<Exception> exceptions = [];
+    readonly ConcurrentQueue<Exception> thrown = [];
+    readonly int thread = Environment.CurrentManagedThreadId;
+    readonly AssemblyLoadContext? context = AssemblyLoadContext.GetLoadContext(typeof(HeadlessGame).Assembly);
     Vector2 pointer;
 
     public HeadlessGame(RunOptions options)
     {
         profile = Profile.Open(options.ProfileFolder);
         Log.ExceptionReported += exceptions.Enqueue;
+        AppDomain.CurrentDomain.FirstChanceException += OnThrown;
         Log.Output = options.EchoLog ? Console.Error.WriteLine : LogLines.Enqueue;
         Mixer.Started += clip => Heard.Add(clip.Name);
 
-        memory = new StateFile<RunMemory>(Path.Combine(profile.Folder, "headless.json"));
+        memory = new StateFile<RunMemory>(Path.Combine(profile.Folder, MemoryFile));
         clock = new SteppedClock(memory.Value.DateUtc > options.DateUtc ? memory.Value.DateUtc : options.DateUtc);
         Screen.ApplySettings();
         Stage.Start(clock, options.Seed);
@@ -76,6 +85,34 @@ public sealed class HeadlessGame : IDisposable
         }
 
         return taken;
+    }
+
+    /// <summary>
+    /// The exceptions that were thrown in this game since the last call and were neither reported, nor behind one that was: those
+    /// that some code caught and kept quiet about. What this driver throws for its own callers is left out.
+    /// </summary>
+    /// <param name="reported">What <see cref="TakeExceptions"/> gave meanwhile.</param>
+    public List<Exception> TakeSwallowed(IEnumerable<Exception> reported)
+    {
+        var told = new HashSet<Exception>(ReferenceEqualityComparer.Instance);
+        foreach (var exception in reported)
+        {
+            for (var cause = exception; cause is not null; cause = cause.InnerException)
+            {
+                told.Add(cause);
+            }
+        }
+
+        var swallowed = new List<Exception>();
+        while (thrown.TryDequeue(out var exception))
+        {
+            if (told.Add(exception))
+            {
+                swallowed.Add(exception);
+            }
+        }
+
+        return swallowed;
     }
 
     public void Step(int steps = 1)
@@ -195,6 +232,7 @@ public sealed class HeadlessGame : IDisposable
         if (IsRunning)
         {
             IsRunning = false;
+            AppDomain.CurrentDomain.FirstChanceException -= OnThrown;
             RememberDate();
             Sandbox.Dispose();
             profile.Dispose();
@@ -202,6 +240,23 @@ public sealed class HeadlessGame : IDisposable
     }
 
     public void Dispose() => Kill();
+
+    /// <summary>
+    /// Notes what is thrown on this game's thread, or by this game's own copy of the code on any thread: other games in the
+    /// process have theirs.
+    /// </summary>
+    void OnThrown(object? sender, FirstChanceExceptionEventArgs thrownNow)
+    {
+        var exception = thrownNow.Exception;
+        bool ours = Environment.CurrentManagedThreadId == thread
+            || (exception.TargetSite?.DeclaringType?.Assembly is { } where && AssemblyLoadContext.GetLoadContext(where) == context);
+
+        // By name, as a driver in another load context throws its own copy of the type.
+        if (ours && exception.GetType().Name != nameof(DriveException))
+        {
+            thrown.Enqueue(exception);
+        }
+    }
 
     Vector2 PointAt(float x, float y) => pointer = new Vector2(x, Screen.Height - y);
 

@@ -8,12 +8,19 @@ namespace Fizzmoth.Tools;
 /// </summary>
 public static class DamagedInputs
 {
+    const float AnswerPatience = 60;
+
+    /// <summary>
+    /// When a boot on a damaged answer starts: long enough after the seasoning that everything it downloaded and asked has gone
+    /// stale, so that the game asks again.
+    /// </summary>
+    public static readonly DateTime StaleDate = RunOptions.OrdinaryDay.AddDays(6);
+
     /// <summary>Makes a profile that has bought, spun, won and talked to the backend, as the ground for the damage.</summary>
     /// <returns>The addresses that were asked.</returns>
     public static List<string> Season(HeadlessGame game)
     {
-        var recorder = new DamagingTransport(Web.Transport!, null, "", 0);
-        Web.Transport = recorder;
+        var recorder = DamagingTransport.Install(game, null, "", 0);
         SoakProfile.BootToMap(game);
         var rng = new Random(7);
         Action[] visits =
@@ -59,7 +66,7 @@ public static class DamagedInputs
         [
             .. store.Keys.Order(StringComparer.Ordinal).Select(key => "key:" + key),
             .. Directory.EnumerateFiles(seasoned, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(seasoned, file))
-                .Where(file => file != "lock" && !file.EndsWith("-wal", StringComparison.Ordinal) && !file.EndsWith("-shm", StringComparison.Ordinal))
+                .Where(file => file != "lock" && file != HeadlessGame.MemoryFile && !file.EndsWith("-wal", StringComparison.Ordinal) && !file.EndsWith("-shm", StringComparison.Ordinal))
                 .Order(StringComparer.Ordinal).Select(file => "file:" + file),
             .. asked.Select(path => "answer:" + path),
         ];
@@ -95,14 +102,29 @@ public static class DamagedInputs
     public static string Boot(HeadlessGame game, string soakCase, string target, string damage, int seed)
     {
         var figures = new SoakFigures { DamagedInputs = 1 };
-        if (target.StartsWith("answer:", StringComparison.Ordinal))
-        {
-            Web.Transport = new DamagingTransport(Web.Transport!, target["answer:".Length..], damage, seed);
-        }
+        var spoiling = target.StartsWith("answer:", StringComparison.Ordinal)
+            ? DamagingTransport.Install(game, target["answer:".Length..], damage, seed)
+            : null;
 
         try
         {
             SoakProfile.BootToMap(game);
+            if (spoiling is not null)
+            {
+                // Some answers come only once the map is up, or once a timer is due: the boot is judged after the damage arrived.
+                // An address that is not asked again damages nothing, and is not counted as damaged.
+                for (int steps = 0; spoiling.Spoiled == 0 && game.IsRunning && steps < AnswerPatience * Time.StepsPerSecond; steps++)
+                {
+                    game.Step();
+                }
+
+                if (spoiling.Spoiled == 0)
+                {
+                    figures.DamagedInputs = 0;
+                    figures.Fail(soakCase, $"not counted: the game did not ask {target["answer:".Length..]} again");
+                }
+            }
+
             game.Wait(3);
             if (!Rescue.MapTakesInput())
             {
@@ -115,7 +137,7 @@ public static class DamagedInputs
             figures.Fail(soakCase, failure.Message);
         }
 
-        figures.Note(soakCase, game);
+        figures.Note(soakCase, game, damaged: true);
         return figures.ToJson();
     }
 }

@@ -86,7 +86,7 @@ public static class Kills
         }
 
         BackToMap(game, moment, rng);
-        return JsonConvert.SerializeObject(new { before, after = Snapshot(game), steps });
+        return JsonConvert.SerializeObject(new { before, after = Snapshot(game), steps, exceptions = Exceptions(game) });
     }
 
     static void Purchase(HeadlessGame game, Random rng)
@@ -153,12 +153,16 @@ public static class Kills
     }
 
     /// <summary>After a restart: the map, and a moment for the store to deliver what is owed.</summary>
+    /// <returns>The figures, and the exceptions that the game reported on the way.</returns>
     public static string Settle(HeadlessGame game)
     {
         SoakProfile.BootToMap(game);
         game.Wait(5);
-        return JsonConvert.SerializeObject(Snapshot(game));
+        return JsonConvert.SerializeObject(new { after = Snapshot(game), exceptions = Exceptions(game) });
     }
+
+    /// <summary>The exceptions that the game reported, or threw and kept quiet about, each as its first lines.</summary>
+    static List<string> Exceptions(HeadlessGame game) => SoakFigures.Taken(game);
 
     /// <summary>Compares the figures after a restart with those before the kill and those of the whole moment.</summary>
     /// <returns>Null when all is well, else what went amiss and whether goods were lost (false: duplicated).</returns>

@@ -115,6 +115,7 @@ public sealed class SoakCase : IDisposable
             return figures;
         }
 
+        Noted(figures, soakCase + " (the run without a kill)", whole);
         var before = whole["before"]!.ToObject<Dictionary<string, long>>()!;
         var after = whole["after"]!.ToObject<Dictionary<string, long>>()!;
         int steps = (int)whole["steps"]!;
@@ -131,8 +132,9 @@ public sealed class SoakCase : IDisposable
             }
 
             figures.Kills++;
-            var restarted = JsonConvert.DeserializeObject<Dictionary<string, long>>(
-                AskText(options with { ProfileFolder = victim.Folder, DateUtc = killedAt }, Kills.Settle))!;
+            var settled = JObject.Parse(AskText(options with { ProfileFolder = victim.Folder, DateUtc = killedAt }, Kills.Settle));
+            Noted(figures, replay, settled);
+            var restarted = settled["after"]!.ToObject<Dictionary<string, long>>()!;
             if (Kills.Judge(before, after, restarted) is { } amiss)
             {
                 figures.Lost += amiss.Lost ? 1 : 0;
@@ -142,6 +144,17 @@ public sealed class SoakCase : IDisposable
         }
 
         return figures;
+    }
+
+    /// <summary>Counts the exceptions that a run of the game reported, and names the first.</summary>
+    static void Noted(SoakFigures figures, string soakCase, JObject run)
+    {
+        var reported = run["exceptions"]!.ToObject<List<string>>()!;
+        figures.Exceptions += reported.Count;
+        if (reported.Count > 0)
+        {
+            figures.Fail(soakCase, "exception: " + reported[0]);
+        }
     }
 
     static string AskText(RunOptions options, Func<HeadlessGame, string> body)
@@ -189,7 +202,13 @@ public sealed class SoakCase : IDisposable
         DamagedInputs.Spoil(profile.Folder, target, damage, seed);
         try
         {
-            return Ask(new RunOptions(profile.Folder) { Seed = seed }, game => DamagedInputs.Boot(game, soakCase, target, damage, seed));
+            var options = new RunOptions(profile.Folder) { Seed = seed };
+            if (target.StartsWith("answer:", StringComparison.Ordinal))
+            {
+                options = options with { DateUtc = DamagedInputs.StaleDate };
+            }
+
+            return Ask(options, game => DamagedInputs.Boot(game, soakCase, target, damage, seed));
         }
         catch (Exception failure) when (failure is ProfileException or IOException)
         {

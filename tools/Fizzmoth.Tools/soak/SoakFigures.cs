@@ -64,15 +64,31 @@ public sealed class SoakFigures
         }
     }
 
-    /// <summary>Counts the exceptions that the game reported, swallowed or not, and names the first.</summary>
-    public void Note(string soakCase, HeadlessGame game)
+    /// <summary>
+    /// Counts the exceptions that the game reported and, unless its inputs were damaged on purpose, those that it threw and kept
+    /// quiet about; names the first.
+    /// </summary>
+    public void Note(string soakCase, HeadlessGame game, bool damaged = false)
+    {
+        var taken = Taken(game, damaged);
+        Exceptions += taken.Count;
+        if (taken.Count > 0)
+        {
+            Fail(soakCase, "exception: " + taken[0]);
+        }
+    }
+
+    /// <summary>What <see cref="Note"/> counts, each as its first lines; a swallowed one also tells where it was thrown.</summary>
+    public static List<string> Taken(HeadlessGame game, bool damaged = false)
     {
         var reported = game.TakeExceptions();
-        Exceptions += reported.Count;
-        if (reported.Count > 0)
-        {
-            Fail(soakCase, "exception: " + string.Join(" | ", reported[0].ToString().Split('\n').Take(6).Select(line => line.Trim())));
-        }
+        var swallowed = game.TakeSwallowed(reported);
+        static string Told(Exception exception) => string.Join(" | ", exception.ToString().Split('\n').Take(6).Select(line => line.Trim()));
+        return
+        [
+            .. reported.Select(Told),
+            .. damaged ? [] : swallowed.Select(exception => $"swallowed, thrown in {exception.TargetSite?.DeclaringType}.{exception.TargetSite?.Name}: {Told(exception)}"),
+        ];
     }
 
     public string ToJson(bool indented = false) => JsonConvert.SerializeObject(this, indented ? Formatting.Indented : Formatting.None);
