@@ -51,8 +51,8 @@ public sealed class SoakTests
         // Only the game's own inputs: neither the lock nor the driver's note of the date.
         Assert.Equal(
             ["key:Gems", "key:Lifes", "key:MaxUnlockedLevel", "key:ScoreLevel-1", "key:ScoreLevel-2", "key:Spins",
-                "file:phone/store.json", "file:prefs.db", "file:prefs.good.db", "answer:/remote-config"],
-            DamagedInputs.Targets(seasoned.Folder, ["/remote-config"]));
+                "file:phone/store.json", "file:prefs.db", "file:prefs.good.db", "answer:/remote-config", "answer:/promo/"],
+            DamagedInputs.Targets(seasoned.Folder, ["/remote-config", "/promo/a-icon.png", "/promo/b-icon.png"]));
     }
 
     [Fact]
@@ -63,7 +63,11 @@ public sealed class SoakTests
             var asked = soak.Run("damage:11:junk:answer:/remote-config");
             var never = soak.Run("damage:11:junk:answer:/nowhere");
 
+            // The pictures of the promoted app: kept on the disk in the seasoning, asked again once they are old, whichever app it is.
+            var pictures = soak.Run("damage:11:huge:answer:/data/fizzmoth/crosspromo/");
+
             Assert.True(asked is { DamagedInputs: 1, Bad: 0, Failures: [] }, asked.ToJson());
+            Assert.True(pictures is { DamagedInputs: 1, Bad: 0, Failures: [] }, pictures.ToJson());
             Assert.True(never is { DamagedInputs: 0, Bad: 0, Failures: [var notCounted] } && notCounted.Contains("did not ask"), never.ToJson());
         }
 

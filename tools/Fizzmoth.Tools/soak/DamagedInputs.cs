@@ -68,9 +68,16 @@ public static class DamagedInputs
             .. Directory.EnumerateFiles(seasoned, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(seasoned, file))
                 .Where(file => file != "lock" && file != HeadlessGame.MemoryFile && !file.EndsWith("-wal", StringComparison.Ordinal) && !file.EndsWith("-shm", StringComparison.Ordinal))
                 .Order(StringComparer.Ordinal).Select(file => "file:" + file),
-            .. asked.Select(path => "answer:" + path),
+            .. asked.Select(AnswerOf).Distinct().Select(path => "answer:" + path),
         ];
     }
+
+    /// <summary>
+    /// What spoiling an answer aims at: its address, or for a picture its folder, since which of a folder's pictures the game asks
+    /// for can hang on chance (the app that it promotes this time), and any of them will do.
+    /// </summary>
+    static string AnswerOf(string path) =>
+        Path.GetExtension(path) is ".png" or ".jpg" ? path[..(path.LastIndexOf('/') + 1)] : path;
 
     /// <summary>Spoils one stored input of the profile. An answer is spoiled later, in the running game.</summary>
     public static void Spoil(string folder, string target, string damage, int seed)

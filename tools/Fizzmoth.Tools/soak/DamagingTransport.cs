@@ -1,6 +1,9 @@
 namespace Fizzmoth.Tools;
 
-/// <summary>Carries requests as the network would, and spoils every answer from one address, or notes the addresses asked.</summary>
+/// <summary>
+/// Carries requests as the network would, and spoils every answer from one address (or from under it, when it ends in a slash), or
+/// notes the addresses asked.
+/// </summary>
 public sealed class DamagingTransport(IWebTransport inner, string? path, string damage, int seed) : IWebTransport
 {
     readonly Random rng = new(seed);
@@ -41,7 +44,7 @@ public sealed class DamagingTransport(IWebTransport inner, string? path, string 
         lock (Asked)
         {
             Asked.Add(PathOf(request));
-            if (PathOf(request) != path)
+            if (path is null || !(path.EndsWith('/') ? PathOf(request).StartsWith(path, StringComparison.Ordinal) : PathOf(request) == path))
             {
                 return answer;
             }

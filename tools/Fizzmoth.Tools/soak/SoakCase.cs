@@ -225,6 +225,13 @@ public sealed class SoakCase : IDisposable
             seasoned = Directory.CreateTempSubdirectory("fizzmoth-seasoned-").FullName;
             using var context = new GameContext(DamagedInputs.SeasonedOptions(seasoned));
             asked = context.Ask(DamagedInputs.Season);
+
+            // The game's clock runs on a day of its own, not the machine's. Date what it wrote by that clock, as a phone would
+            // have, so that a boot at the stale date finds the downloads it kept old, and asks for them again.
+            foreach (var file in Directory.EnumerateFiles(seasoned, "*", SearchOption.AllDirectories))
+            {
+                File.SetLastWriteTimeUtc(file, RunOptions.OrdinaryDay);
+            }
         }
 
         return seasoned;
