@@ -17,6 +17,9 @@ public sealed class SoakWorkers(int workers)
     const int InputsPerMonkey = 2000;
     const int KillsPerCase = 4;
 
+    /// <summary>How long a case may go without a word (its result, or a level won) before its game counts as hung.</summary>
+    static readonly TimeSpan Silence = TimeSpan.FromMinutes(15);
+
     readonly ConcurrentQueue<string> cases = [];
     readonly SoakFigures total = new();
     int done, planned, levelsWon;
@@ -117,7 +120,13 @@ public sealed class SoakWorkers(int workers)
 
                 var answer = worker.Ask(soakCase, Result, line => Interlocked.Add(ref levelsWon, int.Parse(line)));
                 SoakFigures figures;
-                if (answer is null)
+                if (answer is null && worker.Hung)
+                {
+                    figures = new SoakFigures { Stuck = 1 };
+                    figures.Fail(soakCase, $"the game said nothing for {Silence.TotalMinutes} minutes and was killed: " + worker.Errors);
+                    worker = null;
+                }
+                else if (answer is null)
                 {
                     figures = new SoakFigures { Exceptions = 1 };
                     figures.Fail(soakCase, "the worker process died: " + worker.Errors);
@@ -170,12 +179,15 @@ public sealed class SoakWorkers(int workers)
 
         public string Errors => string.Join(" | ", errors);
 
-        /// <returns>The rest of the line that begins so, or null if the worker died first.</returns>
+        /// <summary>Whether the worker was killed for having said nothing for too long.</summary>
+        public bool Hung { get; private set; }
+
+        /// <returns>The rest of the line that begins so, or null if the worker died or hung first.</returns>
         public string? Ask(string line, string answer, Action<string> progress)
         {
             process.StandardInput.WriteLine(line);
             process.StandardInput.Flush();
-            while (process.StandardOutput.ReadLine() is { } output)
+            while (ReadLine() is { } output)
             {
                 if (output.StartsWith(answer, StringComparison.Ordinal))
                 {
@@ -190,6 +202,19 @@ public sealed class SoakWorkers(int workers)
 
             process.WaitForExit();
             return null;
+        }
+
+        /// <summary>The worker's next line, or null once it has ended or has been silent for <see cref="Silence"/>, when it is killed.</summary>
+        string? ReadLine()
+        {
+            var reading = process.StandardOutput.ReadLineAsync();
+            if (!reading.Wait(Silence))
+            {
+                Hung = true;
+                process.Kill(entireProcessTree: true);
+            }
+
+            return reading.Result;
         }
 
         public void Stop()
