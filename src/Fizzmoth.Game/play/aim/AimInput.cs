@@ -3,6 +3,8 @@ namespace Fizzmoth.Game.Play;
 /// <summary>Turns the player's touch into aiming, swapping and firing, in either aim mode.</summary>
 public sealed class AimInput(GameplayController game)
 {
+    readonly AimSight sight = new(game);
+
     const float AIM_ANIMATION_DELAY = 0.64f;
     const float HIDE_TOP_HUD_DELAY = 0.18f;
     const float CANNON_RESET_DELAY = 0.2f;
@@ -12,8 +14,6 @@ public sealed class AimInput(GameplayController game)
     public float flyingSpeed = 0.16f;
 
     public float shootGap = 1;
-    public bool _usingArrow;
-    public bool _displayingArrow;
 
     BoxArea? lastTouchedArea;
     Vector2 targetUp;
@@ -23,7 +23,9 @@ public sealed class AimInput(GameplayController game)
 
     public static bool TapToShoot => !QuibSetting.HasInstance || QuibSetting.Instance.userSetting.tapToShoot;
 
-    public bool IsAimHelperEnable => game.GameType != GameType.Infinte && Arrow.IsUsingArrowBooster();
+    public bool _usingArrow => sight._usingArrow;
+    public bool _displayingArrow => sight._displayingArrow;
+    public bool IsAimHelperEnable => sight.IsAimHelperEnable;
 
     /// <summary>Whether a touch that began and ended now would fire.</summary>
     public bool IsReadyToFire => game.IsGameTouchable() && Magazine.IsReadyToFire && (!TapToShoot || Time.Game - lastShoot > shootGap);
@@ -32,7 +34,6 @@ public sealed class AimInput(GameplayController game)
     ArrowController Arrow => Cannon._shootArrow;
     CannonMagazine Magazine => game.Magazine;
     bool AimsFromBelow => lastTouchedArea == Cannon.lowerTouchArea;
-    bool WantsPrediction => IsAimHelperEnable || game.HasLoadedBoostBall(BubbleIds.BOMB);
 
     public void UpdateTouchInput()
     {
@@ -93,54 +94,17 @@ public sealed class AimInput(GameplayController game)
     }
 
     /// <summary>Brings the aim line and the landing prediction up to date with the loaded bubble.</summary>
-    public void UpdateAim()
-    {
-        if (Magazine._loadedBubble is { } loaded && loaded.Exists())
-        {
-            Arrow.UpdateArrow();
-            Arrow.UpdateDotColor(loaded.ID, false);
-        }
+    public void UpdateAim() => sight.Refresh();
 
-        if (WantsPrediction)
-        {
-            Predictor?.UpdatePrediction();
-        }
-        else
-        {
-            Predictor?.DisableAssist();
-        }
-    }
+    public void UpdateArrow() => sight.Follow();
 
-    public void UpdateArrow()
-    {
-        if (!_displayingArrow)
-        {
-            HideAim();
-        }
-        else if (game.needUpdateArrowPosition)
-        {
-            game.needUpdateArrowPosition = false;
-            Arrow.UpdateArrow();
-        }
-    }
-
-    public void ResetArrow()
-    {
-        _usingArrow = false;
-        Arrow.CreateDots();
-        Arrow.UpdateArrow();
-        if (Magazine._loadedBubble is { } loaded && loaded.Exists())
-        {
-            Arrow.UpdateDotColor(loaded.ID, true);
-        }
-    }
+    public void ResetArrow() => sight.Reset();
 
     public void CancelAim()
     {
-        HideAim();
+        sight.Hide();
         CancelTimedCalls();
-        Arrow.Transform.LocalRotation = 0;
-        game.canon.ResetCanon(0);
+        sight.Straighten();
         lastTouchedArea = null;
         touchDownTime = 0;
         game.gameSceneController.SetTopHeaderAlpha(1);
@@ -167,7 +131,7 @@ public sealed class AimInput(GameplayController game)
                 Arrow.Transform.Rotation = 90;
             }
 
-            ShowAim();
+            sight.Show();
         }
     }
 
@@ -182,8 +146,6 @@ public sealed class AimInput(GameplayController game)
 
         return wall;
     }
-
-    static AimPredictor? Predictor => AimPredictor.HasInstance ? AimPredictor.Instance : null;
 
     bool TakesTouch() => !Pointer.IsOverCanvas && game.IsGameTouchable();
 
@@ -206,11 +168,11 @@ public sealed class AimInput(GameplayController game)
         if (TapToShoot)
         {
             UpdateAim(point);
-            ShowAim();
+            sight.Show();
         }
         else
         {
-            _usingArrow = true;
+            sight._usingArrow = true;
             targetUp = point - game.LoadedBubblePos;
         }
 
@@ -255,10 +217,10 @@ public sealed class AimInput(GameplayController game)
         else if (Time.Game - touchDownTime < SHOOT_TOUCH_TIME_DIFF)
         {
             ShootBubble(Arrow.Transform.LocalRotation, point);
-            HideAim();
+            sight.Hide();
         }
 
-        _usingArrow = false;
+        sight._usingArrow = false;
         lastTouchedArea = null;
     }
 
@@ -285,7 +247,7 @@ public sealed class AimInput(GameplayController game)
         Cannon.swapBubbleArea.Owner.Active = true;
         if (TapToShoot)
         {
-            HideAim();
+            sight.Hide();
         }
     }
 
@@ -327,42 +289,14 @@ public sealed class AimInput(GameplayController game)
     {
         if (TapToShoot)
         {
-            TurnTo(AimMath.GetAngle(game.LoadedBubblePos, AimsFromBelow ? AimMath.Mirrored(touchPos) : touchPos));
+            sight.Steer(AimMath.GetAngle(game.LoadedBubblePos, AimsFromBelow ? AimMath.Mirrored(touchPos) : touchPos));
         }
         else
         {
             var towardsTouch = touchPos - game.LoadedBubblePos;
-            TurnTo(AimMath.Clamp(Arrow.Transform.LocalRotation + AimMath.GetSignedAngle(targetUp, towardsTouch)));
+            sight.Steer(AimMath.Clamp(Arrow.Transform.LocalRotation + AimMath.GetSignedAngle(targetUp, towardsTouch)));
             targetUp = towardsTouch;
         }
-
-        game.needUpdateArrowPosition = true;
-        if (WantsPrediction)
-        {
-            Predictor?.UpdatePrediction();
-        }
-    }
-
-    void TurnTo(float angle)
-    {
-        Arrow.Transform.Rotation = angle;
-        game.canon.RotateCanon(angle);
-    }
-
-    void ShowAim()
-    {
-        ResetArrow();
-        _usingArrow = true;
-        _displayingArrow = true;
-        Arrow.Owner.Active = true;
-        UpdateAim();
-    }
-
-    void HideAim()
-    {
-        _displayingArrow = false;
-        Predictor?.DisableAssist();
-        Arrow.Owner.Active = false;
     }
 
     void ShootBubble(Vector2 pos) => ShootBubble(AimMath.GetAngle(game.LoadedBubblePos, pos), pos);
@@ -371,7 +305,7 @@ public sealed class AimInput(GameplayController game)
     {
         angle = AimMath.Clamp(angle);
         game.shot = true;
-        TurnTo(angle);
+        sight.TurnTo(angle);
 
         var sounds = BaseManager.Instance;
         var bubble = Magazine.TakeLoadedBubble();
