@@ -1,17 +1,16 @@
 namespace Fizzmoth.Game.Play;
 
 /// <summary>Turns the player's touch into aiming, swapping and firing, in either aim mode.</summary>
-public sealed class AimInput(GameplayController game)
+public sealed class AimInput
 {
-    readonly AimSight sight = new(game);
-
     const float AIM_ANIMATION_DELAY = 0.64f;
     const float HIDE_TOP_HUD_DELAY = 0.18f;
     const float CANNON_RESET_DELAY = 0.2f;
     const float SHOOT_TOUCH_TIME_DIFF = 0.2f;
 
-    /// <summary>World units a step.</summary>
-    public float flyingSpeed = 0.16f;
+    readonly GameplayController game;
+    readonly AimSight sight;
+    readonly BubbleLauncher launcher;
 
     public float shootGap = 1;
 
@@ -21,11 +20,21 @@ public sealed class AimInput(GameplayController game)
     float touchDownTime;
     bool awaitingRelease;
 
+    public AimInput(GameplayController game)
+    {
+        this.game = game;
+        sight = new AimSight(game);
+        launcher = new BubbleLauncher(game, sight);
+    }
+
     public static bool TapToShoot => !QuibSetting.HasInstance || QuibSetting.Instance.userSetting.tapToShoot;
 
     public bool _usingArrow => sight._usingArrow;
     public bool _displayingArrow => sight._displayingArrow;
     public bool IsAimHelperEnable => sight.IsAimHelperEnable;
+
+    /// <summary>World units a step.</summary>
+    public float flyingSpeed { get => launcher.flyingSpeed; set => launcher.flyingSpeed = value; }
 
     /// <summary>Whether a touch that began and ended now would fire.</summary>
     public bool IsReadyToFire => game.IsGameTouchable() && Magazine.IsReadyToFire && (!TapToShoot || Time.Game - lastShoot > shootGap);
@@ -136,16 +145,7 @@ public sealed class AimInput(GameplayController game)
     }
 
     /// <summary>The wall test of every cannon bubble; one that falls out of the field is no longer in flight.</summary>
-    public int onBubbleMove(Vector2 position, Bubble b)
-    {
-        var wall = AimMath.WallAt(position);
-        if (wall == AimMath.BelowFloor)
-        {
-            game._flyingBubbles.Remove(b);
-        }
-
-        return wall;
-    }
+    public int onBubbleMove(Vector2 position, Bubble b) => launcher.onBubbleMove(position, b);
 
     bool TakesTouch() => !Pointer.IsOverCanvas && game.IsGameTouchable();
 
@@ -301,33 +301,5 @@ public sealed class AimInput(GameplayController game)
 
     void ShootBubble(Vector2 pos) => ShootBubble(AimMath.GetAngle(game.LoadedBubblePos, pos), pos);
 
-    void ShootBubble(float angle, Vector2 touchPoint)
-    {
-        angle = AimMath.Clamp(angle);
-        game.shot = true;
-        sight.TurnTo(angle);
-
-        var sounds = BaseManager.Instance;
-        var bubble = Magazine.TakeLoadedBubble();
-        bubble.Transform.Position = game.LoadedBubblePos;
-        bubble.AttachTrail();
-        if (bubble.ID == BubbleIds.FIREBALL)
-        {
-            sounds.CreatePlayAudioObject(sounds.sfxBoosts.fireball);
-        }
-
-        bubble.velocity = AimMath.Direction(angle) * flyingSpeed;
-        bubble.isMoving = true;
-        bubble.TouchPoint = touchPoint;
-        game._flyingBubbles.Add(bubble);
-        game.canon.Recoil();
-        if (TapToShoot)
-        {
-            game.canon.ResetCanon(CANNON_RESET_DELAY);
-        }
-
-        GameplayAnimReporter.Instance.Throw();
-        LevelPlayMonitor.Instance.BallShooted();
-        sounds.CreatePlayAudioObject(sounds.ingameEffect.bubblethrow, 0.8f);
-    }
+    void ShootBubble(float angle, Vector2 touchPoint) => launcher.Fire(angle, touchPoint, TapToShoot ? CANNON_RESET_DELAY : null);
 }
