@@ -1,22 +1,18 @@
 namespace Fizzmoth.Game.Play;
 
-/// <summary>Turns the player's touch into aiming, swapping and firing, in either aim mode.</summary>
+/// <summary>Reads the player's touch on the cannon's areas and hands each part of it to the chosen way of aiming.</summary>
 public sealed class AimInput
 {
     const float AIM_ANIMATION_DELAY = 0.64f;
     const float HIDE_TOP_HUD_DELAY = 0.18f;
-    const float CANNON_RESET_DELAY = 0.2f;
-    const float SHOOT_TOUCH_TIME_DIFF = 0.2f;
 
     readonly GameplayController game;
     readonly AimSight sight;
     readonly BubbleLauncher launcher;
-
-    public float shootGap = 1;
+    readonly TapAim tap;
+    readonly DragAim drag;
 
     BoxArea? lastTouchedArea;
-    Vector2 targetUp;
-    float lastShoot;
     float touchDownTime;
     bool awaitingRelease;
 
@@ -25,6 +21,8 @@ public sealed class AimInput
         this.game = game;
         sight = new AimSight(game);
         launcher = new BubbleLauncher(game, sight);
+        tap = new TapAim(game, this, sight, launcher);
+        drag = new DragAim(game, this, sight, launcher);
     }
 
     public static bool TapToShoot => !QuibSetting.HasInstance || QuibSetting.Instance.userSetting.tapToShoot;
@@ -36,13 +34,22 @@ public sealed class AimInput
     /// <summary>World units a step.</summary>
     public float flyingSpeed { get => launcher.flyingSpeed; set => launcher.flyingSpeed = value; }
 
+    /// <summary>Seconds between two shots in tap to shoot.</summary>
+    public float shootGap { get => tap.shootGap; set => tap.shootGap = value; }
+
     /// <summary>Whether a touch that began and ended now would fire.</summary>
-    public bool IsReadyToFire => game.IsGameTouchable() && Magazine.IsReadyToFire && (!TapToShoot || Time.Game - lastShoot > shootGap);
+    public bool IsReadyToFire => game.IsGameTouchable() && Magazine.IsReadyToFire && Style.AllowsShot;
+
+    /// <summary>The area the touch came down on, while an aim lasts.</summary>
+    internal BoxArea? PressedArea => lastTouchedArea;
+
+    internal float TouchDownTime => touchDownTime;
+
+    /// <summary>Asked afresh at every turn: the player may change the setting during a level.</summary>
+    IAimStyle Style => TapToShoot ? tap : drag;
 
     CannonRefs Cannon => game.Refs.cannon;
-    ArrowController Arrow => Cannon._shootArrow;
     CannonMagazine Magazine => game.Magazine;
-    bool AimsFromBelow => lastTouchedArea == Cannon.lowerTouchArea;
 
     public void UpdateTouchInput()
     {
@@ -120,29 +127,7 @@ public sealed class AimInput
         GameplayAnimReporter.Instance.Normal();
     }
 
-    public void OnAimSettingUpdate()
-    {
-        if (TapToShoot)
-        {
-            if (_usingArrow || _displayingArrow)
-            {
-                CancelAim();
-            }
-        }
-        else if (Magazine.HasLoadedBubble() && !game.gameEnded)
-        {
-            if (Arrow.Transform.Rotation != 0)
-            {
-                game.canon.RotateCanon(Arrow.Transform.Rotation);
-            }
-            else
-            {
-                Arrow.Transform.Rotation = 90;
-            }
-
-            sight.Show();
-        }
-    }
+    public void OnAimSettingUpdate() => Style.Settle();
 
     /// <summary>The wall test of every cannon bubble; one that falls out of the field is no longer in flight.</summary>
     public int onBubbleMove(Vector2 position, Bubble b) => launcher.onBubbleMove(position, b);
@@ -165,17 +150,7 @@ public sealed class AimInput
 
         lastTouchedArea = area;
         OnTouchDown();
-        if (TapToShoot)
-        {
-            UpdateAim(point);
-            sight.Show();
-        }
-        else
-        {
-            sight._usingArrow = true;
-            targetUp = point - game.LoadedBubblePos;
-        }
-
+        Style.Pressed(point);
         game.gameSceneController.EnableBottomPanelRaycast = false;
         Cannon.swapBubbleArea.Owner.Active = false;
         touchDownTime = Time.Game;
@@ -191,11 +166,11 @@ public sealed class AimInput
 
         if (lastTouchedArea is not null && AreaAt(point) == lastTouchedArea)
         {
-            UpdateAim(point);
+            Style.AimAt(point);
         }
-        else if (TapToShoot)
+        else
         {
-            CancelAim();
+            Style.Strayed();
         }
     }
 
@@ -210,32 +185,9 @@ public sealed class AimInput
             return;
         }
 
-        if (TapToShoot)
-        {
-            ReleaseAt(point);
-        }
-        else if (Time.Game - touchDownTime < SHOOT_TOUCH_TIME_DIFF)
-        {
-            ShootBubble(Arrow.Transform.LocalRotation, point);
-            sight.Hide();
-        }
-
+        Style.Released(point);
         sight._usingArrow = false;
         lastTouchedArea = null;
-    }
-
-    void ReleaseAt(Vector2 point)
-    {
-        var area = AreaAt(point);
-        var counts = lastTouchedArea is not null && (area == lastTouchedArea || (AimsFromBelow && area == Cannon.swapBubbleArea));
-        if (!counts || Time.Game - lastShoot <= shootGap)
-        {
-            CancelAim();
-            return;
-        }
-
-        lastShoot = Time.Game;
-        ShootBubble(AimsFromBelow ? AimMath.Mirrored(point) : point);
     }
 
     void EndTouch()
@@ -245,19 +197,12 @@ public sealed class AimInput
         game.gameSceneController.EnableBottomPanelRaycast = true;
         game.gameSceneController.SetTopHeaderAlpha(1);
         Cannon.swapBubbleArea.Owner.Active = true;
-        if (TapToShoot)
-        {
-            sight.Hide();
-        }
+        Style.Lifted();
     }
 
     void GiveUpShot()
     {
-        if (TapToShoot)
-        {
-            CancelAim();
-        }
-
+        Style.GaveUp();
         lastTouchedArea = null;
     }
 
@@ -284,22 +229,4 @@ public sealed class AimInput
             game.gameSceneController.SetTopHeaderAlpha(game.GameType == GameType.Normal ? 0.2f : 1);
         }
     }
-
-    void UpdateAim(Vector2 touchPos)
-    {
-        if (TapToShoot)
-        {
-            sight.Steer(AimMath.GetAngle(game.LoadedBubblePos, AimsFromBelow ? AimMath.Mirrored(touchPos) : touchPos));
-        }
-        else
-        {
-            var towardsTouch = touchPos - game.LoadedBubblePos;
-            sight.Steer(AimMath.Clamp(Arrow.Transform.LocalRotation + AimMath.GetSignedAngle(targetUp, towardsTouch)));
-            targetUp = towardsTouch;
-        }
-    }
-
-    void ShootBubble(Vector2 pos) => ShootBubble(AimMath.GetAngle(game.LoadedBubblePos, pos), pos);
-
-    void ShootBubble(float angle, Vector2 touchPoint) => launcher.Fire(angle, touchPoint, TapToShoot ? CANNON_RESET_DELAY : null);
 }
