@@ -3,12 +3,10 @@ namespace Fizzmoth.Game.Play;
 /// <summary>Reads the player's touch on the cannon's areas and hands each part of it to the chosen way of aiming.</summary>
 public sealed class AimInput
 {
-    const float AIM_ANIMATION_DELAY = 0.64f;
-    const float HIDE_TOP_HUD_DELAY = 0.18f;
-
     readonly GameplayController game;
     readonly AimSight sight;
     readonly BubbleLauncher launcher;
+    readonly AimCues cues;
     readonly TapAim tap;
     readonly DragAim drag;
 
@@ -21,6 +19,7 @@ public sealed class AimInput
         this.game = game;
         sight = new AimSight(game);
         launcher = new BubbleLauncher(game, sight);
+        cues = new AimCues(game);
         tap = new TapAim(game, this, sight, launcher);
         drag = new DragAim(game, this, sight, launcher);
     }
@@ -119,11 +118,11 @@ public sealed class AimInput
     public void CancelAim()
     {
         sight.Hide();
-        CancelTimedCalls();
+        cues.Cancel();
         sight.Straighten();
         lastTouchedArea = null;
         touchDownTime = 0;
-        game.gameSceneController.SetTopHeaderAlpha(1);
+        cues.RestoreHeader();
         GameplayAnimReporter.Instance.Normal();
     }
 
@@ -149,7 +148,7 @@ public sealed class AimInput
         }
 
         lastTouchedArea = area;
-        OnTouchDown();
+        cues.Start();
         Style.Pressed(point);
         game.gameSceneController.EnableBottomPanelRaycast = false;
         Cannon.swapBubbleArea.Owner.Active = false;
@@ -193,9 +192,9 @@ public sealed class AimInput
     void EndTouch()
     {
         awaitingRelease = false;
-        CancelTimedCalls();
+        cues.Cancel();
         game.gameSceneController.EnableBottomPanelRaycast = true;
-        game.gameSceneController.SetTopHeaderAlpha(1);
+        cues.RestoreHeader();
         Cannon.swapBubbleArea.Owner.Active = true;
         Style.Lifted();
     }
@@ -204,29 +203,5 @@ public sealed class AimInput
     {
         Style.GaveUp();
         lastTouchedArea = null;
-    }
-
-    void OnTouchDown()
-    {
-        CancelTimedCalls();
-        game.CallLater(nameof(AimAnimation), AIM_ANIMATION_DELAY, AimAnimation);
-        game.CallLater(nameof(UpdateTopHud), HIDE_TOP_HUD_DELAY, UpdateTopHud);
-    }
-
-    void CancelTimedCalls()
-    {
-        game.CancelCall(nameof(AimAnimation));
-        game.CancelCall(nameof(UpdateTopHud));
-    }
-
-    static void AimAnimation() => GameplayAnimReporter.Instance.Aim();
-
-    /// <summary>Lets the rows behind the header show through while the player aims.</summary>
-    void UpdateTopHud()
-    {
-        if (game._bubbleBoard.Transform.Position.Y > GameplayController.topLimit)
-        {
-            game.gameSceneController.SetTopHeaderAlpha(game.GameType == GameType.Normal ? 0.2f : 1);
-        }
     }
 }
