@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using SkiaSharp;
 
@@ -22,15 +21,7 @@ public static class Rasters
     // A page's texture kept ready on the card: from a page that went, or made while a new scene takes the screen, in a frame
     // that is slow already. A frame that fills the last page then need not make one.
     static SKSurface? spare;
-    static readonly BlockingCollection<Job> ordered = [];
-
-    // Art that a frame went without, drawn before what was only asked for ahead of need.
-    static readonly BlockingCollection<Job> missed = [];
-
-    // Drawings to read ahead of need, once nothing waits to be drawn.
-    static readonly BlockingCollection<Job> toRead = [];
-    static readonly BlockingCollection<Job>[] queues = [missed, ordered, toRead];
-    static readonly ConcurrentQueue<(Raster Raster, int Generation, SKImage Image)> delivered = [];
+    static readonly ArtThread thread = new();
 
     /// <summary>How many rasters have been drawn so far. In a still scene it stands still.</summary>
     public static int Drawn { get; private set; }
@@ -80,7 +71,7 @@ public static class Rasters
         if (!WorksAhead)
         {
             WorksAhead = true;
-            new Thread(Work) { Name = "Art", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+            thread.Start();
         }
     }
 
@@ -110,9 +101,8 @@ public static class Rasters
             DropAll();
         }
 
-        while (delivered.TryDequeue(out var delivery))
+        while (thread.TryCollect(out var delivery))
         {
-            delivery.Raster.IsOrdered = delivery.Raster.IsMissed = false;
             if (delivery.Generation == Generation && !delivery.Raster.IsReady)
             {
                 Store(delivery.Raster, delivery.Image);
@@ -130,25 +120,11 @@ public static class Rasters
         }
     }
 
-    internal static void Order(Raster raster, VectorSprite sprite, SKSizeI size, bool isMissed = false)
-    {
-        if (isMissed ? raster.IsMissed : raster.IsOrdered)
-        {
-            return;
-        }
-
-        if (!raster.IsOrdered)
-        {
-            raster.IsTaken = 0;
-        }
-
-        raster.IsOrdered = true;
-        raster.IsMissed |= isMissed;
-        (isMissed ? missed : ordered).Add(new Job(raster, sprite, size, Generation));
-    }
+    internal static void Order(Raster raster, VectorSprite sprite, SKSizeI size, bool isMissed = false) =>
+        thread.Order(raster, sprite, size, Generation, isMissed);
 
     /// <summary>Has the sprite's drawing read on the thread, after all that waits to be drawn.</summary>
-    internal static void Read(VectorSprite sprite) => toRead.Add(new Job(null, sprite, default, Generation));
+    internal static void Read(VectorSprite sprite) => thread.Read(sprite, Generation);
 
     internal static void Store(Raster raster, SKImage image)
     {
@@ -377,28 +353,4 @@ public static class Rasters
         pages.Remove(from);
         return change;
     }
-
-    static void Work()
-    {
-        while (true)
-        {
-            BlockingCollection<Job>.TakeFromAny(queues, out Job? taken);
-            Job job = taken!;
-            if (job.Raster is not { } raster)
-            {
-                Log.Guard(job.Sprite.Read);
-                continue;
-            }
-
-            if (Interlocked.Exchange(ref raster.IsTaken, 1) == 1)
-            {
-                continue;
-            }
-
-            Log.Guard(() => delivered.Enqueue((raster, job.Generation, job.Sprite.Rasterize(job.Size.Width, job.Size.Height))));
-        }
-    }
-
-    /// <summary>A raster to draw at that size, or, with none, a drawing only to read.</summary>
-    sealed record Job(Raster? Raster, VectorSprite Sprite, SKSizeI Size, int Generation);
 }
