@@ -16,7 +16,7 @@ public static class Rasters
     static readonly TimeSpan DrawingBudget = TimeSpan.FromMilliseconds(2);
 
     static readonly List<AtlasPage> pages = [];
-    static readonly List<Raster> large = [];
+    static readonly LargeImages large = new();
 
     // A page's texture kept ready on the card: from a page that went, or made while a new scene takes the screen, in a frame
     // that is slow already. A frame that fills the last page then need not make one.
@@ -132,8 +132,7 @@ public static class Rasters
         raster.LastFrame = Frame;
         if (Math.Max(image.Width, image.Height) > LargestOnAtlas)
         {
-            raster.Keep(OnCard(image));
-            large.Add(raster);
+            large.Store(raster, image);
             return;
         }
 
@@ -150,21 +149,6 @@ public static class Rasters
             pages[^1].Held.Add(raster);
             raster.Keep(pages[^1], place!.Value);
         }
-    }
-
-    /// <summary>
-    /// The picture sent to the card once, its pixels given back; without a card, the picture itself. Like the atlas pages it is
-    /// held apart from what the card keeps of its own accord, whose budget it would otherwise fill.
-    /// </summary>
-    static SKImage OnCard(SKImage image)
-    {
-        if (Card is null || image.ToTextureImage(Card, mipmapped: false, budgeted: false) is not { } texture)
-        {
-            return image;
-        }
-
-        image.Dispose();
-        return texture;
     }
 
     static void Rescale(float windowScale)
@@ -205,8 +189,7 @@ public static class Rasters
         pages.Clear();
         spare?.Dispose();
         spare = null;
-        large.ForEach(raster => raster.Drop());
-        large.Clear();
+        large.DropAll();
     }
 
     /// <summary>
@@ -217,11 +200,7 @@ public static class Rasters
     /// </summary>
     static void DropIdle()
     {
-        long held = pages.Count * AtlasPage.Bytes;
-        foreach (Raster raster in large)
-        {
-            held += raster.Bytes;
-        }
+        long held = pages.Count * AtlasPage.Bytes + large.Bytes;
 
         // Below the number of pages at which everything goes at once.
         long kept = Math.Min((long)(WindowsKept * 4 * Screen.Width * Screen.Height * WindowScale * WindowScale), (MostPages - 2) * AtlasPage.Bytes);
@@ -242,9 +221,7 @@ public static class Rasters
             }
             else
             {
-                held -= large[index].Bytes;
-                large[index].Drop();
-                large.RemoveAt(index);
+                held -= large.Drop(index);
             }
         }
 
@@ -257,14 +234,7 @@ public static class Rasters
             }
         }
 
-        for (int i = large.Count - 1; i >= 0; i--)
-        {
-            if (Frame - large[i].LastFrame > IdleFramesKept)
-            {
-                large[i].Drop();
-                large.RemoveAt(i);
-            }
-        }
+        large.DropUndrawnSince(Frame - IdleFramesKept);
     }
 
     /// <summary>
@@ -288,15 +258,8 @@ public static class Rasters
             }
         }
 
-        for (int i = 0; i < large.Count; i++)
-        {
-            if (large[i].LastFrame < oldest)
-            {
-                (found, oldest) = ((i, false), large[i].LastFrame);
-            }
-        }
-
-        return found;
+        var image = large.LongestUnused(InUseSince);
+        return image.LastFrame < oldest ? (image.Index, false) : found;
     }
 
     /// <summary>The page, other than the one being filled, with the least of it in use, if that is less than a third.</summary>
