@@ -33,7 +33,7 @@ internal sealed class Atlas
     /// <summary>Makes the spare now, if there is none, for a frame that is slow already.</summary>
     public void MakeSpare(GRContext card) => spare ??= AtlasPage.Blank(card);
 
-    /// <summary>The page, other than the one being filled, that has gone undrawn the longest since before that frame; an index of -1 if none has.</summary>
+    /// <summary>The page, other than the one being filled, undrawn the longest since before that frame; index -1 if none is.</summary>
     public (int Index, long LastFrame) LongestUnused(long since)
     {
         (int Index, long LastFrame) found = (-1, since);
