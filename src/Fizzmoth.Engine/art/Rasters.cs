@@ -1,10 +1,13 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using SkiaSharp;
 
 namespace Fizzmoth.Engine;
 
-/// <summary>Owns the pixels of all vector sprites: the atlas, the large images, and the thread that draws them ahead of need.</summary>
+/// <summary>
+/// Owns the pixels of all vector sprites, frame by frame: draws them at the window's scale, keeps them on its graphics card if it
+/// has one, and lets go of what frames no longer draw. The small ones share the <see cref="Atlas"/>, the rest are
+/// <see cref="LargeImages"/>, and the <see cref="ArtThread"/> draws them ahead of need.
+/// </summary>
 public static class Rasters
 {
     /// <summary>Rasters up to this many pixels on a side share the atlas's pages; larger ones are images of their own.</summary>
@@ -16,21 +19,9 @@ public static class Rasters
     // What a frame may spend drawing art that is missing before it is shown without it: the thread draws the rest.
     static readonly TimeSpan DrawingBudget = TimeSpan.FromMilliseconds(2);
 
-    static readonly List<AtlasPage> pages = [];
-    static readonly List<Raster> large = [];
-
-    // A page's texture kept ready on the card: from a page that went, or made while a new scene takes the screen, in a frame
-    // that is slow already. A frame that fills the last page then need not make one.
-    static SKSurface? spare;
-    static readonly BlockingCollection<Job> ordered = [];
-
-    // Art that a frame went without, drawn before what was only asked for ahead of need.
-    static readonly BlockingCollection<Job> missed = [];
-
-    // Drawings to read ahead of need, once nothing waits to be drawn.
-    static readonly BlockingCollection<Job> toRead = [];
-    static readonly BlockingCollection<Job>[] queues = [missed, ordered, toRead];
-    static readonly ConcurrentQueue<(Raster Raster, int Generation, SKImage Image)> delivered = [];
+    static readonly Atlas atlas = new();
+    static readonly LargeImages large = new();
+    static readonly ArtThread thread = new();
 
     /// <summary>How many rasters have been drawn so far. In a still scene it stands still.</summary>
     public static int Drawn { get; private set; }
@@ -44,7 +35,7 @@ public static class Rasters
 
     internal static long Frame { get; private set; }
 
-    internal static int Pages => pages.Count;
+    internal static int Pages => atlas.Pages;
 
     /// <summary>Beyond this many windows' worth of pixels, art that no frame drew for a second goes sooner, the longest unused first.</summary>
     internal static float WindowsKept { get; set; } = 20;
@@ -80,7 +71,7 @@ public static class Rasters
         if (!WorksAhead)
         {
             WorksAhead = true;
-            new Thread(Work) { Name = "Art", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+            thread.Start();
         }
     }
 
@@ -105,14 +96,13 @@ public static class Rasters
         }
 
         Rescale(windowScale);
-        if (pages.Count > MostPages)
+        if (atlas.Pages > MostPages)
         {
             DropAll();
         }
 
-        while (delivered.TryDequeue(out var delivery))
+        while (thread.TryCollect(out var delivery))
         {
-            delivery.Raster.IsOrdered = delivery.Raster.IsMissed = false;
             if (delivery.Generation == Generation && !delivery.Raster.IsReady)
             {
                 Store(delivery.Raster, delivery.Image);
@@ -126,29 +116,15 @@ public static class Rasters
         DropIdle();
         if (isNewScene && Card is not null)
         {
-            spare ??= AtlasPage.Blank(Card);
+            atlas.MakeSpare(Card);
         }
     }
 
-    internal static void Order(Raster raster, VectorSprite sprite, SKSizeI size, bool isMissed = false)
-    {
-        if (isMissed ? raster.IsMissed : raster.IsOrdered)
-        {
-            return;
-        }
-
-        if (!raster.IsOrdered)
-        {
-            raster.IsTaken = 0;
-        }
-
-        raster.IsOrdered = true;
-        raster.IsMissed |= isMissed;
-        (isMissed ? missed : ordered).Add(new Job(raster, sprite, size, Generation));
-    }
+    internal static void Order(Raster raster, VectorSprite sprite, SKSizeI size, bool isMissed = false) =>
+        thread.Order(raster, sprite, size, Generation, isMissed);
 
     /// <summary>Has the sprite's drawing read on the thread, after all that waits to be drawn.</summary>
-    internal static void Read(VectorSprite sprite) => toRead.Add(new Job(null, sprite, default, Generation));
+    internal static void Read(VectorSprite sprite) => thread.Read(sprite, Generation);
 
     internal static void Store(Raster raster, SKImage image)
     {
@@ -156,39 +132,12 @@ public static class Rasters
         raster.LastFrame = Frame;
         if (Math.Max(image.Width, image.Height) > LargestOnAtlas)
         {
-            raster.Keep(OnCard(image));
-            large.Add(raster);
-            return;
+            large.Store(raster, image);
         }
-
-        using (image)
+        else
         {
-            SKRect? place = pages.Count == 0 ? null : pages[^1].Add(image);
-            if (place is null)
-            {
-                AddPage();
-                place = pages[^1].Add(image);
-            }
-
-            pages[^1].LastFrame = Frame;
-            pages[^1].Held.Add(raster);
-            raster.Keep(pages[^1], place!.Value);
+            atlas.Store(raster, image);
         }
-    }
-
-    /// <summary>
-    /// The picture sent to the card once, its pixels given back; without a card, the picture itself. Like the atlas pages it is
-    /// held apart from what the card keeps of its own accord, whose budget it would otherwise fill.
-    /// </summary>
-    static SKImage OnCard(SKImage image)
-    {
-        if (Card is null || image.ToTextureImage(Card, mipmapped: false, budgeted: false) is not { } texture)
-        {
-            return image;
-        }
-
-        image.Dispose();
-        return texture;
     }
 
     static void Rescale(float windowScale)
@@ -201,36 +150,11 @@ public static class Rasters
         }
     }
 
-    static void AddPage()
-    {
-        pages.Add(new AtlasPage(Card, spare));
-        spare = null;
-    }
-
-    /// <summary>Drops a page, keeping its texture as the spare if there is none.</summary>
-    static void Retire(AtlasPage page)
-    {
-        SKSurface? texture = page.Recycle();
-        if (spare is null)
-        {
-            spare = texture;
-            spare?.Canvas.Clear(SKColors.Transparent);
-        }
-        else
-        {
-            texture?.Dispose();
-        }
-    }
-
     static void DropAll()
     {
         Generation++;
-        pages.ForEach(page => page.Drop());
-        pages.Clear();
-        spare?.Dispose();
-        spare = null;
-        large.ForEach(raster => raster.Drop());
-        large.Clear();
+        atlas.DropAll();
+        large.DropAll();
     }
 
     /// <summary>
@@ -241,54 +165,22 @@ public static class Rasters
     /// </summary>
     static void DropIdle()
     {
-        long held = pages.Count * AtlasPage.Bytes;
-        foreach (Raster raster in large)
-        {
-            held += raster.Bytes;
-        }
+        long held = atlas.Bytes + large.Bytes;
 
         // Below the number of pages at which everything goes at once.
         long kept = Math.Min((long)(WindowsKept * 4 * Screen.Width * Screen.Height * WindowScale * WindowScale), (MostPages - 2) * AtlasPage.Bytes);
-        if (held > kept && LongestUnused().Index < 0 && Sparsest() is { } sparse)
+        if (held > kept && LongestUnused().Index < 0)
         {
-            // Each page holds what was drawn when it was filled; what is still in use of a page that is mostly out of use is
-            // copied over to the page being filled, and the rest goes with the old page.
-            held += MoveInUse(sparse);
+            held += atlas.MoveInUseOffSparsest(InUseSince);
         }
 
         while (held > kept && LongestUnused() is var (index, onPage) && index >= 0)
         {
-            if (onPage)
-            {
-                held -= AtlasPage.Bytes;
-                Retire(pages[index]);
-                pages.RemoveAt(index);
-            }
-            else
-            {
-                held -= large[index].Bytes;
-                large[index].Drop();
-                large.RemoveAt(index);
-            }
+            held -= onPage ? atlas.Retire(index) : large.Drop(index);
         }
 
-        for (int i = pages.Count - 1; i >= 0; i--)
-        {
-            if (Frame - pages[i].LastFrame > IdleFramesKept)
-            {
-                Retire(pages[i]);
-                pages.RemoveAt(i);
-            }
-        }
-
-        for (int i = large.Count - 1; i >= 0; i--)
-        {
-            if (Frame - large[i].LastFrame > IdleFramesKept)
-            {
-                large[i].Drop();
-                large.RemoveAt(i);
-            }
-        }
+        atlas.RetireUndrawnSince(Frame - IdleFramesKept);
+        large.DropUndrawnSince(Frame - IdleFramesKept);
     }
 
     /// <summary>
@@ -297,108 +189,11 @@ public static class Rasters
     /// </summary>
     static long InUseSince => sceneTookScreen < Frame ? Math.Max(Frame - FramesInUse, sceneTookScreen) : Frame - FramesInUse;
 
-    static bool IsInUse(Raster raster) => raster.LastFrame >= InUseSince;
-
     /// <summary>The page or large raster that has gone undrawn the longest, if it is out of use; an index of -1 if none is.</summary>
     static (int Index, bool OnPage) LongestUnused()
     {
-        (int Index, bool OnPage) found = (-1, false);
-        long oldest = InUseSince;
-        for (int i = 0; i < pages.Count - 1; i++)
-        {
-            if (pages[i].LastFrame < oldest)
-            {
-                (found, oldest) = ((i, true), pages[i].LastFrame);
-            }
-        }
-
-        for (int i = 0; i < large.Count; i++)
-        {
-            if (large[i].LastFrame < oldest)
-            {
-                (found, oldest) = ((i, false), large[i].LastFrame);
-            }
-        }
-
-        return found;
+        var page = atlas.LongestUnused(InUseSince);
+        var image = large.LongestUnused(InUseSince);
+        return image.LastFrame < page.LastFrame ? (image.Index, false) : (page.Index, true);
     }
-
-    /// <summary>The page, other than the one being filled, with the least of it in use, if that is less than a third.</summary>
-    static AtlasPage? Sparsest()
-    {
-        AtlasPage? sparsest = null;
-        float least = AtlasPage.Side * AtlasPage.Side / 3f;
-        for (int i = 0; i < pages.Count - 1; i++)
-        {
-            float inUse = 0;
-            foreach (Raster raster in pages[i].Held)
-            {
-                if (raster.Page == pages[i] && IsInUse(raster))
-                {
-                    inUse += raster.Source.Width * raster.Source.Height;
-                }
-            }
-
-            if (inUse < least)
-            {
-                (sparsest, least) = (pages[i], inUse);
-            }
-        }
-
-        return sparsest;
-    }
-
-    /// <summary>Copies what is in use of the page onto the last, drops the rest with the page, and gives the change in bytes held.</summary>
-    static long MoveInUse(AtlasPage from)
-    {
-        long change = -AtlasPage.Bytes;
-        foreach (Raster raster in from.Held)
-        {
-            if (raster.Page != from || !IsInUse(raster))
-            {
-                continue;
-            }
-
-            SKRect? place = pages[^1].Move(from, raster.Source);
-            if (place is null)
-            {
-                AddPage();
-                change += AtlasPage.Bytes;
-                place = pages[^1].Move(from, raster.Source);
-            }
-
-            pages[^1].LastFrame = Frame;
-            pages[^1].Held.Add(raster);
-            raster.Keep(pages[^1], place!.Value);
-        }
-
-        // Not kept as the spare: this frame still reads it, to copy from.
-        from.Drop();
-        pages.Remove(from);
-        return change;
-    }
-
-    static void Work()
-    {
-        while (true)
-        {
-            BlockingCollection<Job>.TakeFromAny(queues, out Job? taken);
-            Job job = taken!;
-            if (job.Raster is not { } raster)
-            {
-                Log.Guard(job.Sprite.Read);
-                continue;
-            }
-
-            if (Interlocked.Exchange(ref raster.IsTaken, 1) == 1)
-            {
-                continue;
-            }
-
-            Log.Guard(() => delivered.Enqueue((raster, job.Generation, job.Sprite.Rasterize(job.Size.Width, job.Size.Height))));
-        }
-    }
-
-    /// <summary>A raster to draw at that size, or, with none, a drawing only to read.</summary>
-    sealed record Job(Raster? Raster, VectorSprite Sprite, SKSizeI Size, int Generation);
 }

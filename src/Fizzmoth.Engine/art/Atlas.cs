@@ -1,0 +1,166 @@
+using SkiaSharp;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>The pages that the small rasters share, filled one at a time: the last page is the one being filled.</summary>
+internal sealed class Atlas
+{
+    readonly List<AtlasPage> pages = [];
+
+    // A page's texture kept ready on the card: from a page that went, or made while a new scene takes the screen, in a frame
+    // that is slow already. A frame that fills the last page then need not make one.
+    SKSurface? spare;
+
+    public int Pages => pages.Count;
+
+    public long Bytes => pages.Count * AtlasPage.Bytes;
+
+    public void Store(Raster raster, SKImage image)
+    {
+        using (image)
+        {
+            SKRect? place = pages.Count == 0 ? null : pages[^1].Add(image);
+            if (place is null)
+            {
+                AddPage();
+                place = pages[^1].Add(image);
+            }
+
+            Hold(raster, place!.Value);
+        }
+    }
+
+    /// <summary>Makes the spare now, if there is none, for a frame that is slow already.</summary>
+    public void MakeSpare(GRContext card) => spare ??= AtlasPage.Blank(card);
+
+    /// <summary>The page, other than the one being filled, undrawn the longest since before that frame; index -1 if none is.</summary>
+    public (int Index, long LastFrame) LongestUnused(long since)
+    {
+        (int Index, long LastFrame) found = (-1, since);
+        for (int i = 0; i < pages.Count - 1; i++)
+        {
+            if (pages[i].LastFrame < found.LastFrame)
+            {
+                found = (i, pages[i].LastFrame);
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Drops a page, and gives the bytes it held.</summary>
+    public long Retire(int index)
+    {
+        Retire(pages[index]);
+        pages.RemoveAt(index);
+        return AtlasPage.Bytes;
+    }
+
+    /// <summary>Drops each page that no frame has drawn from since before that one.</summary>
+    public void RetireUndrawnSince(long frame)
+    {
+        for (int i = pages.Count - 1; i >= 0; i--)
+        {
+            if (pages[i].LastFrame < frame)
+            {
+                Retire(pages[i]);
+                pages.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Each page holds what was drawn when it was filled; what is still in use of a page that is mostly out of use, what was drawn
+    /// since that frame, is copied over to the page being filled, and the rest goes with the old page. Gives the change in bytes held.
+    /// </summary>
+    public long MoveInUseOffSparsest(long inUseSince) => Sparsest(inUseSince) is { } sparse ? MoveInUse(sparse, inUseSince) : 0;
+
+    public void DropAll()
+    {
+        pages.ForEach(page => page.Drop());
+        pages.Clear();
+        spare?.Dispose();
+        spare = null;
+    }
+
+    void AddPage()
+    {
+        pages.Add(new AtlasPage(Rasters.Card, spare));
+        spare = null;
+    }
+
+    void Hold(Raster raster, SKRect place)
+    {
+        pages[^1].LastFrame = Rasters.Frame;
+        pages[^1].Held.Add(raster);
+        raster.Keep(pages[^1], place);
+    }
+
+    /// <summary>Drops a page, keeping its texture as the spare if there is none.</summary>
+    void Retire(AtlasPage page)
+    {
+        SKSurface? texture = page.Recycle();
+        if (spare is null)
+        {
+            spare = texture;
+            spare?.Canvas.Clear(SKColors.Transparent);
+        }
+        else
+        {
+            texture?.Dispose();
+        }
+    }
+
+    /// <summary>The page, other than the one being filled, with the least of it in use, if that is less than a third.</summary>
+    AtlasPage? Sparsest(long inUseSince)
+    {
+        AtlasPage? sparsest = null;
+        float least = AtlasPage.Side * AtlasPage.Side / 3f;
+        for (int i = 0; i < pages.Count - 1; i++)
+        {
+            float inUse = 0;
+            foreach (Raster raster in pages[i].Held)
+            {
+                if (raster.Page == pages[i] && raster.LastFrame >= inUseSince)
+                {
+                    inUse += raster.Source.Width * raster.Source.Height;
+                }
+            }
+
+            if (inUse < least)
+            {
+                (sparsest, least) = (pages[i], inUse);
+            }
+        }
+
+        return sparsest;
+    }
+
+    /// <summary>Copies what is in use of the page onto the last, drops the rest with the page, and gives the change in bytes held.</summary>
+    long MoveInUse(AtlasPage from, long inUseSince)
+    {
+        long change = -AtlasPage.Bytes;
+        foreach (Raster raster in from.Held)
+        {
+            if (raster.Page != from || raster.LastFrame < inUseSince)
+            {
+                continue;
+            }
+
+            SKRect? place = pages[^1].Move(from, raster.Source);
+            if (place is null)
+            {
+                AddPage();
+                change += AtlasPage.Bytes;
+                place = pages[^1].Move(from, raster.Source);
+            }
+
+            Hold(raster, place!.Value);
+        }
+
+        // Not kept as the spare: this frame still reads it, to copy from.
+        from.Drop();
+        pages.Remove(from);
+        return change;
+    }
+}
