@@ -22,7 +22,16 @@ public sealed class CoveredCross : Component
 
     protected override void OnLateUpdate()
     {
-        var front = open.Where(IsInFront).Select(other => Maths.Clamp01(other.Popup.Openness)).DefaultIfEmpty(0).Max();
+        // Every step for every open popup, so it allocates nothing.
+        var front = 0f;
+        foreach (var other in open)
+        {
+            if (other != this && IsInFront(other))
+            {
+                front = MathF.Max(front, Maths.Clamp01(other.Popup.Openness));
+            }
+        }
+
         Cross.Alpha = 1 - front;
     }
 
@@ -30,7 +39,9 @@ public sealed class CoveredCross : Component
     bool IsInFront(CoveredCross other)
     {
         var (mine, theirs) = (Sorting(this), Sorting(other));
-        return mine == theirs ? open.IndexOf(other) > open.IndexOf(this) : theirs.CompareTo(mine) > 0;
+        return mine.Layer != theirs.Layer ? theirs.Layer > mine.Layer
+            : mine.Order != theirs.Order ? theirs.Order > mine.Order
+            : open.IndexOf(other) > open.IndexOf(this);
     }
 
     static (int Layer, int Order) Sorting(CoveredCross popup) =>
