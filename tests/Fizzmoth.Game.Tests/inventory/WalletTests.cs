@@ -25,6 +25,7 @@ public sealed class WalletTests
         }
 
         FreshGame.Booted(profile, _ => Assert.Equal((0, 2, 5), (ItemManager.Gems, ItemManager.Lifes, ItemManager.Spins)));
+        FreshGame.Run(profile, _ => Assert.Equal(0L, Prefs.Store["Gems"]));
     }
 
     [Fact]
