@@ -37,7 +37,12 @@ sealed class PrefFile : IDisposable
             }
 
             file ??= TryRead(path, mustHaveTable: false, out values, out unreadable) ?? throw new IOException("A new file is unreadable too.");
-            OwnerOnly.Restrict(path);
+
+            // SQLite makes the file and its journal as any other program's, open to all.
+            foreach (string suffix in (string[])["", "-wal", "-shm"])
+            {
+                OwnerOnly.Restrict(path + suffix);
+            }
 
             // A file with nothing in it holds less than any start of the game writes: it is no copy worth keeping, and must never
             // take the place of one that holds a game.

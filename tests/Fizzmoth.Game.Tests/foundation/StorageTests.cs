@@ -18,23 +18,25 @@ public class StorageTests
 
         const UnixFileMode others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
             | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
-        using var profile = new TestProfile().WithFile("phone/social.json", "{}").WithFile("server/backend.db", "");
+        using var profile = new TestProfile().WithFile("phone/ids.json", "{}").WithFile("server/backend.db", "");
         string[] before = [profile.Folder, .. Directory.EnumerateFileSystemEntries(profile.Folder, "*", SearchOption.AllDirectories)];
         Array.ForEach(before, path => File.SetUnixFileMode(path, File.GetUnixFileMode(path) | UnixFileMode.GroupRead | UnixFileMode.OtherRead));
 
+        // Looked at while the game runs, when the saved game's journal is there too.
         FreshGame.Booted(profile, game =>
         {
             BackendClientTests.LogIn(game);
             game.Wait(5);
-        });
 
-        // The server inside the game keeps its own files, behind the profile's closed door.
-        var open = Directory.EnumerateFileSystemEntries(profile.Folder, "*", SearchOption.AllDirectories)
-            .Where(path => !path.StartsWith(Path.Combine(profile.Folder, "server", ""), StringComparison.Ordinal) || before.Contains(path))
-            .Prepend(profile.Folder)
-            .Where(path => (File.GetUnixFileMode(path) & others) != 0);
-        Assert.Empty(open);
-        Assert.Contains(Path.Combine(profile.Folder, "phone", "social.json"), Directory.EnumerateFiles(profile.Folder, "*", SearchOption.AllDirectories));
+            // The server inside the game keeps its own files, behind the profile's closed door.
+            var open = Directory.EnumerateFileSystemEntries(profile.Folder, "*", SearchOption.AllDirectories)
+                .Where(path => !path.StartsWith(Path.Combine(profile.Folder, "server", ""), StringComparison.Ordinal) || before.Contains(path))
+                .Prepend(profile.Folder)
+                .Where(path => (File.GetUnixFileMode(path) & others) != 0);
+            Assert.Empty(open);
+            Assert.True(File.Exists(Path.Combine(profile.Folder, "prefs.db-wal")));
+            Assert.True(File.Exists(Path.Combine(profile.Folder, "phone", "social.json")));
+        });
     }
 
     [Fact]
