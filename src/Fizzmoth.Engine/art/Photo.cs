@@ -34,6 +34,13 @@ public sealed class Photo : Sprite
     }
 
     /// <summary>
+    /// Whether the bytes are a PNG or a JPEG of at most that many bytes whose header claims at most that many pixels a side, known
+    /// before decoding: for pictures from elsewhere, which may be made to cost the memory of a far larger one than they are needed for.
+    /// </summary>
+    public static bool Fits(byte[] encoded, int largestSide, int largestBytes) =>
+        encoded.Length <= largestBytes && PictureHeader.SizeOf(encoded) is { } size && Math.Max(size.Width, size.Height) <= largestSide;
+
+    /// <summary>
     /// <see cref="Decode"/> on a worker where the host draws ahead of need, as with a window, so that no frame waits for it; at once
     /// without one, so that a game with no window runs the same, step for step. A picture that fails to decode comes as none.
     /// </summary>

@@ -37,8 +37,8 @@ public static class DataFolder
     {
         string full = FullPath(path);
         string partial = Path.Combine(Root, ".partial");
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.WriteAllBytes(partial, bytes);
+        OwnerOnly.CreateFolder(Path.GetDirectoryName(full)!);
+        OwnerOnly.WriteBytes(partial, bytes);
         File.SetLastWriteTimeUtc(partial, Time.UtcNow);
         File.Move(partial, full, overwrite: true);
     }

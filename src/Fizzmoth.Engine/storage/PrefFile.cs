@@ -17,23 +17,40 @@ sealed class PrefFile : IDisposable
         connection = new SqliteConnection(address.ToString());
     }
 
-    public static PrefFile Open(string path, out Dictionary<string, object> values)
+    public static PrefFile Open(string path, out Dictionary<string, object> values, out HashSet<string> unreadable)
     {
         string spare = Path.ChangeExtension(path, "good.db");
+        (values, unreadable) = ([], []);
         try
         {
-            // An emptied file is a valid database to SQLite, and would silently start the player from nothing.
-            bool mustHaveTable = File.Exists(path) && File.Exists(spare);
-            var file = TryRead(path, mustHaveTable, out values);
+            bool missing = !File.Exists(path);
+            var file = missing ? null : TryRead(path, mustHaveTable: File.Exists(spare), out values, out unreadable);
             if (file is null && File.Exists(spare))
             {
-                Log.Write("Going back to the copy of the saved game from the last good start.");
+                Log.Write(missing
+                    ? "The saved game is missing: going back to the copy from the last good start."
+                    : "Going back to the copy of the saved game from the last good start.");
+                ForgetJournal(path);
                 File.Copy(spare, path);
-                file = TryRead(path, mustHaveTable: true, out values);
+                OwnerOnly.Restrict(path);
+                file = TryRead(path, mustHaveTable: true, out values, out unreadable);
             }
 
-            file ??= TryRead(path, mustHaveTable: false, out values) ?? throw new IOException("A new file is unreadable too.");
-            file.KeepCopy(spare);
+            file ??= TryRead(path, mustHaveTable: false, out values, out unreadable) ?? throw new IOException("A new file is unreadable too.");
+
+            // SQLite makes the file and its journal as any other program's, open to all.
+            foreach (string suffix in (string[])["", "-wal", "-shm"])
+            {
+                OwnerOnly.Restrict(path + suffix);
+            }
+
+            // A file with nothing in it holds less than any start of the game writes: it is no copy worth keeping, and must never
+            // take the place of one that holds a game.
+            if (values.Count > 0 || unreadable.Count > 0)
+            {
+                file.KeepCopy(spare);
+            }
+
             return file;
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
@@ -75,12 +92,13 @@ sealed class PrefFile : IDisposable
     public void Dispose() => connection.Dispose();
 
     /// <summary>Null when the file was damaged, and has been set aside.</summary>
-    static PrefFile? TryRead(string path, bool mustHaveTable, out Dictionary<string, object> values)
+    static PrefFile? TryRead(string path, bool mustHaveTable, out Dictionary<string, object> values, out HashSet<string> unreadable)
     {
         var file = new PrefFile(path);
+        unreadable = [];
         try
         {
-            values = file.Read(mustHaveTable);
+            values = file.Read(mustHaveTable, unreadable);
             return file;
         }
         catch (SqliteException failure)
@@ -113,7 +131,17 @@ sealed class PrefFile : IDisposable
         return aside;
     }
 
-    Dictionary<string, object> Read(bool mustHaveTable)
+    /// <summary>A journal whose file has gone would be played into the copy that takes its place.</summary>
+    static void ForgetJournal(string path)
+    {
+        foreach (string suffix in (string[])["-wal", "-shm"])
+        {
+            File.Delete(path + suffix);
+        }
+    }
+
+    /// <param name="unreadable">Gets the keys whose values are of no kind that a pref can hold.</param>
+    Dictionary<string, object> Read(bool mustHaveTable, HashSet<string> unreadable)
     {
         connection.Open();
         if (Execute("PRAGMA quick_check(1)") is string verdict and not "ok")
@@ -134,11 +162,18 @@ sealed class PrefFile : IDisposable
 
         var values = new Dictionary<string, object>();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, value FROM prefs WHERE typeof(value) IN ('text', 'integer', 'real')";
+        command.CommandText = "SELECT key, value, typeof(value) IN ('text', 'integer', 'real') FROM prefs";
         using var rows = command.ExecuteReader();
         while (rows.Read())
         {
-            values[rows.GetString(0)] = rows.GetValue(1);
+            if (rows.GetBoolean(2))
+            {
+                values[rows.GetString(0)] = rows.GetValue(1);
+            }
+            else
+            {
+                unreadable.Add(rows.GetString(0));
+            }
         }
 
         return values;
@@ -154,6 +189,7 @@ sealed class PrefFile : IDisposable
             command.CommandText = "VACUUM INTO $path";
             command.Parameters.AddWithValue("$path", partial);
             command.ExecuteNonQuery();
+            OwnerOnly.Restrict(partial);
             File.Move(partial, spare, overwrite: true);
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)

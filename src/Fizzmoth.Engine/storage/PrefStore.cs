@@ -7,8 +7,14 @@ public sealed class PrefStore : IDisposable
 {
     const int StepsBetweenRetries = 60;
 
+    /// <summary>What the file held under a key of <see cref="unreadable"/>: nothing that a write can leave as it is.</summary>
+    static readonly object Unreadable = new();
+
     readonly PrefFile? file;
     readonly Dictionary<string, object> values;
+
+    /// <summary>Keys that the file holds with a value of no kind that a pref can be: they read as absent, but are there.</summary>
+    readonly HashSet<string> unreadable = [];
 
     /// <summary>For each key touched since the last commit, what the file holds.</summary>
     readonly Dictionary<string, object?> onDisk = [];
@@ -19,9 +25,12 @@ public sealed class PrefStore : IDisposable
     public PrefStore() => values = [];
 
     /// <exception cref="ProfileException">The file cannot be opened for writing.</exception>
-    public PrefStore(string path) => file = PrefFile.Open(path, out values);
+    public PrefStore(string path) => file = PrefFile.Open(path, out values, out unreadable);
 
     public IReadOnlyCollection<string> Keys => values.Keys;
+
+    /// <summary>Whether anything is stored under the key, even a value that cannot be read.</summary>
+    public bool Holds(string key) => values.ContainsKey(key) || unreadable.Contains(key);
 
     /// <summary>Null stands for an absent key.</summary>
     public object? this[string key]
@@ -30,12 +39,13 @@ public sealed class PrefStore : IDisposable
         set
         {
             var old = this[key];
-            if (Equals(old, value))
+            bool wasUnreadable = unreadable.Remove(key);
+            if (Equals(old, value) && !wasUnreadable)
             {
                 return;
             }
 
-            onDisk.TryAdd(key, old);
+            onDisk.TryAdd(key, wasUnreadable ? Unreadable : old);
             if (value is null)
             {
                 values.Remove(key);
@@ -49,7 +59,7 @@ public sealed class PrefStore : IDisposable
 
     public void Clear()
     {
-        foreach (string key in values.Keys.ToArray())
+        foreach (string key in values.Keys.Concat(unreadable).ToArray())
         {
             this[key] = null;
         }

@@ -9,7 +9,8 @@ public static class Prefs
     /// <summary>In memory only, until a <see cref="Profile"/> is opened.</summary>
     public static PrefStore Store { get; set; } = new();
 
-    public static bool HasKey(string key) => Store[key] is not null;
+    /// <summary>Also for a value that reads as the fallback.</summary>
+    public static bool HasKey(string key) => Store.Holds(key);
 
     public static string GetString(string key, string fallback = "") => Store[key] as string ?? fallback;
 

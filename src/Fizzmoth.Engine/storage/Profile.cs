@@ -42,8 +42,14 @@ public sealed class Profile : IDisposable
         string path = Path.Combine(folder, "lock");
         try
         {
-            Directory.CreateDirectory(folder);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Only the profile is private: the folders above it are the system's, as they were.
+            Directory.CreateDirectory(Path.GetDirectoryName(folder) ?? folder);
+            OwnerOnly.CreateFolder(folder);
+            var exclusive = OwnerOnly.Creating(FileMode.OpenOrCreate, FileAccess.ReadWrite);
+            exclusive.Share = FileShare.None;
+            var lockFile = new FileStream(path, exclusive);
+            OwnerOnly.RestrictAll(folder);
+            return lockFile;
         }
         catch (IOException failure) when (File.Exists(path))
         {

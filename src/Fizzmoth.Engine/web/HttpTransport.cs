@@ -5,7 +5,8 @@ public sealed class HttpTransport : IWebTransport, IDisposable
 {
     const int LargestAnswer = 32 << 20;
 
-    readonly HttpClient client = new(new SocketsHttpHandler { Proxy = new DirectToLoopback() })
+    // A redirect would take the request to an address that nobody checked.
+    readonly HttpClient client = new(new SocketsHttpHandler { Proxy = new DirectToLoopback(), AllowAutoRedirect = false })
     {
         MaxResponseContentBufferSize = LargestAnswer,
         Timeout = Timeout.InfiniteTimeSpan,

@@ -5,6 +5,12 @@ sealed class SandboxClock : ITrustedClock
 {
     static readonly TimeSpan RememberEvery = TimeSpan.FromMinutes(1);
 
+    /// <summary>
+    /// How far ahead of the desktop's clock a remembered time can lie and still be one that some clock once read. Past it the date
+    /// arithmetic of every timer would overflow, at every step.
+    /// </summary>
+    static readonly TimeSpan LongestLead = TimeSpan.FromDays(100 * 365.25);
+
     readonly StateFile<Memory> memory;
     DateTime latest;
     TimeSpan offset;
@@ -13,6 +19,11 @@ sealed class SandboxClock : ITrustedClock
     {
         memory = phone.State<Memory>("clock");
         latest = memory.Value.LatestUtc;
+        if (latest - Time.UtcNow > LongestLead)
+        {
+            Log.Write($"The remembered time {latest:O} lies beyond any plausible clock, and is kept as {memory.SetAside()}.");
+            latest = memory.Value.LatestUtc = default;
+        }
     }
 
     public bool IsSynchronized { get; private set; }

@@ -2,16 +2,24 @@ using Fizzmoth.Sandbox.Server;
 
 namespace Fizzmoth.Sandbox;
 
-/// <summary>The phone's connection. Requests for the server inside the game open no socket.</summary>
+/// <summary>
+/// The phone's connection, which reaches the game's own server and nothing else: the one inside the game, with no socket, or the
+/// one given on the command line. Any other address, however it came into the game (a friend's picture, a damaged setting), is
+/// refused unasked.
+/// </summary>
 public sealed class SandboxNetwork : IWebTransport, IDisposable
 {
+    public const string Refused = "Not the game's own server";
+
     readonly SandboxServer? inProcess;
+    readonly Uri server;
     HttpTransport? sockets;
 
     public SandboxNetwork(SandboxServer server, string? serverUrl)
     {
         inProcess = serverUrl is null ? server : null;
         Web.Server = (serverUrl ?? SandboxServer.DefaultAddress).TrimEnd('/');
+        this.server = new Uri(Web.Server + "/");
         Web.Transport = this;
     }
 
@@ -28,9 +36,6 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
         }
     } = true;
 
-    /// <summary>Refuses every address but this machine's.</summary>
-    public bool LoopbackOnly { get; set; }
-
     /// <summary>Whether an answer is awaited that takes wall time.</summary>
     public bool IsBusy => sockets?.IsBusy == true;
 
@@ -41,10 +46,16 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
             return Task.FromResult(inProcess.Answer(request));
         }
 
-        return LoopbackOnly && !new Uri(request.Url).IsLoopback
-            ? Task.FromResult(WebResponse.Failed("Cannot resolve destination host"))
-            : (sockets ??= new HttpTransport()).Send(request, cancellation);
+        return inProcess is null && IsOwnServer(request.Url)
+            ? (sockets ??= new HttpTransport()).Send(request, cancellation)
+            : Task.FromResult(WebResponse.Failed(Refused));
     }
 
     public void Dispose() => sockets?.Dispose();
+
+    /// <summary>By the address as the socket would read it, so that no spelling of another host passes for this one.</summary>
+    bool IsOwnServer(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address)
+        && Uri.Compare(address, server, UriComponents.SchemeAndServer | UriComponents.UserInfo, UriFormat.UriEscaped, StringComparison.OrdinalIgnoreCase) == 0
+        && address.AbsolutePath.StartsWith(server.AbsolutePath, StringComparison.Ordinal);
 }

@@ -16,7 +16,8 @@ sealed class SandboxPush : IPushMessaging
     {
         this.phone = phone;
         this.token = token;
-        inbox = Directory.CreateDirectory(phone.PathOf("inbox")).FullName;
+        inbox = Path.GetFullPath(phone.PathOf("inbox"));
+        OwnerOnly.CreateFolder(inbox);
         phone.Run(WatchInbox());
     }
 

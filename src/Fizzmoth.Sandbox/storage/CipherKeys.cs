@@ -27,14 +27,8 @@ static class CipherKeys
             scramblerHead = RandomNumberGenerator.GetHexString(16),
             scramblerTail = RandomNumberGenerator.GetHexString(16),
         };
-        var forOwnerOnly = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-        {
-            forOwnerOnly.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
-        Directory.CreateDirectory(folder);
-        using var file = new StreamWriter(path, forOwnerOnly);
+        OwnerOnly.CreateFolder(folder);
+        using var file = new StreamWriter(path, OwnerOnly.Creating(FileMode.CreateNew));
         file.Write(JsonConvert.SerializeObject(keys, Formatting.Indented));
     }
 }

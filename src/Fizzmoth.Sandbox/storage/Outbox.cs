@@ -23,8 +23,8 @@ public sealed class Outbox(string path)
                 File.Move(path, Path.ChangeExtension(path, "older.jsonl"), overwrite: true);
             }
 
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.AppendAllText(path, line.ToString(Formatting.None) + "\n");
+            OwnerOnly.CreateFolder(Path.GetDirectoryName(path)!);
+            OwnerOnly.AppendText(path, line.ToString(Formatting.None) + "\n");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

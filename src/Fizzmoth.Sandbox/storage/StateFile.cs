@@ -13,13 +13,32 @@ public sealed class StateFile<T>(string path)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path + ".part", JsonConvert.SerializeObject(Value, Formatting.Indented));
+            OwnerOnly.CreateFolder(Path.GetDirectoryName(path)!);
+            OwnerOnly.WriteText(path + ".part", JsonConvert.SerializeObject(Value, Formatting.Indented));
             File.Move(path + ".part", path, overwrite: true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Report(failure);
+        }
+    }
+
+    /// <summary>Moves the file out of the way, under a name of its own, for a damaged record that must not be written over.</summary>
+    /// <returns>The new name.</returns>
+    public string SetAside()
+    {
+        string aside = Enumerable.Range(1, int.MaxValue)
+            .Select(number => Path.ChangeExtension(path, $"damaged-{number}.json"))
+            .First(candidate => !File.Exists(candidate));
+        try
+        {
+            File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"{path} cannot be set aside: {failure.Message}");
+            return path;
         }
     }
 

@@ -87,14 +87,59 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Equal(damaged, System.IO.File.ReadAllBytes(Path.Combine(folder, "prefs.damaged-1.db")));
     }
 
+    [Theory]
+    [InlineData("removed"), InlineData("emptied of prefs")]
+    public void A_lost_file_starts_from_the_last_good_start_and_never_takes_the_place_of_its_copy(string loss)
+    {
+        foreach (long level in (long[])[4, 5])
+        {
+            using var store = new PrefStore(File);
+            store["level"] = level;
+            store.Commit();
+        }
+
+        System.IO.File.Delete(File);
+        if (loss == "emptied of prefs")
+        {
+            Execute("CREATE TABLE prefs (key TEXT PRIMARY KEY, value)");
+        }
+
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var output = Log.Output;
+        Log.Output = lines.Enqueue;
+        try
+        {
+            for (int start = 0; start < 2; start++)
+            {
+                using var store = new PrefStore(File);
+                Assert.Equal(loss == "removed" ? 4L : null, store["level"]);
+            }
+        }
+        finally
+        {
+            Log.Output = output;
+        }
+
+        Assert.Equal(loss == "removed" ? 1 : 0, lines.Count(line => line.Contains("saved game is missing", StringComparison.Ordinal)));
+        using var spare = new PrefStore(Path.Combine(folder, "prefs.good.db"));
+        Assert.Equal(4L, spare["level"]);
+    }
+
     [Fact]
-    public void An_unreadable_value_costs_only_itself()
+    public void An_unreadable_value_costs_only_itself_and_is_known_to_be_there()
     {
         new PrefStore(File).Dispose();
         Execute("INSERT INTO prefs VALUES ('blob', x'00ff'), ('nothing', NULL), ('gems', 5)");
 
-        using var store = new PrefStore(File);
-        Assert.Equal([null, null, 5L], Read(store, "blob", "nothing", "gems"));
+        using (var store = new PrefStore(File))
+        {
+            Assert.Equal([null, null, 5L], Read(store, "blob", "nothing", "gems"));
+            Assert.Equal([true, true, true, false], ((string[])["blob", "nothing", "gems", "absent"]).Select(store.Holds));
+            store.Clear();
+            store.Commit();
+        }
+
+        Assert.Equal(0L, Execute("SELECT count(*) FROM prefs"));
     }
 
     static IEnumerable<object?> Read(PrefStore store, params string[] keys) => keys.Select(key => store[key]);

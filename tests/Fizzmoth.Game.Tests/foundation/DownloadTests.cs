@@ -56,6 +56,39 @@ public class DownloadTests
         Assert.DoesNotContain(game.LogLines, line => line.Contains("secret"));
     });
 
+    [Theory]
+    [InlineData(128, 128, true), InlineData(600, 40, false), InlineData(8192, 8192, false)]
+    public void A_portrait_larger_than_a_portrait_needs_is_refused_undecoded(int width, int height, bool portrait) => FreshGame.Run(game =>
+    {
+        bool real = width * height < 1 << 20;
+        _ = new Server(new WebResponse(200, real ? Picture(width, height).Body : ClaimingToBe(width, height)));
+        var delivered = new List<(int, int)?>();
+        DownloadImage.Instance.DownloadPortrait(Address, photo => delivered.Add(photo is null ? null : (photo.Width, photo.Height)), memory: true);
+        game.Wait(1);
+        Assert.Equal(portrait, DataFolder.Exists(DownloadImage.GetPersistentFilePath(Address)));
+        if (real)
+        {
+            // The same picture, as any other picture, is no portrait.
+            DownloadImage.Instance.Download(Address + "&any", photo => delivered.Add(photo is null ? null : (photo.Width, photo.Height)), memory: true);
+            game.Wait(1);
+        }
+
+        (int, int)? size = (width, height);
+        List<(int, int)?> expected = real ? [portrait ? size : null, size] : [null];
+        Assert.Equal(expected, delivered);
+    });
+
+    /// <summary>A small file whose header claims a picture of that size.</summary>
+    static byte[] ClaimingToBe(int width, int height)
+    {
+        byte[] png = Picture(40).Body;
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
+        return png;
+    }
+
+    static WebResponse Picture(int width, int height) => new(200, new Photo(SKImage.FromBitmap(new SKBitmap(width, height))).EncodePng());
+
     static WebResponse Picture(int width) => new(200, new Photo(SKImage.FromBitmap(new SKBitmap(width, 40))).EncodePng());
 
     sealed class Server : IWebTransport

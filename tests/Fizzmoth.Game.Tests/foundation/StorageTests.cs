@@ -9,6 +9,37 @@ public class StorageTests
     }
 
     [Fact]
+    public void The_profile_and_everything_the_game_writes_in_it_are_its_owners_alone()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        const UnixFileMode others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+        using var profile = new TestProfile().WithFile("phone/ids.json", "{}").WithFile("server/backend.db", "");
+        string[] before = [profile.Folder, .. Directory.EnumerateFileSystemEntries(profile.Folder, "*", SearchOption.AllDirectories)];
+        Array.ForEach(before, path => File.SetUnixFileMode(path, File.GetUnixFileMode(path) | UnixFileMode.GroupRead | UnixFileMode.OtherRead));
+
+        // Looked at while the game runs, when the saved game's journal is there too.
+        FreshGame.Booted(profile, game =>
+        {
+            BackendClientTests.LogIn(game);
+            game.Wait(5);
+
+            // The server inside the game keeps its own files, behind the profile's closed door.
+            var open = Directory.EnumerateFileSystemEntries(profile.Folder, "*", SearchOption.AllDirectories)
+                .Where(path => !path.StartsWith(Path.Combine(profile.Folder, "server", ""), StringComparison.Ordinal) || before.Contains(path))
+                .Prepend(profile.Folder)
+                .Where(path => (File.GetUnixFileMode(path) & others) != 0);
+            Assert.Empty(open);
+            Assert.True(File.Exists(Path.Combine(profile.Folder, "prefs.db-wal")));
+            Assert.True(File.Exists(Path.Combine(profile.Folder, "phone", "social.json")));
+        });
+    }
+
+    [Fact]
     public void Timers_and_settings_survive_a_kill_straight_after_they_change()
     {
         using var profile = new TestProfile();

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Fizzmoth.Game.Tests;
 
 public sealed class WalletTests
@@ -9,6 +11,21 @@ public sealed class WalletTests
     {
         using var profile = new TestProfile().WithPref("Gems", 70).WithPref("Lifes", 1);
         FreshGame.Booted(profile, _ => Assert.Equal((0, 5, 0), (ItemManager.Gems, ItemManager.Lifes, ItemManager.Spins)));
+    }
+
+    [Fact]
+    public void A_value_that_cannot_be_read_costs_only_itself()
+    {
+        using var profile = new TestProfile().WithPref("Gems", 70).WithPref("Lifes", 2).WithPref("Spins", 5);
+        using (var connection = new SqliteConnection($"Data Source={Path.Combine(profile.Folder, "prefs.db")};Pooling=False"))
+        {
+            connection.Open();
+            using var spoil = new SqliteCommand("UPDATE prefs SET value = x'00ff' WHERE key = 'Gems'", connection);
+            spoil.ExecuteNonQuery();
+        }
+
+        FreshGame.Booted(profile, _ => Assert.Equal((0, 2, 5), (ItemManager.Gems, ItemManager.Lifes, ItemManager.Spins)));
+        FreshGame.Run(profile, _ => Assert.Equal(0L, Prefs.Store["Gems"]));
     }
 
     [Fact]

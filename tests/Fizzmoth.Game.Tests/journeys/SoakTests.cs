@@ -84,6 +84,22 @@ public sealed class SoakTests
     }
 
     [Fact]
+    public void The_exceptions_of_the_run_that_seasons_the_profile_to_damage_count_too()
+    {
+        using var profile = new ScratchFolder();
+        using var context = new GameContext(DamagedInputs.SeasonedOptions(profile.Folder));
+        var season = JObject.Parse(context.Ask(game =>
+        {
+            Log.Report(new InvalidOperationException("while seasoning"));
+            return DamagedInputs.Season(game);
+        }));
+
+        Assert.Equal(1L, (long)season["figures"]!["exceptions"]!);
+        Assert.Contains("while seasoning", season["figures"]!["failures"]!.Single().ToString());
+        Assert.NotEmpty(season["asked"]!);
+    }
+
+    [Fact]
     public void A_restart_after_a_kill_tells_of_the_exceptions_on_its_way()
     {
         using var profile = new ScratchFolder();

@@ -28,10 +28,17 @@ public sealed class SandboxTests
     }
 
     [Fact]
-    public void A_post_goes_over_a_real_socket_and_times_out_when_nobody_answers() => FreshGame.Run(game =>
+    public void A_post_goes_over_a_real_socket_and_times_out_when_nobody_answers()
     {
         using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
         listener.Start();
+        using var profile = new TestProfile();
+        profile.Options = profile.Options with { ServerUrl = $"http://{listener.LocalEndpoint}" };
+        FreshGame.Run(profile, game => PostsToNobody(game, listener));
+    }
+
+    static void PostsToNobody(HeadlessGame game, TcpListener listener)
+    {
         var call = Web.Send(new WebRequest("POST", $"http://{listener.LocalEndpoint}/userdevice")
         {
             Body = "{}"u8.ToArray(),
@@ -52,7 +59,60 @@ public sealed class SandboxTests
         Assert.Superset(
             new HashSet<string?> { "x-api-key: key", "Content-Type: application/json", "Transfer-Encoding: chunked", "{}" }, received.ToHashSet());
         Assert.Equal("Request timeout", call.Response.Error);
-    });
+    }
+
+    [Fact]
+    public void The_game_reaches_its_own_server_alone_and_follows_no_redirect()
+    {
+        using var elsewhere = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        using var server = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        elsewhere.Start();
+        server.Start();
+        string away = $"http://{elsewhere.LocalEndpoint}/picture.png";
+        var answering = new Thread(() => AnswerEveryRequest(server, $"HTTP/1.1 302 Found\r\nLocation: {away}\r\nContent-Length: 0\r\n\r\n"));
+        answering.Start();
+        using var profile = new TestProfile();
+        profile.Options = profile.Options with { ServerUrl = $"http://{server.LocalEndpoint}" };
+        FreshGame.Run(profile, game =>
+        {
+            WebCall[] calls =
+            [
+                Web.Get(Web.Server + "/data/people/1002.png"), Web.Get(away), Web.Get($"http://{server.LocalEndpoint}@{elsewhere.LocalEndpoint}/"),
+                Web.Get(Sandbox.Server.SandboxServer.DefaultAddress + "/data/global/appversion.csv"),
+            ];
+            game.Until(() => calls.All(call => call.IsDone), seconds: 5);
+
+            Assert.Equal(
+                [(302, "HTTP status 302"), (0, SandboxNetwork.Refused), (0, SandboxNetwork.Refused), (0, SandboxNetwork.Refused)],
+                calls.Select(call => (call.Response.Status, call.Response.Error)));
+        });
+
+        Assert.False(elsewhere.Pending());
+        server.Stop();
+        answering.Join();
+    }
+
+    /// <summary>Gives the same answer to every request until the listener stops.</summary>
+    static void AnswerEveryRequest(TcpListener listener, string answer)
+    {
+        try
+        {
+            while (true)
+            {
+                using var peer = listener.AcceptTcpClient();
+                var stream = peer.GetStream();
+                using var reader = new StreamReader(stream, Encoding.ASCII, leaveOpen: true);
+                while (reader.ReadLine() is { Length: > 0 })
+                {
+                }
+
+                stream.Write(Encoding.ASCII.GetBytes(answer));
+            }
+        }
+        catch (Exception stopped) when (stopped is SocketException or ObjectDisposedException or IOException)
+        {
+        }
+    }
 
     [Fact]
     public void Reachability_follows_the_connection_and_the_probe() => FreshGame.Run(game =>
@@ -68,6 +128,24 @@ public sealed class SandboxTests
 
         Assert.Equal(["Verified", "Offline", "PendingVerification", "Mismatch"], seen);
     });
+
+    [Fact]
+    public void A_remembered_time_beyond_any_clock_is_set_aside_and_told_once()
+    {
+        using var profile = new TestProfile().WithFile("phone/clock.json", """{"LatestUtc":"9999-12-31T23:59:59Z"}""");
+        foreach (int start in (int[])[1, 2])
+        {
+            FreshGame.Booted(profile, game =>
+            {
+                game.Wait(5);
+                Assert.InRange(Phone.Clock.UtcNow, profile.Options.DateUtc, profile.Options.DateUtc.AddHours(1));
+                Assert.Equal(start == 1 ? 1 : 0, game.LogLines.Count(line => line.Contains("beyond any plausible clock", StringComparison.Ordinal)));
+            });
+        }
+
+        Assert.Contains("9999", File.ReadAllText(Path.Combine(profile.Folder, "phone/clock.damaged-1.json")));
+        Assert.DoesNotContain("9999", File.ReadAllText(Path.Combine(profile.Folder, "phone/clock.json")));
+    }
 
     [Fact]
     public void The_trusted_clock_ticks_on_when_the_date_is_set_back() => FreshGame.Run(game =>

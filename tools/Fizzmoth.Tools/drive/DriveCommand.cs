@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Fizzmoth.Tools;
 
@@ -43,5 +45,12 @@ public sealed class DriveCommand : IToolCommand
         }
 
         game.Quit();
+
+        // What the game reported as it closed, after the last line was answered, would otherwise be in its log alone.
+        if (game.TakeExceptions() is { Count: > 0 } late)
+        {
+            Console.WriteLine(new JObject { ["ok"] = true, ["closed"] = true, ["exceptions"] = new JArray(late.Select(exception => exception.ToString())) }
+                .ToString(Formatting.None));
+        }
     }
 }

@@ -41,7 +41,6 @@ public sealed class HeadlessGame : IDisposable
         Sandbox = new SandboxPhone(
             new SandboxOptions(profile.Folder) { Locale = options.Locale, ServerUrl = options.ServerUrl, LaunchUrl = options.LaunchUrl },
             Desktop);
-        Sandbox.Network.LoopbackOnly = true;
     }
 
     public SandboxPhone Sandbox { get; }

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Newtonsoft.Json;
 
 namespace Fizzmoth.Tools;
 
@@ -18,7 +19,8 @@ public static class DamagedInputs
 
     /// <summary>Makes a profile that has bought, spun, won and talked to the backend, as the ground for the damage.</summary>
     /// <returns>The addresses that were asked.</returns>
-    public static List<string> Season(HeadlessGame game)
+    /// <returns>The addresses that the game asked, and the figures of the run: its exceptions count like any case's.</returns>
+    public static string Season(HeadlessGame game)
     {
         var recorder = DamagingTransport.Install(game, null, "", 0);
         SoakProfile.BootToMap(game);
@@ -46,7 +48,9 @@ public static class DamagedInputs
 
         game.Wait(5);
         game.Quit();
-        return [.. recorder.Asked.Order(StringComparer.Ordinal)];
+        var figures = new SoakFigures();
+        figures.Note("the seasoning of the profile to damage", game);
+        return JsonConvert.SerializeObject(new { asked = recorder.Asked.Order(StringComparer.Ordinal), figures });
     }
 
     public static RunOptions SeasonedOptions(string folder)

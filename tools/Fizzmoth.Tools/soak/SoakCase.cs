@@ -15,6 +15,9 @@ public sealed class SoakCase : IDisposable
     string? seasoned;
     List<string> asked = [];
 
+    /// <summary>What the seasoning run found amiss, until a case's figures take it.</summary>
+    SoakFigures seasoning = new();
+
     /// <summary>Told of each level that the campaign has won, for progress.</summary>
     public Action<int> Progress { get; init; } = _ => { };
 
@@ -45,6 +48,9 @@ public sealed class SoakCase : IDisposable
 
     /// <summary>Lists what can be damaged, from a profile that has been played a little.</summary>
     public List<string> Targets() => DamagedInputs.Targets(Seasoned(), asked);
+
+    /// <summary>The figures of the seasoning, once: they belong to whichever case or listing made it.</summary>
+    public SoakFigures TakeSeasoning() => Interlocked.Exchange(ref seasoning, new SoakFigures());
 
     public void Dispose()
     {
@@ -208,7 +214,9 @@ public sealed class SoakCase : IDisposable
                 options = options with { DateUtc = DamagedInputs.StaleDate };
             }
 
-            return Ask(options, game => DamagedInputs.Boot(game, soakCase, target, damage, seed));
+            var figures = Ask(options, game => DamagedInputs.Boot(game, soakCase, target, damage, seed));
+            figures.Add(TakeSeasoning());
+            return figures;
         }
         catch (Exception failure) when (failure is ProfileException or IOException)
         {
@@ -224,7 +232,9 @@ public sealed class SoakCase : IDisposable
         {
             seasoned = Directory.CreateTempSubdirectory("fizzmoth-seasoned-").FullName;
             using var context = new GameContext(DamagedInputs.SeasonedOptions(seasoned));
-            asked = context.Ask(DamagedInputs.Season);
+            var season = JObject.Parse(context.Ask(DamagedInputs.Season));
+            asked = season["asked"]!.ToObject<List<string>>()!;
+            seasoning = season["figures"]!.ToObject<SoakFigures>()!;
 
             // The game's clock runs on a day of its own, not the machine's. Date what it wrote by that clock, as a phone would
             // have, so that a boot at the stale date finds the downloads it kept old, and asks for them again.

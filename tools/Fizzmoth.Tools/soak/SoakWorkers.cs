@@ -32,7 +32,7 @@ public sealed class SoakWorkers(int workers)
         {
             if (line == "targets")
             {
-                Console.Out.WriteLine(Listed + JsonConvert.SerializeObject(runner.Targets()));
+                Console.Out.WriteLine(Listed + JsonConvert.SerializeObject(new { targets = runner.Targets(), figures = runner.TakeSeasoning() }));
             }
             else
             {
@@ -76,7 +76,9 @@ public sealed class SoakWorkers(int workers)
         var lister = new Worker();
         var listed = lister.Ask("targets", Listed, _ => { });
         lister.Stop();
-        if (JsonConvert.DeserializeObject<List<string>>(listed ?? "null") is not { Count: > 0 } targets)
+        var listing = JsonConvert.DeserializeAnonymousType(listed ?? "{}", new { targets = (List<string>?)null, figures = (SoakFigures?)null });
+        total.Add(listing?.figures ?? new SoakFigures());
+        if (listing?.targets is not { Count: > 0 } targets)
         {
             throw new DriveException($"A worker could not list the inputs to damage. {lister.Errors}");
         }

@@ -39,7 +39,7 @@ public sealed class QuibasLBFriend(QuibasSocialMap map, long score)
     {
         if (PhotoUrl.Length > 0)
         {
-            DownloadImage.Instance.Download(PhotoUrl, downloaded, memory: !IsInvitable);
+            DownloadImage.Instance.DownloadPortrait(PhotoUrl, downloaded, memory: !IsInvitable);
         }
         else if (FindSocialUser(GetFbId()) is { } user)
         {

@@ -15,6 +15,10 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
     const float MAX_WAIT_SEC = 10;
     const int NarrowestPicture = 32;
 
+    /// <summary>A portrait shows at the size of a button: what is larger only costs memory.</summary>
+    const int LargestPortraitSide = 512;
+    const int LargestPortraitBytes = 1 << 20;
+
     readonly Dictionary<string, Photo> memCache = [];
     bool isDownloading;
 
@@ -30,7 +34,15 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
     public static string GetPersistentFilePath(string url) => DataFolder.FullPath($"{FOLDER_NAME}/{GetCleanedUrl(url)}");
 
     /// <param name="memory">Keep the picture in memory. One that is there already is served either way.</param>
-    public void Download(string? url, Action<Photo?>? downloaded, bool memory)
+    public void Download(string? url, Action<Photo?>? downloaded, bool memory) => Download(url, downloaded, memory, portrait: false);
+
+    /// <summary>A person's picture, which comes from whoever that person is: one too large for a portrait is refused undecoded.</summary>
+    public void DownloadPortrait(string? url, Action<Photo?>? downloaded, bool memory) => Download(url, downloaded, memory, portrait: true);
+
+    /// <summary>Whether the bytes are a picture that may be decoded: a portrait must be a small PNG or JPEG.</summary>
+    public static bool MayDecode(byte[] encoded, bool portrait) => !portrait || Photo.Fits(encoded, LargestPortraitSide, LargestPortraitBytes);
+
+    void Download(string? url, Action<Photo?>? downloaded, bool memory, bool portrait)
     {
         if (downloaded is null || string.IsNullOrEmpty(url))
         {
@@ -44,7 +56,7 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
         }
         else
         {
-            Run(DownloadImageInternal(url, downloaded, memory));
+            Run(DownloadImageInternal(url, downloaded, memory, portrait));
         }
     }
 
@@ -101,7 +113,7 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
     /// Delivers what the caches hold, and tells whether that was fresh enough to need no download. A picture from the disk is
     /// decoded off the main thread where the game draws ahead, so that the frame that asks for it does not wait for it.
     /// </summary>
-    IEnumerator<Wait> ReadFromCache(string url, Action<Photo?> downloaded, bool memory, Photo? knownStale, CacheRead read)
+    IEnumerator<Wait> ReadFromCache(string url, Action<Photo?> downloaded, bool memory, Photo? knownStale, CacheRead read, bool portrait)
     {
         if (memCache.TryGetValue(url, out var remembered) && remembered != knownStale && IsValidTex2D(remembered))
         {
@@ -118,7 +130,8 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
             if (DataFolder.Exists(path))
             {
                 age = Time.UtcNow - DataFolder.LastWriteUtc(path);
-                decoding = Photo.DecodeAhead(DataFolder.ReadBytes(path));
+                byte[] stored = DataFolder.ReadBytes(path);
+                decoding = MayDecode(stored, portrait) ? Photo.DecodeAhead(stored) : Task.FromResult<Photo?>(null);
             }
         });
         if (decoding is null)
@@ -138,10 +151,10 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
         }
     }
 
-    IEnumerator<Wait> DownloadImageInternal(string url, Action<Photo?> downloaded, bool memory)
+    IEnumerator<Wait> DownloadImageInternal(string url, Action<Photo?> downloaded, bool memory, bool portrait)
     {
         var cached = new CacheRead();
-        yield return Wait.For(ReadFromCache(url, downloaded, memory, knownStale: null, cached));
+        yield return Wait.For(ReadFromCache(url, downloaded, memory, knownStale: null, cached, portrait));
         if (cached.IsFresh)
         {
             yield break;
@@ -157,7 +170,7 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
 
         // The download that was waited for may have been of this very picture.
         var again = new CacheRead();
-        yield return Wait.For(ReadFromCache(url, downloaded, memory, stale, again));
+        yield return Wait.For(ReadFromCache(url, downloaded, memory, stale, again, portrait));
         if (again.IsFresh)
         {
             yield break;
@@ -171,6 +184,12 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
         if (error is not null && QuibReachability.Instance.IsReachable)
         {
             QuibLog.Error($"{QuibStringLib.RemoveParams(url)} Failed to download image: {error}");
+        }
+
+        if (error is null && !MayDecode(call.Response.Body, portrait))
+        {
+            error = "not a picture of a portrait's size";
+            QuibLog.Error($"{QuibStringLib.RemoveParams(url)} is refused: {error}");
         }
 
         var decoding = error is null ? Photo.DecodeAhead(call.Response.Body) : Task.FromResult<Photo?>(null);

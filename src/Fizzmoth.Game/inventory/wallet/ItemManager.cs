@@ -55,7 +55,15 @@ public sealed class ItemManager : QuibSingleton<ItemManager>
             Save();
         }
 
-        (Gems, Lifes, Spins) = (Prefs.GetInt(PP_KEY_GEMS, 0), Prefs.GetInt(PP_KEY_LIFES, 0), Prefs.GetInt(PP_KEY_SPINS, 0));
+        (Gems, Lifes, Spins) = (Read(PP_KEY_GEMS), Read(PP_KEY_LIFES), Read(PP_KEY_SPINS));
+    }
+
+    /// <summary>A stored value that cannot be read takes its default, on disk too, and costs none of the others.</summary>
+    static int Read(string key)
+    {
+        int value = Prefs.GetInt(key, 0);
+        Prefs.SetInt(key, value);
+        return value;
     }
 
     public TimeSpan GetInfiniteTimeRemaining() => infiniteLifeTill - UtcNow;

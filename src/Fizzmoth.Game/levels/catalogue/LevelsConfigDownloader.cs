@@ -165,8 +165,8 @@ public class LevelsConfigDownloader : QuibSingleton<LevelsConfigDownloader>
         }
         catch (Exception failure) when (failure is FormatException or OverflowException or IndexOutOfRangeException)
         {
+            // Bad content, not a fault of the game's: no stack trace, which would read as one that nothing counted.
             Log.Write("Error : " + failure.Message);
-            Log.Write("Trace : " + failure.StackTrace);
             QuibLog.Error($"Invalid level config row: {cells.ToQuibString()} : {failure.Message}");
             return null;
         }

@@ -43,7 +43,7 @@ public sealed class GameServiceClientAndroid : IGameServiceClient
             return;
         }
 
-        Web.Get(GooglePlayer.PictureUrl, response => callback(m_avatar = response.Error is null ? Photo.Decode(response.Body) : null));
+        Web.Get(GooglePlayer.PictureUrl, response => callback(m_avatar = response.Error is null && DownloadImage.MayDecode(response.Body, portrait: true) ? Photo.Decode(response.Body) : null));
     }
 
     void InteractiveSignIn() => Phone.GameServices.SignIn(account => SignedIn(account, otherwise: Manager.OnPlayerDisconnect));

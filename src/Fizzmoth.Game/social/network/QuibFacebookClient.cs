@@ -33,7 +33,7 @@ public sealed class QuibFacebookClient : QuibSingleton<QuibFacebookClient>
             : user.PictureUrl;
 
     public void LoadFbUserPhoto(SocialUser user, Action<Photo?> downloaded) =>
-        DownloadImage.Instance.Download(GetProfilePicUrl(user), downloaded, memory: true);
+        DownloadImage.Instance.DownloadPortrait(GetProfilePicUrl(user), downloaded, memory: true);
 
     bool IsGranted(string permission) => Phone.Social.IsLoggedIn && permissions.Contains(permission);
 }
