@@ -30,7 +30,7 @@ public sealed class LogFile : IDisposable
         {
             try
             {
-                Directory.CreateDirectory(Path.Combine(profileFolder, Folder));
+                OwnerOnly.CreateFolder(Path.Combine(profileFolder, Folder));
                 for (int back = EarlierSittings; back > 0; back--)
                 {
                     if (File.Exists(PathOf(profileFolder, back - 1)))
@@ -39,7 +39,7 @@ public sealed class LogFile : IDisposable
                     }
                 }
 
-                writer = new StreamWriter(PathOf(profileFolder), append: false) { AutoFlush = true };
+                writer = new StreamWriter(new FileStream(PathOf(profileFolder), OwnerOnly.Creating(FileMode.Create))) { AutoFlush = true };
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {

@@ -38,7 +38,7 @@ public sealed partial record WindowPlace(int Left, int Top, int Width, int Heigh
         string path = Path.Combine(profileFolder, FileName);
         try
         {
-            File.WriteAllText(path + ".new", JsonSerializer.Serialize(this, Json.Default.WindowPlace));
+            OwnerOnly.WriteText(path + ".new", JsonSerializer.Serialize(this, Json.Default.WindowPlace));
             File.Move(path + ".new", path, overwrite: true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
