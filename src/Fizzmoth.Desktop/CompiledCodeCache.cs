@@ -30,6 +30,15 @@ public static class CompiledCodeCache
         }
     }
 
+    /// <summary>Deletes a record, so that the next start compiles all that the first after a build does.</summary>
+    public static void Forget(string fileName)
+    {
+        if (Folder() is { } folder)
+        {
+            File.Delete(Path.Combine(folder, fileName));
+        }
+    }
+
     /// <summary>The system's folder for caches, with one of the game's own; none where it cannot be told.</summary>
     static string? Folder()
     {

@@ -6,7 +6,7 @@ namespace Fizzmoth.Desktop.Tests;
 public sealed class BenchTests
 {
     [Fact]
-    public void A_tiny_bench_reports_every_figure_with_its_limit()
+    public void A_tiny_bench_reports_every_figure_with_its_limit_and_its_spread_over_the_pairs()
     {
         using var screen = new VirtualScreen();
         using var bench = Child.Dotnet(screen.Display, "Fizzmoth.Tools", "bench", "--json", "--levels", "1", "--frames", "20", "--won", "2");
@@ -17,5 +17,17 @@ public sealed class BenchTests
         Assert.Equal(Figure.All.Select(figure => figure.Name), limits.EnumerateObject().Select(limit => limit.Name));
         Assert.All(Figure.All, figure => Assert.True(report.RootElement.GetProperty(figure.Name).GetDouble() >= 0, figure.Name));
         Assert.Equal(report.RootElement.GetProperty("over").GetArrayLength() > 0 ? 1 : 0, exit);
+
+        // The floor and the game take turns, and only the first game starts with nothing compiled kept.
+        var pairs = report.RootElement.GetProperty("pairs").EnumerateArray().ToList();
+        Assert.Equal(BenchCommand.Pairs, pairs.Count);
+        Assert.Equal(pairs.Select((_, i) => i == 0), pairs.Select(pair => pair.GetProperty("game").GetProperty("ColdStart").GetBoolean()));
+        var spreads = report.RootElement.GetProperty("spreads");
+        Assert.All(Figure.All, figure =>
+        {
+            double[] spread = [.. spreads.GetProperty(figure.Name).EnumerateArray().Select(bound => bound.GetDouble())];
+            double median = report.RootElement.GetProperty(figure.Name).GetDouble();
+            Assert.True(spread[0] <= median && median <= spread[1], figure.Name);
+        });
     }
 }

@@ -100,7 +100,9 @@ sealed class Gesture
     {
         if (target is { IsRunning: true })
         {
-            Log.Guard(() => message(target, new PointerEvent(touch.Position, touch.Delta, over, dragged?.Owner)));
+            // Without a closure: a drag delivers every step.
+            var pointer = new PointerEvent(touch.Position, touch.Delta, over, dragged?.Owner);
+            Log.Guard(static call => call.message(call.target, call.pointer), (message, target, pointer));
         }
     }
 }

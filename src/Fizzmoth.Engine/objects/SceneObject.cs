@@ -6,6 +6,11 @@ namespace Fizzmoth.Engine;
 /// </summary>
 public sealed class SceneObject
 {
+    // The lists of components that an activation reaches, kept for the next: the aim line turns its dots on and off every step.
+    // One per nested activation, since a component's callback may activate others.
+    [ThreadStatic]
+    static Stack<List<Component>>? spareLists;
+
     bool active = true;
     bool ending;
     Frame? frame;
@@ -235,8 +240,15 @@ public sealed class SceneObject
     // The whole family is marked before the first callback, so that each component can already find the others.
     void Refresh()
     {
-        List<Component>? affected = null;
+        List<Component>? affected = spareLists?.TryPop(out var spare) == true ? spare : null;
         Propagate(ref affected);
-        affected?.ForEach(component => component.Refresh());
+        if (affected is null)
+        {
+            return;
+        }
+
+        affected.ForEach(component => component.Refresh());
+        affected.Clear();
+        (spareLists ??= []).Push(affected);
     }
 }

@@ -4,6 +4,9 @@ public sealed class AimingTests
 {
     const int PlainLevel = 6;
 
+    /// <summary>One of the fullest early boards.</summary>
+    const int FullBoard = 194;
+
     static GameplayController Level => GameplayController.Instance;
 
     [Fact]
@@ -19,6 +22,34 @@ public sealed class AimingTests
             Assert.Equal(foreseen, shot.Cell);
             bot.WaitForTurn();
         }
+    });
+
+    [Fact]
+    public void Sweeping_a_held_aim_over_a_full_board_allocates_nothing_a_step() => FreshGame.Booted(game =>
+    {
+        game.StartLevel(FullBoard);
+        var cannon = Level.LoadedBubblePos;
+        void AimAt(int step)
+        {
+            float angle = 90 + (60 * MathF.Sin(step * MathF.Tau / 120));
+            Input.Queue.Move(Camera.Main.WorldToScreen(cannon + (AimMath.Direction(angle) * 2)));
+            game.Step();
+        }
+
+        Input.Queue.Press(Camera.Main.WorldToScreen(cannon + AimMath.Direction(90)));
+        game.Step(3);
+
+        // One sweep first, which lays the line against every part of the board once; the second turns its dots on and off again.
+        Enumerable.Range(0, 120).ToList().ForEach(AimAt);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int step = 0; step < 120; step++)
+        {
+            AimAt(step);
+        }
+
+        // Less than one small object for every step: what the scene's own timers and idle moments allocate now and then.
+        Assert.True(Level._displayingArrow);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
     });
 
     [Fact]

@@ -14,6 +14,9 @@ public sealed class BenchCommand : IToolCommand
     const int OverLimit = 1;
     const int NotMeasured = 3;
 
+    /// <summary>The floor and the game are measured in turns, so that a change in the machine's load moves both alike.</summary>
+    public const int Pairs = 3;
+
     static readonly JsonSerializerSettings Json = new() { MissingMemberHandling = MissingMemberHandling.Error };
 
     public Command Build()
@@ -32,7 +35,8 @@ public sealed class BenchCommand : IToolCommand
         };
         var part = new Option<string>("--part") { Hidden = true };
         var output = new Option<string>("--out") { Hidden = true };
-        var command = new Command("bench", Describe()) { json, levels, frames, won, part, output };
+        var cold = new Option<bool>("--cold") { Hidden = true };
+        var command = new Command("bench", Describe()) { json, levels, frames, won, part, output, cold };
         command.SetAction(given =>
         {
             var size = new BenchSize(given.GetValue(levels), given.GetValue(frames), given.GetValue(won));
@@ -47,7 +51,7 @@ public sealed class BenchCommand : IToolCommand
                 return given.GetValue(part) switch
                 {
                     "floor" => Write(given.GetRequiredValue(output), Floor.Run(size)),
-                    "game" => Write(given.GetRequiredValue(output), GameBench.Run(size)),
+                    "game" => Write(given.GetRequiredValue(output), GameBench.Run(size, given.GetValue(cold))),
                     _ => Bench(size, given.GetValue(json)),
                 };
             }
@@ -64,12 +68,13 @@ public sealed class BenchCommand : IToolCommand
         $"""
         Measure the game in its real window at {BenchSize.WindowWidth} x {BenchSize.WindowHeight}, drawing as fast as it can,
         against a floor measured in the same run: a bare SDL and Skia loop that draws two full-screen images and 400 moving
-        bubbles. The floor and the game each run in a process of their own, from a new profile. Each figure is a ratio or a share
-        within this run, so that machines compare:
+        bubbles. The floor and the game each run in a process of their own, from a new profile, in turns: {Pairs} pairs of them, the
+        first game started as the first time after a build. Each figure is a ratio or a share within a pair, given as the median
+        over the pairs with the least and the most of them, so that machines compare:
 
-        {string.Join(Environment.NewLine, Figure.All.Select(figure => $"  {figure.Name,-18} {figure.What} (at most {figure.Limit.ToString(CultureInfo.InvariantCulture)})"))}
+        {string.Join(Environment.NewLine, Figure.All.Select(figure => $"  {figure.Name,-22} {figure.What} (at most {figure.Limit.ToString(CultureInfo.InvariantCulture)})"))}
 
-        It needs a display (DISPLAY; Xvfb will do) and takes a quarter of an hour or more at full size, longer on a busy machine,
+        It needs a display (DISPLAY; Xvfb will do) and takes an hour or more at full size, longer on a busy machine,
         whose load also spreads the figures; progress goes to standard error. Use ./tool --release bench: a debug build is
         measured too, but warned of. A level that the bot cannot finish is reported and skipped.
 
@@ -91,15 +96,19 @@ public sealed class BenchCommand : IToolCommand
             Console.Error.WriteLine("bench: this is a debug build, whose figures are not the game's: use ./tool --release bench.");
         }
 
-        FloorFigures floor;
-        GameFigures game;
+        var pairs = new List<(FloorFigures Floor, GameFigures Game)>();
         try
         {
-            Console.Error.WriteLine("bench: the floor");
-            floor = Part<FloorFigures>("floor", size);
-            Console.Error.WriteLine($"bench: floor frame {floor.FrameSeconds * 1000:F2} ms, first frame {floor.FirstFrameSeconds:F2} s");
-            Console.Error.WriteLine("bench: the game");
-            game = Part<GameFigures>("game", size);
+            for (int pair = 1; pair <= Pairs; pair++)
+            {
+                Console.Error.WriteLine($"bench: the floor ({pair} of {Pairs})");
+                var floor = Part<FloorFigures>("floor", size);
+                Console.Error.WriteLine($"bench: floor frame {floor.FrameSeconds * 1000:F2} ms, first frame {floor.FirstFrameSeconds:F2} s");
+                Console.Error.WriteLine($"bench: the game ({pair} of {Pairs})");
+                var game = Part<GameFigures>("game", size, cold: pair == 1);
+                Console.Error.WriteLine($"bench: {game.LongFrames} long frames, floor {floor.LongFrames}");
+                pairs.Add((floor, game));
+            }
         }
         catch (BenchException failure)
         {
@@ -107,29 +116,29 @@ public sealed class BenchCommand : IToolCommand
             return NotMeasured;
         }
 
-        var figures = Figure.All.ToDictionary(figure => figure, figure => Math.Round(figure.Of(floor, game), 4));
-        var over = figures.Where(figure => figure.Value > figure.Key.Limit).Select(figure => figure.Key).ToList();
-        game.Troubles.ForEach(trouble => Console.Error.WriteLine($"bench: {trouble}"));
+        var figures = Figure.All.ToDictionary(figure => figure, figure => figure.Over(pairs));
+        var over = figures.Where(figure => figure.Value.Median > figure.Key.Limit).Select(figure => figure.Key).ToList();
+        pairs.SelectMany(pair => pair.Game.Troubles).ToList().ForEach(trouble => Console.Error.WriteLine($"bench: {trouble}"));
         if (json)
         {
             var answer = new JObject();
-            foreach (var (figure, value) in figures)
+            foreach (var (figure, spread) in figures)
             {
-                answer[figure.Name] = value;
+                answer[figure.Name] = spread.Median;
             }
 
             answer["limits"] = new JObject(Figure.All.Select(figure => new JProperty(figure.Name, figure.Limit)));
             answer["over"] = new JArray(over.Select(figure => figure.Name));
-            answer["floor"] = JObject.FromObject(floor);
-            answer["game"] = JObject.FromObject(game);
+            answer["spreads"] = new JObject(figures.Select(figure => new JProperty(figure.Key.Name, new JArray(figure.Value.Least, figure.Value.Most))));
+            answer["pairs"] = new JArray(pairs.Select(pair => new JObject { ["floor"] = JObject.FromObject(pair.Floor), ["game"] = JObject.FromObject(pair.Game) }));
             Console.WriteLine(answer.ToString(Formatting.None));
         }
         else
         {
-            foreach (var (figure, value) in figures)
+            foreach (var (figure, spread) in figures)
             {
-                string verdict = value > figure.Limit ? $"OVER its limit of {figure.Limit}" : $"within {figure.Limit}";
-                Console.WriteLine($"{figure.Name,-18} {value,9:F4}  {verdict}");
+                string verdict = spread.Median > figure.Limit ? $"OVER its limit of {figure.Limit}" : $"within {figure.Limit}";
+                Console.WriteLine($"{figure.Name,-22} {spread.Median,9:F4}  ({spread.Least:F4} to {spread.Most:F4})  {verdict}");
             }
         }
 
@@ -137,7 +146,7 @@ public sealed class BenchCommand : IToolCommand
     }
 
     /// <summary>Runs one part of the bench in a process of its own, as the game would start.</summary>
-    static T Part<T>(string part, BenchSize size)
+    static T Part<T>(string part, BenchSize size, bool cold = false)
     {
         string output = Path.GetTempFileName();
         try
@@ -149,6 +158,7 @@ public sealed class BenchCommand : IToolCommand
                 .. Path.GetFileNameWithoutExtension(host) == "dotnet" ? [self] : Array.Empty<string>(),
                 "bench", "--part", part, "--out", output,
                 "--levels", $"{size.Levels}", "--frames", $"{size.Frames}", "--won", $"{size.Won}",
+                .. cold ? ["--cold"] : Array.Empty<string>(),
             ];
             using var child = Process.Start(new ProcessStartInfo(host, arguments) { RedirectStandardOutput = true })
                 ?? throw new BenchException($"The {part} did not start.");

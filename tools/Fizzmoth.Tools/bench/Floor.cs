@@ -65,7 +65,7 @@ public static class Floor
             }
         }
 
-        return new FloorFigures(firstFrame, frames.Median, Usage.PeakResident());
+        return new FloorFigures(firstFrame, frames.Median, frames.CountOver(LongFrames.Seconds), Usage.PeakResident());
     }
 
     static SKImage Picture(int width, int height, SKColor from, SKColor to, int stripes)

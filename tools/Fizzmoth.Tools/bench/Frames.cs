@@ -17,6 +17,8 @@ public sealed class Frames
 
     public double P99 => Quantile(0.99);
 
+    public int CountOver(double limit) => seconds.Count(duration => duration > limit);
+
     /// <summary>The nearest-rank quantile: the smallest duration that at least that share of them does not exceed.</summary>
     public double Quantile(double share)
     {

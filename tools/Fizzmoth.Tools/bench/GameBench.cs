@@ -37,6 +37,7 @@ public sealed unsafe class GameBench : IDisposable
     const int FlingCoast = 60;
     const double PauseSettleSeconds = 1;
     const double PauseSeconds = 5;
+    const string CompiledCode = "compiled-code-bench";
 
     readonly BenchSize size;
     readonly ScratchFolder profile = new();
@@ -44,17 +45,26 @@ public sealed unsafe class GameBench : IDisposable
     readonly GameWindow window;
     readonly AudioDevice audio;
     readonly List<string> troubles = [];
+    readonly LongFrames longFrames = new();
+    readonly bool cold;
     Frames? frames;
     Frames? steps;
     bool drawsEachStep;
+    string during = "the boot";
     long drawAllocated;
     int exceptions;
 
-    GameBench(BenchSize size)
+    GameBench(BenchSize size, bool cold)
     {
-        // As the desktop does first of all, with a record of its own that a player's runs do not replace.
-        CompiledCodeCache.Use("compiled-code-bench");
-        this.size = size;
+        // As the desktop does first of all, with a record of its own that a player's runs do not replace. Without one, the start is
+        // the first after a build, which has nothing of the last run to go on.
+        if (cold)
+        {
+            CompiledCodeCache.Forget(CompiledCode);
+        }
+
+        CompiledCodeCache.Use(CompiledCode);
+        (this.size, this.cold) = (size, cold);
         game = new HeadlessGame(new RunOptions(profile.Folder) { Locale = "en_US" });
         // As the desktop does, the game reads ahead while the window opens.
         FizzmothGame.ReadAhead();
@@ -65,21 +75,27 @@ public sealed unsafe class GameBench : IDisposable
 
     static GameplayController Level => GameplayController.Instance;
 
-    public static GameFigures Run(BenchSize size)
+    /// <param name="cold">Start as the first time after a build, with nothing compiled kept from an earlier run.</param>
+    public static GameFigures Run(BenchSize size, bool cold)
     {
-        using var bench = new GameBench(size);
+        using var bench = new GameBench(size, cold);
         return bench.Measure();
     }
 
     public void Dispose()
     {
+        longFrames.Dispose();
         game.Dispose();
         audio.Dispose();
         window.Dispose();
         profile.Dispose();
     }
 
-    static void Progress(string what) => Console.Error.WriteLine($"bench: {what}");
+    void Progress(string what)
+    {
+        during = what;
+        Console.Error.WriteLine($"bench: {what}");
+    }
 
     GameFigures Measure()
     {
@@ -113,11 +129,12 @@ public sealed unsafe class GameBench : IDisposable
         exceptions += game.TakeExceptions().Count;
         return new GameFigures(
             firstFrame, boot - BootWaits, level.Median, map.Median, through.P99, step.Median, bytes, drawing, peak, early, late, managed,
-            earlyMap, lateMap, paused, exceptions, troubles);
+            earlyMap, lateMap, paused, longFrames.Count, longFrames.Places, cold, exceptions, troubles);
     }
 
     void OnStepped(TimeSpan step)
     {
+        longFrames.Stepped();
         if (!drawsEachStep)
         {
             return;
@@ -128,7 +145,9 @@ public sealed unsafe class GameBench : IDisposable
         GlWindow.DropEvents();
         window.Draw();
         drawAllocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
-        frames?.Add(step + Stopwatch.GetElapsedTime(started));
+        var frame = step + Stopwatch.GetElapsedTime(started);
+        longFrames.Add(frame, during);
+        frames?.Add(frame);
         steps?.Add(step);
     }
 
@@ -158,6 +177,7 @@ public sealed unsafe class GameBench : IDisposable
             GlWindow.DropEvents();
             game.Step(due);
             window.Draw();
+            longFrames.Add(Stopwatch.GetElapsedTime(now), during);
         }
 
         return Stopwatch.GetElapsedTime(first).TotalSeconds;
@@ -170,6 +190,7 @@ public sealed unsafe class GameBench : IDisposable
         for (int level = first; level < first + count; level++)
         {
             Progress($"level {level} ({level - first + 1} of {count})");
+            during = "the levels";
             try
             {
                 Bot? bot = null;
@@ -432,6 +453,8 @@ public sealed unsafe class GameBench : IDisposable
 /// <summary>The game's own measures, in seconds and bytes.</summary>
 /// <param name="BytesPerStep">Allocated on the game's thread in a step and its frame, while aiming.</param>
 /// <param name="BytesOfItsFrame">The part of those that the drawing took.</param>
+/// <param name="LongFrames">Frames a player would see stutter, as <see cref="Fizzmoth.Tools.LongFrames"/> tells them.</param>
+/// <param name="ColdStart">Started with nothing compiled kept from an earlier run, as the first time after a build.</param>
 public sealed record GameFigures(
     double FirstFrameSeconds,
     double BootOverheadSeconds,
@@ -448,5 +471,8 @@ public sealed record GameFigures(
     double EarlyMapSeconds,
     double LateMapSeconds,
     double PausedShareOfACore,
+    int LongFrames,
+    List<string> LongFramePlaces,
+    bool ColdStart,
     int Exceptions,
     List<string> Troubles);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Fizzmoth.Game.Levels;
 
 /// <summary>Sells the level-up power, and while that is active keeps the cannon loaded with special bubbles.</summary>
@@ -53,7 +55,7 @@ public class LevelUpButton : QuibButtonInteractable
 
         IsInteractable = false;
         Level.remainBubbleShoot = Math.Max(Level.remainBubbleShoot, Level.levelUpMinBalls);
-        if (Level.HasWaitingBoostBall(ValidBoosters))
+        if (Level.HasWaitingBoostBall(CollectionsMarshal.AsSpan(ValidBoosters)))
         {
             return;
         }

@@ -112,8 +112,11 @@ public sealed class GameplayController : QuibSingletonScene<GameplayController>
     public bool HasLoadedBubble() => Magazine.HasLoadedBubble();
     public bool HasWaitingBubble() => Magazine.HasWaitingBubble();
     public Vector2 GetLoadedBubblePos() => Magazine.GetLoadedBubblePos();
-    public bool HasLoadedBoostBall(params IReadOnlyList<int> ids) => Magazine.HasLoadedBoostBall(ids);
-    public bool HasWaitingBoostBall(params IReadOnlyList<int> ids) => Magazine.HasWaitingBoostBall(ids);
+    // For the aim, which asks every step: a span of constants is read from the assembly's data, which unoptimised code pays for
+    // with an object.
+    public bool HasLoadedBoostBall(int id) => Magazine.HasLoadedBoostBall([id]);
+    public bool HasLoadedBoostBall(params ReadOnlySpan<int> ids) => Magazine.HasLoadedBoostBall(ids);
+    public bool HasWaitingBoostBall(params ReadOnlySpan<int> ids) => Magazine.HasWaitingBoostBall(ids);
     public void ConvertToBoostBubble(int id) => Magazine.ConvertToBoostBubble(id);
     public void ConvertWaitingToBoostBubble(int id) => Magazine.ConvertWaitingToBoostBubble(id);
     public bool CanLoadBoostBubble() => Magazine.CanLoadBoostBubble();

@@ -47,8 +47,8 @@ public sealed class CannonMagazine(GameplayController game)
     public bool HasWaitingBubble() => _waitingBubble.Exists();
     public bool HasBonusWaitingBubble() => _bonusWaitingBubble.Exists();
     public Vector2 GetLoadedBubblePos() => _loadedBubble.Exists() ? _loadedBubble.Transform.Position : Vector2.Zero;
-    public bool HasLoadedBoostBall(IReadOnlyList<int> ids) => _loadedBubble.Exists() && ids.Contains(_loadedBubble.ID);
-    public bool HasWaitingBoostBall(IReadOnlyList<int> ids) => _waitingBubble.Exists() && ids.Contains(_waitingBubble.ID);
+    public bool HasLoadedBoostBall(ReadOnlySpan<int> ids) => _loadedBubble.Exists() && ids.Contains(_loadedBubble.ID);
+    public bool HasWaitingBoostBall(ReadOnlySpan<int> ids) => _waitingBubble.Exists() && ids.Contains(_waitingBubble.ID);
     public bool CanLoadBoostBubble() => boostLoadingState is BoostLoadingState.Idle or BoostLoadingState.Loaded;
     public bool CanAwardBonusWaitingBubble() => !isUsingBonusBubble && remainBubbleShoot > 0;
 
@@ -94,11 +94,16 @@ public sealed class CannonMagazine(GameplayController game)
 
         var drawn = GetRandomColorBubble();
         id = id == 0 ? drawn : id;
-        if (id == -1)
+        if (id != -1)
         {
-            return;
+            PackWaitingBubble(id);
         }
+    }
 
+    // Kept apart from the checks above, which run every step: the delayed move below captures the bubble, and what a lambda
+    // captures is allocated where its scope begins, on every call.
+    void PackWaitingBubble(int id)
+    {
         if (HasLoadedBubble())
         {
             Cannon.switcher.Close(2);

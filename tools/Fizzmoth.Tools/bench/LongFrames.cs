@@ -1,0 +1,49 @@
+namespace Fizzmoth.Tools;
+
+/// <summary>
+/// The frames that a player sees stutter: those longer than a sixtieth of a second, anywhere but in the first second after a scene
+/// has replaced another behind the curtain, which hides what a new scene costs.
+/// </summary>
+public sealed class LongFrames : IDisposable
+{
+    public const double Seconds = 0.0167;
+
+    readonly Dictionary<string, (int Count, double Longest)> places = [];
+    int excusedSteps;
+
+    public LongFrames() => Scenes.Loaded += OnLoaded;
+
+    public int Count { get; private set; }
+
+    /// <summary>Where they came from: how many in which scene, during what, and the longest of them.</summary>
+    public List<string> Places => places
+        .OrderByDescending(place => place.Value.Count)
+        .Select(place => $"{place.Value.Count} in {place.Key}, the longest {place.Value.Longest * 1000:F1} ms")
+        .ToList();
+
+    /// <summary>After each step, before its frame.</summary>
+    public void Stepped() => excusedSteps = Math.Max(0, excusedSteps - 1);
+
+    public void Add(TimeSpan frame, string during)
+    {
+        if (excusedSteps > 0 || frame.TotalSeconds <= Seconds)
+        {
+            return;
+        }
+
+        Count++;
+        string place = $"{Scenes.Active.Name} during {during}";
+        var (count, longest) = places.GetValueOrDefault(place);
+        places[place] = (count + 1, Math.Max(longest, frame.TotalSeconds));
+    }
+
+    public void Dispose() => Scenes.Loaded -= OnLoaded;
+
+    void OnLoaded(Scene scene)
+    {
+        if (scene == Scenes.Active)
+        {
+            excusedSteps = Time.StepsPerSecond;
+        }
+    }
+}
