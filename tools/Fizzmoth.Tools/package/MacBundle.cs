@@ -3,7 +3,7 @@ using System.Security;
 namespace Fizzmoth.Tools.Package;
 
 /// <summary>The parts of a Mac application that are not the program: its description, and the check that the Mac will run it.</summary>
-static class MacBundle
+public static class MacBundle
 {
     public const string Identifier = "org.fizzmoth.Fizzmoth";
 

@@ -6,7 +6,7 @@ namespace Fizzmoth.Tools.Package;
 /// What a Mac program or library holds, read from its load commands: for each processor it was built for, whether it carries a
 /// code signature. Apple silicon refuses to run code that has none.
 /// </summary>
-sealed record MachOFile(IReadOnlyList<MachOSlice> Slices)
+public sealed record MachOFile(IReadOnlyList<MachOSlice> Slices)
 {
     const uint Thin64 = 0xFEEDFACF;
     const uint Universal = 0xCAFEBABE;
@@ -65,14 +65,16 @@ sealed record MachOFile(IReadOnlyList<MachOSlice> Slices)
         for (uint i = 0; i < commands; i++)
         {
             var command = Within(slice, at, 8);
-            uint size = BinaryPrimitives.ReadUInt32LittleEndian(command[4..]);
+            int size = checked((int)BinaryPrimitives.ReadUInt32LittleEndian(command[4..]));
             if (size < 8)
             {
                 throw new InvalidDataException("A load command of a Mac file is shorter than its own header.");
             }
 
+            Within(slice, at, size);
+
             signed |= BinaryPrimitives.ReadUInt32LittleEndian(command) == CodeSignature;
-            at = checked(at + (int)size);
+            at += size;
         }
 
         return new MachOSlice(cpu, signed);

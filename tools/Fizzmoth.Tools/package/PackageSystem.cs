@@ -2,7 +2,7 @@ namespace Fizzmoth.Tools.Package;
 
 /// <summary>A system that the game is packaged for, as players name it and as .NET does.</summary>
 /// <param name="MacCpu">The processor of a Mac package, which its program must be built for; null on other systems.</param>
-sealed record PackageSystem(string Name, string RuntimeId, PackageKind Kind, MachOCpu? MacCpu = null)
+public sealed record PackageSystem(string Name, string RuntimeId, PackageKind Kind, MachOCpu? MacCpu = null)
 {
     public static IReadOnlyList<PackageSystem> All { get; } =
     [

@@ -6,7 +6,7 @@ namespace Fizzmoth.Tools.Package;
 /// Makes what a player downloads for one system: the game published with its own runtime, laid out as that system expects,
 /// checked and packed. Each system is built in a folder of its own, so that packages made side by side share no output.
 /// </summary>
-sealed class Packager(string checkout)
+public sealed class Packager(string checkout)
 {
     const string ProjectName = "Fizzmoth.Desktop";
     const string DesktopEntry = """
