@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection.PortableExecutable;
 
 namespace Fizzmoth.Tools.Package;
 
@@ -60,6 +61,7 @@ public sealed class Packager(string checkout)
         step("Publishing", 0.05);
         Publish(system, work, published);
         step("Laying out", 0.7);
+        LeaveOutNativeSymbols(published);
         string program = Path.Join(published, system.ProgramName);
         File.Move(Path.Join(published, ProjectName + (system.Kind == PackageKind.Windows ? ".exe" : "")), program);
         switch (system.Kind)
@@ -111,6 +113,27 @@ public sealed class Packager(string checkout)
         {
             throw new PackageException($"Publishing for {system.Name} failed:\n{output}{errors.Result}".TrimEnd());
         }
+    }
+
+    // The native libraries' debug symbols, 120 MB on Windows, serve only those who build the libraries. The game's own stay,
+    // to put line numbers into its crash reports.
+    static void LeaveOutNativeSymbols(string published)
+    {
+        foreach (var symbols in Directory.EnumerateFiles(published, "*.pdb"))
+        {
+            string assembly = Path.ChangeExtension(symbols, ".dll");
+            if (!File.Exists(assembly) || !IsManaged(assembly))
+            {
+                File.Delete(symbols);
+            }
+        }
+    }
+
+    static bool IsManaged(string file)
+    {
+        using var stream = File.OpenRead(file);
+        using var reader = new PEReader(stream);
+        return reader.HasMetadata;
     }
 
     static void LayOutFolder(PackageSystem system, string published, string staged)
