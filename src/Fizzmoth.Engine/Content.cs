@@ -3,7 +3,7 @@ namespace Fizzmoth.Engine;
 /// <summary>The files that ship with the game, by their path below the content folder.</summary>
 public static class Content
 {
-    public static string Root { get; set; } = FindRoot();
+    public static string Root { get; set; } = FindRoot(AppContext.BaseDirectory);
 
     public static bool Exists(string path) => File.Exists(PathOf(path));
 
@@ -29,9 +29,9 @@ public static class Content
     static string PathOfExisting(string path) => Exists(path) ? PathOf(path) : throw Missing(path);
 
     // Beside the program once published, among a Mac application's resources, or further up while it runs from the build folder.
-    static string FindRoot()
+    internal static string FindRoot(string programFolder)
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        for (var folder = new DirectoryInfo(programFolder); folder is not null; folder = folder.Parent)
         {
             foreach (var root in new[] { Path.Join(folder.FullName, "content"), Path.Join(folder.FullName, "Resources", "content") })
             {
@@ -42,6 +42,6 @@ public static class Content
             }
         }
 
-        return Path.Join(AppContext.BaseDirectory, "content");
+        return Path.Join(programFolder, "content");
     }
 }
