@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Fizzmoth.Tools.Package;
 
 /// <summary>The game's icon, drawn from its own art at the sizes that each system asks for, in the files that each system reads.</summary>
-static class AppIcon
+public static class AppIcon
 {
     const string ArtName = "brand/icon";
 
