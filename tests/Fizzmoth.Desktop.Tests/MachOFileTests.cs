@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Security.Cryptography;
 using Fizzmoth.Tools.Package;
 
 namespace Fizzmoth.Desktop.Tests;
@@ -14,9 +15,10 @@ public sealed class MachOFileTests : IDisposable
 
     public static TheoryData<string, byte[], string> Files => new()
     {
-        { "signed arm64", Thin(MachOCpu.Arm64, Segment, CodeSignature), "Arm64 signed" },
-        { "unsigned arm64", Thin(MachOCpu.Arm64, Segment), "Arm64" },
-        { "universal", Universal(Thin(MachOCpu.X86_64, Segment), Thin(MachOCpu.Arm64, CodeSignature)), "X86_64, Arm64 signed" },
+        { "signed arm64", Thin(MachOCpu.Arm64, signed: true), "Arm64 signed" },
+        { "unsigned arm64", Thin(MachOCpu.Arm64), "Arm64" },
+        { "arm64 changed after signing", Changed(Thin(MachOCpu.Arm64, signed: true), at: 5000), "Arm64" },
+        { "universal", Universal(Thin(MachOCpu.X86_64), Thin(MachOCpu.Arm64, signed: true)), "X86_64, Arm64 signed" },
         { "a .NET assembly", [(byte)'M', (byte)'Z', 0x90, 0, 3, 0, 0, 0, 4, 0], "" },
     };
 
@@ -33,9 +35,9 @@ public sealed class MachOFileTests : IDisposable
     [Fact]
     public void A_file_cut_short_is_refused_rather_than_read_past_its_end()
     {
-        byte[] whole = Universal(Thin(MachOCpu.Arm64, Segment, CodeSignature));
+        byte[] whole = Universal(Thin(MachOCpu.Arm64, signed: true));
         Assert.Throws<InvalidDataException>(() => MachOFile.Read(whole.AsSpan(..^1)));
-        Assert.Throws<InvalidDataException>(() => MachOFile.Read(Thin(MachOCpu.Arm64, Segment)[..40]));
+        Assert.Throws<InvalidDataException>(() => MachOFile.Read(Thin(MachOCpu.Arm64)[..40]));
     }
 
     [Theory]
@@ -47,7 +49,7 @@ public sealed class MachOFileTests : IDisposable
     {
         File.WriteAllBytes(Path.Join(folder, "Fizzmoth.dll"), [(byte)'M', (byte)'Z', 0, 0]);
         Directory.CreateDirectory(Path.Join(folder, "inner"));
-        File.WriteAllBytes(Path.Join(folder, "inner", name), signed ? Thin(built, Segment, CodeSignature) : Thin(built, Segment));
+        File.WriteAllBytes(Path.Join(folder, "inner", name), Thin(built, signed));
 
         var failure = Record.Exception(() => MacBundle.CheckCode(folder, package));
 
@@ -62,20 +64,59 @@ public sealed class MachOFileTests : IDisposable
         }
     }
 
-    // A 64-bit header and load commands of 16 bytes each, as the linker lays them out.
-    static byte[] Thin(MachOCpu cpu, params uint[] commands)
+    // A 64-bit header, a segment and, where signed, the code signature's load command; then two and a half pages of code and
+    // the signature, whose code directory holds a SHA-256 hash of each page.
+    static byte[] Thin(MachOCpu cpu, bool signed = false)
     {
-        byte[] bytes = new byte[32 + (16 * commands.Length) + 64];
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes, 0xFEEDFACF);
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(4), (uint)cpu);
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(16), (uint)commands.Length);
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(20), (uint)(16 * commands.Length));
+        const int Page = 4096, CodeLimit = (2 * Page) + (Page / 2), DirectoryAt = 20, HashesAt = 48;
+        int pages = (CodeLimit + Page - 1) / Page;
+        byte[] code = [.. Enumerable.Range(0, CodeLimit).Select(i => (byte)(i * 31))];
+        uint[] commands = signed ? [Segment, CodeSignature] : [Segment];
+        var span = code.AsSpan();
+        BinaryPrimitives.WriteUInt32LittleEndian(span, 0xFEEDFACF);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[4..], (uint)cpu);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[16..], (uint)commands.Length);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[20..], (uint)(16 * commands.Length));
+        byte[] signature = new byte[HashesAt + DirectoryAt + (32 * pages)];
         for (int i = 0; i < commands.Length; i++)
         {
-            BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(32 + (16 * i)), commands[i]);
-            BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(36 + (16 * i)), 16);
+            var command = span[(32 + (16 * i))..];
+            BinaryPrimitives.WriteUInt32LittleEndian(command, commands[i]);
+            BinaryPrimitives.WriteUInt32LittleEndian(command[4..], 16);
+            BinaryPrimitives.WriteUInt32LittleEndian(command[8..], CodeLimit);
+            BinaryPrimitives.WriteUInt32LittleEndian(command[12..], (uint)signature.Length);
         }
 
+        if (!signed)
+        {
+            return code;
+        }
+
+        var blobs = signature.AsSpan();
+        BinaryPrimitives.WriteUInt32BigEndian(blobs, 0xFADE0CC0);
+        BinaryPrimitives.WriteUInt32BigEndian(blobs[4..], (uint)signature.Length);
+        BinaryPrimitives.WriteUInt32BigEndian(blobs[8..], 1);
+        BinaryPrimitives.WriteUInt32BigEndian(blobs[16..], DirectoryAt);
+        var directory = blobs[DirectoryAt..];
+        BinaryPrimitives.WriteUInt32BigEndian(directory, 0xFADE0C02);
+        BinaryPrimitives.WriteUInt32BigEndian(directory[4..], (uint)directory.Length);
+        BinaryPrimitives.WriteUInt32BigEndian(directory[16..], HashesAt);
+        BinaryPrimitives.WriteUInt32BigEndian(directory[28..], (uint)pages);
+        BinaryPrimitives.WriteUInt32BigEndian(directory[32..], CodeLimit);
+        directory[36] = 32;
+        directory[37] = 2;
+        directory[39] = 12;
+        for (int page = 0; page < pages; page++)
+        {
+            SHA256.HashData(code.AsSpan((page * Page)..Math.Min((page + 1) * Page, CodeLimit)), directory[(HashesAt + (32 * page))..]);
+        }
+
+        return [.. code, .. signature];
+    }
+
+    static byte[] Changed(byte[] bytes, int at)
+    {
+        bytes[at] ^= 0xFF;
         return bytes;
     }
 

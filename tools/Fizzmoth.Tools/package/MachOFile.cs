@@ -1,16 +1,20 @@
 using System.Buffers.Binary;
+using System.Security.Cryptography;
 
 namespace Fizzmoth.Tools.Package;
 
 /// <summary>
 /// What a Mac program or library holds, read from its load commands: for each processor it was built for, whether it carries a
-/// code signature. Apple silicon refuses to run code that has none.
+/// code signature that matches its code. Apple silicon refuses to run code that has none.
 /// </summary>
 public sealed record MachOFile(IReadOnlyList<MachOSlice> Slices)
 {
     const uint Thin64 = 0xFEEDFACF;
     const uint Universal = 0xCAFEBABE;
     const uint CodeSignature = 0x1D;
+    const uint SignatureBlobs = 0xFADE0CC0;
+    const uint CodeDirectoryMagic = 0xFADE0C02;
+    const uint CodeDirectorySlot = 0;
     const int Thin64HeaderSize = 32;
 
     /// <summary>Whether a file that begins with these four bytes may be a Mach-O file.</summary>
@@ -71,13 +75,77 @@ public sealed record MachOFile(IReadOnlyList<MachOSlice> Slices)
                 throw new InvalidDataException("A load command of a Mac file is shorter than its own header.");
             }
 
-            Within(slice, at, size);
+            var whole = Within(slice, at, size);
+            if (BinaryPrimitives.ReadUInt32LittleEndian(command) == CodeSignature && size >= 16)
+            {
+                int offset = checked((int)BinaryPrimitives.ReadUInt32LittleEndian(whole[8..]));
+                int length = checked((int)BinaryPrimitives.ReadUInt32LittleEndian(whole[12..]));
+                signed = CodeSignatureSeals(slice, offset, Within(slice, offset, length));
+            }
 
-            signed |= BinaryPrimitives.ReadUInt32LittleEndian(command) == CodeSignature;
             at += size;
         }
 
         return new MachOSlice(cpu, signed);
+    }
+
+    // The signature's code directory holds a hash of each page of the code before it; the Mac kills a process whose pages
+    // differ from theirs, so a signature that no longer matches is as good as none.
+    static bool CodeSignatureSeals(ReadOnlySpan<byte> slice, int signatureOffset, ReadOnlySpan<byte> signature)
+    {
+        if (signature.Length < 12 || BinaryPrimitives.ReadUInt32BigEndian(signature) != SignatureBlobs)
+        {
+            return false;
+        }
+
+        uint count = BinaryPrimitives.ReadUInt32BigEndian(signature[8..]);
+        for (int i = 0; i < count; i++)
+        {
+            var index = Within(signature, 12 + (8 * i), 8);
+            if (BinaryPrimitives.ReadUInt32BigEndian(index) == CodeDirectorySlot)
+            {
+                int at = checked((int)BinaryPrimitives.ReadUInt32BigEndian(index[4..]));
+                return CodeDirectorySeals(slice, signatureOffset, Within(signature, at, signature.Length - at));
+            }
+        }
+
+        return false;
+    }
+
+    static bool CodeDirectorySeals(ReadOnlySpan<byte> slice, int signatureOffset, ReadOnlySpan<byte> directory)
+    {
+        var header = Within(directory, 0, 40);
+        int hashOffset = checked((int)BinaryPrimitives.ReadUInt32BigEndian(header[16..]));
+        int pages = checked((int)BinaryPrimitives.ReadUInt32BigEndian(header[28..]));
+        int codeLimit = checked((int)BinaryPrimitives.ReadUInt32BigEndian(header[32..]));
+        int hashSize = header[36];
+        var algorithm = header[37] switch
+        {
+            1 => HashAlgorithmName.SHA1,
+            2 => HashAlgorithmName.SHA256,
+            _ => default,
+        };
+        int pageSize = header[39] == 0 ? Math.Max(codeLimit, 1) : 1 << header[39];
+        if (BinaryPrimitives.ReadUInt32BigEndian(header) != CodeDirectoryMagic || algorithm == default || codeLimit > signatureOffset
+            || pages != (codeLimit + pageSize - 1) / pageSize)
+        {
+            return false;
+        }
+
+        using var hasher = IncrementalHash.CreateHash(algorithm);
+        Span<byte> hash = stackalloc byte[64];
+        for (int page = 0; page < pages; page++)
+        {
+            int start = page * pageSize;
+            hasher.AppendData(slice[start..Math.Min(start + pageSize, codeLimit)]);
+            int written = hasher.GetHashAndReset(hash);
+            if (written != hashSize || !hash[..written].SequenceEqual(Within(directory, hashOffset + (page * hashSize), hashSize)))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     static ReadOnlySpan<byte> Within(ReadOnlySpan<byte> bytes, int offset, int length) =>
