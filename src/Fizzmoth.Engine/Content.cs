@@ -3,7 +3,7 @@ namespace Fizzmoth.Engine;
 /// <summary>The files that ship with the game, by their path below the content folder.</summary>
 public static class Content
 {
-    public static string Root { get; set; } = FindRoot();
+    public static string Root { get; set; } = FindRoot(AppContext.BaseDirectory);
 
     public static bool Exists(string path) => File.Exists(PathOf(path));
 
@@ -23,21 +23,25 @@ public static class Content
 
     static FileNotFoundException Missing(string path) => new($"Missing content: {path}");
 
-    static string PathOf(string path) => Path.Join(Root, path);
+    /// <summary>Where the file is, for a reader that opens files itself.</summary>
+    public static string PathOf(string path) => Path.Join(Root, path);
 
     static string PathOfExisting(string path) => Exists(path) ? PathOf(path) : throw Missing(path);
 
-    // Beside the program once published; further up while it runs from the build folder.
-    static string FindRoot()
+    // Beside the program once published, among a Mac application's resources, or further up while it runs from the build folder.
+    internal static string FindRoot(string programFolder)
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        for (var folder = new DirectoryInfo(programFolder); folder is not null; folder = folder.Parent)
         {
-            if (Directory.Exists(Path.Join(folder.FullName, "content", "art")))
+            foreach (var root in new[] { Path.Join(folder.FullName, "content"), Path.Join(folder.FullName, "Resources", "content") })
             {
-                return Path.Join(folder.FullName, "content");
+                if (Directory.Exists(Path.Join(root, "art")))
+                {
+                    return root;
+                }
             }
         }
 
-        return Path.Join(AppContext.BaseDirectory, "content");
+        return Path.Join(programFolder, "content");
     }
 }

@@ -67,7 +67,8 @@ sealed class Typeface
         {
             if (!Opened.TryGetValue((family, italic), out var typeface))
             {
-                var match = SKTypeface.FromFamilyName(family, italic ? SKFontStyle.BoldItalic : SKFontStyle.Bold);
+                var match = ShippedFonts.Find(family, italic)
+                    ?? SKTypeface.FromFamilyName(family, italic ? SKFontStyle.BoldItalic : SKFontStyle.Bold);
                 typeface = Opened[(family, italic)] = new Typeface(match ?? SKTypeface.Default);
             }
 
