@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
 using Xunit.Sdk;
 
 namespace Fizzmoth.Game.Tests;
@@ -33,5 +35,35 @@ public sealed class FreshGameTests
         }));
 
         Assert.Contains("survived", failure.Message);
+    }
+
+    [Fact]
+    public void A_finished_game_leaves_neither_its_thread_nor_its_memory_behind()
+    {
+        var (thread, copy) = PlayOnce();
+        for (int i = 0; i < 20 && copy.IsAlive; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(thread.IsAlive);
+        Assert.False(copy.IsAlive, "the game's copy of the code was not unloaded: a class-level cache outside it holds one of its types");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static (Thread Thread, WeakReference Copy) PlayOnce()
+    {
+        using var profile = new TestProfile();
+        using var context = new GameContext(profile.Options);
+        context.Run(game => FreshGame.Checked(game, () =>
+        {
+            game.Boot();
+            game.Tap("Play");
+            game.Until("GAME");
+            game.Quit();
+        }));
+        var thread = context.Ask(_ => Thread.CurrentThread);
+        return (thread, new WeakReference(context.Ask(game => AssemblyLoadContext.GetLoadContext(game.GetType().Assembly))));
     }
 }

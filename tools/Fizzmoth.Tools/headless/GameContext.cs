@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.ComponentModel;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
@@ -8,28 +10,112 @@ namespace Fizzmoth.Tools;
 /// <summary>
 /// A fresh copy of every Fizzmoth assembly, and so of all class-level state, in which a <see cref="HeadlessGame"/> runs beside others.
 /// A lambda handed in runs as its twin in there, on a copy of what it captured: assigning to a captured variable is not seen outside.
+/// It runs on the game's own thread, which ends with the game; then the copy is unloaded, and its memory freed.
 /// </summary>
 public sealed class GameContext : IDisposable
 {
     const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    /// <summary>
+    /// The collector knows nothing of an unloaded copy's compiled code, which it frees only in a full collection, so this many
+    /// unloads call for one.
+    /// </summary>
+    const int UnloadsToCollect = 8;
+
+    static int unloads;
+
     readonly OwnAssemblies assemblies = new();
-    readonly object game;
+    readonly BlockingCollection<Action> calls = [];
+    readonly Thread thread;
+    object? game;
 
-    public GameContext(RunOptions options) => game = Invoke(() => new HeadlessGame(options))!;
+    public GameContext(RunOptions options)
+    {
+        // The runtime keeps a thread's statics of an unloaded copy's types wrongly: a thread that outlived one copy could find,
+        // in a later copy's array pool, arrays of the earlier copy's types, or freed memory. So no thread that runs a copy's
+        // code outlives it, save the thread pool's, which the game uses little.
+        thread = new Thread(Serve) { Name = "Game", IsBackground = true };
+        thread.Start();
+        game = Invoke(() => new HeadlessGame(options));
+    }
 
-    public void Run(Action<HeadlessGame> body) => Invoke(body, game);
+    public void Run(Action<HeadlessGame> body) => Invoke(body, Game);
 
     /// <typeparam name="T">A type that is the same on both sides: a number, a text, or a list of them.</typeparam>
-    public T Ask<T>(Func<HeadlessGame, T> question) => (T)Invoke(question, game)!;
+    public T Ask<T>(Func<HeadlessGame, T> question) => (T)Invoke(question, Game)!;
 
-    public void Dispose() => ((IDisposable)game).Dispose();
+    public void Dispose()
+    {
+        if (calls.IsAddingCompleted)
+        {
+            return;
+        }
+
+        try
+        {
+            if (game is IDisposable running)
+            {
+                OnThread(() =>
+                {
+                    running.Dispose();
+                    return null;
+                });
+            }
+        }
+        finally
+        {
+            game = null;
+            calls.CompleteAdding();
+            thread.Join();
+            assemblies.Unload();
+            if (Interlocked.Increment(ref unloads) % UnloadsToCollect == 0)
+            {
+                GC.Collect();
+            }
+        }
+    }
+
+    object Game => game ?? throw new ObjectDisposedException(nameof(GameContext));
+
+    void Serve()
+    {
+        foreach (var call in calls.GetConsumingEnumerable())
+        {
+            call();
+        }
+    }
+
+    object? OnThread(Func<object?> call)
+    {
+        object? result = null;
+        ExceptionDispatchInfo? failure = null;
+        using var done = new ManualResetEventSlim();
+        calls.Add(() =>
+        {
+            try
+            {
+                result = call();
+            }
+            catch (Exception thrown)
+            {
+                failure = ExceptionDispatchInfo.Capture(thrown);
+            }
+            finally
+            {
+                done.Set();
+            }
+        });
+        done.Wait();
+        failure?.Throw();
+        return result;
+    }
 
     object? Invoke(Delegate body, params object[] arguments)
     {
         try
         {
-            return ((Delegate)Twin(body, new(ReferenceEqualityComparer.Instance))!).DynamicInvoke(arguments);
+            var twin = (Delegate)Twin(body, new(ReferenceEqualityComparer.Instance))!;
+            return OnThread(() => twin.DynamicInvoke(arguments));
         }
         catch (TargetInvocationException wrapper) when (wrapper.InnerException is { } failure)
         {
@@ -41,7 +127,7 @@ public sealed class GameContext : IDisposable
     Type Twin(Type type) =>
         type.IsArray ? type.IsSZArray ? Twin(type.GetElementType()!).MakeArrayType() : type
         : type.IsConstructedGenericType ? Twin(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Twin)])
-        : OwnAssemblies.IsOurs(type.Assembly.GetName()) ? assemblies.LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, true)!
+        : OwnAssemblies.Copies(type.Assembly.GetName()) ? assemblies.LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, true)!
         : type;
 
     MethodInfo Twin(MethodInfo method)
@@ -96,11 +182,22 @@ public sealed class GameContext : IDisposable
         return to;
     }
 
-    sealed class OwnAssemblies : AssemblyLoadContext
+    /// <summary>
+    /// Ours, and the libraries that keep what they learn of a type for good: the JSON library and the type descriptors that it asks.
+    /// Shared, their caches would hold on to every game's types, and no game could be unloaded.
+    /// </summary>
+    sealed class OwnAssemblies() : AssemblyLoadContext("game", isCollectible: true)
     {
-        public static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Fizzmoth", StringComparison.Ordinal);
+        static readonly string Descriptors = typeof(TypeDescriptor).Assembly.Location;
 
-        protected override Assembly? Load(AssemblyName name) =>
-            IsOurs(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+        public static bool Copies(AssemblyName name) => FileOf(name) is not null;
+
+        protected override Assembly? Load(AssemblyName name) => FileOf(name) is { } path ? LoadFromAssemblyPath(path) : null;
+
+        static string? FileOf(AssemblyName name) =>
+            name.Name!.StartsWith("Fizzmoth", StringComparison.Ordinal) || name.Name.StartsWith("Newtonsoft.Json", StringComparison.Ordinal)
+                ? Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")
+            : name.Name == Path.GetFileNameWithoutExtension(Descriptors) ? Descriptors
+            : null;
     }
 }
