@@ -17,8 +17,7 @@ public static class DesktopHost
 
         try
         {
-            PlayLogged(options, startGame, readAhead, verbose);
-            return 0;
+            return PlayLogged(options, startGame, readAhead, verbose);
         }
         catch (Exception failure) when (failure is ProfileException or DesktopException)
         {
@@ -32,7 +31,7 @@ public static class DesktopHost
         return 1;
     }
 
-    static void PlayLogged(SandboxOptions options, Action startGame, Action? readAhead, bool verbose)
+    static int PlayLogged(SandboxOptions options, Action startGame, Action? readAhead, bool verbose)
     {
         // The terminal gets only what the player must act on; the log is for whoever looks into a fault.
         using var log = new LogFile();
@@ -44,11 +43,16 @@ public static class DesktopHost
         try
         {
             Play(options, startGame, readAhead, log);
+            return 0;
         }
         catch (Exception crash) when (crash is not ProfileException and not DesktopException)
         {
-            log.Write($"The game stopped on {crash}");
-            throw;
+            // Thrown on, it would reach the terminal whole, and the handler above would log it a second time. The player hears where
+            // to look, unless there is no log to look in.
+            Log.Write($"The game stopped on {crash}");
+            return Fail(log.Location is { } written
+                ? $"The game stopped on a fault. What happened is in {written}."
+                : $"The game stopped on {crash}");
         }
         finally
         {

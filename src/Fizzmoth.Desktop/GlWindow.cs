@@ -68,11 +68,17 @@ public sealed unsafe class GlWindow : IDisposable
         }
     }
 
-    /// <summary>Whether the window fills its display, without a frame. The desktop may take a moment to follow a change.</summary>
+    /// <summary>Whether the window fills its display, without a frame.</summary>
     public bool FullScreen
     {
         get => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
-        set => SDL_SetWindowFullscreen(Handle, value);
+        set
+        {
+            // The desktop takes a moment to follow; until it has, the window still reads as it was, and a quick second switch
+            // would repeat the first rather than undo it.
+            SDL_SetWindowFullscreen(Handle, value);
+            SDL_SyncWindow(Handle);
+        }
     }
 
     /// <summary>The window's place on the desktop and its size, in the desktop's units, its frame left out.</summary>

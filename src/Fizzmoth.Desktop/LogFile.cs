@@ -19,6 +19,9 @@ public sealed class LogFile : IDisposable
     bool opened;
     bool closed;
 
+    /// <summary>The file that this sitting's log is written to; none before the profile is open, or where it cannot be written.</summary>
+    public string? Location { get; private set; }
+
     /// <summary>The log of this sitting, or of the one that many sittings back.</summary>
     public static string PathOf(string profileFolder, int sittingsBack = 0) =>
         Path.Combine(profileFolder, Folder, sittingsBack == 0 ? "game.log" : $"game.{sittingsBack}.log");
@@ -40,6 +43,7 @@ public sealed class LogFile : IDisposable
                 }
 
                 writer = new StreamWriter(new FileStream(PathOf(profileFolder), OwnerOnly.Creating(FileMode.Create))) { AutoFlush = true };
+                Location = PathOf(profileFolder);
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {

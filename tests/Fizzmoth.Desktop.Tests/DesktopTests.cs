@@ -208,16 +208,19 @@ public sealed class DesktopTests : IDisposable
             sittings.Add(File.ReadLines(LogFile.PathOf(profile)).First());
         }
 
+        // The terminal hears where to look, and the log has what stopped the game, once.
         using (var crash = Child.Dotnet(null, Tests, "crash", profile))
         {
-            Assert.NotEqual(0, crash.ExitCode());
+            Assert.Equal(1, crash.ExitCode());
+            Assert.Equal($"The game stopped on a fault. What happened is in {LogFile.PathOf(profile)}.", crash.Errors.Trim());
         }
 
         sittings.Add(File.ReadLines(LogFile.PathOf(profile)).First());
         Assert.Equal(8, sittings.Distinct().Count());
         Assert.All(Enumerable.Range(0, 5), back => Assert.Equal(sittings[^(back + 1)], File.ReadLines(LogFile.PathOf(profile, back)).First()));
         Assert.Equal(5, Directory.GetFiles(Path.Combine(profile, LogFile.Folder)).Length);
-        Assert.Contains("The game stopped on System.InvalidOperationException: A planned crash", File.ReadAllText(LogFile.PathOf(profile)));
+        string crashed = File.ReadAllText(LogFile.PathOf(profile));
+        Assert.Single(crashed.Split("The game stopped on System.InvalidOperationException: A planned crash").Skip(1));
     }
 
     [Theory]

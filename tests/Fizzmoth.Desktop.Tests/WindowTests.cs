@@ -52,6 +52,12 @@ public sealed class WindowTests : IDisposable
             AwaitShown(area => area == FullScreen);
             screen.Xdotool("key alt+Return");
             AwaitShown(area => area == windowed);
+
+            // Each press switches, however quickly it follows the one before.
+            screen.Xdotool("key --delay 5 F11 F11 F11");
+            AwaitShown(area => area == FullScreen);
+            screen.Xdotool("key --delay 5 F11 F11 F11");
+            AwaitShown(area => area == windowed);
             Close(game);
         }
 
