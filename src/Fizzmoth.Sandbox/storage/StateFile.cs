@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Fizzmoth.Sandbox;
 
-/// <summary>A record kept as one JSON file. One that cannot be read starts afresh.</summary>
+/// <summary>A record kept as one JSON file. One that cannot be read starts afresh, and a damaged one is kept beside it.</summary>
 public sealed class StateFile<T>(string path)
     where T : class, new()
 {
@@ -30,10 +30,28 @@ public sealed class StateFile<T>(string path)
             var skippingNulls = new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore };
             return (File.Exists(path) ? JsonConvert.DeserializeObject<T>(File.ReadAllText(path), skippingNulls) : null) ?? new T();
         }
-        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException failure)
+        {
+            // Saving over it would lose what a mended file could still give back.
+            Log.Write($"{path} is damaged ({failure.Message}) and starts afresh: {SetAside(path)}.");
+            return new T();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Write($"{path} cannot be read and starts afresh.");
             return new T();
+        }
+    }
+
+    static string SetAside(string path)
+    {
+        try
+        {
+            return $"it is kept as {DamagedFile.SetAside(path)}";
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return $"it cannot be moved aside ({failure.Message})";
         }
     }
 }

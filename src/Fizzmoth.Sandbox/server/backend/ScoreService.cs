@@ -20,11 +20,11 @@ sealed class ScoreService(BackendDatabase database, IdentityService identities)
     {
         var caller = identities.CallerOf(request);
         var sent = request.Read<SaveRequest>();
-        var game = RequestBody.Id(sent.GameId, nameof(sent.GameId));
+        var game = RequestBody.Game(sent.GameId);
         RequireOwn(sent.UserId == caller.UserId);
         return SandboxServer.Json(database.AllOrNothing(() => new
         {
-            SocialMaps = sent.SocialMaps?.Where(map => SaveMap(game, caller, map)).ToList(),
+            SocialMaps = sent.SocialMaps?.Where(map => SaveMap(game, caller, map, new Uri(request.Url))).ToList(),
             Scores = sent.Scores?.ConvertAll(score => SaveScore(game, caller.UserId, score)),
             MyDataSaved = sent.MyData is { } data ? SaveUserData(game, caller.UserId, data) : (bool?)null,
         }));
@@ -34,7 +34,7 @@ sealed class ScoreService(BackendDatabase database, IdentityService identities)
     {
         var me = identities.CallerOf(request).UserId;
         var asked = request.Read<LoadRequest>();
-        var game = RequestBody.Id(asked.GameId, nameof(asked.GameId));
+        var game = RequestBody.Game(asked.GameId);
         if (asked.SocialIds?.Count > MostSocialIds)
         {
             throw RequestBody.Malformed($"At most {MostSocialIds} social ids can be asked for");
@@ -42,6 +42,7 @@ sealed class ScoreService(BackendDatabase database, IdentityService identities)
 
         var found = asked.SocialIds?.Distinct().Select(id => maps.Find(game, RequestBody.Id(id, "A social id"))).OfType<JObject>().ToList();
         found?.FindAll(map => OwnerOf(map) != me).ForEach(map => map.Remove("Email"));
+        found?.ForEach(map => DropForeignPicture(map, new Uri(request.Url)));
         var users = (found ?? []).Select(OwnerOf).Append(asked.UserId).OfType<string>().Distinct();
         return SandboxServer.Json(new
         {
@@ -66,6 +67,20 @@ sealed class ScoreService(BackendDatabase database, IdentityService identities)
         _ => false,
     });
 
+    /// <summary>Every friend's game downloads the picture, so only one that this server shows may stay.</summary>
+    static void DropForeignPicture(JObject map, Uri server)
+    {
+        bool isOwn = Uri.TryCreate(Text(map, "PhotoUrl"), UriKind.Absolute, out var picture)
+            && picture.Scheme == server.Scheme
+            && picture.Port == server.Port
+            && (picture.Host == server.Host || picture.IsLoopback)
+            && SocialServer.IsPicture(picture.AbsolutePath);
+        if (!isOwn)
+        {
+            map.Remove("PhotoUrl");
+        }
+    }
+
     static void RequireOwn(bool isOwn)
     {
         if (!isOwn)
@@ -75,7 +90,7 @@ sealed class ScoreService(BackendDatabase database, IdentityService identities)
     }
 
     /// <summary>False for a map that was passed over.</summary>
-    bool SaveMap(string game, IdentityService.Caller caller, JObject? map)
+    bool SaveMap(string game, IdentityService.Caller caller, JObject? map, Uri server)
     {
         // Friends read these members, and one of the wrong type would spoil their whole answer.
         if (map is null || !IsWellFormedMap(map))
@@ -94,6 +109,7 @@ sealed class ScoreService(BackendDatabase database, IdentityService identities)
             return false;
         }
 
+        DropForeignPicture(map, server);
         maps.Put(game, socialId, map);
         return true;
     }
