@@ -30,10 +30,10 @@ public sealed class StateFile<T>(string path)
             var skippingNulls = new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore };
             return (File.Exists(path) ? JsonConvert.DeserializeObject<T>(File.ReadAllText(path), skippingNulls) : null) ?? new T();
         }
-        catch (JsonException failure)
+        catch (JsonException)
         {
             // Saving over it would lose what a mended file could still give back.
-            Log.Write($"{path} is damaged ({failure.Message}) and starts afresh: {SetAside(path)}.");
+            Log.Write($"{path} is damaged and starts afresh: {SetAside(path)}.");
             return new T();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
