@@ -105,6 +105,22 @@ public sealed class BackendServerTests
     });
 
     [Fact]
+    public void A_player_keeps_a_social_map_for_each_network_and_no_more_of_the_unchecked() => FreshGame.Run(game =>
+    {
+        var milo = new BackendCaller(game.Sandbox.Server, "1002");
+        var made = Enumerable.Range(0, 15).Select(number => new { SocialId = $"Google.{number}", milo.UserId, Name = "Milo" }).ToList();
+        var saved = JObject.Parse(milo.Call("SaveScore", new { GameId, milo.UserId, SocialMaps = made }).Text)["SocialMaps"]!;
+        Assert.Equal(10, saved.Count());
+        Assert.Single(JObject.Parse(milo.Call("SaveScore", new { GameId, milo.UserId, SocialMaps = made.Take(1) }).Text)["SocialMaps"]!);
+
+        var found = milo.Call("LoadScore", new { GameId, milo.UserId, SocialIds = made.Select(map => map.SocialId) });
+        Assert.Equal(10, JObject.Parse(found.Text)["SocialMaps"]!.Count());
+
+        // The account that the network vouches for is always kept.
+        Assert.Single(JObject.Parse(milo.Save("Milo", 5).Text)["SocialMaps"]!);
+    });
+
+    [Fact]
     public void A_device_record_keeps_only_what_the_game_reports_of_a_device() => FreshGame.Run(game =>
     {
         var reported = typeof(RegisterDeviceRequest).GetProperties().Select(member => member.Name).ToList();

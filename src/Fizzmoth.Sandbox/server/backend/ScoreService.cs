@@ -10,6 +10,10 @@ sealed class ScoreService(BackendDatabase database, IdentityService identities)
 
     const int LastLevel = 10000;
     const int MostSocialIds = 500;
+
+    // Of accounts that cannot be checked: one for each network that a player could log in with, and more would only be a
+    // stranger filling the table.
+    const int MostMapsPerPlayer = 10;
     const int LongestMapText = 1000;
     const string DateFormat = "yyyy-MM-ddTHH:mm:ss.FFFFFFFK";
 
@@ -104,7 +108,13 @@ sealed class ScoreService(BackendDatabase database, IdentityService identities)
 
         // An account of another network cannot be checked, so it stays with whoever named it first. Two players can share one
         // phone's account, and a refusal would keep all of the second one's scores out.
-        if (maps.Find(game, socialId) is { } stored && OwnerOf(stored) != caller.UserId)
+        var stored = maps.Find(game, socialId);
+        if (stored is not null && OwnerOf(stored) != caller.UserId)
+        {
+            return false;
+        }
+
+        if (stored is null && socialId != caller.SocialId && MapsOf(game, caller.UserId) >= MostMapsPerPlayer)
         {
             return false;
         }
@@ -135,6 +145,11 @@ sealed class ScoreService(BackendDatabase database, IdentityService identities)
         userData.Put(game, user, data);
         return true;
     }
+
+    long MapsOf(string game, string user) => database.Query(
+        "SELECT count(*) FROM social_maps WHERE game = $0 AND json_extract(json, '$.UserId') = $1",
+        row => row.GetInt64(0),
+        game, user)[0];
 
     List<Score> ScoresOf(string game, string user) => database.Query(
         "SELECT level, score FROM scores WHERE game = $0 AND user = $1 ORDER BY level",
