@@ -37,7 +37,6 @@ public sealed class LoopbackHost : IDisposable
             kestrel.Limits.MaxRequestBodySize = SandboxServer.LargestBody;
             kestrel.Limits.MaxConcurrentConnections = mostConnections;
             kestrel.Limits.MaxConcurrentUpgradedConnections = 0;
-            kestrel.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(30);
             kestrel.Limits.RequestHeadersTimeout = this.bodyDeadline;
         });
         app = builder.Build();
