@@ -39,7 +39,7 @@ public sealed class ServerSocketTests
         using var host = new LoopbackHost(0, game.Sandbox.Server, bodyDeadline: TimeSpan.FromSeconds(1), mostConnections: 2);
         int port = new Uri(host.Address).Port;
         string credential = new BackendCaller(game.Sandbox.Server, "1001").Credential;
-        var holding = Enumerable.Range(0, 2).Select(_ => Open(port, Post("/functions/SaveScore", 200_000, $"Authorization: Bearer {credential}"), 100_000)).ToList();
+        var holding = Enumerable.Range(0, 2).Select(_ => Hold(port, credential)).ToList();
         using (var refused = Open(port, Probe(port), 0))
         {
             Assert.Equal("", ReadToClose(refused));
@@ -91,6 +91,16 @@ public sealed class ServerSocketTests
         socket.Connect(IPAddress.Loopback, port);
         socket.Send(Encoding.ASCII.GetBytes(head));
         socket.Send(new byte[sent]);
+        return socket;
+    }
+
+    /// <summary>Half a body, sent once the server has begun to read it, so that the connection surely counts.</summary>
+    static Socket Hold(int port, string credential)
+    {
+        var socket = Open(port, Post("/functions/SaveScore", 200_000, $"Authorization: Bearer {credential}\r\nExpect: 100-continue"), 0);
+        var buffer = new byte[64];
+        Assert.StartsWith("HTTP/1.1 100", Encoding.ASCII.GetString(buffer, 0, socket.Receive(buffer)));
+        socket.Send(new byte[100_000]);
         return socket;
     }
 
