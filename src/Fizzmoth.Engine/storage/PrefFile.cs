@@ -109,26 +109,10 @@ sealed class PrefFile : IDisposable
                 throw;
             }
 
-            Log.Write($"The saved game is damaged ({failure.Message}) and is kept as {SetAside(path)}.");
+            Log.Write($"The saved game is damaged ({failure.Message}) and is kept as {DamagedFile.SetAside(path)}.");
             values = [];
             return null;
         }
-    }
-
-    static string SetAside(string path)
-    {
-        string aside = Enumerable.Range(1, int.MaxValue)
-            .Select(number => Path.ChangeExtension(path, $"damaged-{number}.db"))
-            .First(candidate => !File.Exists(candidate));
-        foreach (string suffix in (string[])["-wal", "-shm", ""])
-        {
-            if (File.Exists(path + suffix))
-            {
-                File.Move(path + suffix, aside + suffix, overwrite: true);
-            }
-        }
-
-        return aside;
     }
 
     /// <summary>A journal whose file has gone would be played into the copy that takes its place.</summary>

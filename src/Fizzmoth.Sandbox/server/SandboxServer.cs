@@ -13,9 +13,12 @@ public sealed class SandboxServer : IDisposable
     /// <summary>Holds a score for every level there is, twice over.</summary>
     public const int LargestBody = 2 << 20;
 
+    /// <summary>Enough for any request but the functions'.</summary>
+    const int SmallBody = 64 << 10;
+
     static readonly JsonSerializerSettings WithoutNulls = new() { NullValueHandling = NullValueHandling.Ignore };
 
-    readonly List<(string Method, string Path, Func<WebRequest, WebResponse> Handler)> routes = [];
+    readonly List<Route> routes = [];
     readonly BackendDatabase database;
 
     /// <param name="folder">Where the server keeps its data.</param>
@@ -26,13 +29,14 @@ public sealed class SandboxServer : IDisposable
         Map("GET", DataServer.Prefix, new DataServer(Path.Combine(folder, "files")).Answer);
         Social = new SocialServer(this, folder);
 
-        database = new BackendDatabase(Path.Combine(folder, "backend.db"));
+        database = BackendDatabase.Open(Path.Combine(folder, "backend.db"));
         var identities = new IdentityService(database, Social.AccountOf);
         var scores = new ScoreService(database, identities);
+        var devices = new DeviceService(database);
         Map("POST", IdentityService.Path, identities.LogIn);
-        Map("POST", ScoreService.Prefix + "SaveScore", scores.Save);
-        Map("POST", ScoreService.Prefix + "LoadScore", scores.Load);
-        Map("POST", DeviceService.Path, new DeviceService(database).Answer);
+        Map("POST", ScoreService.Prefix + "SaveScore", scores.Save, LargestBody, request => identities.CallerOf(request));
+        Map("POST", ScoreService.Prefix + "LoadScore", scores.Load, LargestBody, request => identities.CallerOf(request));
+        Map("POST", DeviceService.Path, devices.Answer, gate: DeviceService.RequireApiKey);
     }
 
     public SocialServer Social { get; }
@@ -45,27 +49,79 @@ public sealed class SandboxServer : IDisposable
     public static WebResponse Refusal(int status, string reason) => Json(new { message = reason }, status);
 
     /// <summary>A path that ends in a slash also takes all below it. Of two handlers that fit, the later one answers.</summary>
-    public void Map(string method, string path, Func<WebRequest, WebResponse> handler) => routes.Insert(0, (method, path, handler));
+    /// <param name="gate">Refuses, by throwing a <see cref="RefusalException"/>, a caller who may not call the handler, from
+    /// the address and headers alone.</param>
+    public void Map(string method, string path, Func<WebRequest, WebResponse> handler, int largestBody = SmallBody, Action<WebRequest>? gate = null) =>
+        routes.Insert(0, new Route(method, path, handler, largestBody, gate));
+
+    /// <summary>The refusal that the address and the headers call for, so that a body nobody may send is never read.</summary>
+    /// <param name="length">Of the body, where it is known.</param>
+    /// <param name="largestBody">What the handler takes, where nothing is refused.</param>
+    public WebResponse? Screen(WebRequest request, long? length, out int largestBody)
+    {
+        var refusal = Screen(request, length, out Route route);
+        largestBody = route.LargestBody;
+        return refusal;
+    }
 
     public WebResponse Answer(WebRequest request)
     {
-        string path = new Uri(request.Url).AbsolutePath;
-        var fitting = routes.FindAll(route => route.Path.EndsWith('/') ? path.StartsWith(route.Path, StringComparison.Ordinal) : path == route.Path);
-        if (fitting.Find(route => route.Method == request.Method).Handler is not { } handler)
+        if (Screen(request, request.Body?.Length ?? 0, out Route route) is { } refusal)
+        {
+            return refusal;
+        }
+
+        return Guarded(() => route.Handler(request))!;
+    }
+
+    public void Dispose() => database.Dispose();
+
+    static bool IsOwnOrigin(string origin, Uri address) =>
+        Uri.TryCreate(origin, UriKind.Absolute, out var page) && page.Scheme == address.Scheme && page.Authority == address.Authority;
+
+    WebResponse? Screen(WebRequest request, long? length, out Route route)
+    {
+        route = default;
+        if (!Uri.TryCreate(request.Url, UriKind.Absolute, out var address))
+        {
+            return Refusal(400, "Not an address");
+        }
+
+        // A web page that the player visits may send simple requests here; the game sends no Origin at all.
+        if (request.Header("Origin") is { } origin && !IsOwnOrigin(origin, address))
+        {
+            return Refusal(403, "Requests from web pages are refused");
+        }
+
+        string path = address.AbsolutePath;
+        var fitting = routes.FindAll(each => each.Path.EndsWith('/') ? path.StartsWith(each.Path, StringComparison.Ordinal) : path == each.Path);
+        route = fitting.Find(each => each.Method == request.Method);
+        if (route.Handler is null)
         {
             return fitting.Count > 0 ? Refusal(405, "Method not allowed") : Refusal(404, "Not found");
         }
 
-        if (request.Body?.Length > LargestBody)
+        if (length > route.LargestBody)
         {
             return Refusal(413, "The body is too large");
         }
 
+        var gate = route.Gate;
+        return gate is null ? null : Guarded(() =>
+        {
+            gate(request);
+            return null;
+        });
+    }
+
+    /// <summary>The work's answer, or the refusal or error that it ended in.</summary>
+    WebResponse? Guarded(Func<WebResponse?> work)
+    {
         try
         {
             lock (routes)
             {
-                return handler(request);
+                return work();
             }
         }
         catch (RefusalException refusal)
@@ -79,5 +135,5 @@ public sealed class SandboxServer : IDisposable
         }
     }
 
-    public void Dispose() => database.Dispose();
+    readonly record struct Route(string Method, string Path, Func<WebRequest, WebResponse> Handler, int LargestBody, Action<WebRequest>? Gate);
 }

@@ -13,12 +13,18 @@ public sealed class SocialServer
     const string Bearer = "Bearer ";
     const int MostFriends = 50;
 
+    // Anyone on the machine may log in, so each account keeps only its latest grants and their known permissions.
+    const int GrantsKeptPerAccount = 20;
+
+    static readonly string[] KnownPermissions = ["public_profile", "email", FriendsPermission];
+
     // By the hash of the token, so that the file lets nobody log in.
     readonly StateFile<Dictionary<string, Grant>> grants;
 
     internal SocialServer(SandboxServer server, string folder)
     {
         grants = new(Path.Combine(folder, "social-logins.json"));
+        Tidy();
         server.Map("GET", Prefix, Picture);
         server.Map("GET", Prefix + "me", Me);
         server.Map("POST", Prefix + "login", Login);
@@ -31,19 +37,25 @@ public sealed class SocialServer
     public string IssueToken(string accountId, params string[] permissions)
     {
         string token = RandomNumberGenerator.GetHexString(48, lowercase: true);
-        grants.Value[Hash(token)] = new Grant(accountId, permissions);
+        grants.Value[Hash(token)] = new Grant(accountId, [.. permissions.Intersect(KnownPermissions)], DateTime.UtcNow);
+        ForgetOldGrants(accountId);
         grants.Save();
         return token;
     }
+
+    /// <summary>Whether the path is that of a test account's picture.</summary>
+    public static bool IsPicture(string path) => AccountPictured(path) is not null;
+
+    static TestAccount? AccountPictured(string path) =>
+        path.StartsWith(Prefix, StringComparison.Ordinal) && path[Prefix.Length..].Split('/') is [var id, "picture"] ? TestAccount.Find(id) : null;
 
     static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 
     static string? Parameter(WebRequest request, string name) => HttpUtility.ParseQueryString(new Uri(request.Url).Query)[name];
 
-    static WebResponse Picture(WebRequest request) =>
-        new Uri(request.Url).AbsolutePath[Prefix.Length..].Split('/') is [var id, "picture"] && TestAccount.Find(id) is { } account
-            ? new WebResponse(200, account.Png, "image/png")
-            : SandboxServer.Refusal(404, "No such picture");
+    static WebResponse Picture(WebRequest request) => AccountPictured(new Uri(request.Url).AbsolutePath) is { } account
+        ? new WebResponse(200, account.Png, "image/png")
+        : SandboxServer.Refusal(404, "No such picture");
 
     static object Describe(TestAccount account, WebRequest request, bool isCaller) => new
     {
@@ -54,6 +66,33 @@ public sealed class SocialServer
         age_range = isCaller ? "21+" : "",
         picture = new Uri(new Uri(request.Url), $"{Prefix}{account.Id}/picture"),
     };
+
+    /// <summary>Brings a file kept by an older server within the bounds.</summary>
+    void Tidy()
+    {
+        foreach (var (hash, grant) in grants.Value.ToList())
+        {
+            if (TestAccount.Find(grant.Account) is null)
+            {
+                grants.Value.Remove(hash);
+            }
+            else
+            {
+                grants.Value[hash] = grant with { Permissions = [.. grant.Permissions.Intersect(KnownPermissions)] };
+            }
+        }
+
+        TestAccount.All.ToList().ForEach(account => ForgetOldGrants(account.Id));
+    }
+
+    void ForgetOldGrants(string accountId)
+    {
+        var old = grants.Value.Where(grant => grant.Value.Account == accountId).OrderByDescending(grant => grant.Value.Issued).Skip(GrantsKeptPerAccount);
+        foreach (var (hash, _) in old.ToList())
+        {
+            grants.Value.Remove(hash);
+        }
+    }
 
     Grant? GrantOf(string? token) => string.IsNullOrEmpty(token) ? null : grants.Value.GetValueOrDefault(Hash(token));
 
@@ -81,5 +120,6 @@ public sealed class SocialServer
             : SandboxServer.Refusal(403, "The friends permission was not granted");
     }
 
-    sealed record Grant(string Account, string[] Permissions);
+    /// <param name="Issued">The oldest time for a grant kept before times were.</param>
+    sealed record Grant(string Account, string[] Permissions, DateTime Issued);
 }

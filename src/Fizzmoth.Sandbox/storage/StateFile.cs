@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Fizzmoth.Sandbox;
 
-/// <summary>A record kept as one JSON file. One that cannot be read starts afresh.</summary>
+/// <summary>A record kept as one JSON file. One that cannot be read starts afresh, and a damaged one is kept beside it.</summary>
 public sealed class StateFile<T>(string path)
     where T : class, new()
 {
@@ -27,13 +27,9 @@ public sealed class StateFile<T>(string path)
     /// <returns>The new name.</returns>
     public string SetAside()
     {
-        string aside = Enumerable.Range(1, int.MaxValue)
-            .Select(number => Path.ChangeExtension(path, $"damaged-{number}.json"))
-            .First(candidate => !File.Exists(candidate));
         try
         {
-            File.Move(path, aside);
-            return aside;
+            return DamagedFile.SetAside(path);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -49,10 +45,28 @@ public sealed class StateFile<T>(string path)
             var skippingNulls = new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore };
             return (File.Exists(path) ? JsonConvert.DeserializeObject<T>(File.ReadAllText(path), skippingNulls) : null) ?? new T();
         }
-        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException)
+        {
+            // Saving over it would lose what a mended file could still give back.
+            Log.Write($"{path} is damaged and starts afresh: {SetAside(path)}.");
+            return new T();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Write($"{path} cannot be read and starts afresh.");
             return new T();
+        }
+    }
+
+    static string SetAside(string path)
+    {
+        try
+        {
+            return $"it is kept as {DamagedFile.SetAside(path)}";
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return $"it cannot be moved aside ({failure.Message})";
         }
     }
 }

@@ -31,6 +31,12 @@ public sealed class BackendServerTests
             ("the wrong shape", 400, milo.Call("LoadScore", "[1]")),
             ("an empty body", 400, milo.Call("LoadScore", "")),
             ("an oversized body", 413, milo.Call("SaveScore", new string(' ', 3 << 20))),
+            ("an oversized body for a small operation", 413, BackendCaller.Post(server, "/identity", new string(' ', 100 << 10))),
+            ("a made-up game", 404, milo.Call("SaveScore", new { GameId = "Elsewhere", milo.UserId, Scores = new[] { good } })),
+            ("a made-up game's device", 404, Device(game, new { GameId = "Elsewhere", AdvId = "a", ToSaveDevice = new { SysLang = "German" } })),
+            ("an overlong device text", 400, Device(game, new { GameId, AdvId = "a", ToSaveDevice = new { SysLang = new string('x', 5000) } })),
+            ("a web page", 403, BackendCaller.Post(server, "/graph/login?account=1001", "", ("Origin", "http://elsewhere.example"))),
+            ("a port past the last", 400, server.Answer(new WebRequest("GET", "http://127.0.0.1:99999/reachability"))),
         ];
         Assert.All(cases, tried => Assert.Equal((tried.What, tried.Status), (tried.What, tried.Answer.Status)));
 
@@ -70,6 +76,98 @@ public sealed class BackendServerTests
         var merged = Device(game, new { GameId, AdvId = "a", OpGetDevice = true, ToSaveDevice = new { SysLang = "French" } });
         Assert.Equal("""{"Status":0,"MyDevice":{"SysLang":"French","FbName":"Ada"}}""", merged.Text);
     });
+
+    [Fact]
+    public void A_social_map_keeps_only_a_picture_that_this_server_shows() => FreshGame.Run(game =>
+    {
+        string own = $"{Web.Server}/graph/1002/picture?width=128&height=128";
+        (string Sent, string? Kept)[] cases =
+        [
+            (own, own),
+            ("http://localhost:8470/graph/1002/picture", "http://localhost:8470/graph/1002/picture"),
+            ("http://elsewhere.example/huge.png", null),
+            ("http://127.0.0.1:8470/data/huge.png", null),
+            ("http://127.0.0.1:8471/graph/1002/picture", null),
+            ("https://127.0.0.1:8470/graph/1002/picture", null),
+            ("http://127.0.0.1:8470/graph/9999/picture", null),
+            ("file:///etc/passwd", null),
+            ("a picture", null),
+        ];
+        var ada = new BackendCaller(game.Sandbox.Server, "1001");
+        var kept = cases.Select(tried =>
+        {
+            var milo = new BackendCaller(game.Sandbox.Server, "1002") { PhotoUrl = tried.Sent };
+            Assert.Equal(200, milo.Save("Milo", 100).Status);
+            var answer = JObject.Parse(ada.Call("LoadScore", new { GameId, ada.UserId, SocialIds = new[] { milo.SocialId } }).Text);
+            return (tried.Sent, (string?)answer["SocialMaps"]![0]!["PhotoUrl"]);
+        });
+        Assert.Equal(cases, kept);
+    });
+
+    [Fact]
+    public void A_player_keeps_a_social_map_for_each_network_and_no_more_of_the_unchecked() => FreshGame.Run(game =>
+    {
+        var milo = new BackendCaller(game.Sandbox.Server, "1002");
+        var made = Enumerable.Range(0, 15).Select(number => new { SocialId = $"Google.{number}", milo.UserId, Name = "Milo" }).ToList();
+        var saved = JObject.Parse(milo.Call("SaveScore", new { GameId, milo.UserId, SocialMaps = made }).Text)["SocialMaps"]!;
+        Assert.Equal(10, saved.Count());
+        Assert.Single(JObject.Parse(milo.Call("SaveScore", new { GameId, milo.UserId, SocialMaps = made.Take(1) }).Text)["SocialMaps"]!);
+
+        var found = milo.Call("LoadScore", new { GameId, milo.UserId, SocialIds = made.Select(map => map.SocialId) });
+        Assert.Equal(10, JObject.Parse(found.Text)["SocialMaps"]!.Count());
+
+        // The account that the network vouches for is always kept.
+        Assert.Single(JObject.Parse(milo.Save("Milo", 5).Text)["SocialMaps"]!);
+    });
+
+    [Fact]
+    public void A_device_record_keeps_only_what_the_game_reports_of_a_device() => FreshGame.Run(game =>
+    {
+        var reported = typeof(RegisterDeviceRequest).GetProperties().Select(member => member.Name).ToList();
+        for (int round = 0; round < 3; round++)
+        {
+            var changes = reported.ToDictionary(name => name, name => name == "Tier" ? (object)round : $"{name} {round}");
+            changes[$"Made-up {round}"] = new string('x', 1000);
+            Assert.Equal(200, Device(game, new { GameId, AdvId = "a", ToSaveDevice = changes }).Status);
+        }
+
+        var device = JObject.Parse(Device(game, new { GameId, AdvId = "a", OpGetDevice = true }).Text)["MyDevice"]!;
+        Assert.Equal(reported.Order(), ((JObject)device).Properties().Select(member => member.Name).Order());
+        Assert.Equal("SysLang 2", (string?)device["SysLang"]);
+    });
+
+    [Fact]
+    public void An_account_keeps_only_its_latest_logins_and_their_known_permissions() => FreshGame.Run(game =>
+    {
+        var server = game.Sandbox.Server;
+        string LogIn(string scope) => BackendCaller.Post(server, $"/graph/login?account=1002&scope={scope}", "").Text;
+        string first = LogIn("user_friends");
+        var later = Enumerable.Range(0, 30).Select(_ => LogIn(new string(',', 8000) + "made_up,user_friends")).ToList();
+
+        Assert.Null(server.Social.AccountOf(first));
+        Assert.All(later.TakeLast(20), token => Assert.Equal("1002", server.Social.AccountOf(token)));
+        var friends = server.Answer(new WebRequest("GET", $"{Web.Server}/graph/me?fields=friends")
+        {
+            Headers = new Dictionary<string, string> { ["Authorization"] = "Bearer " + later[^1] },
+        });
+        Assert.Equal(200, friends.Status);
+        Assert.InRange(new FileInfo(game.Sandbox.PathOf("server/social-logins.json")).Length, 1, 20 << 10);
+    });
+
+    [Fact]
+    public void A_damaged_server_file_is_set_aside_and_reported_and_the_server_starts_afresh()
+    {
+        string garbage = new('x', 4096), broken = "{\"abc\": [";
+        using var profile = new TestProfile().WithFile("server/backend.db", garbage).WithFile("server/social-logins.json", broken);
+        FreshGame.Run(profile, game =>
+        {
+            Assert.Contains(game.LogLines, line => line.Contains("backend.damaged-1.db", StringComparison.Ordinal));
+            Assert.Contains(game.LogLines, line => line.Contains("social-logins.damaged-1.json", StringComparison.Ordinal));
+            Assert.Equal(200, new BackendCaller(game.Sandbox.Server, "1001").Save("Ada", 100).Status);
+        });
+        Assert.Equal(garbage, File.ReadAllText(Path.Combine(profile.Folder, "server/backend.damaged-1.db")));
+        Assert.Equal(broken, File.ReadAllText(Path.Combine(profile.Folder, "server/social-logins.damaged-1.json")));
+    }
 
     static WebResponse Device(HeadlessGame game, object body) =>
         BackendCaller.Post(game.Sandbox.Server, "/prod/userdevice", body, ("x-api-key", QuibasAPISetting.getAPIKey()));

@@ -20,7 +20,12 @@ public sealed class FriendWidgetTests
         Assert.Equal(
             [("1003", 301, true), ("1002", 301, false), ("1004", 11, false), ("1001", 0L, false)],
             QuibasLBCanvas.Instance.LevelScoreList.Select(entry => (entry.GetFbId(), entry.Score, entry.IsTopRanker)));
-        Assert.Equal("<size=9>J", QuibasLBCanvas.Instance.GetInChildren<QuibasLBFriendUI>()!.alternatePhotoText!.Label!.PlainText);
+
+        // The server keeps no picture but its own, so the card shows Juno's picture from the network, and her name as it is.
+        var juno = QuibasLBCanvas.Instance.GetInChildren<QuibasLBFriendUI>()!;
+        game.Until(() => juno.photo!.Sprite is Photo);
+        Assert.Equal("", juno.alternatePhotoText!.Label!.PlainText);
+        Assert.StartsWith("<size=9>J", juno.nameText!.Label!.PlainText);
 
         game.Tap("PlayLevel");
         game.Until("GAME");

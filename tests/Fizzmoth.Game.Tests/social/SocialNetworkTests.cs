@@ -34,6 +34,25 @@ public sealed class SocialNetworkTests
     }
 
     [Fact]
+    public void A_login_that_the_server_no_longer_knows_is_asked_for_again()
+    {
+        using var profile = new TestProfile();
+        FreshGame.Booted(profile, game =>
+        {
+            BackendClientTests.LogIn(game);
+            game.Until(() => QuibasLogin.Instance.IsLoggedIn);
+        });
+        File.Delete(Path.Combine(profile.Folder, "server", "social-logins.json"));
+        FreshGame.Booted(profile, game =>
+        {
+            game.Until("Log in as");
+            game.LogIn();
+            game.Until(() => QuibasLogin.Instance.IsLoggedIn);
+            Assert.Equal("1001", game.Sandbox.Server.Social.AccountOf(FacebookManager.Instance.TokenString));
+        });
+    }
+
+    [Fact]
     public void The_network_tells_nothing_without_the_right_token() => FreshGame.Run(game =>
     {
         var server = game.Sandbox.Server;

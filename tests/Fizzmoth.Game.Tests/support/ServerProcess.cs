@@ -12,6 +12,8 @@ public sealed class ServerProcess : IDisposable
 
     public string Address { get; private set; } = "http://127.0.0.1:0";
 
+    public string Folder => data.Folder;
+
     /// <summary>After a <see cref="Kill"/>, on the same port and data.</summary>
     public void Start()
     {

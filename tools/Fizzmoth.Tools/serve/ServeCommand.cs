@@ -29,9 +29,10 @@ public sealed class ServeCommand : IToolCommand
 
     static void Serve(string folder, int port)
     {
+        PrivateFolder.Make(folder);
         SettingsFile.OverridesFolder = Directory.CreateDirectory(Path.Combine(folder, "settings")).FullName;
         using var server = new SandboxServer(folder);
-        using var host = new LoopbackHost(port, server.Answer);
+        using var host = new LoopbackHost(port, server);
         Web.Server = host.Address;
         Console.WriteLine(host.Address);
         Console.Error.WriteLine($"Serving from {folder}. Play with: ./run --server {host.Address} --profile DIR");

@@ -119,9 +119,19 @@ public sealed class QuibasLogin : QuibSingleton<QuibasLogin>
     void ReLogin()
     {
         QuibLog.Warn("--ReLogin--");
-        if (++reLoginCnt <= MostReLogins && myLogin == MyLoginStyle.FACEBOOK)
+        if (myLogin != MyLoginStyle.FACEBOOK)
+        {
+            return;
+        }
+
+        if (++reLoginCnt <= MostReLogins)
         {
             LoginFacebook(userChanged: false);
+            return;
         }
+
+        // The network no longer knows the kept token, so only the player can get a new one.
+        reLoginCnt = 0;
+        FacebookManager.Instance.LoginAgain();
     }
 }

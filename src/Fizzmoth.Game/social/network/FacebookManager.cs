@@ -31,6 +31,14 @@ public sealed class FacebookManager : QuibSingleton<FacebookManager>
 
     public void LoginWithFriendsPermission() => Run(FbLoginDelay());
 
+    /// <summary>For a login that the network has stopped accepting: the player picks an account again.</summary>
+    public void LoginAgain()
+    {
+        QuibLog.Warn("The social login is no longer accepted; asking for it again");
+        Phone.Social.Logout();
+        AnnounceOrAsk(isSatisfied: false);
+    }
+
     static void OnUserDataLoaded(SocialResult result)
     {
         Phone.Social.UserLoaded -= OnUserDataLoaded;

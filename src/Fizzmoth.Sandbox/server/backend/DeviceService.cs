@@ -9,25 +9,44 @@ sealed class DeviceService(BackendDatabase database)
 {
     public const string Path = "/prod/userdevice";
 
+    const int LongestValue = 1000;
+
+    // What the game reports of a device. The key ships with every game, so anything else would only let a stranger grow the
+    // record that each of its later requests reads and writes whole.
+    static readonly HashSet<string> Fields =
+    [
+        "AdvId", "GameId", "OrigAdvId", "AppVersion", "DeviceId", "Platform", "SysDetails", "SysLang", "Resolution", "Language",
+        "Country", "FirebasePushToken", "Tier", "AndroidId", "GoogId", "GoogName", "GoogEmail", "GoogAccounts", "GCId", "GCName",
+        "GCAlias", "IosDeviceId", "FbId", "FbName", "FbEmail", "FbAgeRange", "AFCampSource", "AFCampName", "AFFromAppName",
+        "QuibasUserId", "CBCampSource", "CBCampName", "CBFromAppName", "GAClientId", "GAUserId", "GACampSource", "GACampName",
+        "GAFromAppName",
+    ];
+
     readonly RecordTable devices = new(database, "devices");
 
-    public WebResponse Answer(WebRequest request)
+    public static void RequireApiKey(WebRequest request)
     {
-        if (!HasApiKey(request))
+        bool known = ((string?)SettingsFile.Load<JObject>("QuibasAPISetting")["apiKey"])?.Trim() is { Length: > 0 } key
+            && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(request.Header("x-api-key") ?? ""));
+        if (!known)
         {
             throw new RefusalException(403, "Wrong API key");
         }
+    }
 
+    public WebResponse Answer(WebRequest request)
+    {
         var asked = request.Read<Request>();
-        var (game, id) = (RequestBody.Id(asked.GameId, nameof(asked.GameId)), RequestBody.Id(asked.AdvId, nameof(asked.AdvId)));
+        var (game, id) = (RequestBody.Game(asked.GameId), RequestBody.Id(asked.AdvId, nameof(asked.AdvId)));
         var device = devices.Find(game, id);
         if (asked.ToSaveDevice is { } changes)
         {
-            if (!changes.PropertyValues().All(value => value is JValue))
+            if (!changes.PropertyValues().All(value => value is JValue { Value: not string { Length: > LongestValue } }))
             {
-                throw RequestBody.Malformed("A device profile holds only texts and numbers");
+                throw RequestBody.Malformed($"A device profile holds only numbers and texts of up to {LongestValue} characters");
             }
 
+            changes.Properties().Where(member => !Fields.Contains(member.Name)).ToList().ForEach(member => member.Remove());
             (device ??= []).Merge(changes);
             devices.Put(game, id, device);
         }
@@ -42,10 +61,6 @@ sealed class DeviceService(BackendDatabase database)
             GameConfig = asked.OpGetGameConfig ? SettingsFile.Load<JObject>("game-config") : null,
         });
     }
-
-    static bool HasApiKey(WebRequest request) =>
-        ((string?)SettingsFile.Load<JObject>("QuibasAPISetting")["apiKey"])?.Trim() is { Length: > 0 } key
-        && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(request.Header("x-api-key") ?? ""));
 
     sealed record Request(string? GameId, string? AdvId, bool OpGetDevice, bool OpGetPurchase, bool OpGetGameConfig, JObject? ToSaveDevice);
 }

@@ -29,5 +29,10 @@ static class RequestBody
     public static string Id(string? id, string member) =>
         id is { Length: > 0 and <= LongestId } ? id : throw Malformed($"{member} must be a text of 1 to {LongestId} characters");
 
+    /// <summary>Only the game that this server is set up for keeps data here.</summary>
+    public static string Game(string? id) => id is { Length: > 0 } && id == (string?)SettingsFile.Load<JObject>("QuibasAPISetting")["gameId"]
+        ? id
+        : throw new RefusalException(404, "No such game");
+
     public static RefusalException Malformed(string reason) => new(400, reason);
 }

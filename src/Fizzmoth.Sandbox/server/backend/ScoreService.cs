@@ -10,6 +10,10 @@ sealed class ScoreService(BackendDatabase database, IdentityService identities)
 
     const int LastLevel = 10000;
     const int MostSocialIds = 500;
+
+    // Of accounts that cannot be checked: one for each network that a player could log in with, and more would only be a
+    // stranger filling the table.
+    const int MostMapsPerPlayer = 10;
     const int LongestMapText = 1000;
     const string DateFormat = "yyyy-MM-ddTHH:mm:ss.FFFFFFFK";
 
@@ -20,11 +24,11 @@ sealed class ScoreService(BackendDatabase database, IdentityService identities)
     {
         var caller = identities.CallerOf(request);
         var sent = request.Read<SaveRequest>();
-        var game = RequestBody.Id(sent.GameId, nameof(sent.GameId));
+        var game = RequestBody.Game(sent.GameId);
         RequireOwn(sent.UserId == caller.UserId);
         return SandboxServer.Json(database.AllOrNothing(() => new
         {
-            SocialMaps = sent.SocialMaps?.Where(map => SaveMap(game, caller, map)).ToList(),
+            SocialMaps = sent.SocialMaps?.Where(map => SaveMap(game, caller, map, new Uri(request.Url))).ToList(),
             Scores = sent.Scores?.ConvertAll(score => SaveScore(game, caller.UserId, score)),
             MyDataSaved = sent.MyData is { } data ? SaveUserData(game, caller.UserId, data) : (bool?)null,
         }));
@@ -34,7 +38,7 @@ sealed class ScoreService(BackendDatabase database, IdentityService identities)
     {
         var me = identities.CallerOf(request).UserId;
         var asked = request.Read<LoadRequest>();
-        var game = RequestBody.Id(asked.GameId, nameof(asked.GameId));
+        var game = RequestBody.Game(asked.GameId);
         if (asked.SocialIds?.Count > MostSocialIds)
         {
             throw RequestBody.Malformed($"At most {MostSocialIds} social ids can be asked for");
@@ -42,6 +46,7 @@ sealed class ScoreService(BackendDatabase database, IdentityService identities)
 
         var found = asked.SocialIds?.Distinct().Select(id => maps.Find(game, RequestBody.Id(id, "A social id"))).OfType<JObject>().ToList();
         found?.FindAll(map => OwnerOf(map) != me).ForEach(map => map.Remove("Email"));
+        found?.ForEach(map => DropForeignPicture(map, new Uri(request.Url)));
         var users = (found ?? []).Select(OwnerOf).Append(asked.UserId).OfType<string>().Distinct();
         return SandboxServer.Json(new
         {
@@ -66,6 +71,20 @@ sealed class ScoreService(BackendDatabase database, IdentityService identities)
         _ => false,
     });
 
+    /// <summary>Every friend's game downloads the picture, so only one that this server shows may stay.</summary>
+    static void DropForeignPicture(JObject map, Uri server)
+    {
+        bool isOwn = Uri.TryCreate(Text(map, "PhotoUrl"), UriKind.Absolute, out var picture)
+            && picture.Scheme == server.Scheme
+            && picture.Port == server.Port
+            && (picture.Host == server.Host || picture.IsLoopback)
+            && SocialServer.IsPicture(picture.AbsolutePath);
+        if (!isOwn)
+        {
+            map.Remove("PhotoUrl");
+        }
+    }
+
     static void RequireOwn(bool isOwn)
     {
         if (!isOwn)
@@ -75,7 +94,7 @@ sealed class ScoreService(BackendDatabase database, IdentityService identities)
     }
 
     /// <summary>False for a map that was passed over.</summary>
-    bool SaveMap(string game, IdentityService.Caller caller, JObject? map)
+    bool SaveMap(string game, IdentityService.Caller caller, JObject? map, Uri server)
     {
         // Friends read these members, and one of the wrong type would spoil their whole answer.
         if (map is null || !IsWellFormedMap(map))
@@ -89,11 +108,18 @@ sealed class ScoreService(BackendDatabase database, IdentityService identities)
 
         // An account of another network cannot be checked, so it stays with whoever named it first. Two players can share one
         // phone's account, and a refusal would keep all of the second one's scores out.
-        if (maps.Find(game, socialId) is { } stored && OwnerOf(stored) != caller.UserId)
+        var stored = maps.Find(game, socialId);
+        if (stored is not null && OwnerOf(stored) != caller.UserId)
         {
             return false;
         }
 
+        if (stored is null && socialId != caller.SocialId && MapsOf(game, caller.UserId) >= MostMapsPerPlayer)
+        {
+            return false;
+        }
+
+        DropForeignPicture(map, server);
         maps.Put(game, socialId, map);
         return true;
     }
@@ -119,6 +145,11 @@ sealed class ScoreService(BackendDatabase database, IdentityService identities)
         userData.Put(game, user, data);
         return true;
     }
+
+    long MapsOf(string game, string user) => database.Query(
+        "SELECT count(*) FROM social_maps WHERE game = $0 AND json_extract(json, '$.UserId') = $1",
+        row => row.GetInt64(0),
+        game, user)[0];
 
     List<Score> ScoresOf(string game, string user) => database.Query(
         "SELECT level, score FROM scores WHERE game = $0 AND user = $1 ORDER BY level",
