@@ -13,7 +13,7 @@ public sealed class WindowsTests(Wine wine) : IClassFixture<Wine>
     static readonly TimeSpan PublishPatience = TimeSpan.FromMinutes(5);
 
     [WineFact]
-    public void From_folders_whose_names_have_spaces_and_letters_outside_ASCII_it_plays_a_shot_refuses_a_second_copy_and_saves_on_Alt_F4_and_the_close_box()
+    public void From_folders_whose_names_have_spaces_and_letters_outside_ASCII_it_plays_a_shot_refuses_a_second_copy_or_a_profile_it_cannot_write_and_saves_on_Alt_F4_and_the_close_box()
     {
         // The game's folder as a player unpacked it, and the profile where Windows keeps a user's application data.
         string folder = Path.Combine(wine.Folder, "Jeux à deux");
@@ -29,15 +29,7 @@ public sealed class WindowsTests(Wine wine) : IClassFixture<Wine>
             played.AwaitGoal("MENU_LOADED");
             played.PlayAShotThatScores();
 
-            // A second copy says why it cannot play in a box of its own, and ends once the box is closed.
-            string[] windows = screen.Windows("Fizzmoth");
-            using var second = wine.Start(program);
-            string? box = null;
-            Assert.True(SpinWait.SpinUntil(() => (box = screen.Windows("Fizzmoth").Except(windows).FirstOrDefault()) is not null, Child.Patience));
-            screen.Xdotool($"windowfocus --sync {box} key Return");
-            Assert.Equal(1, second.ExitCode());
-            Assert.Single(second.Errors.Split('\n'), line => line.Contains("is in use by another copy of the game"));
-
+            AssertRefusedInABox("is in use by another copy of the game");
             screen.Xdotool("search --name Fizzmoth windowfocus --sync key alt+F4");
             Assert.Equal(0, game.ExitCode());
             Assert.DoesNotContain("Exception", game.Errors);
@@ -45,6 +37,7 @@ public sealed class WindowsTests(Wine wine) : IClassFixture<Wine>
 
         AssertSaved(profile, sessions: 1);
         Assert.True(played.Reached("level_start"));
+        AssertRefusedInABox("is not writable", "--profile", $@"C:\users\{Wine.User}\AppData\Local\Fizzmoth\lock\below a file");
 
         using (var again = wine.Start(program))
         {
@@ -55,6 +48,18 @@ public sealed class WindowsTests(Wine wine) : IClassFixture<Wine>
         }
 
         AssertSaved(profile, sessions: 2);
+
+        // A copy that cannot play says why in a box of its own, and ends once the box is closed.
+        void AssertRefusedInABox(string complaint, params string[] arguments)
+        {
+            string[] shown = screen.Windows("Fizzmoth");
+            using var refused = wine.Start(program, arguments);
+            string? box = null;
+            Assert.True(SpinWait.SpinUntil(() => (box = screen.Windows("Fizzmoth").Except(shown).FirstOrDefault()) is not null, Child.Patience));
+            screen.Xdotool($"windowfocus --sync {box} key Return");
+            Assert.Equal(1, refused.ExitCode());
+            Assert.Single(refused.Errors.Split('\n'), line => line.Contains(complaint));
+        }
     }
 
     [Fact]
