@@ -29,7 +29,7 @@ public sealed class WindowsTests(Wine wine) : IClassFixture<Wine>
             played.AwaitGoal("MENU_LOADED");
             played.PlayAShotThatScores();
 
-            AssertRefusedInABox("is in use by another copy of the game");
+            AssertRefused(program, "is in use by another copy of the game");
             screen.Xdotool("search --name Fizzmoth windowfocus --sync key alt+F4");
             Assert.Equal(0, game.ExitCode());
             Assert.DoesNotContain("Exception", game.Errors);
@@ -37,7 +37,7 @@ public sealed class WindowsTests(Wine wine) : IClassFixture<Wine>
 
         AssertSaved(profile, sessions: 1);
         Assert.True(played.Reached("level_start"));
-        AssertRefusedInABox("is not writable", "--profile", $@"C:\users\{Wine.User}\AppData\Local\Fizzmoth\lock\below a file");
+        AssertRefused(program, "is not writable", "--profile", $@"C:\users\{Wine.User}\AppData\Local\Fizzmoth\lock\below a file");
 
         using (var again = wine.Start(program))
         {
@@ -48,18 +48,6 @@ public sealed class WindowsTests(Wine wine) : IClassFixture<Wine>
         }
 
         AssertSaved(profile, sessions: 2);
-
-        // A copy that cannot play says why in a box of its own, and ends once the box is closed.
-        void AssertRefusedInABox(string complaint, params string[] arguments)
-        {
-            string[] shown = screen.Windows("Fizzmoth");
-            using var refused = wine.Start(program, arguments);
-            string? box = null;
-            Assert.True(SpinWait.SpinUntil(() => (box = screen.Windows("Fizzmoth").Except(shown).FirstOrDefault()) is not null, Child.Patience));
-            screen.Xdotool($"windowfocus --sync {box} key Return");
-            Assert.Equal(1, refused.ExitCode());
-            Assert.Single(refused.Errors.Split('\n'), line => line.Contains(complaint));
-        }
     }
 
     [Fact]
@@ -92,6 +80,18 @@ public sealed class WindowsTests(Wine wine) : IClassFixture<Wine>
         }
 
         return folder;
+    }
+
+    /// <summary>A copy that cannot play says why in a box of its own, and ends once the box is closed.</summary>
+    void AssertRefused(string program, string complaint, params string[] arguments)
+    {
+        string[] shown = wine.Screen.Windows("Fizzmoth");
+        using var refused = wine.Start(program, arguments);
+        string? box = null;
+        Assert.True(SpinWait.SpinUntil(() => (box = wine.Screen.Windows("Fizzmoth").Except(shown).FirstOrDefault()) is not null, Child.Patience));
+        wine.Screen.Xdotool($"windowfocus --sync {box} key Return");
+        Assert.Equal(1, refused.ExitCode());
+        Assert.Single(refused.Errors.Split('\n'), line => line.Contains(complaint));
     }
 
     static void AssertSaved(string profile, int sessions)
