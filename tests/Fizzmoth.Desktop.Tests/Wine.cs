@@ -74,9 +74,3 @@ public sealed class Wine : IDisposable
         Directory.Delete(Folder, recursive: true);
     }
 }
-
-/// <summary>A test that runs Windows programs, skipped with the reason where Wine is missing.</summary>
-public sealed class WineFactAttribute : FactAttribute
-{
-    public WineFactAttribute() => Skip = Wine.Missing;
-}
