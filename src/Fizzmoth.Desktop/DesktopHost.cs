@@ -6,8 +6,9 @@ namespace Fizzmoth.Desktop;
 public static class DesktopHost
 {
     /// <param name="readAhead">Starts work of the game's that may go on beside the opening of the window.</param>
+    /// <param name="verbose">Writes the log to standard error as well as to the profile.</param>
     /// <returns>The exit code.</returns>
-    public static int Run(SandboxOptions options, Action startGame, Action? readAhead = null)
+    public static int Run(SandboxOptions options, Action startGame, Action? readAhead = null, bool verbose = false)
     {
         if (options.ServerUrl is { } server && !Web.IsWebAddress(server))
         {
@@ -16,7 +17,7 @@ public static class DesktopHost
 
         try
         {
-            Play(options, startGame, readAhead);
+            PlayLogged(options, startGame, readAhead, verbose);
             return 0;
         }
         catch (Exception failure) when (failure is ProfileException or DesktopException)
@@ -38,21 +39,48 @@ public static class DesktopHost
         return 1;
     }
 
-    static void Play(SandboxOptions options, Action startGame, Action? readAhead)
+    static void PlayLogged(SandboxOptions options, Action startGame, Action? readAhead, bool verbose)
+    {
+        // The terminal gets only what the player must act on; the log is for whoever looks into a fault.
+        using var log = new LogFile();
+        var terminal = Log.Output;
+        Log.Output = verbose ? line => { log.Write(line); terminal(line); } : log.Write;
+        // A fault on another thread ends the process without coming past the catch below.
+        UnhandledExceptionEventHandler elsewhere = (_, crashed) => log.Write($"The game stopped on {crashed.ExceptionObject}");
+        AppDomain.CurrentDomain.UnhandledException += elsewhere;
+        try
+        {
+            Play(options, startGame, readAhead, log);
+        }
+        catch (Exception crash) when (crash is not ProfileException and not DesktopException)
+        {
+            log.Write($"The game stopped on {crash}");
+            throw;
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= elsewhere;
+            Log.Output = terminal;
+        }
+    }
+
+    static void Play(SandboxOptions options, Action startGame, Action? readAhead, LogFile log)
     {
         Stage.Start(new Clock(), Random.Shared.Next());
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
         using var profile = Profile.Open(options.ProfileFolder);
+        log.Open(profile.Folder);
         Screen.ApplySettings();
         readAhead?.Invoke();
-        using var window = new GameWindow();
+        using var window = new GameWindow(place: WindowPlace.Read(profile.Folder));
         using var audio = new AudioDevice();
         using var phone = new SandboxPhone(options with { Locale = SdlDesktop.Locale() }, new SdlDesktop());
         startGame();
         new MainLoop(window, audio).Run();
         Stage.Quit();
+        window.Place.Write(profile.Folder);
     }
 
     static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>

@@ -8,6 +8,7 @@ public sealed unsafe class GameWindow : IDisposable
 {
     const int IconSize = 256;
     const float ShareOfDesktop = 0.9f;
+    static readonly (int Width, int Height) Smallest = (180, 320);
 
     /// <summary>More than the game allocates before its first frame, the reading ahead beside it included.</summary>
     const long FirstFrameAllocations = 64 << 20;
@@ -16,10 +17,15 @@ public sealed unsafe class GameWindow : IDisposable
     Task<SKBitmap>? icon;
     bool holdsCollections;
 
+    /// <summary>Where the window was last seen in a window: while it fills the display, where it goes back to.</summary>
+    (int Left, int Top, int Width, int Height) windowed;
+
     /// <param name="size">The window's size; by default as much of the desktop as the game's shape allows.</param>
     /// <param name="vsync">Wait for the display between frames.</param>
+    /// <param name="place">Where the window was when the game last closed: it opens there again if that still lies on a display, and
+    /// fills the display if it did then.</param>
     /// <exception cref="DesktopException">There is no display, or no OpenGL.</exception>
-    public GameWindow((int Width, int Height)? size = null, bool vsync = true)
+    public GameWindow((int Width, int Height)? size = null, bool vsync = true, WindowPlace? place = null)
     {
         // Most of what the start allocates lives on, so a collection before the first frame would only hold the frame up.
         holdsCollections = GCSettings.LatencyMode != GCLatencyMode.NoGCRegion && GC.TryStartNoGCRegion(FirstFrameAllocations);
@@ -31,8 +37,12 @@ public sealed unsafe class GameWindow : IDisposable
         try
         {
             GlWindow.StartVideo();
-            var (width, height) = size ?? OpeningSize();
-            window = new GlWindow("Fizzmoth", width, height, vsync);
+            bool placed = place is not null && place.FitsOn(GlWindow.Displays(), Smallest);
+            var opening = placed ? (place!.Left, place.Top, place.Width, place.Height) : Opening();
+            var (width, height) = size ?? (opening.Width, opening.Height);
+            bool fullScreen = place?.FullScreen ?? false;
+            window = new GlWindow("Fizzmoth", width, height, vsync, placed ? (opening.Left, opening.Top) : null, fullScreen);
+            windowed = fullScreen ? opening : window.Bounds;
         }
         catch
         {
@@ -40,8 +50,31 @@ public sealed unsafe class GameWindow : IDisposable
             throw;
         }
 
-        SDL_SetWindowMinimumSize(window.Handle, 180, 320);
+        SDL_SetWindowMinimumSize(window.Handle, Smallest.Width, Smallest.Height);
         Rasters.WorkAhead(Renderer.Fit(window.PixelSize.Width, window.PixelSize.Height).Width / Screen.Width, window.Card);
+    }
+
+    /// <summary>The window as it stands, to open so at the next start.</summary>
+    public WindowPlace Place
+    {
+        get
+        {
+            bool fullScreen = window.FullScreen;
+            var (left, top, width, height) = fullScreen ? windowed : window.Bounds;
+            return new WindowPlace(left, top, width, height, fullScreen);
+        }
+    }
+
+    /// <summary>From the window to the whole display, or back to where the window was.</summary>
+    public void SwitchFullScreen()
+    {
+        bool fullScreen = window.FullScreen;
+        if (!fullScreen)
+        {
+            windowed = window.Bounds;
+        }
+
+        window.FullScreen = !fullScreen;
     }
 
     /// <summary>Where a point of the window lies on the game's screen.</summary>
@@ -92,12 +125,14 @@ public sealed unsafe class GameWindow : IDisposable
         holdsCollections = false;
     }
 
-    static (int Width, int Height) OpeningSize()
+    /// <summary>As much of the main display as the game's shape allows, in its middle.</summary>
+    static (int Left, int Top, int Width, int Height) Opening()
     {
         var usable = new SDL_Rect { w = 1280, h = 800 };
         SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable);
         var area = Renderer.Fit((int)(usable.w * ShareOfDesktop), (int)(usable.h * ShareOfDesktop));
-        return ((int)area.Width, (int)area.Height);
+        var (width, height) = ((int)area.Width, (int)area.Height);
+        return (usable.x + ((usable.w - width) / 2), usable.y + ((usable.h - height) / 2), width, height);
     }
 
     static SKBitmap Rasterize(VectorSprite art)

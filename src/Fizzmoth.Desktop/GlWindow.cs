@@ -23,12 +23,28 @@ public sealed unsafe class GlWindow : IDisposable
     int framesSincePurge;
 
     /// <param name="vsync">Wait for the display between frames; without it frames come as fast as they are drawn.</param>
+    /// <param name="place">Where on the desktop the window opens; by default where the desktop puts it.</param>
+    /// <param name="fullScreen">Opens filling the display that it would open on.</param>
     /// <exception cref="DesktopException">There is no display, or no OpenGL.</exception>
-    public GlWindow(string title, int width, int height, bool vsync = true)
+    public GlWindow(string title, int width, int height, bool vsync = true, (int Left, int Top)? place = null, bool fullScreen = false)
     {
         StartVideo();
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
+        // Hidden until it is where it belongs, so that it is never seen elsewhere first.
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         Handle = SDL_CreateWindow(title, width, height, flags);
+        if (Handle is not null)
+        {
+            if (place is var (left, top))
+            {
+                SDL_SetWindowPosition(Handle, left, top);
+            }
+
+            SDL_SetWindowFullscreen(Handle, fullScreen);
+            SDL_ShowWindow(Handle);
+        }
+
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
 
         // Skia would mistake the desktop's answers for EGL's.
@@ -50,6 +66,42 @@ public sealed unsafe class GlWindow : IDisposable
             SDL_GetWindowSizeInPixels(Handle, &width, &height);
             return (width, height);
         }
+    }
+
+    /// <summary>Whether the window fills its display, without a frame. The desktop may take a moment to follow a change.</summary>
+    public bool FullScreen
+    {
+        get => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        set => SDL_SetWindowFullscreen(Handle, value);
+    }
+
+    /// <summary>The window's place on the desktop and its size, in the desktop's units, its frame left out.</summary>
+    public (int Left, int Top, int Width, int Height) Bounds
+    {
+        get
+        {
+            int left, top, width, height;
+            SDL_GetWindowPosition(Handle, &left, &top);
+            SDL_GetWindowSize(Handle, &width, &height);
+            return (left, top, width, height);
+        }
+    }
+
+    /// <summary>The displays that are there now, in the desktop's units.</summary>
+    public static List<(int Left, int Top, int Width, int Height)> Displays()
+    {
+        var displays = new List<(int, int, int, int)>();
+        using var found = SDL_GetDisplays();
+        for (int i = 0; i < (found?.Count ?? 0); i++)
+        {
+            SDL_Rect bounds;
+            if (SDL_GetDisplayBounds(found![i], &bounds))
+            {
+                displays.Add((bounds.x, bounds.y, bounds.w, bounds.h));
+            }
+        }
+
+        return displays;
     }
 
     /// <summary>Starts SDL's video, once, and asks for the OpenGL that the surface needs.</summary>

@@ -46,6 +46,9 @@ public sealed unsafe class MainLoop(GameWindow window, AudioDevice audio)
         _ => null,
     };
 
+    static bool SwitchesFullScreen(SDL_KeyboardEvent key) => key.key == SDL_Keycode.SDLK_F11
+        || (key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0);
+
     void Advance()
     {
         long now = Stopwatch.GetTimestamp();
@@ -113,6 +116,9 @@ public sealed unsafe class MainLoop(GameWindow window, AudioDevice audio)
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 Input.Queue.Scroll(window.ToScreen(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y, (long)e.wheel.timestamp);
+                break;
+            case SDL_EVENT_KEY_DOWN when !e.key.repeat && SwitchesFullScreen(e.key):
+                window.SwitchFullScreen();
                 break;
             case SDL_EVENT_KEY_DOWN when !e.key.repeat && KeyOf(e.key) is { } key:
                 Input.Queue.KeyDown(key);

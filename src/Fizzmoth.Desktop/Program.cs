@@ -17,7 +17,8 @@ static class Program
         };
         var server = new Option<string>("--server") { Description = "Play against this server, as from ./tool serve.", HelpName = "URL" };
         var link = new Option<string>("--link") { Description = "Start as if opened through this link.", HelpName = "URL" };
-        var command = new RootCommand("Fizzmoth, a musical bubble shooter.") { profile, server, link };
+        var verbose = new Option<bool>("--verbose") { Description = "Write the game's log to the terminal too, not only to the profile." };
+        var command = new RootCommand("Fizzmoth, a musical bubble shooter.") { profile, server, link, verbose };
         command.SetAction(given =>
         {
             // Only a run that plays writes the cache: one that shows the help would leave next to nothing in it.
@@ -25,7 +26,8 @@ static class Program
             return DesktopHost.Run(
                 new SandboxOptions(given.GetRequiredValue(profile)) { ServerUrl = given.GetValue(server), LaunchUrl = given.GetValue(link) },
                 FizzmothGame.Start,
-                FizzmothGame.ReadAhead);
+                FizzmothGame.ReadAhead,
+                given.GetValue(verbose));
         });
 
         var parsed = command.Parse(args);

@@ -76,10 +76,14 @@ public sealed class DesktopTests : IDisposable
         played.AwaitGoal("MENU_LOADED");
         played.PlayAShotThatScores();
 
+        // The terminal hears nothing of a sitting that went well; the profile has its log.
         game.Terminate();
         Assert.Equal(0, game.ExitCode());
-        Assert.DoesNotContain("Exception", game.Errors);
-        Assert.Contains("Playing without sound", game.Errors);
+        Assert.Equal("", game.Errors);
+        string log = File.ReadAllText(LogFile.PathOf(profile));
+        Assert.DoesNotContain("Exception", log);
+        Assert.Contains("Playing without sound", log);
+        Assert.Contains("ScoreManager", log);
         using var store = OpenStore();
         Assert.Contains("\"SessionCount\":1,", (string?)store["LocalAnalytics.Data"]);
         Assert.True(played.Reached("level_start"));
@@ -114,13 +118,18 @@ public sealed class DesktopTests : IDisposable
             }
 
             using var screen = new VirtualScreen();
-            using var game = new Child(screen.Display, "no-sound-card", "dotnet", [Path.Combine(published, Game + ".dll"), "--profile", profile], "/");
+            using var game = new Child(
+                screen.Display, "no-sound-card", "dotnet", [Path.Combine(published, Game + ".dll"), "--profile", profile, "--verbose"], "/");
             var played = new Played(screen, profile);
             SpinWait.SpinUntil(() => played.Reached("MENU_LOADED") || game.HasEnded, Child.Patience);
             Assert.True(played.Reached("MENU_LOADED"), game.HasEnded ? game.Errors : "No MENU_LOADED");
             game.Terminate();
             Assert.Equal(0, game.ExitCode());
             Assert.DoesNotContain("Exception", game.Errors);
+
+            // With --verbose the terminal hears the log too.
+            Assert.Contains("Playing without sound", game.Errors);
+            Assert.Contains("Playing without sound", File.ReadAllText(LogFile.PathOf(profile)));
         }
         finally
         {
@@ -167,6 +176,28 @@ public sealed class DesktopTests : IDisposable
         using var other = Child.Dotnet(null, Tests, "write", profile);
         other.ReadLine();
         AssertRefused(null, "in use", "--profile", profile);
+    }
+
+    [Fact]
+    public void The_profile_keeps_the_logs_of_the_last_five_sittings_a_crash_included()
+    {
+        var sittings = new List<string>();
+        for (int sitting = 0; sitting < 7; sitting++)
+        {
+            AssertRefused(null, "no display", "--profile", profile);
+            sittings.Add(File.ReadLines(LogFile.PathOf(profile)).First());
+        }
+
+        using (var crash = Child.Dotnet(null, Tests, "crash", profile))
+        {
+            Assert.NotEqual(0, crash.ExitCode());
+        }
+
+        sittings.Add(File.ReadLines(LogFile.PathOf(profile)).First());
+        Assert.Equal(8, sittings.Distinct().Count());
+        Assert.All(Enumerable.Range(0, 5), back => Assert.Equal(sittings[^(back + 1)], File.ReadLines(LogFile.PathOf(profile, back)).First()));
+        Assert.Equal(5, Directory.GetFiles(Path.Combine(profile, LogFile.Folder)).Length);
+        Assert.Contains("The game stopped on System.InvalidOperationException: A planned crash", File.ReadAllText(LogFile.PathOf(profile)));
     }
 
     [Theory]

@@ -2,7 +2,7 @@ using Fizzmoth.Sandbox;
 
 namespace Fizzmoth.Desktop.Tests;
 
-/// <summary>The little programs that the tests start: a window that counts clicks, and a writer that never stops.</summary>
+/// <summary>The little programs that the tests start: a window that counts clicks, a writer that never stops, a game that crashes.</summary>
 static class Subject
 {
     public const int Accounts = 50;
@@ -11,6 +11,7 @@ static class Subject
     {
         ["clicks", var profile] => DesktopHost.Run(new SandboxOptions(profile), ShowClickCounter),
         ["write", var profile] => WriteForever(profile),
+        ["crash", var profile] => DesktopHost.Run(new SandboxOptions(profile), () => { }, () => throw new InvalidOperationException("A planned crash")),
         ["capture", var profile] => DesktopHost.Run(new SandboxOptions(profile), ShowArtToCapture),
         _ => 2,
     };
@@ -73,6 +74,11 @@ static class Subject
 
         protected override void OnUpdate()
         {
+            if (Input.KeyDown(Key.Escape))
+            {
+                Console.WriteLine("back");
+            }
+
             if (Input.PointerUp)
             {
                 Console.WriteLine($"click {++clicks} at {Input.PointerPosition.X / Screen.Width:F1} {Input.PointerPosition.Y / Screen.Height:F1}");

@@ -6,6 +6,8 @@ namespace Fizzmoth.Desktop.Tests;
 sealed class VirtualScreen : IDisposable
 {
     readonly Child server;
+    Child? windowManager;
+    string? windowManagerSettings;
 
     public VirtualScreen(params string[] options)
     {
@@ -14,6 +16,20 @@ sealed class VirtualScreen : IDisposable
     }
 
     public string Display { get; }
+
+    /// <summary>
+    /// With a window manager, as a desktop has: it frames windows, places them and lets them fill the screen. It binds no keys, and no
+    /// buttons: one that it held would reach the window twice through SDL, as a press and a replayed press.
+    /// </summary>
+    public static VirtualScreen WithWindowManager()
+    {
+        var screen = new VirtualScreen();
+        screen.windowManagerSettings = Path.Combine(Path.GetTempPath(), $"fizzmoth-window-manager-{screen.Display.TrimStart(':')}.xml");
+        File.WriteAllText(screen.windowManagerSettings, "<openbox_config xmlns=\"http://openbox.org/3.4/rc\"><mouse/><keyboard/></openbox_config>");
+        screen.windowManager = new Child(screen.Display, "openbox", "--sm-disable", "--config-file", screen.windowManagerSettings);
+        Assert.True(SpinWait.SpinUntil(screen.IsManaged, Child.Patience), "The window manager did not start.");
+        return screen;
+    }
 
     public void Xdotool(string commands)
     {
@@ -45,6 +61,21 @@ sealed class VirtualScreen : IDisposable
             message[7] = XInternAtom(display, "WM_DELETE_WINDOW", onlyIfExists: 0);
             Assert.NotEqual(0, XSendEvent(display, window, propagate: 0, eventMask: 0, message));
             XFlush(display);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    /// <summary>Whether a window manager has taken the screen, as one does by owning its selection.</summary>
+    bool IsManaged()
+    {
+        nint display = XOpenDisplay(Display);
+        Assert.NotEqual(0, display);
+        try
+        {
+            return XGetSelectionOwner(display, XInternAtom(display, "WM_S0", onlyIfExists: 0)) != 0;
         }
         finally
         {
@@ -84,10 +115,19 @@ sealed class VirtualScreen : IDisposable
     static extern int XFlush(nint display);
 
     [DllImport(X11)]
+    static extern ulong XGetSelectionOwner(nint display, long selection);
+
+    [DllImport(X11)]
     static extern int XCloseDisplay(nint display);
 
     public void Dispose()
     {
+        windowManager?.Dispose();
+        if (windowManagerSettings is not null)
+        {
+            File.Delete(windowManagerSettings);
+        }
+
         server.Terminate();
         server.ExitCode();
         server.Dispose();

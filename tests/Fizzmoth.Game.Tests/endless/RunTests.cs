@@ -40,6 +40,24 @@ public class RunTests
     });
 
     [Fact]
+    public void A_boost_left_at_home_or_used_up_is_greyed_in_the_bar_without_a_padlock() => FreshGame.Booted(game =>
+    {
+        BoostManager.Instance.AddBoost(BoostType.SuperBomb, 2, false, ReasonLabel.Unknown, false);
+        game.StartRun(BoostType.Freeze, BoostType.Parachute);
+        game.Tap("Freeze");
+        game.Wait(1);
+
+        BoostType[] bar = [BoostType.Freeze, BoostType.Parachute, BoostType.SuperBomb];
+        var tiles = bar.Select(boost => Scenes.FindComponents<BoostButton>().Single(tile => tile.myBoost == boost && tile.Owner.ActiveInHierarchy));
+        var marks = tiles.Select(tile => tile.lockObj!.Active ? tile.lockObj.Get<Image>() : null).ToList();
+        Assert.Equal([true, false, true], marks.Select(mark => mark is not null));
+        Assert.All(marks.OfType<Image>(), mark => Assert.Equal(Look.Grey, mark.Look));
+        Assert.Equal(
+            [SpriteLoader.Instance.GetBoostIconSprite(BoostType.Freeze), SpriteLoader.Instance.GetBoostIconSprite(BoostType.SuperBomb)],
+            marks.OfType<Image>().Select(mark => mark.Sprite));
+    });
+
+    [Fact]
     public void Records_reach_the_three_leaderboards_and_a_worse_run_adds_only_its_keys() => FreshGame.Booted(game =>
     {
         LoginManager.Instance.Connect();

@@ -152,6 +152,22 @@ public class MapTests
         Assert.Equal([45, 41, 245], answers);
     });
 
+    [Theory]
+    [InlineData(1080, 1920), InlineData(1080, 1800), InlineData(1440, 1920)]
+    public void At_the_upper_limit_the_closed_gates_sign_stands_just_below_the_counters(int width, int height) => FreshGame.Run(game =>
+    {
+        Screen.Size = new Vector2(width, height);
+        game.Boot();
+        LevelProgressStore.SetUnlock(19);
+        OpenMap(game);
+        LevelSelectController.Instance.MoveCam(LevelSelectController.MaxCam + 10, false);
+        game.Wait(1);
+
+        var sign = Scenes.FindComponents<GateItem>().Select(gate => gate.GetInChildren<Label>()).Single(label => label is not null)!;
+        var depth = (CameraHeight + Camera.Main.HalfHeight - sign.Transform.Position.Y) / (2 * Camera.Main.HalfHeight);
+        Assert.InRange(depth, 0.12f, 0.16f);
+    });
+
     [Fact]
     public void Dragging_stops_at_the_closed_gate_and_the_indicator_leads_all_the_way_back() => FreshGame.Booted(game =>
     {

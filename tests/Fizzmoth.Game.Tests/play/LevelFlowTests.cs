@@ -97,6 +97,18 @@ public sealed class LevelFlowTests
         Assert.True(Level.HasLoadedBoostBall(BubbleIds.SNAKE));
     });
 
+    [Theory]
+    [InlineData(ScoreRules.ComboColumn), InlineData(ScoreRules.DropColumn), InlineData(ScoreRules.WinBallColumn)]
+    public void A_spare_ball_pays_from_the_spare_balls_column_whatever_column_it_is_handed(int col) => FreshGame.Booted(game =>
+    {
+        game.StartLevel(PlainLevel).WaitForTurn();
+        var before = Level.currentScore;
+        Level.Scoring.GiveWinBubbleReward(4, col);
+
+        // The shipped table's row 4 pays a spare ball 160, and every spare ball 10 more.
+        Assert.Equal(before + 170, Level.currentScore);
+    });
+
     [Fact]
     public void The_splash_repaints_the_tapped_colour_and_gives_the_cannon_back() => FreshGame.Booted(game =>
     {

@@ -87,6 +87,29 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_dialog_over_the_shop_shows_the_only_close_cross_until_it_closes()
+    {
+        using var profile = Player();
+        FreshGame.Booted(profile, game =>
+        {
+            game.OpenMap();
+            game.Tap("Gems");
+            game.Tap(GOLD_L);
+            game.Tap("Cancel");
+            game.Until(() => Sight.Texts().Exists(text => text.StartsWith("No charges were made.")));
+            game.Wait(1);
+            Assert.Equal([0, 1], CrossesOfOpenPopups());
+
+            game.Tap("Close");
+            game.Wait(1);
+            Assert.Equal([1], CrossesOfOpenPopups());
+        });
+    }
+
+    static IEnumerable<float> CrossesOfOpenPopups() =>
+        Scenes.FindComponents<CoveredCross>().Where(popup => popup.Popup.Openness > 0).Select(popup => popup.Cross.Alpha).Order();
+
+    [Fact]
     public void A_deferred_payment_frees_the_screen_and_pays_with_the_sale_when_it_is_approved()
     {
         using var profile = Player();

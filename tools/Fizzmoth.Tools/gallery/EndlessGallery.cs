@@ -41,6 +41,14 @@ public sealed class EndlessGallery : IGalleryEntries
             lowest[2].SetBubbleColor(400 + Modifier.GoldKey, false);
             lowest[7].SetBubbleColor(500 + Modifier.SilverKey, false);
         }) { Settle = 0.55f },
+        new("endless-boosts-left-behind", game =>
+        {
+            // The super bomb is owned but stays at home; the freeze is chosen and used.
+            BoostManager.Instance.AddBoost(BoostType.SuperBomb, 2, false, ReasonLabel.Unknown, false);
+            game.StartRun(BoostType.Freeze, BoostType.Parachute).Play(6);
+            game.Wait(25);
+            game.Tap($"{BoostType.Freeze}");
+        }) { Settle = 12 },
         new("endless-freeze", game => StartRun(game).ActivateBoost(BoostType.Freeze)) { Settle = 3 },
         new("endless-parachute", game => StartRun(game).ActivateBoost(BoostType.Parachute)),
         new("endless-quit", game =>

@@ -17,11 +17,13 @@ public sealed class FoundationGallery : IGalleryEntries
         new("dialog-quit-level", _ => QuibDialog.Instance.ShowExitDialog(
             TextStrings.Get(ID_QUITTING_GAME_NEW), TextStrings.Get(ID_LEVEL_QUIT_TITLE), Yes, No, false,
             showHeaderHost: true, autoClose: true, duration: 8)),
-        new("toast", _ => QuibToast.Instance.Show(TextStrings.Get(ID_BOOST_MAGIC_WASTE)))
-        {
-            Before = () => Prefs.SetInt("QuibTesterTool.TesterStatus", 1),
-        },
+        new("toast", _ => QuibToast.Instance.Show(TextStrings.Get(ID_BOOST_MAGIC_WASTE))) { Before = TesterMode },
+        new("tester-home", _ => { }) { Before = TesterMode },
+        new("tester-map", game => MapGallery.Open(game, 24)) { Before = TesterMode },
+        new("tester-level", game => game.StartLevel(6).WaitForTurn()) { Before = TesterMode },
     ];
+
+    static void TesterMode() => Prefs.SetInt("QuibTesterTool.TesterStatus", 1);
 
     static string Yes => TextStrings.Get(ID_YES);
 

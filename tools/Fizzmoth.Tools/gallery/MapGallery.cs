@@ -10,6 +10,8 @@ public sealed class MapGallery : IGalleryEntries
         Map("map-gate", 19),
         Map("map-bridge", 21, game => Drag(game, -300)),
         Map("map-end", 10000),
+        .. AtTheTop("map-gate-top", 19),
+        .. AtTheTop("map-end-top", 10000),
         Map("map-scrolled-away", 38, game => Drag(game, -900)),
         Map("map-stars", 12, game => game.Tap("TotalStars")),
         Map("map-whats-next", 44, game => game.Tap("WhatsNext")),
@@ -77,6 +79,21 @@ public sealed class MapGallery : IGalleryEntries
 
         game.Step(2);
         game.Release();
+    }
+
+    /// <summary>The upper limit, where the closed gate's sign must stand clear of the counters: on a phone, a 5:3 screen and a tablet.</summary>
+    static IEnumerable<GalleryEntry> AtTheTop(string name, int highest) =>
+        new (string Shape, Vector2 Size)[] { ("", Screen.DefaultSize), ("-5x3", new(1080, 1800)), ("-tablet", new(1440, 1920)) }
+            .Select(shape => new GalleryEntry(name + shape.Shape, game => ToTheTop(game, highest)) { Before = () => Screen.Size = shape.Size });
+
+    /// <summary>Drags the map as far up as it goes.</summary>
+    static void ToTheTop(HeadlessGame game, int highest)
+    {
+        Open(game, highest);
+        for (var drag = 0; drag < 3; drag++)
+        {
+            Drag(game, 1000);
+        }
     }
 
     internal static void Open(HeadlessGame game, int highest)

@@ -53,6 +53,16 @@ public sealed class SocialGallery : IGalleryEntries
             Phone.Reviews.OpenRatingPage();
             game.Tap("Stars5");
         }),
+        Entry("rate-thanks", game =>
+        {
+            OpenMap(game);
+            game.Wait(8);
+            RateDialog.Instance.Prompt();
+            game.Tap("RateNow");
+            game.Tap("Stars5");
+            game.Until("Thank you");
+            game.Wait(2);
+        }) with { Settle = 0.5f },
         Entry("sign-in", _ => LoginManager.Instance.Connect()),
         SignedIn("services-menu", game =>
         {

@@ -6,8 +6,9 @@ static class TesterScreen
     public static SceneObject Build()
     {
         var facts = $"Tester · {Phone.App.Version} ({Phone.App.BuildNumber}) · {Phone.Device.Platform}";
-        var strip = Kit.Plate("Console", "kit/pill", 700, 64).Pinned(Anchor.Bottom, 0, 6)
-            .Holding(Kit.Text(facts, TextStyle.LightSmall, 640, 52));
+        // As low and thin as it reads, so that it stays clear of the buttons along the bottom, such as the home screen's Connect.
+        var strip = Kit.Plate("Console", "kit/pill", 560, 34).Pinned(Anchor.Bottom, 0, 2)
+            .Holding(Kit.Text(facts, TextStyle.LightSmall with { Size = 26 }, 520, 30));
         strip.With(new CanvasGroup { BlocksPointer = false }).Inactive();
         return Kit.Screen("QuibTesterTool", Layers.Toast, strip)
             .With(new QuibTesterTool { debugConsole = strip, settings = SettingsFile.Load<TesterSettings>("tester") });

@@ -23,7 +23,13 @@ public static class QuibRandom
 
     public static T pickRandom<T>(T first, T second) => getRandomBool() ? first : second;
 
-    public static T pickRandom<T>(T first, T second, T third, params ReadOnlySpan<T> more) => pickRandom<T>([first, second, third, .. more]);
+    /// <summary>Not the order of the list form: a draw of k picks the k-th value counting from one, and a draw of 0 the last.</summary>
+    public static T pickRandom<T>(T first, T second, T third, params ReadOnlySpan<T> more)
+    {
+        T[] values = [first, second, third, .. more];
+        var draw = Rng.Rules.Range(0, values.Length);
+        return values[draw == 0 ? values.Length - 1 : draw - 1];
+    }
 
     /// <summary>One of the first <paramref name="maxRange"/> items. A missing or empty list is an error, and gives the default.</summary>
     public static T pickRandom<T>(IReadOnlyList<T>? objects, int maxRange = int.MaxValue)

@@ -5,6 +5,8 @@ public static class BoostSlots
 {
     public const float BarSize = 150;
 
+    const float SpentOpacity = 0.6f;
+
     /// <summary>A tile to choose before a level or a run: it shows whether it is chosen.</summary>
     public static SceneObject Choice(BoostType boost, float size = 190)
     {
@@ -24,13 +26,28 @@ public static class BoostSlots
     }
 
     /// <summary>A tile without a count, for a boost that is paid for already.</summary>
-    public static SceneObject Single(BoostType boost, float size = BarSize)
+    public static SceneObject Single(BoostType boost, float size = BarSize) =>
+        Tile(boost, size, captioned => LockIcon(captioned, size).Named("Lock"));
+
+    /// <summary>
+    /// A tile of an endless run's bar. A boost that was not brought to the run, or has been used in it, is out of reach rather
+    /// than locked: its tile shows the boost greyed, with no padlock.
+    /// </summary>
+    public static SceneObject InRun(BoostType boost) => Tile(boost, BarSize, _ =>
+    {
+        var spent = BoostIcon(boost, BarSize).Named("OutOfReach");
+        spent.Get<Image>()!.Look = Look.Grey;
+        spent.Get<Image>()!.Opacity = SpentOpacity;
+        return spent;
+    });
+
+    static SceneObject Tile(BoostType boost, float size, Func<bool, SceneObject> lockMark)
     {
         var button = new BoostButton { myBoost = boost, face = Art.Get("wallet/slot"), lockedFace = Art.Get("wallet/slot-locked") };
         var level = UnlockManager.Instance.boostUnlockMap.GetValueOrDefault(boost);
         var tile = Kit.PictureButton($"{boost}", button.face, size).With(new CanvasGroup()).With(button).Holding(
-            LockIcon(level > 0, size).Named("Lock").As(out button.lockObj),
-            Kit.Icon(SpriteLoader.Instance.GetBoostIconSprite(boost), size * 0.78f).At(0, size * 0.045f).As(out button.targetImg));
+            lockMark(level > 0).As(out button.lockObj),
+            BoostIcon(boost, size).As(out button.targetImg));
         if (level > 0)
         {
             // The word and the number on lines of their own, under a smaller lock: on one line, a long word for level
@@ -46,6 +63,9 @@ public static class BoostSlots
     /// <summary>A tile that only shows how many the player has.</summary>
     public static SceneObject Counter(BoostType boost) =>
         Kit.Box($"{boost}Counter", BarSize, BarSize, Button(boost)).With(new CanvasGroup { BlocksPointer = false });
+
+    static SceneObject BoostIcon(BoostType boost, float size) =>
+        Kit.Icon(SpriteLoader.Instance.GetBoostIconSprite(boost), size * 0.78f).At(0, size * 0.045f);
 
     static SceneObject LockIcon(bool captioned, float size) =>
         captioned ? Kit.Icon(Icons.Lock, size * 0.32f).At(0, size * 0.26f) : Kit.Icon(Icons.Lock, size * 0.5f).At(0, size * 0.09f);

@@ -7,6 +7,9 @@ sealed class MapCamera(TouchScroller scroller, Transform mapCanvas, MapWorldMana
     const float GATE_GAP_MAX = 15f;
     const float GATE_GAP_MIN = 12.5f;
 
+    /// <summary>How far down the view the closed gate's sign stands at the upper limit on a 16:9 screen: just below the counters.</summary>
+    const float SignDepth = 0.139f;
+
     const float MAX_CAM_MOVE_PER_FRAME = 0.9f;
     const float MIN_MOVE_VISIBILITY_CHECK = 0.5f;
 
@@ -45,9 +48,19 @@ sealed class MapCamera(TouchScroller scroller, Transform mapCanvas, MapWorldMana
     {
         if (button.Exists() && button.Owner.Parent?.Parent?.Parent is { } pieceBase)
         {
-            LevelSelectController.MaxCam = pieceBase.Transform.Position.Y + QuibUILib.LerpResolution(GATE_GAP_MAX, GATE_GAP_MIN);
+            var gap = pieceBase.Transform.Position.Y + QuibUILib.LerpResolution(GATE_GAP_MAX, GATE_GAP_MIN);
+            LevelSelectController.MaxCam = Math.Max(gap, ShowingTheSign(pieceBase));
         }
     });
+
+    /// <summary>
+    /// The gap is right on a 16:9 screen. On a wider one the map is drawn larger, so the gap alone would leave the sign that tells
+    /// the player what opens the gate under the counters, or above the view; this height keeps it where 16:9 shows it.
+    /// </summary>
+    static float ShowingTheSign(SceneObject pieceBase) =>
+        pieceBase.GetInChildren<GateItem>(true)?.GetInChildren<Label>(true) is { } sign
+            ? sign.Transform.Position.Y - Camera.Main.HalfHeight + (2 * Camera.Main.HalfHeight * SignDepth)
+            : float.MinValue;
 
     public void MoveTo(float y, bool checkLoading)
     {

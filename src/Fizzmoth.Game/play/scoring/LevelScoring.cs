@@ -71,9 +71,8 @@ public sealed class LevelScoring(GameplayController game)
     public Sequence GiveWinBubbleReward(int remainingBubble) =>
         game.Run(AddScoreCoroutine(ScoreRules.WinBallColumn, remainingBubble, 0.1f, 0.5f));
 
-    /// <summary>Pays for one spare ball.</summary>
-    public void GiveWinBubbleReward(int remainingBubble, int col) =>
-        GiveBubblePoint(ScoreRules.CountdownStep(GlobalData.PointReward, col, remainingBubble));
+    /// <summary>Pays for one spare ball, always from the spare balls' column: <paramref name="col"/> is not read.</summary>
+    public void GiveWinBubbleReward(int remainingBubble, int col) => GiveBubblePoint(ScoreRules.SpareBall(GlobalData.PointReward, remainingBubble));
 
     public void GiveBubblePoint(int p)
     {

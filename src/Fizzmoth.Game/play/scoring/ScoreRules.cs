@@ -16,6 +16,9 @@ public static class ScoreRules
     /// <summary>One step of a reward that counts down; these never reach the last row.</summary>
     public static int CountdownStep(int[,] table, int col, int size) => table[Math.Clamp(size, 0, table.GetLength(0) - 2), col] + BubblePoints;
 
+    /// <summary>What a spare ball pays, with <paramref name="left"/> balls still to come.</summary>
+    public static int SpareBall(int[,] table, int left) => CountdownStep(table, WinBallColumn, left);
+
     public static int Stars(int score, int[] starTargets) => Array.FindLastIndex(starTargets, target => score >= target) + 1;
 
     /// <summary>How full the score bar is; empty while there is no target.</summary>

@@ -90,9 +90,9 @@ public static class HudScreen
         var slots = shell.boosterBar.Children;
         if (GameplayController.CurrentGameType == GameType.Infinte)
         {
-            slots[2].Holding(BoostSlots.Single(BoostType.Freeze));
-            slots[3].Holding(BoostSlots.Single(BoostType.Parachute));
-            slots[4].Holding(BoostSlots.Single(BoostType.SuperBomb));
+            slots[2].Holding(BoostSlots.InRun(BoostType.Freeze));
+            slots[3].Holding(BoostSlots.InRun(BoostType.Parachute));
+            slots[4].Holding(BoostSlots.InRun(BoostType.SuperBomb));
             return;
         }
 

@@ -44,10 +44,10 @@ public static class WinCountdown
     public static int Total(int[,] table, int spare, bool loaded)
     {
         var waiting = WaitingAtPay(spare);
-        var pay = waiting.Sum(left => ScoreRules.CountdownStep(table, ScoreRules.WinBallColumn, left));
+        var pay = waiting.Sum(left => ScoreRules.SpareBall(table, left));
         if (loaded && spare > 0)
         {
-            pay += ScoreRules.CountdownStep(table, ScoreRules.WinBallColumn, LoadedWaiting(waiting));
+            pay += ScoreRules.SpareBall(table, LoadedWaiting(waiting));
         }
 
         var bursts = spare + (loaded ? 1 : 0) + 1;

@@ -9,6 +9,7 @@ public sealed class Popup
     const float HostRoom = 400;
 
     readonly Caption title;
+    CanvasGroup? cross;
 
     public Popup(string name, Caption title)
     {
@@ -98,6 +99,11 @@ public sealed class Popup
         }
 
         Window.Holding(sheet.At(0, -overhang / 2).With(new FitToParent { Margin = new Vector2(130, 220 + overhang) }));
+        if (cross is not null)
+        {
+            Root.With(new CoveredCross { Popup = Tweener, Cross = cross });
+        }
+
         return Root.On(Layer).With(new SetCanvasSetting()).With(new DisableTouchScroller()).With(new PlayPlaneSound())
             .Holding(Shade.Owner, Window, Overlay);
     }
@@ -112,7 +118,8 @@ public sealed class Popup
 
         if (Closable)
         {
-            trim.Add(Kit.CloseButton("Close").Anchored(Anchor.TopRight).At(-38, 34).With(CloseButton));
+            trim.Add(Kit.CloseButton("Close").Anchored(Anchor.TopRight).At(-38, 34).With(CloseButton).With(new CanvasGroup(), out var fade));
+            cross = fade;
             CloseButton.AddOnClick(OnClose ?? (Closer is null ? Tweener.Close : null));
         }
 
