@@ -7,6 +7,8 @@ font_packages=(libfontconfig1 fonts-comfortaa fonts-comic-neue fonts-noto-core f
 # A|B: either will do; the first that the package lists offer is installed.
 window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 "libasound2t64|libasound2")
 test_packages=(xvfb xdotool x11-apps openbox)
+# The Windows build is tried under Wine, where it can be had.
+windows_test_packages=(wine wine64)
 
 command -v dotnet >/dev/null || { echo "Fizzmoth needs the .NET 10 SDK, and dotnet is not on the PATH." >&2; exit 1; }
 

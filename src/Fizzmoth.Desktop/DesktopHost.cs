@@ -25,9 +25,16 @@ public static class DesktopHost
         }
     }
 
-    static int Fail(string message)
+    static unsafe int Fail(string message)
     {
         Console.Error.WriteLine(message);
+
+        // A Windows program has no console to say it in.
+        if (OperatingSystem.IsWindows())
+        {
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Fizzmoth", message, null);
+        }
+
         return 1;
     }
 

@@ -16,7 +16,9 @@ sealed class Child : IDisposable
     }
 
     /// <param name="audioDriver">SDL's sound driver; one that does not exist stands for a machine without a sound card.</param>
-    public Child(string? display, string audioDriver, string program, string[] arguments, string workingDirectory = "")
+    /// <param name="environment">Variables to set besides, or with a null value to leave out.</param>
+    public Child(string? display, string audioDriver, string program, string[] arguments, string workingDirectory = "",
+        IEnumerable<KeyValuePair<string, string?>>? environment = null)
     {
         // A shell starts a job in the background with Ctrl-C's SIGINT ignored, and a process keeps a signal ignored that it was
         // started with, as the game does. A test runner started so would hand that on, so each child starts as from a terminal.
@@ -31,6 +33,11 @@ sealed class Child : IDisposable
         start.Environment["SDL_AUDIO_DRIVER"] = audioDriver;
         start.Environment["SDL_VIDEO_DRIVER"] = "x11";
         start.Environment["XDG_CACHE_HOME"] = Path.Combine(Path.GetTempPath(), "fizzmoth-tests-cache");
+        foreach (var (name, value) in environment ?? [])
+        {
+            start.Environment[name] = value;
+        }
+
         process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
     }
@@ -50,7 +57,7 @@ sealed class Child : IDisposable
     public string ReadLine(TimeSpan? patience = null) =>
         process.StandardOutput.ReadLineAsync().WaitAsync(patience ?? Patience).Result ?? throw new EndOfStreamException($"It ended early: {Errors}");
 
-    public int ExitCode() => process.WaitForExit(Patience) ? process.ExitCode : throw new TimeoutException("It did not end.");
+    public int ExitCode(TimeSpan? patience = null) => process.WaitForExit(patience ?? Patience) ? process.ExitCode : throw new TimeoutException("It did not end.");
 
     public void Terminate(string signal = "TERM") => Process.Start("sh", ["-c", $"kill -{signal} {process.Id}"]).WaitForExit();
 

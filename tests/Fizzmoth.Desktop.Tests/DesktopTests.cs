@@ -72,29 +72,9 @@ public sealed class DesktopTests : IDisposable
         using var screen = new VirtualScreen();
         using var game = Child.DotnetWithoutSound(screen.Display, Game, "--profile", profile);
         var played = new Played(screen, profile);
-
-        // At 450 × 800 the game's screen is drawn at 1/2.4 of its size, from the top left corner.
-        Assert.True(SpinWait.SpinUntil(() => screen.Row(300).Distinct().Count() > 30, Child.Patience));
-        screen.Xdotool("search --name Fizzmoth windowmove 0 0 windowsize --sync 450 800");
+        played.AwaitWindow();
         played.AwaitGoal("MENU_LOADED");
-        played.AwaitDrawn(picture => picture.IsGreen(Played.PlayButton.X, Played.PlayButton.Y));
-        // A new player's Play leads straight into the first level, which opens with a lesson.
-        played.Click(Played.PlayButton, until: () => played.Reached("START_LEVEL_0001") || !played.Shows(Played.PlayButton));
-        played.AwaitGoal("START_LEVEL_0001");
-        played.AwaitDrawn(picture => picture.IsGreen(Played.LessonButton.X, Played.LessonButton.Y));
-        played.Click(Played.LessonButton, until: () => played.Reached("TUTORIAL_CLOSED_0001") || !played.Shows(Played.LessonButton));
-        played.AwaitGoal("TUTORIAL_CLOSED_0001");
-
-        // The score reads "0", once the lesson's shade has gone, until the first pop; the first bubble in the cannon matches the
-        // yellow heap it is aimed at.
-        int zero = -1;
-        played.AwaitDrawn(picture =>
-        {
-            int before = zero;
-            zero = Played.ScoreDigits(picture);
-            return zero > 40 && zero == before;
-        });
-        played.Click(Played.YellowHeap, until: () => Played.ScoreDigits(screen.Picture()) > zero * 3 / 2);
+        played.PlayAShotThatScores();
 
         // The terminal hears nothing of a sitting that went well; the profile has its log.
         game.Terminate();
@@ -241,7 +221,7 @@ public sealed class DesktopTests : IDisposable
         Assert.Contains(complaint, Assert.Single(game.Errors.TrimEnd().Split('\n')));
     }
 
-    static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(folder.FullName, "Fizzmoth.slnx")))

@@ -16,6 +16,38 @@ sealed class Played(VirtualScreen screen, string profile)
 
     string Outbox => Path.Combine(profile, "outbox", "analytics.jsonl");
 
+    /// <summary>Waits for the window's first picture, and then moves it to the top left corner at the size that the points are for.</summary>
+    public void AwaitWindow()
+    {
+        Assert.True(SpinWait.SpinUntil(() => screen.Row(300).Distinct().Count() > 30, Child.Patience), "No window was drawn.");
+
+        // At 450 × 800 the game's screen is drawn at 1/2.4 of its size.
+        screen.Xdotool("search --name Fizzmoth windowmove 0 0 windowsize --sync 450 800");
+    }
+
+    /// <summary>From the home screen as a new player: Play, the first level's lesson closed, and a shot that raises the score.</summary>
+    public void PlayAShotThatScores()
+    {
+        AwaitDrawn(picture => picture.IsGreen(PlayButton.X, PlayButton.Y));
+        // A new player's Play leads straight into the first level, which opens with a lesson.
+        Click(PlayButton, until: () => Reached("START_LEVEL_0001") || !Shows(PlayButton));
+        AwaitGoal("START_LEVEL_0001");
+        AwaitDrawn(picture => picture.IsGreen(LessonButton.X, LessonButton.Y));
+        Click(LessonButton, until: () => Reached("TUTORIAL_CLOSED_0001") || !Shows(LessonButton));
+        AwaitGoal("TUTORIAL_CLOSED_0001");
+
+        // The score reads "0", once the lesson's shade has gone, until the first pop; the first bubble in the cannon matches the
+        // yellow heap it is aimed at.
+        int zero = -1;
+        AwaitDrawn(picture =>
+        {
+            int before = zero;
+            zero = ScoreDigits(picture);
+            return zero > 40 && zero == before;
+        });
+        Click(YellowHeap, until: () => ScoreDigits(screen.Picture()) > zero * 3 / 2);
+    }
+
     /// <summary>How much of the score's place is white: the more digits, the more.</summary>
     public static int ScoreDigits(ScreenPicture picture) => picture.WhiteIn(10, 8, 80, 32);
 

@@ -37,6 +37,14 @@ sealed class VirtualScreen : IDisposable
         Assert.True(tool.ExitCode() == 0, tool.Errors);
     }
 
+    /// <summary>The windows of that name that are shown now.</summary>
+    public string[] Windows(string name)
+    {
+        using var search = new Child(Display, "xdotool", "search", "--onlyvisible", "--name", name);
+        using var lines = new StreamReader(search.Output);
+        return lines.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
     /// <summary>Asks a window to close, as a window manager's close button does.</summary>
     public void Close(string windowName)
     {

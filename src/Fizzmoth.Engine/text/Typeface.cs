@@ -18,10 +18,11 @@ sealed class Typeface
     readonly SKFont skia;
     readonly HarfBuzzSharp.Font shaper;
 
-    Typeface(SKTypeface typeface)
+    /// <param name="typeface">May be one whose tables cannot be read, as some systems' font managers hand back: it is taken for one in plain outlines.</param>
+    internal Typeface(SKTypeface typeface)
     {
         skia = new SKFont(typeface) { Subpixel = true, Hinting = SKFontHinting.None, BaselineSnap = false };
-        IsColored = typeface.GetTableTags().Any(tag => tag == Tag.Parse("CBDT") || tag == Tag.Parse("COLR"));
+        IsColored = typeface.TryGetTableTags(out var tags) && tags.Any(tag => tag == Tag.Parse("CBDT") || tag == Tag.Parse("COLR"));
         using var blob = typeface.OpenStream(out var index)?.ToHarfBuzzBlob() ?? Blob.Empty;
         using var face = new Face(blob, index);
         shaper = new HarfBuzzSharp.Font(face);
