@@ -1,16 +1,14 @@
+using System.IO.Compression;
 using System.Text.Json.Nodes;
+using Fizzmoth.Tools.Package;
 
 namespace Fizzmoth.Desktop.Tests;
 
 /// <summary>The Windows build, started as a player on Windows starts it, under Wine on a screen of the test's own.</summary>
 public sealed class WindowsTests(Wine wine) : IClassFixture<Wine>
 {
-    /// <summary>The Windows program that these tests play.</summary>
-    static readonly Lazy<string> Game = new(() => Path.Combine(PublishForWindows(Path.Combine(DesktopTests.RepositoryRoot(), "src", "Fizzmoth.Desktop"),
-        Path.Combine(DesktopTests.RepositoryRoot(), "artifacts", "other-systems", "publish", "Fizzmoth.Desktop", "release_win-x64")), "Fizzmoth.Desktop.exe"));
-
-    /// <summary>A publish that is up to date takes a few seconds, one from scratch a minute or more on a busy machine.</summary>
-    static readonly TimeSpan PublishPatience = TimeSpan.FromMinutes(5);
+    /// <summary>The Windows program that these tests play, unpacked from the package that a player downloads.</summary>
+    static readonly Lazy<string> Game = new(UnpackForWindows);
 
     [WineFact]
     public void From_folders_whose_names_have_spaces_and_letters_outside_ASCII_it_plays_a_shot_refuses_a_second_copy_or_a_profile_it_cannot_write_and_saves_on_Alt_F4_and_the_close_box()
@@ -54,7 +52,7 @@ public sealed class WindowsTests(Wine wine) : IClassFixture<Wine>
     public void Only_the_Windows_build_opens_no_console_and_has_write_xor_execute_off()
     {
         static bool? WriteXorExecute(string program) =>
-            (bool?)JsonNode.Parse(File.ReadAllText(Path.ChangeExtension(program, ".runtimeconfig.json")))!
+            (bool?)JsonNode.Parse(File.ReadAllText(Path.Combine(Path.GetDirectoryName(program)!, "Fizzmoth.Desktop.runtimeconfig.json")))!
                 ["runtimeOptions"]!["configProperties"]!["System.Runtime.EnableWriteXorExecute"];
 
         // The Windows subsystem of a program's header: 2 for one with windows only, 3 for one that opens a console.
@@ -66,20 +64,17 @@ public sealed class WindowsTests(Wine wine) : IClassFixture<Wine>
         Assert.Null(WriteXorExecute(Path.Combine(AppContext.BaseDirectory, "Fizzmoth.Desktop.dll")));
     }
 
-    /// <returns>The folder.</returns>
-    static string PublishForWindows(string project, string folder)
+    static string UnpackForWindows()
     {
-        using var publish = new Child(null, "dotnet", "publish", project, "-c", "Release", "-r", "win-x64", "--self-contained",
-            "-p:UseCurrentRuntimeIdentifier=false", "-v", "quiet", "-nodeReuse:false", "-o", folder);
-
-        // The compiler's server goes on with the same output: only a failure waits for it.
-        if (publish.ExitCode(PublishPatience) != 0)
+        string folder = Path.Combine(DesktopTests.RepositoryRoot(), "artifacts", "windows-check");
+        if (Directory.Exists(folder))
         {
-            using var output = new StreamReader(publish.Output);
-            Assert.Fail(output.ReadToEnd() + publish.Errors);
+            Directory.Delete(folder, recursive: true);
         }
 
-        return folder;
+        string package = Packager.OfThisCheckout().Make(PackageSystem.Named("windows-x64")!, folder, (_, _) => { });
+        ZipFile.ExtractToDirectory(package, folder);
+        return Path.Combine(folder, "Fizzmoth", "Fizzmoth.exe");
     }
 
     /// <summary>A copy that cannot play says why in a box of its own, and ends once the box is closed.</summary>
