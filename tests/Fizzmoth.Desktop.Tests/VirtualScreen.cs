@@ -93,10 +93,21 @@ sealed class VirtualScreen : IDisposable
     /// <summary>All that the screen shows now.</summary>
     public ScreenPicture Picture()
     {
-        using var tool = new Child(Display, "xwd", "-root", "-silent");
-        using var buffer = new MemoryStream();
-        tool.Output.CopyTo(buffer);
-        return new ScreenPicture(buffer.ToArray());
+        // A dump taken just as a window comes or goes can fail, and a moment later succeeds.
+        for (int attempt = 1; ; attempt++)
+        {
+            using var tool = new Child(Display, "xwd", "-root", "-silent");
+            using var buffer = new MemoryStream();
+            tool.Output.CopyTo(buffer);
+            bool whole = tool.ExitCode() == 0 && buffer.Length > 100;
+            if (whole || attempt == 5)
+            {
+                Assert.True(whole, $"The screen could not be dumped: {tool.Errors}");
+                return new ScreenPicture(buffer.ToArray());
+            }
+
+            Thread.Sleep(200);
+        }
     }
 
     const int ClientMessage = 33;
