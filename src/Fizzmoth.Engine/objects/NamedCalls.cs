@@ -8,16 +8,28 @@ internal sealed class NamedCalls(Component host)
     public void Add(string name, float seconds, float? thenEvery, Action action)
     {
         pending.RemoveAll(call => !call.Timer.IsRunning);
-        pending.Add((name, Tween.After(null, seconds, Fire).While(host)));
+        Tween? timer = null;
+        timer = Tween.After(null, seconds, Fire).While(host);
+        pending.Add((name, timer));
 
+        // A repeat keeps its timer, so that a call every few seconds allocates nothing; a failing call still comes again.
         void Fire()
         {
-            if (thenEvery is { } interval)
+            if (thenEvery is not { } interval)
             {
-                Add(name, interval, interval, action);
+                action();
+                return;
             }
 
-            action();
+            timer!.Again(interval);
+            try
+            {
+                action();
+            }
+            catch (Exception exception)
+            {
+                Log.Report(exception);
+            }
         }
     }
 

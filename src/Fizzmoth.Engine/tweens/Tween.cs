@@ -10,8 +10,8 @@ public sealed class Tween
     static int lastId;
 
     readonly SceneObject? target;
-    readonly float duration;
-    readonly long startedOn = Time.Steps;
+    float duration;
+    long startedOn = Time.Steps;
     readonly Func<Action<float>>? begin;
     Action<float>? apply;
     Action? completion;
@@ -114,6 +114,15 @@ public sealed class Tween
 
     /// <summary>Also ends when that component is destroyed.</summary>
     public Tween While(Component component) => Set(ref keeper, component);
+
+    /// <summary>
+    /// From its own completion: waits <paramref name="seconds"/> more and completes again, as a delayed call made in this step would,
+    /// though without a new tween.
+    /// </summary>
+    internal void Again(float seconds)
+    {
+        (duration, elapsed, startedOn, ended) = (seconds, 0, Time.Steps, false);
+    }
 
     internal static void StepAll()
     {

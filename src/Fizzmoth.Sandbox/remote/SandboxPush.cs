@@ -34,14 +34,30 @@ sealed class SandboxPush : IPushMessaging
         remove => tokenReceived -= value;
     }
 
+    /// <summary>
+    /// A folder whose write time has not changed since a look that found no message in it is not listed again, so that waiting
+    /// allocates nothing. Adding or removing a file changes that time; the look after a change lists it once more, for the file
+    /// systems that keep that time only to a second or two.
+    /// </summary>
     IEnumerator<Wait> WatchInbox()
     {
+        DateTime seen = default;
+        bool settled = false;
         while (true)
         {
             yield return Wait.RealSeconds(SecondsBetweenLooks);
             if (MessageReceived is not null && phone.Network.Online && Directory.Exists(inbox))
             {
-                foreach (string file in Directory.GetFiles(inbox, "*.json").Order(StringComparer.Ordinal))
+                var changed = Directory.GetLastWriteTimeUtc(inbox);
+                if (settled && changed == seen)
+                {
+                    continue;
+                }
+
+                (settled, seen) = (changed == seen, changed);
+                string[] files = Directory.GetFiles(inbox, "*.json");
+                settled &= files.Length == 0;
+                foreach (string file in files.Order(StringComparer.Ordinal))
                 {
                     Log.Guard(Deliver, file);
                 }

@@ -72,6 +72,31 @@ public sealed class TweenTests : StageTest
     }
 
     [Fact]
+    public void A_repeating_call_keeps_its_pace_comes_again_after_a_failure_ends_when_cancelled_and_allocates_nothing_to_repeat()
+    {
+        Component host = box.Components[0];
+        var fired = new List<long>(16);
+        host.CallEvery("tick", 0.5f, 1, () =>
+        {
+            fired.Add(Time.Steps);
+            if (fired.Count == 2)
+            {
+                throw new InvalidOperationException("failed");
+            }
+        });
+        Step(100);
+        Assert.Equal("failed", TakeReported());
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(150);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.CancelCall("tick");
+        Step(100);
+        Assert.Equal([30, 90, 150, 210], fired);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void No_ease_jumps()
     {
         foreach (Ease ease in Enum.GetValues<Ease>())

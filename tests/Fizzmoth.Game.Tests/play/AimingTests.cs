@@ -40,16 +40,27 @@ public sealed class AimingTests
         game.Step(3);
 
         // One sweep first, which lays the line against every part of the board once; the second turns its dots on and off again.
+        // Aiming goes on past the notifications that the boot schedules over its first half-minute, and the timed save at 20 s of
+        // play, so that the sweeps measured span the scene's timers and the inbox's looks but no save: a save's write to the file
+        // still allocates.
         Enumerable.Range(0, 120).ToList().ForEach(AimAt);
+        int steps = 0;
+        while (Time.Game < 31)
+        {
+            AimAt(steps++);
+        }
+
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int step = 0; step < 120; step++)
+        for (int step = 0; step < 480; step++)
         {
             AimAt(step);
         }
 
-        // Less than one small object for every step: what the scene's own timers and idle moments allocate now and then.
         Assert.True(Level._displayingArrow);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+        Assert.InRange(Time.Game, 31, 39);
+
+        // Nothing but, once in this while, the timer of a creature walking past behind the board.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256);
     });
 
     [Fact]

@@ -99,7 +99,7 @@ public sealed class ReportingTests
     });
 
     [Fact]
-    public void A_push_message_waits_for_the_game_and_is_delivered_once()
+    public void A_push_message_waits_for_the_game_and_is_delivered_once_also_one_that_arrives_long_after()
     {
         using var profile = new TestProfile().WithFile("inbox/1.json", "junk")
             .WithFile("inbox/2.json", """{ "data": { "hello": "there", "adminGIFT": "{ \"Id\": \"pushed\", \"AwardCoins\": 9 }" } }""");
@@ -110,6 +110,12 @@ public sealed class ReportingTests
             game.Wait(10);
             Assert.Contains("there", Assert.Single(game.LogLines, line => line.StartsWith("Firebase.Message: ")));
             Assert.Equal(("pushed", 9), (AdminGiftChecker.Instance.pushGift?.Id, AdminGiftChecker.Instance.pushGift?.AwardCoins));
+
+            // The inbox has long stood empty and unchanged when the next one lands.
+            game.Wait(20);
+            profile.WithFile("inbox/3.json", """{ "data": { "hello": "again" } }""");
+            game.Wait(5);
+            Assert.Equal(["there", "again"], game.LogLines.Where(line => line.StartsWith("Firebase.Message: ")).Select(line => line.Contains("there") ? "there" : "again"));
         });
     }
 
