@@ -15,7 +15,12 @@ public sealed class SandboxPhone : IDisposable
         Desktop = desktop;
         CultureInfo.CurrentCulture = Locales.Culture(options.Locale);
         CipherKeys.Provide();
+
+        // The server inside the game keeps every player's e-mail address and data, and is as private as the rest of the profile.
+        OwnerOnly.CreateFolder(PathOf("server"));
         Server = new SandboxServer(PathOf("server"));
+        OwnerOnly.RestrictAll(PathOf("server"));
+
         Network = new SandboxNetwork(Server, options.ServerUrl);
         new SceneObject("Phone").With(background).Spawn().KeepAcrossScenes();
 

@@ -18,7 +18,7 @@ public class StorageTests
 
         const UnixFileMode others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
             | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
-        using var profile = new TestProfile().WithFile("phone/ids.json", "{}").WithFile("server/backend.db", "");
+        using var profile = new TestProfile().WithFile("phone/ids.json", "{}");
         string[] before = [profile.Folder, .. Directory.EnumerateFileSystemEntries(profile.Folder, "*", SearchOption.AllDirectories)];
         Array.ForEach(before, path => File.SetUnixFileMode(path, File.GetUnixFileMode(path) | UnixFileMode.GroupRead | UnixFileMode.OtherRead));
 
@@ -28,14 +28,13 @@ public class StorageTests
             BackendClientTests.LogIn(game);
             game.Wait(5);
 
-            // The server inside the game keeps its own files, behind the profile's closed door.
             var open = Directory.EnumerateFileSystemEntries(profile.Folder, "*", SearchOption.AllDirectories)
-                .Where(path => !path.StartsWith(Path.Combine(profile.Folder, "server", ""), StringComparison.Ordinal) || before.Contains(path))
                 .Prepend(profile.Folder)
                 .Where(path => (File.GetUnixFileMode(path) & others) != 0);
             Assert.Empty(open);
             Assert.True(File.Exists(Path.Combine(profile.Folder, "prefs.db-wal")));
             Assert.True(File.Exists(Path.Combine(profile.Folder, "phone", "social.json")));
+            Assert.True(File.Exists(Path.Combine(profile.Folder, "server", "backend.db")));
         });
     }
 
