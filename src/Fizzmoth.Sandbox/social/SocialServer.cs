@@ -70,15 +70,16 @@ public sealed class SocialServer
     /// <summary>Brings a file kept by an older server within the bounds.</summary>
     void Tidy()
     {
+        // An entry that a hand or a crash left without its members lets nobody log in, and costs only itself.
         foreach (var (hash, grant) in grants.Value.ToList())
         {
-            if (TestAccount.Find(grant.Account) is null)
+            if (TestAccount.Find(grant?.Account) is null)
             {
                 grants.Value.Remove(hash);
             }
             else
             {
-                grants.Value[hash] = grant with { Permissions = [.. grant.Permissions.Intersect(KnownPermissions)] };
+                grants.Value[hash] = grant! with { Permissions = [.. (grant.Permissions ?? []).Intersect(KnownPermissions)] };
             }
         }
 

@@ -169,6 +169,13 @@ public sealed class BackendServerTests
         Assert.Equal(broken, File.ReadAllText(Path.Combine(profile.Folder, "server/social-logins.damaged-1.json")));
     }
 
+    [Fact]
+    public void A_login_entry_without_its_members_costs_only_itself()
+    {
+        using var profile = new TestProfile().WithFile("server/social-logins.json", "{\"a\": null, \"b\": {\"Account\": \"1001\"}}");
+        FreshGame.Run(profile, game => Assert.Equal(200, new BackendCaller(game.Sandbox.Server, "1001").Save("Ada", 100).Status));
+    }
+
     static WebResponse Device(HeadlessGame game, object body) =>
         BackendCaller.Post(game.Sandbox.Server, "/prod/userdevice", body, ("x-api-key", QuibasAPISetting.getAPIKey()));
 }
