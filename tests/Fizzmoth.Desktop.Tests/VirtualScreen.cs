@@ -93,10 +93,18 @@ sealed class VirtualScreen : IDisposable
     /// <summary>All that the screen shows now.</summary>
     public ScreenPicture Picture()
     {
-        using var tool = new Child(Display, "xwd", "-root", "-silent");
-        using var buffer = new MemoryStream();
-        tool.Output.CopyTo(buffer);
-        return new ScreenPicture(buffer.ToArray());
+        // A dump taken just as a window comes or goes can fail, and leave nothing to read; the next sees the screen settled.
+        for (int tries = 1; ; tries++)
+        {
+            using var tool = new Child(Display, "xwd", "-root", "-silent");
+            using var buffer = new MemoryStream();
+            tool.Output.CopyTo(buffer);
+            var picture = new ScreenPicture(buffer.ToArray());
+            if (picture.IsWhole || tries == 5)
+            {
+                return picture;
+            }
+        }
     }
 
     const int ClientMessage = 33;
