@@ -5,9 +5,15 @@ namespace Fizzmoth.Desktop.Tests;
 /// <summary>A window dump of the whole screen, read as colours.</summary>
 sealed class ScreenPicture(byte[] dump)
 {
+    // The fixed fields of a window dump's header, before the window's name.
+    const int HeaderSize = 100;
+
     public int Width => Header(4);
 
     public int Height => Header(5);
+
+    /// <summary>Whether the dump holds its header and every row that the header promises.</summary>
+    public bool IsWhole => dump.Length >= HeaderSize && dump.Length >= Header(0) + ((long)Header(12) * Height);
 
     /// <summary>The colour at a point, as 0xRRGGBB.</summary>
     public int this[int x, int y]

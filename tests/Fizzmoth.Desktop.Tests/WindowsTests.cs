@@ -1,5 +1,10 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
 using System.IO.Compression;
+using System.Reflection.PortableExecutable;
+using System.Text;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Fizzmoth.Tools.Package;
 
 namespace Fizzmoth.Desktop.Tests;
@@ -62,6 +67,28 @@ public sealed class WindowsTests(Wine wine) : IClassFixture<Wine>
         Assert.False(WriteXorExecute(Game.Value));
 
         Assert.Null(WriteXorExecute(Path.Combine(AppContext.BaseDirectory, "Fizzmoth.Desktop.dll")));
+    }
+
+    [Fact]
+    public void The_program_carries_our_icon_and_tells_Windows_the_game_s_name_and_version()
+    {
+        using var stream = File.OpenRead(Game.Value);
+        using var reader = new PEReader(stream);
+        var table = reader.PEHeaders.PEHeader!.ResourceTableDirectory;
+        byte[] resources = [.. reader.GetSectionData(table.RelativeVirtualAddress).GetContent(0, table.Size)];
+
+        // The first level of the resources names their kinds, after those named by text: 14 is a group of icons, 16 the version.
+        int named = BinaryPrimitives.ReadUInt16LittleEndian(resources.AsSpan(12));
+        int numbered = BinaryPrimitives.ReadUInt16LittleEndian(resources.AsSpan(14));
+        var kinds = Enumerable.Range(named, numbered).Select(i => BinaryPrimitives.ReadUInt32LittleEndian(resources.AsSpan(16 + (8 * i))));
+        Assert.Contains(14u, kinds);
+        Assert.Contains(16u, kinds);
+
+        // The version's texts, each a name and its value apart by the nulls that align them.
+        string texts = Encoding.Unicode.GetString(resources);
+        string version = FileVersionInfo.GetVersionInfo(Path.Combine(Path.GetDirectoryName(Game.Value)!, "Fizzmoth.Desktop.dll")).ProductVersion!;
+        Assert.Matches(new Regex("FileDescription\0+Fizzmoth\0"), texts);
+        Assert.Matches(new Regex($"ProductVersion\0+{Regex.Escape(version)}\0"), texts);
     }
 
     static string UnpackForWindows()
