@@ -1,13 +1,11 @@
 using System.Runtime.InteropServices;
+using Fizzmoth.Engine;
 
 namespace Fizzmoth.Tools;
 
 /// <summary>Keeps the server's folder to the user who runs it: it holds the players' e-mail addresses and all their data.</summary>
 static partial class PrivateFolder
 {
-    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-    const UnixFileMode OwnerOnlyFolder = OwnerOnly | UnixFileMode.UserExecute;
-
     /// <summary>Also what the process makes from now on. On Windows a user's application data is theirs already.</summary>
     public static void Make(string folder)
     {
@@ -18,15 +16,8 @@ static partial class PrivateFolder
 
         // The journal files that SQLite makes, and every file replaced whole, would otherwise be readable by all.
         SetCreationMask((uint)(UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute));
-        Directory.CreateDirectory(folder, OwnerOnlyFolder);
-        File.SetUnixFileMode(folder, OwnerOnlyFolder);
-        foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories))
-        {
-            if (entry.LinkTarget is null)
-            {
-                entry.UnixFileMode = entry is DirectoryInfo ? OwnerOnlyFolder : OwnerOnly;
-            }
-        }
+        OwnerOnly.CreateFolder(folder);
+        OwnerOnly.RestrictAll(folder);
     }
 
     [LibraryImport("libc", EntryPoint = "umask")]
