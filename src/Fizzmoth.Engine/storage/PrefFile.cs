@@ -10,6 +10,7 @@ sealed class PrefFile : IDisposable
     const int NotADatabase = 26;
 
     readonly SqliteConnection connection;
+    PrefStatements? statements;
 
     PrefFile(string path)
     {
@@ -61,35 +62,17 @@ sealed class PrefFile : IDisposable
 
     public void Write(List<(string Key, object? Value)> changes)
     {
-        if (changes.Count == 0)
+        if (changes.Count > 0)
         {
-            return;
+            statements!.Write(changes);
         }
-
-        using var transaction = connection.BeginTransaction();
-        foreach (var (key, value) in changes)
-        {
-            using var command = connection.CreateCommand();
-            command.Parameters.AddWithValue("$key", key);
-
-            // SQLite cannot hold a NaN.
-            if (value is null or double.NaN)
-            {
-                command.CommandText = "DELETE FROM prefs WHERE key = $key";
-            }
-            else
-            {
-                command.CommandText = "INSERT OR REPLACE INTO prefs VALUES ($key, $value)";
-                command.Parameters.AddWithValue("$value", value);
-            }
-
-            command.ExecuteNonQuery();
-        }
-
-        transaction.Commit();
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        statements?.Dispose();
+        connection.Dispose();
+    }
 
     /// <summary>Null when the file was damaged, and has been set aside.</summary>
     static PrefFile? TryRead(string path, bool mustHaveTable, out Dictionary<string, object> values, out HashSet<string> unreadable)
@@ -143,6 +126,7 @@ sealed class PrefFile : IDisposable
 
         // Finds a read-only file now, not at the first save.
         Execute("DELETE FROM prefs WHERE key IS NULL");
+        statements = new PrefStatements(connection.Handle!, TimeSpan.FromSeconds(connection.DefaultTimeout));
 
         var values = new Dictionary<string, object>();
         using var command = connection.CreateCommand();

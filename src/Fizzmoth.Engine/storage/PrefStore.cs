@@ -19,6 +19,7 @@ public sealed class PrefStore : IDisposable
     /// <summary>For each key touched since the last commit, what the file holds.</summary>
     readonly Dictionary<string, object?> onDisk = [];
     readonly List<Action> afterCommit = [];
+    readonly List<(string Key, object? Value)> changes = [];
     int stepsUntilRetry;
     bool failing;
 
@@ -125,6 +126,19 @@ public sealed class PrefStore : IDisposable
         }
     }
 
-    List<(string Key, object? Value)> Changes() =>
-        [.. onDisk.Where(old => !Equals(old.Value, this[old.Key])).Select(old => (old.Key, this[old.Key]))];
+    /// <summary>Into a list kept from save to save, which would otherwise be made anew at each.</summary>
+    List<(string Key, object? Value)> Changes()
+    {
+        changes.Clear();
+        foreach (var (key, old) in onDisk)
+        {
+            var now = this[key];
+            if (!Equals(old, now))
+            {
+                changes.Add((key, now));
+            }
+        }
+
+        return changes;
+    }
 }

@@ -15,7 +15,7 @@ public sealed class PrefStoreTests : IDisposable
     {
         using (var store = new PrefStore(File))
         {
-            (store["text"], store["digits"], store["ticks"], store["whole"], store["gone"]) = ("简体 'x'", "007", long.MaxValue, 960.0, 1L);
+            (store["text"], store["digits"], store["ticks"], store["whole"], store["gone"], store["blank"]) = ("简体 'x'", "007", long.MaxValue, 960.0, 1L, "");
             store.Commit();
             store["gone"] = null;
             store.Commit();
@@ -23,7 +23,32 @@ public sealed class PrefStoreTests : IDisposable
         }
 
         using var reopened = new PrefStore(File);
-        Assert.Equal(["简体 'x'", "007", long.MaxValue, 960.0, null, null], Read(reopened, "text", "digits", "ticks", "whole", "gone", "late"));
+        Assert.Equal(["简体 'x'", "007", long.MaxValue, 960.0, null, null, ""], Read(reopened, "text", "digits", "ticks", "whole", "gone", "late", "blank"));
+    }
+
+    [Fact]
+    public void Saving_what_changed_allocates_nothing_once_it_has_saved_before()
+    {
+        using var store = new PrefStore(File);
+        object[] counts = [1L, 2L], shares = [0.25, 0.5], names = ["Ada", "Milo Ørsted"];
+        void Save(int turn)
+        {
+            (store["count"], store["share"], store["name"]) = (counts[turn % 2], shares[turn % 2], names[turn % 2]);
+            store["gone"] = turn % 2 == 0 ? null : counts[0];
+            store.Commit();
+        }
+
+        Save(0);
+        Save(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int turn = 0; turn < 20; turn++)
+        {
+            Save(turn);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        using var reopened = new PrefStore(File);
+        Assert.Equal([2L, 0.5, "Milo Ørsted", 1L], Read(reopened, "count", "share", "name", "gone"));
     }
 
     [Fact]

@@ -1,0 +1,129 @@
+using System.Text;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>
+/// The statements of a save, prepared once and bound anew for each change. A save comes every few seconds of play, and the
+/// connection's own commands would make their objects, and a copy of every key, each time.
+/// </summary>
+sealed class PrefStatements : IDisposable
+{
+    /// <summary>A text must be bound through a pointer that is not null, or SQLite stores a null in its place.</summary>
+    static readonly byte[] Empty = [0];
+
+    readonly sqlite3 database;
+    readonly sqlite3_stmt begin;
+    readonly sqlite3_stmt commit;
+    readonly sqlite3_stmt rollback;
+    readonly sqlite3_stmt upsert;
+    readonly sqlite3_stmt delete;
+    byte[] text = new byte[256];
+
+    public PrefStatements(sqlite3 database, TimeSpan patience)
+    {
+        this.database = database;
+
+        // As long as the connection's own commands wait for a lock.
+        raw.sqlite3_busy_timeout(database, (int)patience.TotalMilliseconds);
+        begin = Prepare("BEGIN");
+        commit = Prepare("COMMIT");
+        rollback = Prepare("ROLLBACK");
+        upsert = Prepare("INSERT OR REPLACE INTO prefs VALUES (?1, ?2)");
+        delete = Prepare("DELETE FROM prefs WHERE key = ?1");
+    }
+
+    /// <summary>Writes the changes in one transaction. A value of null, or a NaN, which SQLite cannot hold, deletes its key.</summary>
+    public void Write(List<(string Key, object? Value)> changes)
+    {
+        Run(begin);
+        try
+        {
+            foreach (var (key, value) in changes)
+            {
+                if (value is null or double.NaN)
+                {
+                    Check(BindText(delete, 1, key));
+                    Run(delete);
+                }
+                else
+                {
+                    Check(BindText(upsert, 1, key));
+                    Check(Bind(upsert, 2, value));
+                    Run(upsert);
+                }
+            }
+
+            Run(commit);
+        }
+        catch
+        {
+            raw.sqlite3_step(rollback);
+            raw.sqlite3_reset(rollback);
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var statement in (sqlite3_stmt[])[begin, commit, rollback, upsert, delete])
+        {
+            statement.Dispose();
+        }
+    }
+
+    sqlite3_stmt Prepare(string sql)
+    {
+        Check(raw.sqlite3_prepare_v2(database, sql, out sqlite3_stmt statement));
+        return statement;
+    }
+
+    void Run(sqlite3_stmt statement)
+    {
+        int result = raw.sqlite3_step(statement);
+        raw.sqlite3_reset(statement);
+        if (result != raw.SQLITE_DONE)
+        {
+            SqliteException.ThrowExceptionForRC(result, database);
+        }
+    }
+
+    void Check(int result)
+    {
+        if (result != raw.SQLITE_OK)
+        {
+            SqliteException.ThrowExceptionForRC(result, database);
+        }
+    }
+
+    /// <summary>Each kind as the connection's own parameters store it: whole numbers and truth as integers, fractions as reals.</summary>
+    int Bind(sqlite3_stmt statement, int index, object value) => value switch
+    {
+        long number => raw.sqlite3_bind_int64(statement, index, number),
+        int number => raw.sqlite3_bind_int64(statement, index, number),
+        bool truth => raw.sqlite3_bind_int64(statement, index, truth ? 1 : 0),
+        double number => raw.sqlite3_bind_double(statement, index, number),
+        float number => raw.sqlite3_bind_double(statement, index, number),
+        string words => BindText(statement, index, words),
+        _ => throw new ArgumentException($"A pref cannot hold a {value.GetType().Name}.", nameof(value)),
+    };
+
+    int BindText(sqlite3_stmt statement, int index, string value)
+    {
+        if (value.Length == 0)
+        {
+            return raw.sqlite3_bind_text(statement, index, utf8z.FromSpan(Empty));
+        }
+
+        int most = Encoding.UTF8.GetMaxByteCount(value.Length);
+        if (text.Length < most)
+        {
+            text = new byte[Math.Max(most, text.Length * 2)];
+        }
+
+        // SQLite takes its own copy before this returns, so the buffer serves the next value too.
+        int length = Encoding.UTF8.GetBytes(value, text);
+        return raw.sqlite3_bind_text(statement, index, text.AsSpan(0, length));
+    }
+}
