@@ -3,25 +3,67 @@ namespace Fizzmoth.Engine;
 /// <summary>One component's delayed calls by name. Cancelling its object's tweens leaves them alone.</summary>
 internal sealed class NamedCalls(Component host)
 {
-    readonly List<(string Name, Tween Timer)> pending = [];
+    readonly List<Call> calls = [];
 
     public void Add(string name, float seconds, float? thenEvery, Action action)
     {
-        pending.RemoveAll(call => !call.Timer.IsRunning);
-        Tween? timer = null;
-        timer = Tween.After(null, seconds, Fire).While(host);
-        pending.Add((name, timer));
+        // A call that has come, or was cancelled, lends its timer to the next of its name: a call that sets itself up again each
+        // time it comes, as something that happens now and then does, allocates nothing.
+        foreach (Call call in calls)
+        {
+            if (call.Name == name && !call.Timer.IsRunning)
+            {
+                call.Start(seconds, thenEvery, action);
+                return;
+            }
+        }
 
-        // A repeat keeps its timer, so that a call every few seconds allocates nothing; a failing call still comes again.
+        calls.Add(new Call(name, host, seconds, thenEvery, action));
+    }
+
+    /// <summary>With no name, all of them.</summary>
+    public void Cancel(string? name)
+    {
+        foreach (Call call in calls)
+        {
+            if (name is null || call.Name == name)
+            {
+                call.Timer.Cancel();
+            }
+        }
+    }
+
+    sealed class Call
+    {
+        float? every;
+        Action action;
+
+        public Call(string name, Component host, float seconds, float? every, Action action)
+        {
+            (Name, this.every, this.action) = (name, every, action);
+            Timer = Tween.After(null, seconds, Fire).While(host);
+        }
+
+        public string Name { get; }
+
+        public Tween Timer { get; }
+
+        public void Start(float seconds, float? every, Action action)
+        {
+            (this.every, this.action) = (every, action);
+            Timer.Again(seconds);
+        }
+
+        // A repeat keeps its timer; a failing call still comes again.
         void Fire()
         {
-            if (thenEvery is not { } interval)
+            if (every is not { } interval)
             {
                 action();
                 return;
             }
 
-            timer!.Again(interval);
+            Timer.Again(interval);
             try
             {
                 action();
@@ -30,15 +72,6 @@ internal sealed class NamedCalls(Component host)
             {
                 Log.Report(exception);
             }
-        }
-    }
-
-    /// <summary>With no name, all of them.</summary>
-    public void Cancel(string? name)
-    {
-        foreach (var call in pending.Where(call => name is null || call.Name == name))
-        {
-            call.Timer.Cancel();
         }
     }
 }

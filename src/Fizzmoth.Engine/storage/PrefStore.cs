@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 
 namespace Fizzmoth.Engine;
@@ -20,6 +21,9 @@ public sealed class PrefStore : IDisposable
     readonly Dictionary<string, object?> onDisk = [];
     readonly List<Action> afterCommit = [];
     readonly List<(string Key, object? Value)> changes = [];
+
+    /// <summary>For each key set as a whole number, the two boxes that take turns to hold it.</summary>
+    readonly Dictionary<string, object[]> boxes = [];
     int stepsUntilRetry;
     bool failing;
 
@@ -55,6 +59,33 @@ public sealed class PrefStore : IDisposable
             {
                 values[key] = value;
             }
+        }
+    }
+
+    /// <summary>
+    /// As setting a long, without a new box for each change: a value saved every few seconds would otherwise leave one behind at
+    /// each save. Of the key's two boxes, the one that the file does not hold is filled anew. Nothing outside the store keeps
+    /// a box that it read, so none sees one change.
+    /// </summary>
+    public void SetLong(string key, long value)
+    {
+        object? current = this[key];
+        if (current is long old && old == value)
+        {
+            return;
+        }
+
+        if (!boxes.TryGetValue(key, out object[]? pair))
+        {
+            boxes[key] = pair = [value, value];
+        }
+
+        object held = onDisk.TryGetValue(key, out object? saved) ? saved ?? Unreadable : current ?? Unreadable;
+        object box = ReferenceEquals(held, pair[0]) ? pair[1] : pair[0];
+        Unsafe.Unbox<long>(box) = value;
+        if (!ReferenceEquals(box, current))
+        {
+            this[key] = box;
         }
     }
 

@@ -25,14 +25,8 @@ public static class Prefs
 
     public static void SetInt(string key, int value) => SetLong(key, value);
 
-    /// <summary>An unchanged value is not written, nor boxed: a periodic save allocates only for what changed.</summary>
-    public static void SetLong(string key, long value)
-    {
-        if (Store[key] is not long old || old != value)
-        {
-            Store[key] = value;
-        }
-    }
+    /// <summary>An unchanged value is not written, and a changed one allocates nothing once its key has changed before.</summary>
+    public static void SetLong(string key, long value) => Store.SetLong(key, value);
 
     public static void SetFloat(string key, float value) => Store[key] = (double)value;
 

@@ -22,6 +22,7 @@ public sealed class Tween
     double elapsed;
     bool realTime;
     bool ended;
+    bool listed = true;
     int legs = 1;
 
     Tween(SceneObject? target, float duration, Func<Action<float>>? begin)
@@ -116,12 +117,17 @@ public sealed class Tween
     public Tween While(Component component) => Set(ref keeper, component);
 
     /// <summary>
-    /// From its own completion: waits <paramref name="seconds"/> more and completes again, as a delayed call made in this step would,
+    /// From its own completion, or after it has ended: waits <paramref name="seconds"/> more and completes again, as a delayed call made in this step would,
     /// though without a new tween.
     /// </summary>
     internal void Again(float seconds)
     {
         (duration, elapsed, startedOn, ended) = (seconds, 0, Time.Steps, false);
+        if (!listed)
+        {
+            running.Add(this);
+            listed = true;
+        }
     }
 
     internal static void StepAll()
@@ -139,10 +145,20 @@ public sealed class Tween
             }
         }
 
-        running.RemoveAll(tween => !tween.IsRunning);
+        running.RemoveAll(Unlist);
     }
 
-    internal static void Reset() => running.Clear();
+    internal static void Reset()
+    {
+        running.ForEach(tween => tween.listed = false);
+        running.Clear();
+    }
+
+    static bool Unlist(Tween tween)
+    {
+        tween.listed = tween.IsRunning;
+        return !tween.listed;
+    }
 
     static Tween Towards(SceneObject? target, Func<float> read, float to, float seconds, Action<float> write) => new(target, seconds, () =>
     {

@@ -35,6 +35,8 @@ public sealed class PrefStoreTests : IDisposable
         {
             (store["count"], store["share"], store["name"]) = (counts[turn % 2], shares[turn % 2], names[turn % 2]);
             store["gone"] = turn % 2 == 0 ? null : counts[0];
+            store.SetLong("seconds", 600 - turn);
+            store.SetLong("seconds", 500 - turn);
             store.Commit();
         }
 
@@ -48,7 +50,7 @@ public sealed class PrefStoreTests : IDisposable
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         using var reopened = new PrefStore(File);
-        Assert.Equal([2L, 0.5, "Milo Ørsted", 1L], Read(reopened, "count", "share", "name", "gone"));
+        Assert.Equal([2L, 0.5, "Milo Ørsted", 1L, 481L], Read(reopened, "count", "share", "name", "gone", "seconds"));
     }
 
     [Fact]

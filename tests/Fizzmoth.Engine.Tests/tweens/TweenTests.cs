@@ -72,6 +72,40 @@ public sealed class TweenTests : StageTest
     }
 
     [Fact]
+    public void A_call_made_again_from_its_own_coming_after_it_or_after_a_cancel_keeps_its_time_and_allocates_nothing()
+    {
+        Component host = box.Components[0];
+        var fired = new List<long>(16);
+        float[] delays = [0.5f, 1, 0.25f, 0.5f];
+        Action? again = null;
+        again = () =>
+        {
+            fired.Add(Time.Steps);
+            if (fired.Count < delays.Length)
+            {
+                host.CallLater("again", delays[fired.Count], again!);
+            }
+        };
+        host.CallLater("again", delays[0], again);
+        int others = 0;
+        host.CallLater("other", 0.1f, () => others++);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(200);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Made again long after it came, and again after a cancel, which it never comes for: each time from the step it is made.
+        host.CallLater("again", 0.5f, again);
+        Step(40);
+        host.CallLater("again", 0.25f, again);
+        Step(5);
+        host.CancelCall("again");
+        host.CallLater("again", 0.25f, again);
+        Step(60);
+        Assert.Equal([30, 90, 105, 135, 230, 260], fired);
+        Assert.Equal((0, 1), (allocated, others));
+    }
+
+    [Fact]
     public void A_repeating_call_keeps_its_pace_comes_again_after_a_failure_ends_when_cancelled_and_allocates_nothing_to_repeat()
     {
         Component host = box.Components[0];

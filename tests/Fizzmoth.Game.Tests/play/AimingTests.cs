@@ -40,9 +40,8 @@ public sealed class AimingTests
         game.Step(3);
 
         // One sweep first, which lays the line against every part of the board once; the second turns its dots on and off again.
-        // Aiming goes on past the notifications that the boot schedules over its first half-minute, and the timed save at 20 s of
-        // play, so that the sweeps measured span the scene's timers and the inbox's looks but no save: a save's write to the file
-        // still allocates.
+        // Aiming goes on past the notifications that the boot schedules over its first half-minute; the forty seconds measured then
+        // span the scene's timers, the inbox's looks, two timed saves and a creature's walk past behind the board.
         Enumerable.Range(0, 120).ToList().ForEach(AimAt);
         int steps = 0;
         while (Time.Game < 31)
@@ -51,16 +50,15 @@ public sealed class AimingTests
         }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int step = 0; step < 480; step++)
+        for (int step = 0; step < 2400; step++)
         {
             AimAt(step);
         }
 
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(Level._displayingArrow);
-        Assert.InRange(Time.Game, 31, 39);
-
-        // Nothing but, once in this while, the timer of a creature walking past behind the board.
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256);
+        Assert.InRange(Time.Game, 71, 79);
+        Assert.Equal(0, allocated);
     });
 
     [Fact]

@@ -14,6 +14,10 @@ public sealed class AnimalWalk : Component
     bool isStraight;
     bool isGameOver;
 
+    // Kept, as the calls' timers are, so that a walk allocates nothing after the first.
+    Action? showAnimal;
+    Action? walkOn;
+
     public float AnimalRepeatRate() => isTest ? Rng.Effects.Range(18f, 22f) : Rng.Effects.Range(40f, 60f);
 
     public void LeftCorner() => animalMover.Owner.Active = isStraight;
@@ -24,11 +28,7 @@ public sealed class AnimalWalk : Component
     {
         animalMover.Pause();
         animal?.StopAnim();
-        Tween.After(Owner, delay, () =>
-        {
-            animal?.StartAnim();
-            animalMover.Resume();
-        });
+        CallLater(nameof(WalkOn), delay, walkOn ??= WalkOn);
     }
 
     public void GameOver() => isGameOver = true;
@@ -52,13 +52,20 @@ public sealed class AnimalWalk : Component
         // The stage is moved on tall screens.
         Transform.LocalPosition = new Vector2(0, QuibUILib.GAMEPLAY_ERRORY);
         SetAnimalForLevel();
-        Tween.After(Owner, isTest ? 1 : Rng.Effects.Range(7f, 12f), ShowAnimal);
+        CallLater(nameof(ShowAnimal), isTest ? 1 : Rng.Effects.Range(7f, 12f), showAnimal ??= ShowAnimal);
     }
 
     protected override void OnDisable()
     {
         Tween.Cancel(Owner);
+        CancelCalls();
         animalMover.Stop();
+    }
+
+    void WalkOn()
+    {
+        animal?.StartAnim();
+        animalMover.Resume();
     }
 
     void SetAnimalForLevel()
@@ -88,6 +95,6 @@ public sealed class AnimalWalk : Component
         // Its first corner shows the mover, and a creature takes no orders while it is hidden.
         animalMover.Start();
         EnableAnimal(animal);
-        Tween.After(Owner, AnimalRepeatRate(), ShowAnimal);
+        CallLater(nameof(ShowAnimal), AnimalRepeatRate(), showAnimal ??= ShowAnimal);
     }
 }
