@@ -39,6 +39,15 @@ public sealed unsafe class GameBench : IDisposable
     const double PauseSeconds = 5;
     const string CompiledCode = "compiled-code-bench";
 
+    /// <summary>One sweep of the aim line, from one side and back.</summary>
+    const int SweepSteps = 120;
+
+    /// <summary>Game seconds after which the boot has scheduled all that it does.</summary>
+    const float SettledAfter = 31;
+
+    /// <summary>Steps measured while aiming: more than the twenty seconds between timed saves.</summary>
+    const int AimedSteps = 1500;
+
     readonly BenchSize size;
     readonly ScratchFolder profile = new();
     readonly HeadlessGame game;
@@ -223,15 +232,21 @@ public sealed unsafe class GameBench : IDisposable
         var aim = Level.LoadedBubblePos;
         Input.Queue.Press(PointAt(aim + AimMath.Direction(90)));
         game.Step(3);
+
+        // A player who has been aiming a while: one sweep lays the line against every part of the board, and the game is past what
+        // the boot schedules over its first half-minute. Then long enough for a timed save and the scene's timers.
+        int swept = 0;
+        while (swept < SweepSteps || Time.Game < SettledAfter)
+        {
+            AimAt(swept++);
+        }
+
         long allocated = 0;
         drawAllocated = 0;
-        int aimed = Math.Max(60, size.Frames / 2);
-        for (int i = 0; i < aimed; i++)
+        for (int i = 0; i < AimedSteps; i++)
         {
-            float angle = 90 + (50 * MathF.Sin(i * MathF.Tau / 120));
-            Input.Queue.Move(PointAt(aim + (AimMath.Direction(angle) * 2)));
             long before = GC.GetAllocatedBytesForCurrentThread();
-            game.Step();
+            AimAt(i);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
@@ -254,7 +269,14 @@ public sealed unsafe class GameBench : IDisposable
         (frames, steps) = (null, null);
         through.AddRange(level);
         Forget();
-        return (level, levelSteps, (double)allocated / aimed, (double)drawn / aimed);
+        return (level, levelSteps, (double)allocated / AimedSteps, (double)drawn / AimedSteps);
+
+        void AimAt(int step)
+        {
+            float angle = 90 + (50 * MathF.Sin(step * MathF.Tau / SweepSteps));
+            Input.Queue.Move(PointAt(aim + (AimMath.Direction(angle) * 2)));
+            game.Step();
+        }
     }
 
     /// <summary>
