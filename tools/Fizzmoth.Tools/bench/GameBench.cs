@@ -46,7 +46,7 @@ public sealed unsafe class GameBench : IDisposable
     const float SettledAfter = 31;
 
     /// <summary>Steps measured while aiming: more than the twenty seconds between timed saves.</summary>
-    const int AimedSteps = 1500;
+    const int AimedSteps = 1300;
 
     readonly BenchSize size;
     readonly ScratchFolder profile = new();
@@ -233,10 +233,16 @@ public sealed unsafe class GameBench : IDisposable
         Input.Queue.Press(PointAt(aim + AimMath.Direction(90)));
         game.Step(3);
 
-        // A player who has been aiming a while: one sweep lays the line against every part of the board, and the game is past what
-        // the boot schedules over its first half-minute. Then long enough for a timed save and the scene's timers.
+        // A player who has been aiming a while: the game is past what the boot schedules over its first half-minute, and has aimed
+        // once for as long as is measured, which lays the line against every part of the board and makes the pictures of what
+        // comes by (a save, the scene's timers, a creature) for the first time. Then as long again.
         int swept = 0;
-        while (swept < SweepSteps || Time.Game < SettledAfter)
+        while (Time.Game < SettledAfter)
+        {
+            AimAt(swept++);
+        }
+
+        for (int i = 0; i < AimedSteps; i++)
         {
             AimAt(swept++);
         }
@@ -246,7 +252,7 @@ public sealed unsafe class GameBench : IDisposable
         for (int i = 0; i < AimedSteps; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            AimAt(i);
+            AimAt(swept++);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
 

@@ -8,7 +8,8 @@ public sealed class LongFrames : IDisposable
 {
     public const double Seconds = 0.0167;
 
-    readonly Dictionary<string, (int Count, double Longest)> places = [];
+    /// <summary>By scene and what the bench was doing, apart: a key made for each long frame would be counted as the game's.</summary>
+    readonly Dictionary<(string Scene, string During), (int Count, double Longest)> places = [];
     int excusedSteps;
 
     public LongFrames() => Scenes.Loaded += OnLoaded;
@@ -18,7 +19,7 @@ public sealed class LongFrames : IDisposable
     /// <summary>Where they came from: how many in which scene, during what, and the longest of them.</summary>
     public List<string> Places => places
         .OrderByDescending(place => place.Value.Count)
-        .Select(place => $"{place.Value.Count} in {place.Key}, the longest {place.Value.Longest * 1000:F1} ms")
+        .Select(place => $"{place.Value.Count} in {place.Key.Scene} during {place.Key.During}, the longest {place.Value.Longest * 1000:F1} ms")
         .ToList();
 
     /// <summary>After each step, before its frame.</summary>
@@ -32,7 +33,7 @@ public sealed class LongFrames : IDisposable
         }
 
         Count++;
-        string place = $"{Scenes.Active.Name} during {during}";
+        var place = (Scenes.Active.Name, during);
         var (count, longest) = places.GetValueOrDefault(place);
         places[place] = (count + 1, Math.Max(longest, frame.TotalSeconds));
     }
