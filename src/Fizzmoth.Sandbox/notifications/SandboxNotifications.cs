@@ -16,6 +16,9 @@ sealed class SandboxNotifications : INotificationPlugin, INotificationCentre
     public SandboxNotifications(SandboxPhone phone)
     {
         schedule = phone.State<List<ScheduledNotification>>("notifications");
+
+        // The first schedule of a new player is written at the first win, a frame that has much else to do.
+        JsonRecords.Prepare(typeof(ScheduledNotification), typeof(NotificationRequest));
         schedule.Value.RemoveAll(entry => entry?.Request is null);
         phone.Run(ShowWhatFallsDue());
     }
