@@ -10,9 +10,9 @@ public sealed class JsonRecordsTests
     {
         // What every record shares is compiled first, so that only what is each record's own is counted.
         RoundTrip(typeof(Warmer));
-        await JsonRecords.Prepare(typeof(Prepared));
+        await JsonRecords.Prepare(typeof(Record<Prepared>));
 
-        Assert.Equal((0, true), (Compiled(typeof(Prepared)), Compiled(typeof(Unprepared)) >= Unprepared.Members));
+        Assert.Equal((0, true), (Compiled(typeof(Record<Prepared>)), Compiled(typeof(Record<Unprepared>)) >= Unprepared.Members));
     }
 
     /// <summary>The methods compiled on this thread for one round trip of a new record of that type.</summary>
@@ -31,20 +31,16 @@ public sealed class JsonRecordsTests
         public string? Name { get; set; }
     }
 
-    sealed class Prepared
-    {
-        public string? A { get; set; }
-        public string? B { get; set; }
-        public int C { get; set; }
-        public long D { get; set; }
-        public List<int> E { get; set; } = [];
-        public bool F { get; set; }
-    }
+    sealed class Prepared;
 
     sealed class Unprepared
     {
         public const int Members = 6;
+    }
 
+    /// <summary>One record for each kind, whose members the library meets anew.</summary>
+    sealed class Record<TKind>
+    {
         public string? A { get; set; }
         public string? B { get; set; }
         public int C { get; set; }
