@@ -16,7 +16,8 @@ public static class Rasters
 
     const int FramesInUse = Time.StepsPerSecond;
 
-    // What a frame may spend drawing art that is missing before it is shown without it: the thread draws the rest.
+    // What a frame may spend on art, storing what the thread drew and drawing what is missing, before it goes on without the
+    // rest: the thread draws it, and later frames store it.
     static readonly TimeSpan DrawingBudget = TimeSpan.FromMilliseconds(2);
 
     static readonly Atlas atlas = new();
@@ -101,7 +102,9 @@ public static class Rasters
             DropAll();
         }
 
-        while (thread.TryCollect(out var delivery))
+        // What the thread drew goes to the card while the frame can spare the time, and the rest with the frames after: a map
+        // flung onto new ground, or a scene coming out from behind the curtain, gets dozens of pictures at once.
+        while (HasTimeToDraw && thread.TryCollect(out var delivery))
         {
             if (delivery.Generation == Generation && !delivery.Raster.IsReady)
             {

@@ -12,10 +12,14 @@ sealed class SandboxNotifications : INotificationPlugin, INotificationCentre
     readonly List<NotificationRequest> delivered = [];
     SceneObject? banner;
     int openedId = NotOpened;
+    bool saving;
 
     public SandboxNotifications(SandboxPhone phone)
     {
         schedule = phone.State<List<ScheduledNotification>>("notifications");
+
+        // The first schedule of a new player is written at the first win, a frame that has much else to do.
+        JsonRecords.Prepare(typeof(ScheduledNotification), typeof(NotificationRequest));
         schedule.Value.RemoveAll(entry => entry?.Request is null);
         phone.Run(ShowWhatFallsDue());
     }
@@ -52,14 +56,14 @@ sealed class SandboxNotifications : INotificationPlugin, INotificationCentre
     {
         if (schedule.Value.RemoveAll(entry => entry.Request.Id == id) > 0)
         {
-            schedule.Save();
+            SaveWithTheStep();
         }
     }
 
     public void RemoveAllPending()
     {
         schedule.Value.Clear();
-        schedule.Save();
+        SaveWithTheStep();
     }
 
     public void GetDelivered(Action<IReadOnlyList<NotificationRequest>> done)
@@ -69,6 +73,23 @@ sealed class SandboxNotifications : INotificationPlugin, INotificationCentre
         Stage.Post(() => done(opened));
     }
 
+    /// <summary>
+    /// The schedule goes to disk once, with the step's own saves, however many notifications the step set: a win or a return to the
+    /// game sets several at once, and each write of the file would hold up the frame.
+    /// </summary>
+    void SaveWithTheStep()
+    {
+        if (!saving)
+        {
+            saving = true;
+            Prefs.AfterCommit(() =>
+            {
+                saving = false;
+                schedule.Save();
+            });
+        }
+    }
+
     static NotificationRequest ToRequest(PluginNotification from) =>
         new(from.Id, from.Title, from.Message, from.BigIcon, from.Sound ? from.SoundName : null, (int)(from.DelayMs / 1000));
 
@@ -76,7 +97,7 @@ sealed class SandboxNotifications : INotificationPlugin, INotificationCentre
     {
         schedule.Value.RemoveAll(entry => entry.Request.Id == request.Id);
         schedule.Value.Add(new ScheduledNotification(request, Time.UtcNow.AddSeconds(request.DelaySeconds), interval));
-        schedule.Save();
+        SaveWithTheStep();
     }
 
     IEnumerator<Wait> ShowWhatFallsDue()
@@ -94,7 +115,7 @@ sealed class SandboxNotifications : INotificationPlugin, INotificationCentre
             schedule.Value.RemoveAll(due.Contains);
             schedule.Value.AddRange(
                 due.Where(entry => entry.Interval is not null).Select(entry => entry with { DueUtc = Time.UtcNow + entry.Interval!.Value }));
-            schedule.Save();
+            SaveWithTheStep();
             foreach (var entry in due.OrderBy(entry => entry.DueUtc).TakeLast(MostShownAtOnce))
             {
                 banner = Show(entry.Request);

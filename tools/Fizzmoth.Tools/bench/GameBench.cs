@@ -93,7 +93,6 @@ public sealed unsafe class GameBench : IDisposable
 
     public void Dispose()
     {
-        longFrames.Dispose();
         game.Dispose();
         audio.Dispose();
         window.Dispose();

@@ -4,15 +4,18 @@ namespace Fizzmoth.Tools;
 /// The frames that a player sees stutter: those longer than a sixtieth of a second, anywhere but in the first second after a scene
 /// has replaced another behind the curtain, which hides what a new scene costs.
 /// </summary>
-public sealed class LongFrames : IDisposable
+/// <remarks>
+/// A new scene is told from the one that has the screen after each step, rather than heard of, as the stage forgets its listeners
+/// whenever it starts: a count made before the game then still knows its scenes.
+/// </remarks>
+public sealed class LongFrames
 {
     public const double Seconds = 0.0167;
 
     /// <summary>By scene and what the bench was doing, apart: a key made for each long frame would be counted as the game's.</summary>
     readonly Dictionary<(string Scene, string During), (int Count, double Longest)> places = [];
+    Scene? shown;
     int excusedSteps;
-
-    public LongFrames() => Scenes.Loaded += OnLoaded;
 
     public int Count { get; private set; }
 
@@ -22,12 +25,24 @@ public sealed class LongFrames : IDisposable
         .Select(place => $"{place.Value.Count} in {place.Key.Scene} during {place.Key.During}, the longest {place.Value.Longest * 1000:F1} ms")
         .ToList();
 
+    /// <summary>Whether a long frame now would be forgiven, as the scene is still new.</summary>
+    public bool IsExcused => excusedSteps > 0;
+
     /// <summary>After each step, before its frame.</summary>
-    public void Stepped() => excusedSteps = Math.Max(0, excusedSteps - 1);
+    public void Stepped()
+    {
+        if (Scenes.Active != shown)
+        {
+            shown = Scenes.Active;
+            excusedSteps = Time.StepsPerSecond;
+        }
+
+        excusedSteps = Math.Max(0, excusedSteps - 1);
+    }
 
     public void Add(TimeSpan frame, string during)
     {
-        if (excusedSteps > 0 || frame.TotalSeconds <= Seconds)
+        if (IsExcused || frame.TotalSeconds <= Seconds)
         {
             return;
         }
@@ -36,15 +51,5 @@ public sealed class LongFrames : IDisposable
         var place = (Scenes.Active.Name, during);
         var (count, longest) = places.GetValueOrDefault(place);
         places[place] = (count + 1, Math.Max(longest, frame.TotalSeconds));
-    }
-
-    public void Dispose() => Scenes.Loaded -= OnLoaded;
-
-    void OnLoaded(Scene scene)
-    {
-        if (scene == Scenes.Active)
-        {
-            excusedSteps = Time.StepsPerSecond;
-        }
     }
 }

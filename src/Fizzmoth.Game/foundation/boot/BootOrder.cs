@@ -3,6 +3,16 @@ namespace Fizzmoth.Game.Foundation;
 /// <summary>The order in which the managers come up. Later ones read what earlier ones have set up.</summary>
 static class BootOrder
 {
+    /// <summary>
+    /// Records that play first reads or writes long after the boot: the device exchange ten seconds in, sales and notifications at
+    /// the first win. Those whose making reads a manager stay out, as the worker that meets them must not bring one up.
+    /// </summary>
+    static readonly Type[] RecordsMetInPlay =
+    [
+        typeof(RegisterDeviceRequest), typeof(GetUserResponse), typeof(PurchaseSummary), typeof(ConfigDownloader.Config),
+        typeof(ConfigDownloader.Config.Setting), typeof(PromoApp), typeof(AdminGift), typeof(QuibasGoals), typeof(DailySale.SaleInfo),
+    ];
+
     /// <summary>Before anything else in the first scene is created.</summary>
     public static void StartCore() => Start(
     [
@@ -29,6 +39,7 @@ static class BootOrder
     /// <summary>Once the lasting objects of <see cref="UiLoaderScene"/> stand.</summary>
     public static void LoadData(bool backendLogging) => Start(
     [
+        () => JsonRecords.Prepare(RecordsMetInPlay),
         () => Quibas.Instance.Initialize(Communicator.QUIBAS_IDENTITY, backendLogging),
         () => WebCacher.Instance.Initialize(),
         () => InMemoryMap.Instance.Initialize(),

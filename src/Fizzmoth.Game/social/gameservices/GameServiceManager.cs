@@ -91,8 +91,19 @@ public sealed class GameServiceManager : QuibSingleton<GameServiceManager>
         }
     }
 
-    bool SubmitFirst((string Id, int Threshold)[] chain, int value) =>
-        chain.Index().Any(row => SubmitAchievement(value, row.Item.Threshold, row.Item.Id, chain.ElementAtOrDefault(row.Index + 1).Id ?? ""));
+    // A loop rather than a query over the tuples, which the runtime would compile on the frame of the first win.
+    bool SubmitFirst((string Id, int Threshold)[] chain, int value)
+    {
+        for (int i = 0; i < chain.Length; i++)
+        {
+            if (SubmitAchievement(value, chain[i].Threshold, chain[i].Id, i + 1 < chain.Length ? chain[i + 1].Id : ""))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The achievements that can be earned.</summary>
     public static class AchievementIds

@@ -1,0 +1,27 @@
+using Newtonsoft.Json;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>
+/// The JSON library learns how to read and write a type the first time it meets it, and compiles code for each of its members:
+/// tens of milliseconds for a record of many members, on the very frame that first sends or stores one. What it learns it keeps
+/// for the whole process, so a worker can meet the records first.
+/// </summary>
+public static class JsonRecords
+{
+    /// <summary>Has each record read from an empty object, written, and read back, on a worker; returns at once.</summary>
+    public static Task Prepare(params Type[] records) => Task.Run(() => Array.ForEach(records, PrepareOne));
+
+    static void PrepareOne(Type record)
+    {
+        try
+        {
+            string written = JsonConvert.SerializeObject(JsonConvert.DeserializeObject("{}", record));
+            JsonConvert.DeserializeObject(written, record);
+        }
+        catch (Exception)
+        {
+            // A record that an empty object cannot make is learnt at its first real use, which reports what fails there.
+        }
+    }
+}
