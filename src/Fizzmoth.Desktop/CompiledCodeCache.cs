@@ -4,8 +4,9 @@ namespace Fizzmoth.Desktop;
 
 /// <summary>
 /// What the runtime compiled while the game last ran on this machine, which it compiles again at the next start, on other cores,
-/// before the game asks for it: the code that the ahead-of-time build cannot hold (collections and queries over the game's own
-/// types) then no longer holds up the start and the first frames that need it. It is a cache, kept apart from every profile.
+/// before the game asks for it: the code that the ahead-of-time build does not hold (what reflection and the JSON library make at
+/// run time, and generics that only the running game puts together) then no longer holds up the start and the first frames that
+/// need it. It is a cache, kept apart from every profile.
 /// </summary>
 public static class CompiledCodeCache
 {
@@ -33,7 +34,8 @@ public static class CompiledCodeCache
     /// <summary>Deletes a record, so that the next start compiles all that the first after a build does.</summary>
     public static void Forget(string fileName)
     {
-        if (Folder() is { } folder)
+        // On a machine where the game has never run, there is no folder yet, and so nothing to forget.
+        if (Folder() is { } folder && Directory.Exists(folder))
         {
             File.Delete(Path.Combine(folder, fileName));
         }

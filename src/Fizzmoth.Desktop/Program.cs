@@ -23,6 +23,7 @@ static class Program
         {
             // Only a run that plays writes the cache: one that shows the help would leave next to nothing in it.
             CompiledCodeCache.Use();
+            FirstUses.Start();
             return DesktopHost.Run(
                 new SandboxOptions(given.GetRequiredValue(profile)) { ServerUrl = given.GetValue(server), LaunchUrl = given.GetValue(link) },
                 FizzmothGame.Start,

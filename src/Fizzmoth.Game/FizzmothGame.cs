@@ -17,11 +17,17 @@ public static class FizzmothGame
     ];
 
     /// <summary>
-    /// Starts reading the rigs, the text table and the font that the first frame shows, on a worker, for a host to call before
-    /// it opens its window, which keeps the main thread waiting on the display. Whatever is not read by the time the game needs
-    /// it, the game waits for or reads itself.
+    /// Starts reading the rigs, the text table, the font and the level table that the first frame needs, on workers, for a host to
+    /// call before it opens its window, which keeps the main thread waiting on the display. Whatever is not read by the time the
+    /// game needs it, the game waits for or reads itself.
     /// </summary>
-    public static void ReadAhead() => Task.Run(() =>
+    public static void ReadAhead()
+    {
+        LevelsConfigDownloader.ReadAhead();
+        Task.Run(ReadFirstFrame);
+    }
+
+    static void ReadFirstFrame()
     {
         try
         {
@@ -33,7 +39,7 @@ public static class FizzmothGame
         {
             // The game reads them again where it needs them, and reports what fails there.
         }
-    });
+    }
 
     public static void Start()
     {

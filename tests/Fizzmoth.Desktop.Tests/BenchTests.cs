@@ -9,7 +9,13 @@ public sealed class BenchTests
     public void A_tiny_bench_reports_every_figure_with_its_limit_and_its_spread_over_the_pairs()
     {
         using var screen = new VirtualScreen();
-        using var bench = Child.Dotnet(screen.Display, "Fizzmoth.Tools", "bench", "--json", "--levels", "1", "--frames", "20", "--won", "2");
+
+        // As on a machine where the game has never run, with no folder for the compiled code: the cold start has nothing to forget.
+        using var cache = new ScratchFolder();
+        using var bench = new Child(
+            screen.Display, "dummy", "dotnet",
+            [Path.Combine(AppContext.BaseDirectory, "Fizzmoth.Tools.dll"), "bench", "--json", "--levels", "1", "--frames", "20", "--won", "2"],
+            environment: [new("XDG_CACHE_HOME", Path.Combine(cache.Folder, "never-made"))]);
         using var report = JsonDocument.Parse(bench.ReadLine(TimeSpan.FromMinutes(10)));
         int exit = bench.ExitCode();
 

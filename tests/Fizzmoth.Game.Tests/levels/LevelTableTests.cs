@@ -20,6 +20,20 @@ public class LevelTableTests
     });
 
     [Fact]
+    public void The_table_read_ahead_of_the_window_is_the_shipped_one_and_is_taken_once() => FreshGame.Run(_ =>
+    {
+        static string Rows(LevelConfigFileData table) => $"{table.Version}: {string.Join(" ", table.Data.Values)}";
+
+        var downloader = LevelsConfigDownloader.Instance;
+        string inPlace = Rows(downloader.GetRawDataLocal());
+        LevelsConfigDownloader.ReadAhead();
+        var ahead = downloader.GetRawDataLocal();
+
+        Assert.Equal(inPlace, Rows(ahead));
+        Assert.NotSame(ahead, downloader.GetRawDataLocal());
+    });
+
+    [Fact]
     public void A_newer_table_comes_from_the_server_and_an_error_page_does_not_replace_it()
     {
         using var profile = new TestProfile().WithFile(ServedTable, NewerTable);

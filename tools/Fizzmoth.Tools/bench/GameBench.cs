@@ -73,6 +73,7 @@ public sealed unsafe class GameBench : IDisposable
         }
 
         CompiledCodeCache.Use(CompiledCode);
+        FirstUses.Start();
         (this.size, this.cold) = (size, cold);
         game = new HeadlessGame(new RunOptions(profile.Folder) { Locale = "en_US" });
         // As the desktop does, the game reads ahead while the window opens.

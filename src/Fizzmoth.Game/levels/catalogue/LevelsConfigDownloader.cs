@@ -30,6 +30,9 @@ public class LevelsConfigDownloader : QuibSingleton<LevelsConfigDownloader>
     /// <summary>The version of the table handed out last.</summary>
     public int levelConfigVersion;
 
+    /// <summary>The shipped table, when a host has had it read ahead and no one has taken it yet.</summary>
+    static Task<LevelConfigFileData>? localReadAhead;
+
     public static string CLOUD_PATH => Communicator.LEVEL_CONFIG_FOLDER_PATH + CONFIG_FILE_NAME + CONFIG_FILE_EXTENSION;
 
     public void Initialize()
@@ -93,7 +96,15 @@ public class LevelsConfigDownloader : QuibSingleton<LevelsConfigDownloader>
         return table.Data;
     }
 
-    public LevelConfigFileData GetRawDataLocal() => ParseLevelConfig(Content.ReadText(RESOURCE_PATH));
+    /// <summary>
+    /// Reads and parses the shipped table on a worker, for the first <see cref="GetRawDataLocal"/>, which the first frame waits on.
+    /// </summary>
+    public static void ReadAhead() => localReadAhead = Task.Run(ReadLocal);
+
+    public LevelConfigFileData GetRawDataLocal() =>
+        Interlocked.Exchange(ref localReadAhead, null) is { } ahead ? ahead.GetAwaiter().GetResult() : ReadLocal();
+
+    static LevelConfigFileData ReadLocal() => ParseLevelConfig(Content.ReadText(RESOURCE_PATH));
 
     /// <summary>Never fails: bad lines are logged and skipped.</summary>
     public static LevelConfigFileData ParseLevelConfig(string input)
