@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace Fizzmoth.Engine;
 
 /// <summary>
-/// One texture shared by many small rasters, which stand in rows like books on shelves. With a graphics card the page lives on it,
-/// and each raster is sent over once, as it is added; without one the page is plain pixels.
+/// One texture shared by many small rasters, stacked from its top edge down, each where it reaches least far, so that a mix of
+/// sizes leaves few gaps. With a graphics card the page lives on it, and each raster is sent over once, as it is added; without one
+/// the page is plain pixels.
 /// </summary>
 internal sealed class AtlasPage
 {
@@ -18,7 +19,9 @@ internal sealed class AtlasPage
 
     readonly SKBitmap? pixels;
     SKSurface? onCard;
-    readonly List<(int Top, int Height, int Used)> shelves = [];
+
+    // How far down what stands on the page reaches, left to right, in steps: each starts at X, is Width wide and reaches down to Y.
+    readonly List<(int X, int Y, int Width)> steps = [(0, 0, Side)];
     SKImage? image;
 
     /// <param name="blank">A cleared texture of the card's to use: from <see cref="Blank"/>, or a page's that went.</param>
@@ -124,23 +127,65 @@ internal sealed class AtlasPage
         return texture;
     }
 
+    /// <summary>Where a box fits with its bottom edge highest, the leftmost of those; none if it fits nowhere.</summary>
     SKRect? Reserve(int width, int height)
     {
-        int index = shelves.FindIndex(shelf => shelf.Height >= height && shelf.Height <= height * 1.4f + 4 && shelf.Used + width <= Side);
-        if (index < 0)
+        (int Step, int Top, int Bottom) best = (-1, 0, Side + 1);
+        for (int i = 0; i < steps.Count && steps[i].X + width <= Side; i++)
         {
-            int top = shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
-            if (top + height > Side)
+            int y = 0;
+            for (int j = i, spanned = 0; spanned < width; spanned += steps[j].Width, j++)
             {
-                return null;
+                y = Math.Max(y, steps[j].Y);
             }
 
-            index = shelves.Count;
-            shelves.Add((top, height, 0));
+            if (y + height < best.Bottom)
+            {
+                best = (i, y, y + height);
+            }
         }
 
-        var found = shelves[index];
-        shelves[index] = found with { Used = found.Used + width };
-        return SKRect.Create(found.Used, found.Top, width, height);
+        if (best.Step < 0)
+        {
+            return null;
+        }
+
+        int x = steps[best.Step].X;
+        Cover(best.Step, width, best.Bottom);
+        return SKRect.Create(x, best.Top, width, height);
+    }
+
+    /// <summary>The steps that a box from the start of that one covers give way to one step of its width, down to its bottom.</summary>
+    void Cover(int first, int width, int bottom)
+    {
+        int x = steps[first].X;
+        int end = x + width;
+        int covered = 0;
+        int reach = x;
+        while (reach < end)
+        {
+            reach = steps[first + covered].X + steps[first + covered].Width;
+            covered++;
+        }
+
+        int lastY = steps[first + covered - 1].Y;
+        steps.RemoveRange(first, covered);
+        if (reach > end)
+        {
+            steps.Insert(first, (end, lastY, reach - end));
+        }
+
+        steps.Insert(first, (x, bottom, width));
+        if (first + 1 < steps.Count && steps[first + 1].Y == bottom)
+        {
+            steps[first] = (x, bottom, width + steps[first + 1].Width);
+            steps.RemoveAt(first + 1);
+        }
+
+        if (first > 0 && steps[first - 1].Y == bottom)
+        {
+            steps[first - 1] = (steps[first - 1].X, bottom, steps[first - 1].Width + steps[first].Width);
+            steps.RemoveAt(first);
+        }
     }
 }

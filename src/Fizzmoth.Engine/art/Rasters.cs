@@ -39,7 +39,7 @@ public static class Rasters
     internal static int Pages => atlas.Pages;
 
     /// <summary>Beyond this many windows' worth of pixels, art that no frame drew for a second goes sooner, the longest unused first.</summary>
-    internal static float WindowsKept { get; set; } = 20;
+    internal static float WindowsKept { get; set; } = 16;
 
     /// <summary>Whether this frame may still draw missing art itself, rather than go on without it.</summary>
     internal static bool HasTimeToDraw => Stopwatch.GetElapsedTime(frameStarted) < DrawingBudget;
