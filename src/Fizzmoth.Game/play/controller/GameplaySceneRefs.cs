@@ -17,7 +17,7 @@ public sealed class GameplaySceneRefs
     public required Animator readyGoText;
     public required TextEffects textEffects;
     public required SceneObject spritePipObject;
-    public required SpriteRenderer gameBGTop;
+    public required Image gameBGTop;
 
     /// <summary>Gone once the level's help has been shown.</summary>
     public required NewBallHelper newBallHelper;

@@ -6,6 +6,9 @@ public static class GameScene
     const int BackdropOrder = -30;
     const int DimmerOrder = -10;
 
+    /// <summary>In world units, more than any view of the camera is wide or high.</summary>
+    const float DimmerSide = 14;
+
     public static IEnumerable<SceneObject> Build()
     {
         var game = new GameplayController();
@@ -69,11 +72,15 @@ public static class GameScene
     }
 
     /// <summary>The backdrop hangs from the camera, so that it stays far away while the camera pans down the board.</summary>
-    static SceneObject BuildCamera(out SpriteRenderer dimmer)
+    /// <remarks>
+    /// The dimmer is a plain fill, not a white picture tinted: over the whole screen in every frame, the picture's sampling and
+    /// tinting cost a software renderer as much again as the fill, for the same pixels.
+    /// </remarks>
+    static SceneObject BuildCamera(out Image dimmer)
     {
         return new SceneObject("Camera").With(new Camera()).With(new CameraOrthoSizeCtrl { forceCameraUpdate = true }).With(new MovingQueue()).Holding(
             LevelBackdrop.Build().Sorted("Default", BackdropOrder),
-            new SceneObject("Dimmer").Scaled(200).Sorted("Default", DimmerOrder)
-                .With(new SpriteRenderer { Sprite = Art.Get("kit/white"), Color = Color.Bytes(0, 0, 0, 20) }, out dimmer));
+            new SceneObject("Dimmer").Sized(DimmerSide, DimmerSide).Sorted("Default", DimmerOrder)
+                .With(new Image { Color = Color.Bytes(0, 0, 0, 20) }, out dimmer));
     }
 }
