@@ -107,8 +107,9 @@ public sealed class WindowTests : IDisposable
     void Close(Child game)
     {
         screen.Close("Fizzmoth");
-        Assert.Equal(0, game.ExitCode());
+        int exitCode = game.ExitCode();
         Assert.Equal("", game.Errors);
+        Assert.Equal(0, exitCode);
     }
 
     /// <summary>The game's screen, once it shows as wanted and stays so.</summary>
