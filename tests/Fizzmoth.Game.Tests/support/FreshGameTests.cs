@@ -43,8 +43,7 @@ public sealed class FreshGameTests
         var (thread, copy) = PlayOnce();
         for (int i = 0; i < 20 && copy.IsAlive; i++)
         {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
+            GameContext.CollectUnloaded();
         }
 
         Assert.False(thread.IsAlive);

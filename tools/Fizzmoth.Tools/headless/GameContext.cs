@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.ComponentModel;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
@@ -22,7 +21,19 @@ public sealed class GameContext : IDisposable
     /// </summary>
     const int UnloadsToCollect = 8;
 
+    /// <summary>
+    /// On a busy machine the copies wait longer to be freed, so past this much memory every unload calls for a collection that
+    /// also hands the free memory back.
+    /// </summary>
+    const long CrowdedBytes = 1_400_000_000;
+
     static int unloads;
+
+    /// <summary>
+    /// The copies unloaded and not yet freed. Work that a game left on the thread pool, such as reading ahead, can still teach the
+    /// shared caches its types after the game ended, so every unload makes them forget all of these again.
+    /// </summary>
+    static readonly List<WeakReference<AssemblyLoadContext>> unloading = [];
 
     readonly OwnAssemblies assemblies = new();
     readonly BlockingCollection<Action> calls = [];
@@ -68,11 +79,48 @@ public sealed class GameContext : IDisposable
             calls.CompleteAdding();
             thread.Join();
             assemblies.Unload();
-            if (Interlocked.Increment(ref unloads) % UnloadsToCollect == 0)
+            lock (unloading)
+            {
+                unloading.Add(new(assemblies));
+            }
+
+            ForgetUnloaded();
+            bool due = Interlocked.Increment(ref unloads) % UnloadsToCollect == 0;
+            if (Environment.WorkingSet > CrowdedBytes)
+            {
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
+            else if (due)
             {
                 GC.Collect();
             }
         }
+    }
+
+    /// <summary>Frees what the games that ended left behind, as far as the collector can.</summary>
+    public static void CollectUnloaded()
+    {
+        ForgetUnloaded();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+    }
+
+    static void ForgetUnloaded()
+    {
+        HashSet<AssemblyLoadContext> copies = [];
+        lock (unloading)
+        {
+            unloading.RemoveAll(copy => !copy.TryGetTarget(out _));
+            foreach (var copy in unloading)
+            {
+                if (copy.TryGetTarget(out var alive))
+                {
+                    copies.Add(alive);
+                }
+            }
+        }
+
+        SharedCaches.Forget(copies);
     }
 
     object Game => game ?? throw new ObjectDisposedException(nameof(GameContext));
@@ -182,22 +230,12 @@ public sealed class GameContext : IDisposable
         return to;
     }
 
-    /// <summary>
-    /// Ours, and the libraries that keep what they learn of a type for good: the JSON library and the type descriptors that it asks.
-    /// Shared, their caches would hold on to every game's types, and no game could be unloaded.
-    /// </summary>
+    /// <summary>Ours alone: the libraries are shared, so that each is compiled once, and <see cref="SharedCaches"/> lets go of our types.</summary>
     sealed class OwnAssemblies() : AssemblyLoadContext("game", isCollectible: true)
     {
-        static readonly string Descriptors = typeof(TypeDescriptor).Assembly.Location;
+        public static bool Copies(AssemblyName name) => name.Name!.StartsWith("Fizzmoth", StringComparison.Ordinal);
 
-        public static bool Copies(AssemblyName name) => FileOf(name) is not null;
-
-        protected override Assembly? Load(AssemblyName name) => FileOf(name) is { } path ? LoadFromAssemblyPath(path) : null;
-
-        static string? FileOf(AssemblyName name) =>
-            name.Name!.StartsWith("Fizzmoth", StringComparison.Ordinal) || name.Name.StartsWith("Newtonsoft.Json", StringComparison.Ordinal)
-                ? Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")
-            : name.Name == Path.GetFileNameWithoutExtension(Descriptors) ? Descriptors
-            : null;
+        protected override Assembly? Load(AssemblyName name) =>
+            Copies(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
     }
 }
