@@ -78,9 +78,10 @@ public static class DesktopHost
         log.Open(profile.Folder);
         Screen.ApplySettings();
         readAhead?.Invoke();
+        using var ahead = SandboxPhone.ReadAhead(options);
         using var window = new GameWindow(place: WindowPlace.Read(profile.Folder));
         using var audio = new AudioDevice();
-        using var phone = new SandboxPhone(options with { Locale = SdlDesktop.Locale() }, new SdlDesktop());
+        using var phone = new SandboxPhone(options with { Locale = SdlDesktop.Locale() }, new SdlDesktop(), ahead);
         startGame();
         new MainLoop(window, audio).Run();
         Stage.Quit();

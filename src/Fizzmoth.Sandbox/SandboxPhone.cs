@@ -9,22 +9,18 @@ public sealed class SandboxPhone : IDisposable
     readonly SandboxClock clock;
     readonly Component background = new Background();
 
-    public SandboxPhone(SandboxOptions options, IDesktop desktop)
+    /// <param name="ahead">What <see cref="ReadAhead"/> began for the same profile, if anything.</param>
+    public SandboxPhone(SandboxOptions options, IDesktop desktop, PhoneAhead? ahead = null)
     {
         Options = options;
         Desktop = desktop;
         CultureInfo.CurrentCulture = Locales.Culture(options.Locale);
-        CipherKeys.Provide();
-
-        // The server inside the game keeps every player's e-mail address and data, and is as private as the rest of the profile.
-        OwnerOnly.CreateFolder(PathOf("server"));
-        Server = new SandboxServer(PathOf("server"));
-        OwnerOnly.RestrictAll(PathOf("server"));
-
+        var files = ahead?.Take() ?? Prepare(options.ProfileFolder);
+        Server = files.Server;
         Network = new SandboxNetwork(Server, options.ServerUrl);
         new SceneObject("Phone").With(background).Spawn().KeepAcrossScenes();
 
-        var device = new SandboxDevice(this);
+        var device = new SandboxDevice(this, files.Device.GetAwaiter().GetResult());
         var notifications = new SandboxNotifications(this);
         var sharing = new SandboxSharing(this);
         Phone.Device = device;
@@ -67,6 +63,39 @@ public sealed class SandboxPhone : IDisposable
 
     public SandboxApplication App { get; }
 
+    /// <summary>
+    /// Begins, on a worker, what the stand-ins keep in the profile and nothing else touches: the cipher keys, the server inside the
+    /// game with its database, and the device's ids. A host calls it before it opens its window, which keeps the main thread waiting on the display, and
+    /// gives what it returns to the phone that it makes next; what failed there fails in the phone as it would have.
+    /// </summary>
+    public static PhoneAhead ReadAhead(SandboxOptions options) => new(Task.Run(() => Prepare(options.ProfileFolder)));
+
+    static PhoneFiles Prepare(string profileFolder) => new(OpenServer(profileFolder), Caught(() => DeviceFiles.Read(profileFolder)));
+
+    static Task<T> Caught<T>(Func<T> make)
+    {
+        try
+        {
+            return Task.FromResult(make());
+        }
+        catch (Exception failure)
+        {
+            return Task.FromException<T>(failure);
+        }
+    }
+
+    static SandboxServer OpenServer(string profileFolder)
+    {
+        CipherKeys.Provide();
+
+        // The server inside the game keeps every player's e-mail address and data, and is as private as the rest of the profile.
+        string folder = Path.Combine(profileFolder, "server");
+        OwnerOnly.CreateFolder(folder);
+        var server = new SandboxServer(folder);
+        OwnerOnly.RestrictAll(folder);
+        return server;
+    }
+
     /// <summary>The pause and resume that the game sees when the player visits another app.</summary>
     public static void LeaveAndReturn() => Stage.Post(() =>
     {
@@ -78,7 +107,10 @@ public sealed class SandboxPhone : IDisposable
 
     /// <summary>A stand-in's own memory, kept apart from the game's as a phone keeps it.</summary>
     public StateFile<T> State<T>(string name)
-        where T : class, new() => new(PathOf($"phone/{name}.json"));
+        where T : class, new() => State<T>(Options.ProfileFolder, name);
+
+    internal static StateFile<T> State<T>(string profileFolder, string name)
+        where T : class, new() => new(Path.Combine(profileFolder, $"phone/{name}.json"));
 
     public Outbox Outbox(string name) => new(PathOf($"outbox/{name}.jsonl"));
 

@@ -3,13 +3,11 @@ namespace Fizzmoth.Sandbox;
 /// <summary>A phone with the desktop's locale and ids that belong to the profile.</summary>
 sealed class SandboxDevice : IDevice
 {
-    readonly DeviceSettings settings = SettingsFile.Load<DeviceSettings>("device");
+    readonly DeviceSettings settings;
 
-    public SandboxDevice(SandboxPhone phone)
+    public SandboxDevice(SandboxPhone phone, DeviceFiles files)
     {
-        var ids = phone.State<DeviceIds>("ids");
-        ids.Save();
-        Ids = ids.Value;
+        (settings, Ids) = files;
         Locale = Locales.Parse(phone.Options.Locale);
         SystemLanguage = Locales.LanguageName(phone.Options.Locale);
     }
@@ -58,4 +56,16 @@ sealed class SandboxDevice : IDevice
     }
 
     public bool IsInstalled(string app) => app == Phone.App.Identifier || settings.InstalledApps.Contains(app);
+}
+
+/// <summary>The phone's make, and the ids that the profile keeps from its first start.</summary>
+readonly record struct DeviceFiles(DeviceSettings Settings, DeviceIds Ids)
+{
+    public static DeviceFiles Read(string profileFolder)
+    {
+        var settings = SettingsFile.Load<DeviceSettings>("device");
+        var ids = SandboxPhone.State<DeviceIds>(profileFolder, "ids");
+        ids.Save();
+        return new(settings, ids.Value);
+    }
 }

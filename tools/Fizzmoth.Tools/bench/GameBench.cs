@@ -75,11 +75,14 @@ public sealed unsafe class GameBench : IDisposable
         CompiledCodeCache.Use(CompiledCode);
         FirstUses.Start();
         (this.size, this.cold) = (size, cold);
-        game = new HeadlessGame(new RunOptions(profile.Folder) { Locale = "en_US" });
-        // As the desktop does, the game reads ahead while the window opens.
-        FizzmothGame.ReadAhead();
-        window = new GameWindow((BenchSize.WindowWidth, BenchSize.WindowHeight), vsync: false);
-        audio = new AudioDevice();
+        // As the desktop does, the window and the sound open between the profile and the phone, while the game reads ahead.
+        (GameWindow Window, AudioDevice Audio)? opened = null;
+        game = new HeadlessGame(new RunOptions(profile.Folder) { Locale = "en_US" }, opening: () =>
+        {
+            FizzmothGame.ReadAhead();
+            opened = (new GameWindow((BenchSize.WindowWidth, BenchSize.WindowHeight), vsync: false), new AudioDevice());
+        });
+        (window, audio) = opened!.Value;
         game.Timed += OnStepped;
     }
 

@@ -26,7 +26,9 @@ public sealed class HeadlessGame : IDisposable
     readonly AssemblyLoadContext? context = AssemblyLoadContext.GetLoadContext(typeof(HeadlessGame).Assembly);
     Vector2 pointer;
 
-    public HeadlessGame(RunOptions options)
+    /// <param name="opening">What a host that has a window does between the profile and the phone, where the desktop opens its
+    /// window while the phone's files are prepared on a worker.</param>
+    public HeadlessGame(RunOptions options, Action? opening = null)
     {
         profile = Profile.Open(options.ProfileFolder);
         Log.ExceptionReported += exceptions.Enqueue;
@@ -38,9 +40,10 @@ public sealed class HeadlessGame : IDisposable
         clock = new SteppedClock(memory.Value.DateUtc > options.DateUtc ? memory.Value.DateUtc : options.DateUtc);
         Screen.ApplySettings();
         Stage.Start(clock, options.Seed);
-        Sandbox = new SandboxPhone(
-            new SandboxOptions(profile.Folder) { Locale = options.Locale, ServerUrl = options.ServerUrl, LaunchUrl = options.LaunchUrl },
-            Desktop);
+        var phone = new SandboxOptions(profile.Folder) { Locale = options.Locale, ServerUrl = options.ServerUrl, LaunchUrl = options.LaunchUrl };
+        using var ahead = opening is null ? null : SandboxPhone.ReadAhead(phone);
+        opening?.Invoke();
+        Sandbox = new SandboxPhone(phone, Desktop, ahead);
     }
 
     public SandboxPhone Sandbox { get; }
