@@ -13,9 +13,15 @@ public sealed class WebCall
     {
         this.done = done;
         deadline = Time.Real + request.Timeout;
+        Interlocked.Increment(ref underWay);
         sending = send(request, cancellation.Token);
         Stage.Post(Poll);
     }
+
+    static int underWay;
+
+    /// <summary>The requests sent and not yet answered or given up.</summary>
+    public static int UnderWay => Volatile.Read(ref underWay);
 
     public bool IsDone => response is not null;
 
@@ -42,6 +48,7 @@ public sealed class WebCall
             return;
         }
 
+        Interlocked.Decrement(ref underWay);
         done?.Invoke(response);
     }
 }

@@ -41,14 +41,17 @@ public sealed class AimingTests
 
         // One sweep first, which lays the line against every part of the board once; the second turns its dots on and off again.
         // Aiming goes on past the notifications that the boot schedules over its first half-minute; the forty seconds measured then
-        // span the scene's timers, the inbox's looks, two timed saves and a creature's walk past behind the board.
+        // span the scene's timers, the inbox's looks, two timed saves and a creature's walk past behind the board. The answer to the
+        // boot's exchange with the server is waited out too: it comes when the server's thread gets to it, late on a busy machine.
         Enumerable.Range(0, 120).ToList().ForEach(AimAt);
         int steps = 0;
-        while (Time.Game < 31)
+        while (Time.Game < 31 || WebCall.UnderWay > 0)
         {
+            Assert.True(Time.Game < 120, "The boot's exchange with the server was never answered.");
             AimAt(steps++);
         }
 
+        double start = Time.Game;
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int step = 0; step < 2400; step++)
         {
@@ -57,7 +60,7 @@ public sealed class AimingTests
 
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(Level._displayingArrow);
-        Assert.InRange(Time.Game, 71, 79);
+        Assert.InRange(Time.Game - start, 39.9, 40.1);
         Assert.Equal(0, allocated);
     });
 
