@@ -36,7 +36,8 @@ public sealed class ServerSocketTests
     [Fact]
     public void Connections_past_the_limit_are_closed_until_others_end() => FreshGame.Run(game =>
     {
-        using var host = new LoopbackHost(0, game.Sandbox.Server, bodyDeadline: TimeSpan.FromSeconds(1), mostConnections: 2);
+        // A deadline long enough that neither held connection ends before the one past the limit is tried, on a busy machine too.
+        using var host = new LoopbackHost(0, game.Sandbox.Server, bodyDeadline: TimeSpan.FromSeconds(5), mostConnections: 2);
         int port = new Uri(host.Address).Port;
         string credential = new BackendCaller(game.Sandbox.Server, "1001").Credential;
         var holding = Enumerable.Range(0, 2).Select(_ => Hold(port, credential)).ToList();
