@@ -5,7 +5,14 @@ namespace Fizzmoth.Engine;
 /// <summary>The rasters too large for the atlas, each an image of its own, kept on the window's graphics card if it has one.</summary>
 internal sealed class LargeImages
 {
+    // A band of rows sent to the card at a time, in pixels: a fraction of a frame's art budget with a software OpenGL, where the
+    // whole of a tall picture took several frames' worth at once.
+    const int BandPixels = 128 * 1024;
+
     readonly List<Raster> rasters = [];
+
+    // Pictures drawn by the thread on their way to the card, the oldest first.
+    readonly List<Upload> uploads = [];
 
     public long Bytes
     {
@@ -25,6 +32,70 @@ internal sealed class LargeImages
     {
         raster.Keep(OnCard(image));
         rasters.Add(raster);
+    }
+
+    /// <summary>
+    /// Starts sending a picture that the thread drew to the card, a band of rows with each call of <see cref="SendBand"/>, and
+    /// keeps it once all of it is there: no frame draws it before.
+    /// </summary>
+    /// <returns>Whether it is on its way; not without a card, nor for a picture not made of plain pixels.</returns>
+    public bool Send(Raster raster, SKImage image)
+    {
+        using SKPixmap? pixels = image.PeekPixels();
+        return Rasters.Card is { } card && pixels is not null &&
+            SKSurface.Create(card, budgeted: false, new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
+                is { } texture && Send(raster, image, texture);
+    }
+
+    /// <summary>Sends the picture, a band at a time, to a surface of its size, whose picture is then kept.</summary>
+    internal bool Send(Raster raster, SKImage image, SKSurface texture)
+    {
+        // Still on order while it travels, so that a frame that goes without it does not have it drawn again.
+        raster.IsOrdered = raster.IsMissed = true;
+        uploads.Add(new Upload(raster, image, texture, Rasters.Generation));
+        return true;
+    }
+
+    /// <summary>Sends the next band of the oldest picture on its way; none if there is none.</summary>
+    /// <returns>The raster, once its picture is whole on the card and kept; otherwise none.</returns>
+    public bool SendBand(out Raster? kept)
+    {
+        kept = null;
+        if (uploads.Count == 0)
+        {
+            return false;
+        }
+
+        Upload upload = uploads[0];
+        SKImage image = upload.Image;
+        if (upload.Generation != Rasters.Generation || upload.Raster.IsReady)
+        {
+            // Dropped with everything since, or drawn at once for a frame that could not go without it.
+            Finish(upload);
+            return true;
+        }
+
+        using SKPixmap pixels = image.PeekPixels();
+        int rows = Math.Min(Math.Max(1, BandPixels / image.Width), image.Height - upload.Row);
+
+        // A copy of its own, which the card holds for as long as it needs: a view of the picture's pixels would outlive them.
+        using (var band = SKImage.FromPixelCopy(pixels.Info.WithSize(image.Width, rows), pixels.GetPixels(0, upload.Row), pixels.RowBytes))
+        {
+            using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+            upload.Texture.Canvas.DrawImage(band, 0, upload.Row, SKSamplingOptions.Default, paint);
+            upload.Texture.Flush(submit: false, synchronous: false);
+        }
+
+        upload.Row += rows;
+        if (upload.Row == image.Height)
+        {
+            upload.Raster.Keep(upload.Texture.Snapshot());
+            rasters.Add(upload.Raster);
+            Finish(upload);
+            kept = upload.Raster;
+        }
+
+        return true;
     }
 
     /// <summary>The one that has gone undrawn the longest since before that frame; an index of -1 if none has.</summary>
@@ -68,6 +139,18 @@ internal sealed class LargeImages
     {
         rasters.ForEach(raster => raster.Drop());
         rasters.Clear();
+        while (uploads.Count > 0)
+        {
+            Finish(uploads[0]);
+        }
+    }
+
+    void Finish(Upload upload)
+    {
+        upload.Raster.IsOrdered = upload.Raster.IsMissed = false;
+        upload.Texture.Dispose();
+        upload.Image.Dispose();
+        uploads.Remove(upload);
     }
 
     /// <summary>
@@ -83,5 +166,19 @@ internal sealed class LargeImages
 
         image.Dispose();
         return texture;
+    }
+
+    sealed class Upload(Raster raster, SKImage image, SKSurface texture, int generation)
+    {
+        public Raster Raster { get; } = raster;
+
+        public SKImage Image { get; } = image;
+
+        public SKSurface Texture { get; } = texture;
+
+        public int Generation { get; } = generation;
+
+        /// <summary>The first row not yet sent.</summary>
+        public int Row { get; set; }
     }
 }

@@ -103,16 +103,29 @@ public static class Rasters
         }
 
         // What the thread drew goes to the card while the frame can spare the time, and the rest with the frames after: a map
-        // flung onto new ground, or a scene coming out from behind the curtain, gets dozens of pictures at once.
-        while (HasTimeToDraw && thread.TryCollect(out var delivery))
+        // flung onto new ground, or a scene coming out from behind the curtain, gets dozens of pictures at once. A large picture
+        // goes a band at a time, and is drawn once it is all there.
+        while (HasTimeToDraw)
         {
-            if (delivery.Generation == Generation && !delivery.Raster.IsReady)
+            if (large.SendBand(out Raster? sent))
             {
-                Store(delivery.Raster, delivery.Image);
+                if (sent is not null)
+                {
+                    Drawn++;
+                    sent.LastFrame = Frame;
+                }
             }
-            else
+            else if (!thread.TryCollect(out var delivery))
+            {
+                break;
+            }
+            else if (delivery.Generation != Generation || delivery.Raster.IsReady)
             {
                 delivery.Image.Dispose();
+            }
+            else if (!IsLarge(delivery.Image) || !large.Send(delivery.Raster, delivery.Image))
+            {
+                Store(delivery.Raster, delivery.Image);
             }
         }
 
@@ -133,7 +146,7 @@ public static class Rasters
     {
         Drawn++;
         raster.LastFrame = Frame;
-        if (Math.Max(image.Width, image.Height) > LargestOnAtlas)
+        if (IsLarge(image))
         {
             large.Store(raster, image);
         }
@@ -142,6 +155,8 @@ public static class Rasters
             atlas.Store(raster, image);
         }
     }
+
+    static bool IsLarge(SKImage image) => Math.Max(image.Width, image.Height) > LargestOnAtlas;
 
     static void Rescale(float windowScale)
     {

@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Fizzmoth.Engine.Tests;
+
+public sealed class LargeImagesTests
+{
+    [Fact]
+    public void A_large_picture_sent_in_bands_is_kept_only_once_whole_and_then_pixel_for_pixel()
+    {
+        using SKImage picture = Picture(300, 1001);
+        var large = new LargeImages();
+        var raster = new Raster();
+        Assert.True(large.Send(raster, Picture(300, 1001), SKSurface.Create(picture.Info)));
+
+        int bands = 0;
+        Raster? kept = null;
+        while (kept is null && large.SendBand(out kept))
+        {
+            bands++;
+            Assert.Equal(kept is not null, raster.IsReady);
+            Assert.Equal(kept is null, raster.IsOrdered);
+        }
+
+        Assert.Same(raster, kept);
+        Assert.InRange(bands, 3, 1001);
+        Assert.False(large.SendBand(out _));
+        using SKBitmap sent = SKBitmap.FromImage(raster.Picture.Image);
+        using SKBitmap drawn = SKBitmap.FromImage(picture);
+        Assert.Equal(drawn.Bytes, sent.Bytes);
+        large.DropAll();
+    }
+
+    [Fact]
+    public void One_still_on_its_way_when_everything_goes_is_never_kept_and_may_be_ordered_again()
+    {
+        using SKImage picture = Picture(600, 900);
+        var large = new LargeImages();
+        var raster = new Raster();
+        large.Send(raster, Picture(600, 900), SKSurface.Create(picture.Info));
+        Assert.True(large.SendBand(out _));
+
+        large.DropAll();
+        Assert.False(large.SendBand(out _));
+        Assert.False(raster.IsReady || raster.IsOrdered || raster.IsMissed);
+    }
+
+    /// <summary>No two rows alike, and partly see-through, so that a band out of place or a blend with what was there shows.</summary>
+    static SKImage Picture(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var paint = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, 0), new SKPoint(width / 3f, height), [new SKColor(250, 10, 90, 120), new SKColor(0, 200, 255, 255)], SKShaderTileMode.Mirror),
+        };
+        surface.Canvas.Clear(new SKColor(40, 90, 10, 200));
+        surface.Canvas.DrawCircle(width / 2f, height / 2f, width / 2.5f, paint);
+        return surface.Snapshot();
+    }
+}
