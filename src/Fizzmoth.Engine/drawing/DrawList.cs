@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Fizzmoth.Engine;
@@ -64,19 +65,28 @@ public sealed class DrawList
                 continue;
             }
 
+            // Every frame walks every object: a component's role is read rather than its type tested, and an object that
+            // draws nothing itself is not gone through twice.
             var (state, depth) = (above, depthAbove);
+            bool draws = false;
             foreach (Component component in each.ComponentList)
             {
-                if (component.IsRunning)
+                if (component.DrawRole == DrawRole.Drawable)
+                {
+                    draws |= component.IsRunning;
+                }
+                else if (component.DrawRole != DrawRole.None && component.IsRunning)
                 {
                     Inherit(component, ref state, ref depth);
                 }
             }
 
-            foreach (Component component in each.ComponentList)
+            for (int i = 0; draws && i < each.ComponentList.Count; i++)
             {
-                if (component is Drawable { IsRunning: true } drawable)
+                Component component = each.ComponentList[i];
+                if (component.DrawRole == DrawRole.Drawable && component.IsRunning)
                 {
+                    var drawable = Unsafe.As<Drawable>(component);
                     keys.Add(depth + found.Count);
                     found.Add(state with { Drawable = drawable, Look = drawable.Look == Look.Normal ? state.Look : drawable.Look });
                 }

@@ -3,6 +3,8 @@ namespace Fizzmoth.Engine;
 /// <summary>Anything that is drawn, in the world or on a canvas. Drawing must never change the game's state.</summary>
 public abstract class Drawable : Component
 {
+    protected Drawable() => DrawRole = DrawRole.Drawable;
+
     /// <summary>Multiplies the picture.</summary>
     public Color Color { get; set; } = Color.White;
 

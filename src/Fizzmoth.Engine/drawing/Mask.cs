@@ -7,6 +7,8 @@ public sealed class Mask : Component
 {
     readonly SKRoundRect shape = new();
 
+    public Mask() => DrawRole = DrawRole.Mask;
+
     /// <summary>Half the frame's width makes a square one a circle.</summary>
     public float CornerRadius { get; set; }
 

@@ -31,6 +31,9 @@ public abstract class Component
     /// <summary>Enabled, on an object that is active in the hierarchy.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>Set by the kinds that the frame's walk reads, so that it asks nothing of the rest.</summary>
+    internal DrawRole DrawRole { get; private protected init; }
+
     /// <summary>Lower orders update first; equal ones in the order in which they were enabled.</summary>
     public virtual int UpdateOrder => 0;
 

@@ -12,6 +12,17 @@ public sealed class RendererTests : StageTest
         Assert.Equal((SKColors.Red, SKColors.Blue), (ColourAt(0, 0), ColourAt(1.5f, 0)));
     }
 
+    [Fact]
+    public void A_group_fades_what_it_holds_until_it_is_turned_off()
+    {
+        var fade = new CanvasGroup { Alpha = 0.5f };
+        new SceneObject().With(fade).Sorted(1).Holding(Fill(Color.Red)).Spawn();
+        Fill(Color.Blue).Spawn();
+        var faded = ColourAt(0, 0);
+        fade.Enabled = false;
+        Assert.Equal((true, true, SKColors.Red), (faded.Red is > 125 and < 130, faded.Blue is > 125 and < 130, ColourAt(0, 0)));
+    }
+
     [Theory]
     [InlineData(ImageMode.FilledHorizontal, -2, 1), InlineData(ImageMode.FilledVertical, 1, -3), InlineData(ImageMode.FilledRadial, 1, 1)]
     public void A_quarter_filled_image_shows_its_first_quarter(ImageMode mode, float x, float y)
