@@ -152,6 +152,25 @@ public class MapTests
         Assert.Equal([45, 41, 245], answers);
     });
 
+    [Fact]
+    public void A_piece_is_not_drawn_before_it_stands_in_its_place() => FreshGame.Booted(game =>
+    {
+        OpenMap(game);
+        var placed = false;
+        MapWorldManager.Instance.GetLevelAsync(245, _ => placed = true);
+        List<string> seenUnplaced = [];
+        for (var step = 0; !placed && step < 60; step++)
+        {
+            game.Step();
+            seenUnplaced.AddRange(Renderer.InView()
+                .Where(drawable => drawable.Owner.GetInParent<MapWorld>() is { WorldId: 0 })
+                .Select(drawable => drawable.Owner.ToString()));
+        }
+
+        Assert.True(placed);
+        Assert.Empty(seenUnplaced);
+    });
+
     [Theory]
     [InlineData(1080, 1920), InlineData(1080, 1800), InlineData(1440, 1920)]
     public void At_the_upper_limit_the_closed_gates_sign_stands_just_below_the_counters(int width, int height) => FreshGame.Run(game =>

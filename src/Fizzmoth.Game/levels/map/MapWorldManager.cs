@@ -76,7 +76,12 @@ public class MapWorldManager : QuibSingletonScene<MapWorldManager>
         // Pieces ten apart share a scene name, so only the load itself knows which scene is this piece's.
         var load = QuibSceneManager.LoadSceneAsyncAdditive(GetSceneNameFromWorld(worldId));
         yield return Wait.Until(() => load.IsDone);
+
+        // Until it stands in its place the piece is not drawn: where it was built, at its own size, it would flash over the map for a
+        // frame, and its pictures would be made at a size that is never shown again.
+        var unplaced = load.Scene?.Roots.Select(root => root.Add(new CanvasGroup { Alpha = 0 })).ToList() ?? [];
         yield return Wait.Step;
+        unplaced.ForEach(group => group.Alpha = 1);
 
         loadingWorlds.Remove(worldId, out var waiters);
         if (load.Scene?.Roots.Select(root => root.GetInChildren<MapWorld>(true)).FirstOrDefault(found => found.Exists()) is not { } world)
