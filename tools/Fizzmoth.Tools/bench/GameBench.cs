@@ -76,13 +76,14 @@ public sealed unsafe class GameBench : IDisposable
         CompiledCodeCache.Use(CompiledCode);
         FirstUses.Start();
         (this.size, this.cold) = (size, cold);
-        // As the desktop does, the window and the sound open between the profile and the phone, while the game reads ahead.
+        // As the desktop does, the display starts while the profile opens, and the window and the sound open between the profile and
+        // the phone, while the game reads ahead.
         (GameWindow Window, AudioDevice Audio)? opened = null;
         game = new HeadlessGame(new RunOptions(profile.Folder) { Locale = "en_US" }, opening: () =>
         {
             FizzmothGame.ReadAhead();
             opened = (new GameWindow((BenchSize.WindowWidth, BenchSize.WindowHeight), vsync: false), new AudioDevice());
-        });
+        }, besideProfile: GlWindow.StartVideoAhead);
         (window, audio) = opened!.Value;
         game.Timed += OnStepped;
     }
