@@ -74,7 +74,7 @@ public static class DesktopHost
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
-        using var profile = Profile.Open(options.ProfileFolder);
+        using var profile = Profile.Open(options.ProfileFolder, beside: GlWindow.StartVideoAhead);
         log.Open(profile.Folder);
         Screen.ApplySettings();
         readAhead?.Invoke();

@@ -112,6 +112,22 @@ public sealed unsafe class GlWindow : IDisposable
 
     /// <summary>Starts SDL's video, once, and asks for the OpenGL that the surface needs.</summary>
     /// <exception cref="DesktopException">There is no display.</exception>
+    /// <summary>
+    /// Starts the display ahead of the window, as beside the opening of the profile. Where there is none, nothing is said: the window
+    /// says it where it opens, after the profile's log has begun.
+    /// </summary>
+    public static void StartVideoAhead()
+    {
+        try
+        {
+            StartVideo();
+        }
+        catch (DesktopException)
+        {
+            // Told again by the window.
+        }
+    }
+
     public static void StartVideo()
     {
         if (SDL_WasInit(SDL_InitFlags.SDL_INIT_VIDEO) == SDL_InitFlags.SDL_INIT_VIDEO)
@@ -122,9 +138,10 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, "Fizzmoth");
 
-        // With no display SDL falls back on a driver that draws to nowhere.
+        // With no display SDL falls back on a driver that draws to nowhere, which is let go again, so that a second try says so too.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
             throw new DesktopException("There is no display to open the game's window on.");
         }
 

@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Fizzmoth.Engine;
 
 /// <summary>One player's folder, locked against a second copy of the game and serving the prefs, data folder and settings while open.</summary>
@@ -28,6 +30,35 @@ public sealed class Profile : IDisposable
         DataFolder.Root = Path.Combine(folder, "data");
         SettingsFile.OverridesFolder = Path.Combine(folder, "settings");
         return new Profile(folder, lockFile, Prefs.Store);
+    }
+
+    /// <summary>
+    /// Opens the profile on another thread while the caller does <paramref name="beside"/> on its own, work that needs no profile,
+    /// such as starting the display: reading the saved game's store takes as long. What is wrong with the profile is thrown first,
+    /// as when it opened alone, and then what <paramref name="beside"/> threw.
+    /// </summary>
+    /// <exception cref="ProfileException">The folder is in use or not writable.</exception>
+    public static Profile Open(string folder, Action beside)
+    {
+        var opening = Task.Run(() => Open(folder));
+        ExceptionDispatchInfo? failed = null;
+        try
+        {
+            beside();
+        }
+        catch (Exception failure)
+        {
+            failed = ExceptionDispatchInfo.Capture(failure);
+        }
+
+        var profile = opening.GetAwaiter().GetResult();
+        if (failed is not null)
+        {
+            profile.Dispose();
+            failed.Throw();
+        }
+
+        return profile;
     }
 
     /// <summary>Lets go without writing anything more, as a killed process would.</summary>

@@ -14,6 +14,9 @@ public sealed class BenchCommand : IToolCommand
     const int OverLimit = 1;
     const int NotMeasured = 3;
 
+    /// <summary>The folder, in the published tools, of their copy that is compiled ahead as the game is (see the project file).</summary>
+    const string AsShipped = "as-shipped";
+
     /// <summary>The floor and the game are measured in turns, so that a change in the machine's load moves both alike.</summary>
     public const int Pairs = 3;
 
@@ -145,22 +148,29 @@ public sealed class BenchCommand : IToolCommand
         return over.Count > 0 ? OverLimit : 0;
     }
 
-    /// <summary>Runs one part of the bench in a process of its own, as the game would start.</summary>
+    /// <summary>
+    /// Runs one part of the bench in a process of its own, as the game would start: from the published tools' copy that is compiled
+    /// ahead as the game ships, where there is one, so that the game starts with the code that a player's does.
+    /// </summary>
     static T Part<T>(string part, BenchSize size, bool cold = false)
     {
         string output = Path.GetTempFileName();
         try
         {
-            string self = typeof(BenchCommand).Assembly.Location;
+            string shipped = Path.Combine(AppContext.BaseDirectory, AsShipped);
+            string folder = Directory.Exists(shipped) ? shipped : AppContext.BaseDirectory;
+            string self = Path.Combine(folder, Path.GetFileName(typeof(BenchCommand).Assembly.Location));
             string host = Environment.ProcessPath!;
+            bool throughDotnet = Path.GetFileNameWithoutExtension(host) == "dotnet";
             string[] arguments =
             [
-                .. Path.GetFileNameWithoutExtension(host) == "dotnet" ? [self] : Array.Empty<string>(),
+                .. throughDotnet ? [self] : Array.Empty<string>(),
                 "bench", "--part", part, "--out", output,
                 "--levels", $"{size.Levels}", "--frames", $"{size.Frames}", "--won", $"{size.Won}",
                 .. cold ? ["--cold"] : Array.Empty<string>(),
             ];
-            using var child = Process.Start(new ProcessStartInfo(host, arguments) { RedirectStandardOutput = true })
+            string program = throughDotnet ? host : Path.Combine(folder, Path.GetFileName(host));
+            using var child = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })
                 ?? throw new BenchException($"The {part} did not start.");
             string printed = child.StandardOutput.ReadToEnd();
             child.WaitForExit();

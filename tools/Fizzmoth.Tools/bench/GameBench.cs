@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Fizzmoth.Desktop;
 using SDL;
 
@@ -75,13 +76,14 @@ public sealed unsafe class GameBench : IDisposable
         CompiledCodeCache.Use(CompiledCode);
         FirstUses.Start();
         (this.size, this.cold) = (size, cold);
-        // As the desktop does, the window and the sound open between the profile and the phone, while the game reads ahead.
+        // As the desktop does, the display starts while the profile opens, and the window and the sound open between the profile and
+        // the phone, while the game reads ahead.
         (GameWindow Window, AudioDevice Audio)? opened = null;
         game = new HeadlessGame(new RunOptions(profile.Folder) { Locale = "en_US" }, opening: () =>
         {
             FizzmothGame.ReadAhead();
             opened = (new GameWindow((BenchSize.WindowWidth, BenchSize.WindowHeight), vsync: false), new AudioDevice());
-        });
+        }, besideProfile: GlWindow.StartVideoAhead);
         (window, audio) = opened!.Value;
         game.Timed += OnStepped;
     }
@@ -115,8 +117,12 @@ public sealed unsafe class GameBench : IDisposable
         game.Step();
         window.Draw();
         double firstFrame = Usage.SinceStart().TotalSeconds;
+        long compiled = JitInfo.GetCompiledMethodCount();
+        long compiledHere = JitInfo.GetCompiledMethodCount(currentThread: true);
+        double compiling = JitInfo.GetCompilationTime(currentThread: true).TotalSeconds;
         double boot = BootAsAPlayerWould();
-        Progress($"first frame after {firstFrame:F2} s, home screen {boot:F2} s later");
+        Progress($"first frame after {firstFrame:F2} s, home screen {boot:F2} s later; before it {compiled} methods compiled, "
+            + $"{compiledHere} of them on the main thread, in {compiling * 1000:F0} ms");
 
         drawsEachStep = true;
         var through = new Frames();
@@ -140,7 +146,7 @@ public sealed unsafe class GameBench : IDisposable
         double paused = PausedShareOfACore();
         exceptions += game.TakeExceptions().Count;
         return new GameFigures(
-            firstFrame, boot - BootWaits, level.Median, map.Median, through.P99, step.Median, bytes, drawing, peak, early, late, managed,
+            firstFrame, compiled, compiledHere, boot - BootWaits, level.Median, map.Median, through.P99, step.Median, bytes, drawing, peak, early, late, managed,
             earlyMap, lateMap, paused, longFrames.Count, longFrames.Places, cold, exceptions, troubles);
     }
 
@@ -485,9 +491,12 @@ public sealed unsafe class GameBench : IDisposable
 /// <param name="BytesPerStep">Allocated on the game's thread in a step and its frame, while aiming.</param>
 /// <param name="BytesOfItsFrame">The part of those that the drawing took.</param>
 /// <param name="LongFrames">Frames a player would see stutter, as <see cref="Fizzmoth.Tools.LongFrames"/> tells them.</param>
+/// <param name="MethodsCompiledBeforeFirstFrame">By the runtime, on every thread: what the ahead-of-time code did not hold.</param>
 /// <param name="ColdStart">Started with nothing compiled kept from an earlier run, as the first time after a build.</param>
 public sealed record GameFigures(
     double FirstFrameSeconds,
+    long MethodsCompiledBeforeFirstFrame,
+    long OfThemOnTheMainThread,
     double BootOverheadSeconds,
     double LevelFrameSeconds,
     double MapFrameSeconds,

@@ -28,9 +28,11 @@ public sealed class HeadlessGame : IDisposable
 
     /// <param name="opening">What a host that has a window does between the profile and the phone, where the desktop opens its
     /// window while the phone's files are prepared on a worker.</param>
-    public HeadlessGame(RunOptions options, Action? opening = null)
+    /// <param name="besideProfile">What such a host does on this thread while the profile opens on another, as the desktop starts
+    /// its display.</param>
+    public HeadlessGame(RunOptions options, Action? opening = null, Action? besideProfile = null)
     {
-        profile = Profile.Open(options.ProfileFolder);
+        profile = besideProfile is null ? Profile.Open(options.ProfileFolder) : Profile.Open(options.ProfileFolder, besideProfile);
         Log.ExceptionReported += exceptions.Enqueue;
         AppDomain.CurrentDomain.FirstChanceException += OnThrown;
         Log.Output = options.EchoLog ? Console.Error.WriteLine : LogLines.Enqueue;
