@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Fizzmoth.Engine;
@@ -13,6 +14,9 @@ internal sealed class LargeImages
 
     // Pictures drawn by the thread on their way to the card, the oldest first.
     readonly List<Upload> uploads = [];
+
+    // How long the last band took for each of its pixels, from a band that did not also make its picture's texture.
+    double secondsPerPixel;
 
     public long Bytes
     {
@@ -56,6 +60,25 @@ internal sealed class LargeImages
         return true;
     }
 
+    /// <summary>
+    /// What the next band is expected to take: nothing if none is on its way, its pixels at the pace of the last band otherwise. The
+    /// first band of a picture also makes the picture's texture, which with a software OpenGL takes a frame's art budget or more:
+    /// it is never expected to fit after other art, and has a frame's budget to itself.
+    /// </summary>
+    public TimeSpan NextBand
+    {
+        get
+        {
+            if (uploads.Count == 0)
+            {
+                return TimeSpan.Zero;
+            }
+
+            Upload upload = uploads[0];
+            return upload.Row == 0 ? TimeSpan.MaxValue : TimeSpan.FromSeconds(secondsPerPixel * upload.Image.Width * BandRows(upload));
+        }
+    }
+
     /// <summary>Sends the next band of the oldest picture on its way; none if there is none.</summary>
     /// <returns>The raster, once its picture is whole on the card and kept; otherwise none.</returns>
     public bool SendBand(out Raster? kept)
@@ -75,8 +98,9 @@ internal sealed class LargeImages
             return true;
         }
 
+        long started = Stopwatch.GetTimestamp();
         using SKPixmap pixels = image.PeekPixels();
-        int rows = Math.Min(Math.Max(1, BandPixels / image.Width), image.Height - upload.Row);
+        int rows = BandRows(upload);
 
         // A copy of its own, which the card holds for as long as it needs: a view of the picture's pixels would outlive them.
         using (var band = SKImage.FromPixelCopy(pixels.Info.WithSize(image.Width, rows), pixels.GetPixels(0, upload.Row), pixels.RowBytes))
@@ -84,6 +108,11 @@ internal sealed class LargeImages
             using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
             upload.Texture.Canvas.DrawImage(band, 0, upload.Row, SKSamplingOptions.Default, paint);
             upload.Texture.Flush(submit: false, synchronous: false);
+        }
+
+        if (upload.Row > 0)
+        {
+            secondsPerPixel = Stopwatch.GetElapsedTime(started).TotalSeconds / ((double)image.Width * rows);
         }
 
         upload.Row += rows;
@@ -97,6 +126,8 @@ internal sealed class LargeImages
 
         return true;
     }
+
+    static int BandRows(Upload upload) => Math.Min(Math.Max(1, BandPixels / upload.Image.Width), upload.Image.Height - upload.Row);
 
     /// <summary>The one that has gone undrawn the longest since before that frame; an index of -1 if none has.</summary>
     public (int Index, long LastFrame) LongestUnused(long since)

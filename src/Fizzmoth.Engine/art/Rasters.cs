@@ -46,6 +46,8 @@ public static class Rasters
 
     static long frameStarted;
 
+    static bool HasTimeFor(TimeSpan work) => work <= DrawingBudget - Stopwatch.GetElapsedTime(frameStarted);
+
     // The scene that had the screen at the last frame, and the frame at which it took it.
     static Scene? lastActive;
     static long sceneTookScreen;
@@ -104,9 +106,15 @@ public static class Rasters
 
         // What the thread drew goes to the card while the frame can spare the time, and the rest with the frames after: a map
         // flung onto new ground, or a scene coming out from behind the curtain, gets dozens of pictures at once. A large picture
-        // goes a band at a time, and is drawn once it is all there.
-        while (HasTimeToDraw)
+        // goes a band at a time, and is drawn once it is all there; a band that would take the frame past its budget waits for
+        // the next frame, which starts with it, so that each frame sends at least one.
+        for (bool sentAny = false; HasTimeToDraw; sentAny = true)
         {
+            if (sentAny && !HasTimeFor(large.NextBand))
+            {
+                break;
+            }
+
             if (large.SendBand(out Raster? sent))
             {
                 if (sent is not null)

@@ -44,6 +44,31 @@ public sealed class LargeImagesTests
         Assert.False(raster.IsReady || raster.IsOrdered || raster.IsMissed);
     }
 
+    [Fact]
+    public void The_band_that_makes_a_pictures_texture_is_never_expected_to_fit_behind_other_art_and_the_rest_go_at_the_pace_measured()
+    {
+        using SKImage picture = Picture(300, 1001);
+        var large = new LargeImages();
+        Assert.Equal(TimeSpan.Zero, large.NextBand);
+
+        var (first, second) = (new Raster(), new Raster());
+        large.Send(first, Picture(300, 1001), SKSurface.Create(picture.Info));
+        large.Send(second, Picture(300, 1001), SKSurface.Create(picture.Info));
+        Assert.Equal(TimeSpan.MaxValue, large.NextBand);
+
+        large.SendBand(out _);
+        large.SendBand(out _);
+        Assert.InRange(large.NextBand, TimeSpan.FromTicks(1), TimeSpan.FromSeconds(1));
+
+        while (!first.IsReady && large.SendBand(out _))
+        {
+        }
+
+        Assert.Equal(TimeSpan.MaxValue, large.NextBand);
+        large.DropAll();
+        Assert.Equal(TimeSpan.Zero, large.NextBand);
+    }
+
     /// <summary>No two rows alike, and partly see-through, so that a band out of place or a blend with what was there shows.</summary>
     static SKImage Picture(int width, int height)
     {
