@@ -108,7 +108,8 @@ public sealed class WindowTests : IDisposable
     {
         screen.Close("Fizzmoth");
         int exitCode = game.ExitCode();
-        Assert.Equal("", game.Errors);
+        // All of it, should it fail: the display's own errors name the request that failed only after their first line.
+        Assert.True(game.Errors.Length == 0, $"The game said: {game.Errors}");
         Assert.Equal(0, exitCode);
     }
 
