@@ -13,6 +13,7 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
 
     readonly SandboxServer? inProcess;
     readonly Uri server;
+    readonly List<Task> answering = [];
     HttpTransport? sockets;
 
     public SandboxNetwork(SandboxServer server, string? serverUrl)
@@ -43,7 +44,15 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
     {
         if (inProcess is not null && request.Url.StartsWith(SandboxServer.DefaultAddress + "/", StringComparison.Ordinal))
         {
-            return Task.FromResult(inProcess.Answer(request));
+            // On a worker, as a server across the network answers: its database and handlers cost the frame nothing.
+            var answer = Task.Run(() => inProcess.Answer(request), CancellationToken.None);
+            lock (answering)
+            {
+                answering.RemoveAll(task => task.IsCompleted);
+                answering.Add(answer);
+            }
+
+            return answer;
         }
 
         return inProcess is null && IsOwnServer(request.Url)
@@ -51,7 +60,33 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
             : Task.FromResult(WebResponse.Failed(Refused));
     }
 
-    public void Dispose() => sockets?.Dispose();
+    /// <summary>
+    /// Waits until the server inside has answered all it was asked, for a host that steps faster than the wall clock and so takes
+    /// each answer in the step after its request, as though the server had answered at once.
+    /// </summary>
+    public void AwaitAnswers()
+    {
+        Task[] waiting;
+        lock (answering)
+        {
+            if (answering.Count == 0)
+            {
+                return;
+            }
+
+            waiting = [.. answering];
+            answering.Clear();
+        }
+
+        Task.WaitAll(waiting);
+    }
+
+    /// <summary>After the server inside has finished what it was asked, so that it can be closed.</summary>
+    public void Dispose()
+    {
+        AwaitAnswers();
+        sockets?.Dispose();
+    }
 
     /// <summary>By the address as the socket would read it, so that no spelling of another host passes for this one.</summary>
     bool IsOwnServer(string url) =>

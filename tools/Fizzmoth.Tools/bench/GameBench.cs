@@ -83,6 +83,7 @@ public sealed unsafe class GameBench : IDisposable
             opened = (new GameWindow((BenchSize.WindowWidth, BenchSize.WindowHeight), vsync: false), new AudioDevice());
         });
         (window, audio) = opened!.Value;
+        game.AnswersOnWallTime = true;
         game.Timed += OnStepped;
     }
 

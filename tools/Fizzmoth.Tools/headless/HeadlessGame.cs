@@ -62,6 +62,12 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Raised after each step, before the next input.</summary>
     public event Action? Stepped;
 
+    /// <summary>
+    /// Whether the server inside answers when its worker gets to it, as for a player, rather than always in the step after the request,
+    /// as a game stepped faster than the wall clock needs to come out the same each time.
+    /// </summary>
+    public bool AnswersOnWallTime { get; set; }
+
     /// <summary>Raised after each step of the stage with the time it took, for a host that draws a frame after it.</summary>
     public event Action<TimeSpan>? Timed;
 
@@ -125,6 +131,11 @@ public sealed class HeadlessGame : IDisposable
             if (Sandbox.Network.IsBusy)
             {
                 Thread.Sleep(1000 / Time.StepsPerSecond);
+            }
+
+            if (!AnswersOnWallTime)
+            {
+                Sandbox.Network.AwaitAnswers();
             }
 
             if (Stage.IsPaused)
