@@ -13,6 +13,9 @@ static class BootOrder
         typeof(ConfigDownloader.Config.Setting), typeof(PromoApp), typeof(AdminGift), typeof(QuibasGoals), typeof(DailySale.SaleInfo),
     ];
 
+    /// <summary>Records that play first sends long after the boot and whose making reads a manager: the device exchange's question.</summary>
+    static readonly Type[] RecordsSentInPlay = [typeof(GetUserRequest)];
+
     /// <summary>Before anything else in the first scene is created.</summary>
     public static void StartCore() => Start(
     [
@@ -40,6 +43,7 @@ static class BootOrder
     public static void LoadData(bool backendLogging) => Start(
     [
         () => JsonRecords.Prepare(RecordsMetInPlay),
+        () => JsonRecords.PrepareWriting(RecordsSentInPlay),
         () => Quibas.Instance.Initialize(Communicator.QUIBAS_IDENTITY, backendLogging),
         () => WebCacher.Instance.Initialize(),
         () => InMemoryMap.Instance.Initialize(),
