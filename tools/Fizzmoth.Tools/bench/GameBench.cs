@@ -142,7 +142,7 @@ public sealed unsafe class GameBench : IDisposable
         exceptions += game.TakeExceptions().Count;
         return new GameFigures(
             firstFrame, boot - BootWaits, level.Median, map.Median, through.P99, step.Median, bytes, drawing, peak, early, late, managed,
-            earlyMap, lateMap, paused, longFrames.Count, longFrames.Places, cold, exceptions, troubles);
+            earlyMap, lateMap, paused, longFrames.Count, longFrames.Places, longFrames.Causes, cold, exceptions, troubles);
     }
 
     void OnStepped(TimeSpan step)
@@ -159,7 +159,7 @@ public sealed unsafe class GameBench : IDisposable
         window.Draw();
         drawAllocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
         var frame = step + Stopwatch.GetElapsedTime(started);
-        longFrames.Add(frame, during);
+        longFrames.Add(frame, during, step);
         frames?.Add(frame);
         steps?.Add(step);
     }
@@ -189,8 +189,9 @@ public sealed unsafe class GameBench : IDisposable
 
             GlWindow.DropEvents();
             game.Step(due);
+            var stepped = Stopwatch.GetElapsedTime(now);
             window.Draw();
-            longFrames.Add(Stopwatch.GetElapsedTime(now), during);
+            longFrames.Add(Stopwatch.GetElapsedTime(now), during, stepped);
         }
 
         return Stopwatch.GetElapsedTime(first).TotalSeconds;
@@ -486,6 +487,7 @@ public sealed unsafe class GameBench : IDisposable
 /// <param name="BytesPerStep">Allocated on the game's thread in a step and its frame, while aiming.</param>
 /// <param name="BytesOfItsFrame">The part of those that the drawing took.</param>
 /// <param name="LongFrames">Frames a player would see stutter, as <see cref="Fizzmoth.Tools.LongFrames"/> tells them.</param>
+/// <param name="LongFrameCauses">What went into the first of them, as <see cref="Fizzmoth.Tools.LongFrames.Causes"/> tells it.</param>
 /// <param name="ColdStart">Started with nothing compiled kept from an earlier run, as the first time after a build.</param>
 public sealed record GameFigures(
     double FirstFrameSeconds,
@@ -505,6 +507,7 @@ public sealed record GameFigures(
     double PausedShareOfACore,
     int LongFrames,
     List<string> LongFramePlaces,
+    List<string> LongFrameCauses,
     bool ColdStart,
     int Exceptions,
     List<string> Troubles);
