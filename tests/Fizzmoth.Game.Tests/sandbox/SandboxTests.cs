@@ -42,8 +42,7 @@ public sealed class SandboxTests
         Assert.False(call.IsDone);
 
         held.Set();
-        game.AnswersOnWallTime = false;
-        game.Step();
+        game.Until(() => call.IsDone);
         Assert.Equal("late", call.Response.Text);
     });
 

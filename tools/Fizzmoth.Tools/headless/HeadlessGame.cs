@@ -44,6 +44,7 @@ public sealed class HeadlessGame : IDisposable
         using var ahead = opening is null ? null : SandboxPhone.ReadAhead(phone);
         opening?.Invoke();
         Sandbox = new SandboxPhone(phone, Desktop, ahead);
+        AnswersOnWallTime = false;
     }
 
     public SandboxPhone Sandbox { get; }
@@ -66,7 +67,11 @@ public sealed class HeadlessGame : IDisposable
     /// Whether the server inside answers when its worker gets to it, as for a player, rather than always in the step after the request,
     /// as a game stepped faster than the wall clock needs to come out the same each time.
     /// </summary>
-    public bool AnswersOnWallTime { get; set; }
+    public bool AnswersOnWallTime
+    {
+        get => Sandbox.Network.AnswersOnWorker;
+        set => Sandbox.Network.AnswersOnWorker = value;
+    }
 
     /// <summary>Raised after each step of the stage with the time it took, for a host that draws a frame after it.</summary>
     public event Action<TimeSpan>? Timed;
@@ -131,11 +136,6 @@ public sealed class HeadlessGame : IDisposable
             if (Sandbox.Network.IsBusy)
             {
                 Thread.Sleep(1000 / Time.StepsPerSecond);
-            }
-
-            if (!AnswersOnWallTime)
-            {
-                Sandbox.Network.AwaitAnswers();
             }
 
             if (Stage.IsPaused)
