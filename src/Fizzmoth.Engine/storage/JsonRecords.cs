@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 
 namespace Fizzmoth.Engine;
@@ -11,6 +12,24 @@ public static class JsonRecords
 {
     /// <summary>Has each record read from an empty object, written, and read back, on a worker; returns at once.</summary>
     public static Task Prepare(params Type[] records) => Task.Run(() => Array.ForEach(records, PrepareOne));
+
+    /// <summary>
+    /// For records that are only sent, and whose making reads what the main thread owns: has one of each written on a worker, made
+    /// without running its constructor or its members' first values; returns at once.
+    /// </summary>
+    public static Task PrepareWriting(params Type[] records) => Task.Run(() => Array.ForEach(records, WriteOne));
+
+    static void WriteOne(Type record)
+    {
+        try
+        {
+            JsonConvert.SerializeObject(RuntimeHelpers.GetUninitializedObject(record));
+        }
+        catch (Exception)
+        {
+            // Learnt at its first real use, which reports what fails there.
+        }
+    }
 
     static void PrepareOne(Type record)
     {

@@ -13,6 +13,8 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
 
     readonly SandboxServer? inProcess;
     readonly Uri server;
+    readonly object answering = new();
+    int unanswered;
     HttpTransport? sockets;
 
     public SandboxNetwork(SandboxServer server, string? serverUrl)
@@ -36,6 +38,13 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
         }
     } = true;
 
+    /// <summary>
+    /// Whether the server inside answers on a worker, as one across the network would, so that its database and handlers cost the
+    /// frame nothing; otherwise at once, in the call, for a host that steps faster than the wall clock and takes each answer in the
+    /// step after its request.
+    /// </summary>
+    public bool AnswersOnWorker { get; set; } = true;
+
     /// <summary>Whether an answer is awaited that takes wall time.</summary>
     public bool IsBusy => sockets?.IsBusy == true;
 
@@ -43,7 +52,17 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
     {
         if (inProcess is not null && request.Url.StartsWith(SandboxServer.DefaultAddress + "/", StringComparison.Ordinal))
         {
-            return Task.FromResult(inProcess.Answer(request));
+            if (!AnswersOnWorker)
+            {
+                return Task.FromResult(inProcess.Answer(request));
+            }
+
+            lock (answering)
+            {
+                unanswered++;
+            }
+
+            return Task.Run(() => Answer(inProcess, request), CancellationToken.None);
         }
 
         return inProcess is null && IsOwnServer(request.Url)
@@ -51,7 +70,35 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
             : Task.FromResult(WebResponse.Failed(Refused));
     }
 
-    public void Dispose() => sockets?.Dispose();
+    /// <summary>After the server inside has finished what it was asked on workers, so that it can be closed.</summary>
+    public void Dispose()
+    {
+        lock (answering)
+        {
+            while (unanswered > 0)
+            {
+                Monitor.Wait(answering);
+            }
+        }
+
+        sockets?.Dispose();
+    }
+
+    WebResponse Answer(SandboxServer inside, WebRequest request)
+    {
+        try
+        {
+            return inside.Answer(request);
+        }
+        finally
+        {
+            lock (answering)
+            {
+                unanswered--;
+                Monitor.PulseAll(answering);
+            }
+        }
+    }
 
     /// <summary>By the address as the socket would read it, so that no spelling of another host passes for this one.</summary>
     bool IsOwnServer(string url) =>

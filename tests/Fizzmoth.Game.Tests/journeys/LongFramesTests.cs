@@ -25,8 +25,13 @@ public sealed class LongFramesTests
         Assert.Equal(1, frames.Count);
 
         game.Step();
-        frames.Add(Stutter, "the map");
+        frames.Add(Stutter, "the map", steps: TimeSpan.FromSeconds(0.03));
         Assert.Equal(2, frames.Count);
         Assert.Equal(["1 in MENU during the home screen, the longest 50.0 ms", "1 in MAP during the map, the longest 50.0 ms"], frames.Places);
+
+        // What went into each is told of the counted ones alone.
+        Assert.Equal(
+            [("50.0 ms in MENU during the home screen", "steps 0.0 ms, drawing 50.0 ms"), ("50.0 ms in MAP during the map", "steps 30.0 ms, drawing 20.0 ms")],
+            frames.Causes.Select(cause => (cause[..cause.IndexOf(" at ", StringComparison.Ordinal)], string.Join(", ", cause.Split(": ")[1].Split(", ")[..2]))));
     });
 }

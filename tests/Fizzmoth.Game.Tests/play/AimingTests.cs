@@ -28,6 +28,7 @@ public sealed class AimingTests
     public void Sweeping_a_held_aim_over_a_full_board_allocates_nothing_a_step() => FreshGame.Booted(game =>
     {
         game.StartLevel(FullBoard);
+        Assert.True(CastTests.GiveChances(FlyingBird.Instance!), "The bonus creature never flew.");
         var cannon = Level.LoadedBubblePos;
         void AimAt(int step)
         {
@@ -41,8 +42,9 @@ public sealed class AimingTests
 
         // One sweep first, which lays the line against every part of the board once; the second turns its dots on and off again.
         // Aiming goes on past the notifications that the boot schedules over its first half-minute; the forty seconds measured then
-        // span the scene's timers, the inbox's looks, two timed saves and a creature's walk past behind the board. The answer to the
-        // boot's exchange with the server is waited out too: it comes when the server's thread gets to it, late on a busy machine.
+        // span the scene's timers, the inbox's looks, two timed saves, a creature's walk past behind the board, and the bonus
+        // creature's flights across the sky and its rests between them. The answer to the boot's exchange with the server is waited
+        // out too: it comes when the server's thread gets to it, late on a busy machine.
         Enumerable.Range(0, 120).ToList().ForEach(AimAt);
         int steps = 0;
         while (Time.Game < 31 || WebCall.UnderWay > 0)

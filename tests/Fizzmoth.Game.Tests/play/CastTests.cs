@@ -136,7 +136,8 @@ public sealed class CastTests
         return Cast.Owner.Children[^1].Require<BabyBirdController>();
     }
 
-    static bool GiveChances(FlyingBird bird) => Enumerable.Range(0, 60).Any(_ =>
+    /// <summary>Shows the bonus creature's object until its roll lets it fly.</summary>
+    internal static bool GiveChances(FlyingBird bird) => Enumerable.Range(0, 60).Any(_ =>
     {
         bird.Owner.Active = true;
         return bird.isAlive;

@@ -28,6 +28,25 @@ public sealed class SandboxTests
     }
 
     [Fact]
+    public void The_server_inside_answers_on_a_worker_so_a_slow_answer_holds_up_no_step() => FreshGame.Run(game =>
+    {
+        using var held = new ManualResetEventSlim();
+        game.Sandbox.Server.Map("GET", "/held", _ =>
+        {
+            held.Wait(TimeSpan.FromSeconds(10));
+            return WebResponse.FromText("late");
+        });
+        game.AnswersOnWallTime = true;
+        var call = Web.Get(Web.Server + "/held");
+        game.Step(3);
+        Assert.False(call.IsDone);
+
+        held.Set();
+        game.Until(() => call.IsDone);
+        Assert.Equal("late", call.Response.Text);
+    });
+
+    [Fact]
     public void A_post_goes_over_a_real_socket_and_times_out_when_nobody_answers()
     {
         using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);

@@ -85,6 +85,7 @@ public sealed unsafe class GameBench : IDisposable
             opened = (new GameWindow((BenchSize.WindowWidth, BenchSize.WindowHeight), vsync: false), new AudioDevice());
         }, besideProfile: GlWindow.StartVideoAhead);
         (window, audio) = opened!.Value;
+        game.AnswersOnWallTime = true;
         game.Timed += OnStepped;
     }
 
@@ -147,7 +148,7 @@ public sealed unsafe class GameBench : IDisposable
         exceptions += game.TakeExceptions().Count;
         return new GameFigures(
             firstFrame, compiled, compiledHere, boot - BootWaits, level.Median, map.Median, through.P99, step.Median, bytes, drawing, peak, early, late, managed,
-            earlyMap, lateMap, paused, longFrames.Count, longFrames.Places, cold, exceptions, troubles);
+            earlyMap, lateMap, paused, longFrames.Count, longFrames.Places, longFrames.Causes, cold, exceptions, troubles);
     }
 
     void OnStepped(TimeSpan step)
@@ -164,7 +165,7 @@ public sealed unsafe class GameBench : IDisposable
         window.Draw();
         drawAllocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
         var frame = step + Stopwatch.GetElapsedTime(started);
-        longFrames.Add(frame, during);
+        longFrames.Add(frame, during, step);
         frames?.Add(frame);
         steps?.Add(step);
     }
@@ -194,8 +195,9 @@ public sealed unsafe class GameBench : IDisposable
 
             GlWindow.DropEvents();
             game.Step(due);
+            var stepped = Stopwatch.GetElapsedTime(now);
             window.Draw();
-            longFrames.Add(Stopwatch.GetElapsedTime(now), during);
+            longFrames.Add(Stopwatch.GetElapsedTime(now), during, stepped);
         }
 
         return Stopwatch.GetElapsedTime(first).TotalSeconds;
@@ -492,6 +494,7 @@ public sealed unsafe class GameBench : IDisposable
 /// <param name="BytesOfItsFrame">The part of those that the drawing took.</param>
 /// <param name="LongFrames">Frames a player would see stutter, as <see cref="Fizzmoth.Tools.LongFrames"/> tells them.</param>
 /// <param name="MethodsCompiledBeforeFirstFrame">By the runtime, on every thread: what the ahead-of-time code did not hold.</param>
+/// <param name="LongFrameCauses">What went into the first of them, as <see cref="Fizzmoth.Tools.LongFrames.Causes"/> tells it.</param>
 /// <param name="ColdStart">Started with nothing compiled kept from an earlier run, as the first time after a build.</param>
 public sealed record GameFigures(
     double FirstFrameSeconds,
@@ -513,6 +516,7 @@ public sealed record GameFigures(
     double PausedShareOfACore,
     int LongFrames,
     List<string> LongFramePlaces,
+    List<string> LongFrameCauses,
     bool ColdStart,
     int Exceptions,
     List<string> Troubles);

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Fizzmoth.Tools;
 
 /// <summary>
@@ -12,8 +14,17 @@ public sealed class LongFrames
 {
     public const double Seconds = 0.0167;
 
+    /// <summary>The long frames whose causes are kept, the first of the run.</summary>
+    const int Described = 100;
+
     /// <summary>By scene and what the bench was doing, apart: a key made for each long frame would be counted as the game's.</summary>
     readonly Dictionary<(string Scene, string During), (int Count, double Longest)> places = [];
+
+    /// <summary>Kept in place, as for the places, so that a long frame while aiming costs no allocation.</summary>
+    readonly Cause[] causes = new Cause[Described];
+    int described;
+    (int Young, int Middle, int Old) collections;
+    long compiled;
     Scene? shown;
     int excusedSteps;
 
@@ -24,6 +35,12 @@ public sealed class LongFrames
         .OrderByDescending(place => place.Value.Count)
         .Select(place => $"{place.Value.Count} in {place.Key.Scene} during {place.Key.During}, the longest {place.Value.Longest * 1000:F1} ms")
         .ToList();
+
+    /// <summary>
+    /// What went into each long frame, for the first of them: its steps' share against the drawing's, the collections that ran since
+    /// the frame before, and the methods compiled on the spot for the main thread.
+    /// </summary>
+    public List<string> Causes => causes.Take(described).Select(cause => cause.ToString()).ToList();
 
     /// <summary>Whether a long frame now would be forgiven, as the scene is still new.</summary>
     public bool IsExcused => excusedSteps > 0;
@@ -40,8 +57,13 @@ public sealed class LongFrames
         excusedSteps = Math.Max(0, excusedSteps - 1);
     }
 
-    public void Add(TimeSpan frame, string during)
+    /// <summary>After each frame, on the main thread.</summary>
+    /// <param name="steps">What the frame's steps took of it, the rest being the drawing.</param>
+    public void Add(TimeSpan frame, string during, TimeSpan steps = default)
     {
+        var (wereCollected, wereCompiled) = (collections, compiled);
+        collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         if (IsExcused || frame.TotalSeconds <= Seconds)
         {
             return;
@@ -51,5 +73,19 @@ public sealed class LongFrames
         var place = (Scenes.Active.Name, during);
         var (count, longest) = places.GetValueOrDefault(place);
         places[place] = (count + 1, Math.Max(longest, frame.TotalSeconds));
+        if (described < Described)
+        {
+            causes[described++] = new Cause(
+                place.Name, during, Time.Game, frame, steps, collections.Young - wereCollected.Young, collections.Middle - wereCollected.Middle,
+                collections.Old - wereCollected.Old, compiled - wereCompiled);
+        }
+    }
+
+    readonly record struct Cause(
+        string Scene, string During, float GameSeconds, TimeSpan Frame, TimeSpan Steps, int Young, int Middle, int Old, long Compiled)
+    {
+        public override string ToString() =>
+            $"{Frame.TotalMilliseconds:F1} ms in {Scene} during {During} at {GameSeconds:F1} s of play: steps {Steps.TotalMilliseconds:F1} ms, " +
+            $"drawing {(Frame - Steps).TotalMilliseconds:F1} ms, collections {Young}/{Middle}/{Old} (young, middle, old), {Compiled} methods compiled";
     }
 }

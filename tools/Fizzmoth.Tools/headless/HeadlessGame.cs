@@ -46,6 +46,7 @@ public sealed class HeadlessGame : IDisposable
         using var ahead = opening is null ? null : SandboxPhone.ReadAhead(phone);
         opening?.Invoke();
         Sandbox = new SandboxPhone(phone, Desktop, ahead);
+        AnswersOnWallTime = false;
     }
 
     public SandboxPhone Sandbox { get; }
@@ -63,6 +64,16 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>Raised after each step, before the next input.</summary>
     public event Action? Stepped;
+
+    /// <summary>
+    /// Whether the server inside answers when its worker gets to it, as for a player, rather than always in the step after the request,
+    /// as a game stepped faster than the wall clock needs to come out the same each time.
+    /// </summary>
+    public bool AnswersOnWallTime
+    {
+        get => Sandbox.Network.AnswersOnWorker;
+        set => Sandbox.Network.AnswersOnWorker = value;
+    }
 
     /// <summary>Raised after each step of the stage with the time it took, for a host that draws a frame after it.</summary>
     public event Action<TimeSpan>? Timed;

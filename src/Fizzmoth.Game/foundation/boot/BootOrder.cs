@@ -5,13 +5,18 @@ static class BootOrder
 {
     /// <summary>
     /// Records that play first reads or writes long after the boot: the device exchange ten seconds in, sales and notifications at
-    /// the first win. Those whose making reads a manager stay out, as the worker that meets them must not bring one up.
+    /// the first win, with the notifications' settings. Those whose making reads a manager stay out, as the worker that meets them
+    /// must not bring one up.
     /// </summary>
     static readonly Type[] RecordsMetInPlay =
     [
         typeof(RegisterDeviceRequest), typeof(GetUserResponse), typeof(PurchaseSummary), typeof(ConfigDownloader.Config),
         typeof(ConfigDownloader.Config.Setting), typeof(PromoApp), typeof(AdminGift), typeof(QuibasGoals), typeof(DailySale.SaleInfo),
+        typeof(NotificationSettings),
     ];
+
+    /// <summary>Records that play first sends long after the boot and whose making reads a manager: the device exchange's question.</summary>
+    static readonly Type[] RecordsSentInPlay = [typeof(GetUserRequest)];
 
     /// <summary>Before anything else in the first scene is created.</summary>
     public static void StartCore() => Start(
@@ -40,6 +45,7 @@ static class BootOrder
     public static void LoadData(bool backendLogging) => Start(
     [
         () => JsonRecords.Prepare(RecordsMetInPlay),
+        () => JsonRecords.PrepareWriting(RecordsSentInPlay),
         () => Quibas.Instance.Initialize(Communicator.QUIBAS_IDENTITY, backendLogging),
         () => WebCacher.Instance.Initialize(),
         () => InMemoryMap.Instance.Initialize(),

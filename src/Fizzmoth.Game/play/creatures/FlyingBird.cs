@@ -22,6 +22,7 @@ public sealed class FlyingBird : Component
     PathMover? birdMover;
     AnimalItem? bird;
     Skeleton? skeleton;
+    Action? resumeAnim;
 
     static int Level => GlobalData.GetCurrentLevel();
 
@@ -107,7 +108,7 @@ public sealed class FlyingBird : Component
     {
         isResting = true;
         birdMover?.Pause();
-        DelayCall(delay, ResumeAnim);
+        DelayCall(delay, resumeAnim ??= ResumeAnim);
     }
 
     public void ResumeAnim()
