@@ -31,9 +31,11 @@ public sealed class SandboxTests
     public void The_server_inside_answers_on_a_worker_so_a_slow_answer_holds_up_no_step() => FreshGame.Run(game =>
     {
         using var held = new ManualResetEventSlim();
+        using var answered = new ManualResetEventSlim();
         game.Sandbox.Server.Map("GET", "/held", _ =>
         {
             held.Wait(TimeSpan.FromSeconds(10));
+            answered.Set();
             return WebResponse.FromText("late");
         });
         game.AnswersOnWallTime = true;
@@ -41,8 +43,16 @@ public sealed class SandboxTests
         game.Step(3);
         Assert.False(call.IsDone);
 
+        // The worker answers in wall time, which a busy machine stretches; the game waits in its own, in which the request would
+        // time out if it were stepped on at full speed meanwhile.
         held.Set();
-        game.Until(() => call.IsDone);
+        Assert.True(answered.Wait(TimeSpan.FromSeconds(30)), "The server's worker never answered.");
+        for (int step = 0; !call.IsDone && step < 1000; step++)
+        {
+            Thread.Sleep(2);
+            game.Step();
+        }
+
         Assert.Equal("late", call.Response.Text);
     });
 
