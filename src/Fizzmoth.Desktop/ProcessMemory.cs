@@ -23,9 +23,9 @@ static partial class ProcessMemory
     static Scene? lastActive;
 
     /// <summary>
-    /// Once a process, before the window: has large blocks given back when freed, and whenever another scene takes the screen, behind
-    /// the curtain, what the last one left: the collector's free regions and the allocator's free pages. Elsewhere than glibc only
-    /// the collector's part is done.
+    /// Once a process, before the window: has large blocks given back when freed, and whenever another scene takes the screen from
+    /// the one before, behind the curtain, what that one left: the collector's free regions and the allocator's free pages. Elsewhere
+    /// than glibc only the collector's part is done.
     /// </summary>
     public static void Settle()
     {
@@ -60,7 +60,15 @@ static partial class ProcessMemory
             return;
         }
 
+        bool first = lastActive is null;
         lastActive = Scenes.Active;
+        if (first)
+        {
+            // The first scene to take the screen follows none, so there is nothing to give back yet, and a collection here would hold
+            // up the first frame.
+            return;
+        }
+
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (OperatingSystem.IsLinux())
         {
