@@ -10,14 +10,35 @@ namespace Fizzmoth.Engine;
 /// </summary>
 public static class JsonRecords
 {
+    static int preparing;
+
+    /// <summary>The preparations begun and not yet ended.</summary>
+    public static int Preparing => Volatile.Read(ref preparing);
+
     /// <summary>Has each record read from an empty object, written, and read back, on a worker; returns at once.</summary>
-    public static Task Prepare(params Type[] records) => Task.Run(() => Array.ForEach(records, PrepareOne));
+    public static Task Prepare(params Type[] records) => OnAWorker(() => Array.ForEach(records, PrepareOne));
 
     /// <summary>
     /// For records that are only sent, and whose making reads what the main thread owns: has one of each written on a worker, made
     /// without running its constructor or its members' first values; returns at once.
     /// </summary>
-    public static Task PrepareWriting(params Type[] records) => Task.Run(() => Array.ForEach(records, WriteOne));
+    public static Task PrepareWriting(params Type[] records) => OnAWorker(() => Array.ForEach(records, WriteOne));
+
+    static Task OnAWorker(Action preparation)
+    {
+        Interlocked.Increment(ref preparing);
+        return Task.Run(() =>
+        {
+            try
+            {
+                preparation();
+            }
+            finally
+            {
+                Interlocked.Decrement(ref preparing);
+            }
+        });
+    }
 
     static void WriteOne(Type record)
     {

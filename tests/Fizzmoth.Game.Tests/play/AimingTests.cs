@@ -44,11 +44,11 @@ public sealed class AimingTests
         // Aiming goes on past the notifications that the boot schedules over its first half-minute; the forty seconds measured then
         // span the scene's timers, the inbox's looks, two timed saves, a creature's walk past behind the board, and the bonus
         // creature's flights across the sky and its rests between them. The answer to the boot's exchange with the server is waited
-        // out too, and a second after it for what its answer sets going: it comes when the server's thread gets to it, late on a
-        // busy machine.
+        // out too, and a second after it for what its answer sets going, and the records that the boot has a worker learn: each
+        // comes when its thread gets to it, late on a busy machine, and what the main thread meets first it learns itself.
         Enumerable.Range(0, 120).ToList().ForEach(AimAt);
         int steps = 0;
-        for (int quiet = 0; Time.Game < 31 || quiet < Time.StepsPerSecond; quiet = WebCall.UnderWay > 0 ? 0 : quiet + 1)
+        for (int quiet = 0; Time.Game < 31 || quiet < Time.StepsPerSecond; quiet = WebCall.UnderWay + JsonRecords.Preparing > 0 ? 0 : quiet + 1)
         {
             Assert.True(Time.Game < 120, "The boot's exchange with the server was never answered.");
             AimAt(steps++);
