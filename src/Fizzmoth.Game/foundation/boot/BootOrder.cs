@@ -46,6 +46,7 @@ static class BootOrder
     [
         () => JsonRecords.Prepare(RecordsMetInPlay),
         () => JsonRecords.PrepareWriting(RecordsSentInPlay),
+        () => PlayGenerics.Prepare(),
         () => Quibas.Instance.Initialize(Communicator.QUIBAS_IDENTITY, backendLogging),
         () => WebCacher.Instance.Initialize(),
         () => InMemoryMap.Instance.Initialize(),

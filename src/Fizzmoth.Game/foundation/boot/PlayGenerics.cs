@@ -1,0 +1,73 @@
+namespace Fizzmoth.Game.Foundation;
+
+/// <summary>
+/// The library's lists, dictionaries and queries over the game's own enums are compiled where they are first used, and play first
+/// uses several of them at once seconds in: the boosts' selection and the level's introduced boost as the first lesson opens, the
+/// notifications' texts and the freed birds' faces at the first win. <see cref="Prepare"/> uses each once on a worker during the
+/// boot, on data of its own, so that those frames find them compiled. It touches nothing of the game's.
+/// </summary>
+static class PlayGenerics
+{
+    public static Task Prepare() => Task.Run(() =>
+    {
+        try
+        {
+            Boosts();
+            Texts();
+            Birds();
+        }
+        catch (Exception)
+        {
+            // Whatever is left is compiled at its first real use, which reports what fails there.
+        }
+    });
+
+    static void Boosts()
+    {
+        List<BoostType> boosts = [BoostType.Bomb, BoostType.Magic, BoostType.Fireball, BoostType.Snake, BoostType.Splash];
+        List<BoostType> copy = [.. boosts];
+        copy.AddRange(new List<BoostType>(boosts));
+        copy.RemoveAll(boost => boost == BoostType.Snake);
+        _ = copy.Contains(BoostType.Bomb) && copy.Any(boost => boost == BoostType.Magic);
+        foreach (var boost in copy.Where(boost => boost != BoostType.Bomb).ToList())
+        {
+            _ = boost;
+        }
+
+        foreach (var boost in boosts.Where(boost => boost is BoostType.Magic).Order())
+        {
+            _ = boost;
+        }
+
+        IReadOnlyDictionary<int, BoostType> byLevel = new Dictionary<int, BoostType> { [1] = BoostType.Bomb };
+        _ = byLevel.GetValueOrDefault(1);
+        _ = byLevel.GetValueOrDefault(2, BoostType.None);
+    }
+
+    static void Texts()
+    {
+        Localization.rowIds[] ids = [default, default];
+        string[] texts = [.. ids.Select(id => id.ToString())];
+        foreach (var (number, text) in new[] { 1, 2 }.Zip(texts))
+        {
+            _ = (number, text);
+        }
+
+        List<Localization.rowIds> listed = [];
+        foreach (var id in (ReadOnlySpan<Localization.rowIds>)ids)
+        {
+            listed.Add(id);
+        }
+
+        _ = listed.ToArray();
+    }
+
+    static void Birds()
+    {
+        var faces = new Dictionary<RescueBirdTheme, string> { [default] = "" };
+        _ = faces.TryGetValue(default, out _);
+        _ = EqualityComparer<RescueBirdTheme>.Default.Equals(default, default);
+        IReadOnlyList<Rect> landings = [default, default];
+        _ = landings.Count;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Reflection;
+using System.Runtime;
+using System.Runtime.CompilerServices;
+
+namespace Fizzmoth.Game.Tests.Foundation;
+
+public sealed class PlayGenericsTests
+{
+    [Fact]
+    public async Task After_the_boot_the_lists_and_queries_that_play_first_uses_seconds_in_compile_nothing_where_they_are_used()
+    {
+        CompileOwnCode();
+        await PlayGenerics.Prepare();
+
+        // The same uses over an enum that nothing prepared compile the library's code, so the count does see it.
+        Assert.Equal((0, true), (Compiled(GameUses), Compiled(() => Uses(Unprepared.A, Unprepared.B)) >= 10));
+    }
+
+    /// <summary>What the first lesson, the first win's notifications and the freed birds do with the game's enums.</summary>
+    static void GameUses()
+    {
+        Uses(BoostType.Bomb, BoostType.Magic);
+
+        Localization.rowIds[] ids = [default, default];
+        string[] texts = [.. ids.Select(id => id.ToString())];
+        foreach (var (hours, text) in new[] { 1 }.Zip(texts))
+        {
+            _ = (hours, text);
+        }
+
+        List<Localization.rowIds> listed = [];
+        foreach (var id in (ReadOnlySpan<Localization.rowIds>)ids)
+        {
+            listed.Add(id);
+        }
+
+        _ = listed.ToArray();
+
+        var faces = new Dictionary<RescueBirdTheme, string> { [RescueBirdTheme.None] = "" };
+        _ = faces.TryGetValue(default, out _);
+    }
+
+    static void Uses<T>(T one, T other)
+        where T : struct, Enum
+    {
+        List<T> chosen = [one, other];
+        List<T> copy = [.. chosen];
+        copy.RemoveAll(item => item.Equals(other));
+        _ = copy.Contains(one);
+        foreach (var item in chosen.Where(item => !item.Equals(one)).ToList())
+        {
+            _ = item;
+        }
+
+        IReadOnlyDictionary<int, T> byLevel = new Dictionary<int, T> { [1] = one };
+        _ = byLevel.GetValueOrDefault(1);
+    }
+
+    static long Compiled(Action use)
+    {
+        long before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        use();
+        return JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+    }
+
+    /// <summary>Compiles this class's own methods and lambdas ahead, so that the counts hold only the library's code.</summary>
+    static void CompileOwnCode()
+    {
+        Type[] enums = [typeof(BoostType), typeof(Unprepared)];
+        foreach (var type in typeof(PlayGenericsTests).GetNestedTypes(BindingFlags.NonPublic).Prepend(typeof(PlayGenericsTests)))
+        {
+            const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)).Where(method => !method.IsAbstract))
+            {
+                if (type.IsGenericTypeDefinition || method.IsGenericMethodDefinition)
+                {
+                    Array.ForEach(enums, e => RuntimeHelpers.PrepareMethod(method.MethodHandle, [e.TypeHandle]));
+                }
+                else
+                {
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                }
+            }
+        }
+    }
+
+    enum Unprepared
+    {
+        A,
+        B,
+    }
+}
