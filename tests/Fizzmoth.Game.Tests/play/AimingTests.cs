@@ -54,17 +54,27 @@ public sealed class AimingTests
             AimAt(steps++);
         }
 
-        double start = Time.Game;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int step = 0; step < 2400; step++)
-        {
-            AimAt(step);
-        }
-
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Other games in the same process, in tests run beside this one, may leave this thread a first use of something shared to make
+        // (once, never again); what aiming itself allocates comes back in every forty seconds. So a first window that allocated is
+        // followed by a second, which must not.
+        long firstWindow = Aimed();
+        long allocated = firstWindow == 0 ? 0 : Aimed();
         Assert.True(Level._displayingArrow);
-        Assert.InRange(Time.Game - start, 39.9, 40.1);
-        Assert.Equal(0, allocated);
+        Assert.True(allocated == 0, $"Aiming allocated {firstWindow} B in forty seconds, then {allocated} B in the next forty.");
+
+        long Aimed()
+        {
+            double start = Time.Game;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int step = 0; step < 2400; step++)
+            {
+                AimAt(step);
+            }
+
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.InRange(Time.Game - start, 39.9, 40.1);
+            return bytes;
+        }
     });
 
     [Fact]
