@@ -110,8 +110,6 @@ public sealed unsafe class GlWindow : IDisposable
         return displays;
     }
 
-    /// <summary>Starts SDL's video, once, and asks for the OpenGL that the surface needs.</summary>
-    /// <exception cref="DesktopException">There is no display.</exception>
     /// <summary>
     /// Starts the display ahead of the window, as beside the opening of the profile. Where there is none, nothing is said: the window
     /// says it where it opens, after the profile's log has begun.
@@ -128,6 +126,8 @@ public sealed unsafe class GlWindow : IDisposable
         }
     }
 
+    /// <summary>Starts SDL's video, once, and asks for the OpenGL that the surface needs.</summary>
+    /// <exception cref="DesktopException">There is no display.</exception>
     public static void StartVideo()
     {
         if (SDL_WasInit(SDL_InitFlags.SDL_INIT_VIDEO) == SDL_InitFlags.SDL_INIT_VIDEO)
@@ -144,6 +144,8 @@ public sealed unsafe class GlWindow : IDisposable
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
             throw new DesktopException("There is no display to open the game's window on.");
         }
+
+        DisplayErrors.Listen();
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);

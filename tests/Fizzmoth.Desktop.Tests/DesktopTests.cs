@@ -66,6 +66,22 @@ public sealed class DesktopTests : IDisposable
         AssertQuitWithClicksStored(game, 1L);
     }
 
+    /// <summary>The display's library would end the game there and then, saying so on the terminal.</summary>
+    [Fact]
+    public void A_window_that_is_gone_when_asked_about_is_no_reason_to_quit()
+    {
+        using var screen = new VirtualScreen();
+        using var game = Child.Dotnet(screen.Display, Tests, "gone", profile);
+        Assert.Equal("ready", game.ReadLine());
+        Assert.Equal("asked", game.ReadLine());
+        screen.Xdotool("mousemove 500 400 click 1");
+        Assert.Equal("click 1 at 0.5 0.5", game.ReadLine());
+
+        screen.Close("Fizzmoth");
+        AssertQuitWithClicksStored(game, 1L);
+        Assert.Equal("", game.Errors);
+    }
+
     [Fact]
     public void The_real_game_boots_to_its_home_screen_plays_a_shot_that_scores_without_a_sound_card_and_quits_cleanly()
     {

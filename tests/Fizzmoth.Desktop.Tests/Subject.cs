@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using Fizzmoth.Sandbox;
+using static SDL.SDL3;
 
 namespace Fizzmoth.Desktop.Tests;
 
@@ -13,6 +15,7 @@ static class Subject
         ["write", var profile] => WriteForever(profile),
         ["crash", var profile] => DesktopHost.Run(new SandboxOptions(profile), () => { }, () => throw new InvalidOperationException("A planned crash")),
         ["capture", var profile] => DesktopHost.Run(new SandboxOptions(profile), ShowArtToCapture),
+        ["gone", var profile] => DesktopHost.Run(new SandboxOptions(profile), AskAboutAWindowThatIsGone),
         _ => 2,
     };
 
@@ -29,6 +32,16 @@ static class Subject
             new SceneObject("Large").At(0, 300).Sized(700, 700).With(new Image { Sprite = Art.Get("bubbles/blue") }),
             new SceneObject("Small").At(0, -600).Sized(120, 120).With(new Image { Sprite = Art.Get("bubbles/blue") }))
         .Spawn();
+
+    /// <summary>
+    /// Asks the display where a window lies that was there a moment before, as SDL asks of the frame that a window manager has
+    /// just taken away, then counts clicks.
+    /// </summary>
+    static void AskAboutAWindowThatIsGone()
+    {
+        ShowClickCounter();
+        new SceneObject("Asker").With(new GoneWindowAsker()).Spawn();
+    }
 
     static int WriteForever(string folder)
     {
@@ -64,6 +77,38 @@ static class Subject
                 .Sum(y => Enumerable.Range(0, picture.Width).Count(x => picture.GetPixel(x, y) is var pixel && pixel.Blue > pixel.Red + 60));
             Console.WriteLine($"blue {Blue(0)} {Blue(picture.Height / 2)}");
         }
+    }
+
+    sealed unsafe class GoneWindowAsker : Component
+    {
+        const string X11 = "libX11.so.6";
+
+        protected override void OnFirstFrame()
+        {
+            using var windows = SDL_GetWindows();
+            nint display = SDL_GetPointerProperty(SDL_GetWindowProperties(windows![0]), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+            ulong root = XDefaultRootWindow(display);
+            ulong gone = XCreateSimpleWindow(display, root, 0, 0, 1, 1, 0, 0, 0);
+            XDestroyWindow(display, gone);
+            XTranslateCoordinates(display, gone, root, 0, 0, out _, out _, out _);
+            XSync(display, 0);
+            Console.WriteLine("asked");
+        }
+
+        [DllImport(X11)]
+        static extern ulong XDefaultRootWindow(nint display);
+
+        [DllImport(X11)]
+        static extern ulong XCreateSimpleWindow(nint display, ulong parent, int x, int y, uint width, uint height, uint border, ulong borderColor, ulong background);
+
+        [DllImport(X11)]
+        static extern int XDestroyWindow(nint display, ulong window);
+
+        [DllImport(X11)]
+        static extern int XTranslateCoordinates(nint display, ulong from, ulong to, int x, int y, out int toX, out int toY, out ulong child);
+
+        [DllImport(X11)]
+        static extern int XSync(nint display, int discard);
     }
 
     sealed class ClickCounter : Component
