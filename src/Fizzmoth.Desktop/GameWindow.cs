@@ -30,9 +30,9 @@ public sealed unsafe class GameWindow : IDisposable
         // Most of what the start allocates lives on, so a collection before the first frame would only hold the frame up.
         holdsCollections = GCSettings.LatencyMode != GCLatencyMode.NoGCRegion && GC.TryStartNoGCRegion(FirstFrameAllocations);
 
-        // Drawing the icon is the first use of the vector art, which takes a while: it goes on beside the rest of the start.
-        var iconArt = Art.Get("brand/icon");
-        icon = Task.Run(() => Rasterize(iconArt));
+        // Opening and drawing the icon is the first use of the vector art and its XML reader, which takes a while: it goes on beside
+        // the rest of the start.
+        icon = Task.Run(() => Rasterize(Art.Get("brand/icon")));
         ProcessMemory.Settle();
         try
         {

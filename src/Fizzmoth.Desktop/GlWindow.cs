@@ -16,6 +16,9 @@ public sealed unsafe class GlWindow : IDisposable
     const long UnusedMs = 10_000;
     const int FramesBetweenPurges = 60;
 
+    /// <summary>Whether <see cref="StartVideoAhead"/> loaded the system's OpenGL, which the first window then takes over.</summary>
+    static bool openGlLoadedAhead;
+
     readonly SDL_GLContextState* context;
     readonly GRContext gpu;
     GRBackendRenderTarget? target;
@@ -34,6 +37,14 @@ public sealed unsafe class GlWindow : IDisposable
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         Handle = SDL_CreateWindow(title, width, height, flags);
+
+        // A window holds the library for as long as it stands, so the hold taken ahead is let go.
+        if (openGlLoadedAhead)
+        {
+            openGlLoadedAhead = false;
+            SDL_GL_UnloadLibrary();
+        }
+
         if (Handle is not null)
         {
             if (place is var (left, top))
@@ -111,14 +122,18 @@ public sealed unsafe class GlWindow : IDisposable
     }
 
     /// <summary>
-    /// Starts the display ahead of the window, as beside the opening of the profile. Where there is none, nothing is said: the window
-    /// says it where it opens, after the profile's log has begun.
+    /// Starts the display and loads its OpenGL ahead of the window, as beside the opening of the profile. Where there is none, nothing
+    /// is said: the window says it where it opens, after the profile's log has begun.
     /// </summary>
     public static void StartVideoAhead()
     {
         try
         {
             StartVideo();
+
+            // Loading the system's OpenGL brings up its driver, which takes as long as opening the profile does: done beside it, it no
+            // longer holds up the window. Where it fails, the window fails too, and says why.
+            openGlLoadedAhead = SDL_GL_LoadLibrary((byte*)null);
         }
         catch (DesktopException)
         {

@@ -16,14 +16,18 @@ public static class FizzmothGame
         "friends", "products", "endless", "phone", "notepad", "instruments", "christmas", "bubbles", "effects",
     ];
 
+    /// <summary>Records that the start reads or writes before the first frame: the boot's settings, the statistics, the game's identity.</summary>
+    static readonly Type[] RecordsOfTheStart = [typeof(BootSettings), typeof(LocalAnalytics.Data), typeof(IdentitySettings)];
+
     /// <summary>
-    /// Starts reading the rigs, the text table, the font and the level table that the first frame needs, on workers, for a host to
-    /// call before it opens its window, which keeps the main thread waiting on the display. Whatever is not read by the time the
-    /// game needs it, the game waits for or reads itself.
+    /// Starts reading the rigs, the text table, the font and the level table that the first frame needs, and learning the records
+    /// of the start, on workers, for a host to call before it opens its window, which keeps the main thread waiting on the display.
+    /// Whatever is not read by the time the game needs it, the game waits for or reads itself.
     /// </summary>
     public static void ReadAhead()
     {
         LevelsConfigDownloader.ReadAhead();
+        JsonRecords.Prepare(RecordsOfTheStart);
         Task.Run(ReadFirstFrame);
     }
 

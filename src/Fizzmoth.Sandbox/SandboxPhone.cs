@@ -6,6 +6,16 @@ namespace Fizzmoth.Sandbox;
 /// <summary>Installs a local stand-in for each service of <see cref="Phone"/>, and is what the stand-ins share.</summary>
 public sealed class SandboxPhone : IDisposable
 {
+    /// <summary>
+    /// The settings and saved state that the stand-ins read as the phone is made, just before the first frame: the JSON library
+    /// learns each the first time it meets it, compiling code for its members, which a worker does while the window opens.
+    /// </summary>
+    static readonly Type[] RecordsReadAsMade =
+    [
+        typeof(SandboxSocialNetwork.Settings), typeof(Till.Shelf), typeof(Listing), typeof(AdSettings), typeof(SandboxApplication.Identity),
+        typeof(SandboxClock.Memory), typeof(ScheduledNotification), typeof(NotificationRequest),
+    ];
+
     readonly SandboxClock clock;
     readonly Component background = new Background();
 
@@ -65,10 +75,15 @@ public sealed class SandboxPhone : IDisposable
 
     /// <summary>
     /// Begins, on a worker, what the stand-ins keep in the profile and nothing else touches: the cipher keys, the server inside the
-    /// game with its database, and the device's ids. A host calls it before it opens its window, which keeps the main thread waiting on the display, and
-    /// gives what it returns to the phone that it makes next; what failed there fails in the phone as it would have.
+    /// game with its database, and the device's ids, while another learns the records that the phone reads as it is made. A host
+    /// calls it before it opens its window, which keeps the main thread waiting on the display, and gives what it returns to the
+    /// phone that it makes next; what failed there fails in the phone as it would have.
     /// </summary>
-    public static PhoneAhead ReadAhead(SandboxOptions options) => new(Task.Run(() => Prepare(options.ProfileFolder)));
+    public static PhoneAhead ReadAhead(SandboxOptions options)
+    {
+        JsonRecords.Prepare(RecordsReadAsMade);
+        return new(Task.Run(() => Prepare(options.ProfileFolder)));
+    }
 
     static PhoneFiles Prepare(string profileFolder) => new(OpenServer(profileFolder), Caught(() => DeviceFiles.Read(profileFolder)));
 

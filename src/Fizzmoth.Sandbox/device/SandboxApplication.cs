@@ -42,5 +42,5 @@ public sealed class SandboxApplication(SandboxPhone phone) : IApplication, IDeep
         Log.Guard(linkReceived, url);
     });
 
-    sealed record Identity(string PackageName);
+    internal sealed record Identity(string PackageName);
 }

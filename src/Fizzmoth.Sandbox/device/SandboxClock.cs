@@ -59,7 +59,7 @@ sealed class SandboxClock : ITrustedClock
         memory.Save();
     }
 
-    sealed class Memory
+    internal sealed class Memory
     {
         public DateTime LatestUtc { get; set; }
     }

@@ -134,7 +134,7 @@ sealed class SandboxSocialNetwork(SandboxPhone phone) : ISocialNetwork
         }
     }
 
-    sealed record Settings(string GraphAddress, string[] Permissions);
+    internal sealed record Settings(string GraphAddress, string[] Permissions);
 
     sealed class KeptLogin
     {

@@ -78,7 +78,7 @@ sealed class Till(SandboxPhone phone)
         return order;
     }
 
-    sealed record Shelf(bool Available, Listing[] Products);
+    internal sealed record Shelf(bool Available, Listing[] Products);
 
     sealed class Ledger
     {
