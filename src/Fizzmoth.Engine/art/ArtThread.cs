@@ -6,6 +6,9 @@ namespace Fizzmoth.Engine;
 /// <summary>The thread that draws art ahead of need, below the game's priority; a frame collects what it drew.</summary>
 internal sealed class ArtThread
 {
+    /// <summary>Only wakes the thread, to look at the large pictures that wait.</summary>
+    static readonly Job Wake = new(null, null!, default, 0);
+
     readonly BlockingCollection<Job> ordered = [];
 
     // Art that a frame went without, drawn before what was only asked for ahead of need.
@@ -15,6 +18,13 @@ internal sealed class ArtThread
     readonly BlockingCollection<Job> toRead = [];
     readonly BlockingCollection<Job>[] queues;
     readonly ConcurrentQueue<(Raster Raster, int Generation, SKImage Image)> delivered = [];
+
+    // A large picture's pixels are held until all of it is on the card, a band a frame: the next large one waits here meanwhile,
+    // rather than hold its own pixels beside them. Only the thread touches the queue.
+    readonly Queue<Job> waitingLarge = [];
+
+    // 1 from the drawing of a large picture until the frames have stored it or let it go.
+    int largeOnItsWay;
 
     public ArtThread() => queues = [missed, ordered, toRead];
 
@@ -37,6 +47,13 @@ internal sealed class ArtThread
         (isMissed ? missed : ordered).Add(new Job(raster, sprite, size, generation));
     }
 
+    /// <summary>Once the frames have stored or dropped the large picture that the thread drew last: the next may be drawn.</summary>
+    public void LargeGone()
+    {
+        Volatile.Write(ref largeOnItsWay, 0);
+        ordered.Add(Wake);
+    }
+
     /// <summary>Has the sprite's drawing read, after all that waits to be drawn.</summary>
     public void Read(VectorSprite sprite, int generation) => toRead.Add(new Job(null, sprite, default, generation));
 
@@ -56,11 +73,27 @@ internal sealed class ArtThread
     {
         while (true)
         {
-            BlockingCollection<Job>.TakeFromAny(queues, out Job? taken);
+            if (Volatile.Read(ref largeOnItsWay) == 1 || !waitingLarge.TryDequeue(out Job? taken))
+            {
+                BlockingCollection<Job>.TakeFromAny(queues, out taken);
+            }
+
             Job job = taken!;
+            if (ReferenceEquals(job, Wake))
+            {
+                continue;
+            }
+
             if (job.Raster is not { } raster)
             {
                 Log.Guard(job.Sprite.Read);
+                continue;
+            }
+
+            bool isLarge = Math.Max(job.Size.Width, job.Size.Height) > Rasters.LargestOnAtlas;
+            if (isLarge && Volatile.Read(ref largeOnItsWay) == 1)
+            {
+                waitingLarge.Enqueue(job);
                 continue;
             }
 
@@ -69,7 +102,21 @@ internal sealed class ArtThread
                 continue;
             }
 
-            Log.Guard(() => delivered.Enqueue((raster, job.Generation, job.Sprite.Rasterize(job.Size.Width, job.Size.Height))));
+            if (isLarge)
+            {
+                Volatile.Write(ref largeOnItsWay, 1);
+            }
+
+            bool isDelivered = false;
+            Log.Guard(() =>
+            {
+                delivered.Enqueue((raster, job.Generation, job.Sprite.Rasterize(job.Size.Width, job.Size.Height)));
+                isDelivered = true;
+            });
+            if (isLarge && !isDelivered)
+            {
+                Volatile.Write(ref largeOnItsWay, 0);
+            }
         }
     }
 

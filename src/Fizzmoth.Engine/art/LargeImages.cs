@@ -4,7 +4,8 @@ using SkiaSharp;
 namespace Fizzmoth.Engine;
 
 /// <summary>The rasters too large for the atlas, each an image of its own, kept on the window's graphics card if it has one.</summary>
-internal sealed class LargeImages
+/// <param name="onSent">Called as each picture sent leaves the way to the card: kept whole on it, or dropped on the way.</param>
+internal sealed class LargeImages(Action? onSent = null)
 {
     // A band of rows sent to the card at a time, in pixels: a fraction of a frame's art budget with a software OpenGL, where the
     // whole of a tall picture took several frames' worth at once.
@@ -182,6 +183,7 @@ internal sealed class LargeImages
         upload.Texture.Dispose();
         upload.Image.Dispose();
         uploads.Remove(upload);
+        onSent?.Invoke();
     }
 
     /// <summary>

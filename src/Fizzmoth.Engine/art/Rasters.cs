@@ -21,8 +21,8 @@ public static class Rasters
     static readonly TimeSpan DrawingBudget = TimeSpan.FromMilliseconds(2);
 
     static readonly Atlas atlas = new();
-    static readonly LargeImages large = new();
     static readonly ArtThread thread = new();
+    static readonly LargeImages large = new(onSent: thread.LargeGone);
 
     /// <summary>How many rasters have been drawn so far. In a still scene it stands still.</summary>
     public static int Drawn { get; private set; }
@@ -127,13 +127,15 @@ public static class Rasters
             {
                 break;
             }
-            else if (delivery.Generation != Generation || delivery.Raster.IsReady)
+            else if (!IsLarge(delivery.Image))
             {
-                delivery.Image.Dispose();
+                Collect(delivery.Raster, delivery.Generation, delivery.Image);
             }
-            else if (!IsLarge(delivery.Image) || !large.Send(delivery.Raster, delivery.Image))
+            else if (delivery.Generation != Generation || delivery.Raster.IsReady || !large.Send(delivery.Raster, delivery.Image))
             {
-                Store(delivery.Raster, delivery.Image);
+                // A large picture on its way to the card tells the thread once it is there; this one is stored or dropped now.
+                Collect(delivery.Raster, delivery.Generation, delivery.Image);
+                thread.LargeGone();
             }
         }
 
@@ -141,6 +143,19 @@ public static class Rasters
         if (isNewScene && Card is not null)
         {
             atlas.MakeSpare(Card);
+        }
+    }
+
+    /// <summary>Stores what the thread drew, unless it was drawn for what has been dropped since, or drawn again at once.</summary>
+    static void Collect(Raster raster, int generation, SKImage image)
+    {
+        if (generation != Generation || raster.IsReady)
+        {
+            image.Dispose();
+        }
+        else
+        {
+            Store(raster, image);
         }
     }
 

@@ -13,7 +13,7 @@ public static class MapScene
 
     public static IEnumerable<SceneObject> Build()
     {
-        Art.Prepare("map/props");
+        // A piece has its own props drawn ahead as it is built.
         Art.Prepare("map/buttons");
 
         var director = new ShowAdPopup();

@@ -36,12 +36,20 @@ public static class MapPieceScene
 
     static SceneObject Prop(PieceLayout.Prop prop)
     {
-        var picture = MapArt.Picture("props/" + prop.Art);
+        var picture = PreparedProp(prop.Art);
         if (prop.Part is { } part)
         {
-            picture = new SceneObject(prop.Art).Holding(picture, MapArt.Picture("props/" + part.Art).At(0, part.Y).Moving(part.Motion));
+            picture = new SceneObject(prop.Art).Holding(picture, PreparedProp(part.Art).At(0, part.Y).Moving(part.Motion));
         }
 
         return picture.At(prop.X, prop.Y).Scaled(prop.Flip ? -prop.Scale : prop.Scale, prop.Scale).Moving(prop.Motion);
+    }
+
+    // Drawn ahead only for a piece that is built, which is one near the view: the whole folder at each opening of the map would draw
+    // dozens that no piece in view shows, and push out of memory what the frames do show.
+    static SceneObject PreparedProp(string art)
+    {
+        Art.Get("map/props/" + art).Prepare();
+        return MapArt.Picture("props/" + art);
     }
 }
