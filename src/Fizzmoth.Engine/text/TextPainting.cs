@@ -1,13 +1,16 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Fizzmoth.Engine;
 
 /// <summary>
 /// A text's picture being painted on a worker, ahead of the moment the frame draws it. Whoever gets to it first paints it: the
-/// frame that needs it does not wait for a worker that has not begun.
+/// frame that needs it does not wait for a worker that has not begun, nor long for one that has.
 /// </summary>
 sealed class TextPainting : IThreadPoolWorkItem
 {
+    static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(2);
+
     // Waited on, as well as locked.
     readonly object turn = new();
     readonly TextLayout layout;
@@ -37,22 +40,16 @@ sealed class TextPainting : IThreadPoolWorkItem
 
     public bool IsFor(TextLayout layout, TextInk ink, float scale) => this.layout == layout && this.ink == ink && this.scale == scale;
 
-    /// <summary>The picture, painted here if no worker has begun it, or as soon as the worker has finished it.</summary>
+    /// <summary>
+    /// The picture: the worker's if it is done or soon will be, or else painted here, for a worker that has begun may then be
+    /// waiting for a core on a busy machine, and would hold the frame for longer than painting it takes.
+    /// </summary>
     public SKImage? Take(out SKRect covered)
     {
-        if (Claim())
+        if (Claim() || !IsPaintedWithin(Patience))
         {
-            Paint();
-        }
-
-        lock (turn)
-        {
-            while (stage != Stage.Painted)
-            {
-                Monitor.Wait(turn);
-            }
-
-            stage = Stage.Abandoned;
+            Abandon();
+            return TextPainter.Paint(layout, ink, scale, out covered);
         }
 
         if (failure is not null)
@@ -75,6 +72,26 @@ sealed class TextPainting : IThreadPoolWorkItem
             }
 
             stage = Stage.Abandoned;
+        }
+    }
+
+    bool IsPaintedWithin(TimeSpan patience)
+    {
+        long since = Stopwatch.GetTimestamp();
+        lock (turn)
+        {
+            while (stage != Stage.Painted)
+            {
+                var left = patience - Stopwatch.GetElapsedTime(since);
+                if (left <= TimeSpan.Zero)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(turn, left);
+            }
+
+            return true;
         }
     }
 
