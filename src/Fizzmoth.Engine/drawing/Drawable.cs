@@ -28,6 +28,14 @@ public abstract class Drawable : Component
     /// </summary>
     protected internal virtual Rect? Hides(Painter painter) => null;
 
+    /// <summary>Whether it begins pictures before the frame is drawn, in <see cref="PaintAhead"/>.</summary>
+    internal bool PaintsAhead { get; private protected set; }
+
+    /// <summary>Before any of the frame is drawn, with the painter placed in the object's space, for all that will be drawn.</summary>
+    internal virtual void PaintAhead(Painter painter)
+    {
+    }
+
     /// <summary>The painter stands in the object's space, y up, and already carries the colour and look.</summary>
     protected internal abstract void Draw(Painter painter);
 }

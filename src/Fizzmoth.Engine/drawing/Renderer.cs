@@ -80,6 +80,7 @@ public static class Renderer
     {
         ReadOnlySpan<DrawItem> items = drawList.Collect();
         See(items, view);
+        PaintAhead(items);
         int unmasked = canvas.SaveCount;
         Mask? mask = null;
         for (int i = 0; i < items.Length; i++)
@@ -140,6 +141,29 @@ public static class Renderer
                 {
                     covers.Add(cover);
                 }
+            }
+        }
+    }
+
+    /// <summary>Lets what will be drawn begin its pictures on workers, to be ready by the time the walk reaches it.</summary>
+    static void PaintAhead(ReadOnlySpan<DrawItem> items)
+    {
+        for (int i = 0; i < items.Length; i++)
+        {
+            Drawable drawable = items[i].Drawable;
+            if (sights[i] == Sight.OutOfView || !drawable.PaintsAhead)
+            {
+                continue;
+            }
+
+            painter.Place(drawable.Transform.Matrix);
+            try
+            {
+                drawable.PaintAhead(painter);
+            }
+            catch (Exception)
+            {
+                // It fails again when drawn, and is reported there once.
             }
         }
     }

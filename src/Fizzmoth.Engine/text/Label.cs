@@ -13,6 +13,8 @@ public sealed class Label : Drawable
     (Fitting Fitting, TextLayout Layout)? laidOut;
     ((ShapedText, float, Vector2) Inputs, Vector2 Size)? preferred;
 
+    public Label() => PaintsAhead = true;
+
     public string Text { get; set; } = "";
 
     /// <summary>Whether the tags br, size and color are obeyed. Turn it off for what players have typed.</summary>
@@ -127,6 +129,8 @@ public sealed class Label : Drawable
         }
     }
 
+    TextInk Ink => new(Color.WithAlpha(1).ToSkia(), (OutlineColor ?? Color.Clear).ToSkia(), Rim, ShadowDrop, Leaning.X);
+
     // From the top left, y down. A text laid out from the right starts at the right, so a side is mirrored.
     Vector2 Leaning => new(RightToLeft ? 1 - ((int)Alignment % 3 / 2f) : (int)Alignment % 3 / 2f, (int)Alignment / 3 / 2f);
 
@@ -145,17 +149,17 @@ public sealed class Label : Drawable
     /// <summary>The height of the frame that would hold the text at full size and a given width.</summary>
     public float HeightFor(float width) => FrameFor(width).Y;
 
+    internal override void PaintAhead(Painter painter) => picture.PaintAhead(painter, Layout, Ink);
+
     protected internal override void Draw(Painter painter)
     {
-        var outline = OutlineColor ?? Color.Clear;
-        var ink = new TextInk(Color.WithAlpha(1).ToSkia(), outline.ToSkia(), Rim, ShadowDrop, Leaning.X);
         if (painter.Look != Look.Silhouette)
         {
             painter.Tint = Color.White.WithAlpha(painter.Tint.A);
         }
 
         var box = TextBox;
-        picture.Draw(painter, Layout, ink, new Vector2(box.Left, box.Top));
+        picture.Draw(painter, Layout, Ink, new Vector2(box.Left, box.Top));
     }
 
     protected override void OnDestroy() => picture.Dispose();

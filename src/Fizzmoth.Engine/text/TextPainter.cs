@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Fizzmoth.Engine;
 
-/// <summary>Turns a layout into pixels: shadow, outline, then the letters, each pass over the whole text.</summary>
+/// <summary>
+/// Turns a layout into pixels: shadow, outline, then the letters, each pass over the whole text. Any thread may paint, as each
+/// painting draws with fonts of its own.
+/// </summary>
 static class TextPainter
 {
     const int LargestSide = 4096;
@@ -31,14 +34,35 @@ static class TextPainter
         using var surface = SKSurface.Create(pixels);
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         var own = Typeface.Of(layout.Text.Font);
-        if (ink.Outline.Alpha > 0)
+        var fonts = new List<(Typeface Face, SKFont Font)>();
+        try
         {
-            Pass(ink.ShadowDrop, isOutline: true);
-            Pass(0, isOutline: true);
+            if (ink.Outline.Alpha > 0)
+            {
+                Pass(ink.ShadowDrop, isOutline: true);
+                Pass(0, isOutline: true);
+            }
+
+            Pass(0, isOutline: false);
+            return surface.Snapshot();
+        }
+        finally
+        {
+            fonts.ForEach(each => each.Font.Dispose());
         }
 
-        Pass(0, isOutline: false);
-        return surface.Snapshot();
+        SKFont FontAt(Typeface face, float size)
+        {
+            var found = fonts.Find(each => each.Face == face).Font;
+            if (found is null)
+            {
+                found = face.NewFont();
+                fonts.Add((face, found));
+            }
+
+            found.Size = size;
+            return found;
+        }
 
         void Pass(float drop, bool isOutline)
         {
@@ -51,7 +75,7 @@ static class TextPainter
                 paint.StrokeWidth = (thickening + (isOutline ? 2 * ink.OutlineWidth : 0)) * glyphSize;
 
                 var at = (origin + padding) * scale;
-                using var blob = SKTextBlob.Create(BitConverter.GetBytes(glyph.Id), SKTextEncoding.GlyphId, glyph.Typeface.At(glyphSize));
+                using var blob = SKTextBlob.Create(BitConverter.GetBytes(glyph.Id), SKTextEncoding.GlyphId, FontAt(glyph.Typeface, glyphSize));
                 if (blob is not null)
                 {
                     surface.Canvas.DrawText(blob, at.X, at.Y + drop * glyphSize, paint);

@@ -15,15 +15,40 @@ sealed class TextPicture : IDisposable
     float paintedScale;
     float lastScale;
     long lastScaleSince;
+    TextPainting? ahead;
+
+    /// <summary>
+    /// Before the frame that draws it, with the painter placed as it will be then: where the text needs a new picture, a worker
+    /// begins it, so that a popup full of words does not paint them one after another in its first frame.
+    /// </summary>
+    public void PaintAhead(Painter painter, TextLayout layout, TextInk ink)
+    {
+        var scale = ChooseScale(painter);
+        if (IsPainted(layout, ink, scale) || ahead?.IsFor(layout, ink, scale) == true)
+        {
+            return;
+        }
+
+        ahead?.Abandon();
+        ahead = TextPainting.Start(layout, ink, scale);
+    }
 
     /// <param name="topLeft">Where the text's box begins, in the painter's space.</param>
     public void Draw(Painter painter, TextLayout layout, TextInk ink, Vector2 topLeft)
     {
         var scale = ChooseScale(painter);
-        if (painted != (layout, ink) || scale != paintedScale)
+        if (!IsPainted(layout, ink, scale))
         {
             image?.Dispose();
-            image = TextPainter.Paint(layout, ink, scale, out covered);
+            image = null;
+            var painting = ahead?.IsFor(layout, ink, scale) == true ? ahead : null;
+            if (painting is null)
+            {
+                ahead?.Abandon();
+            }
+
+            ahead = null;
+            image = painting is null ? TextPainter.Paint(layout, ink, scale, out covered) : painting.Take(out covered);
             (painted, paintedScale) = ((layout, ink), scale);
         }
 
@@ -37,9 +62,12 @@ sealed class TextPicture : IDisposable
 
     public void Dispose()
     {
+        ahead?.Abandon();
         image?.Dispose();
-        (image, painted) = (null, default);
+        (image, painted, ahead) = (null, default, null);
     }
+
+    bool IsPainted(TextLayout layout, TextInk ink, float scale) => painted == (layout, ink) && scale == paintedScale;
 
     static bool IsNear(float a, float b) => MathF.Abs(a - b) <= b * 0.002f;
 

@@ -15,13 +15,13 @@ sealed class Typeface
     static readonly Dictionary<(string Family, bool Italic), Typeface> Opened = [];
     static readonly Dictionary<(Rune Character, string Language), Typeface?> Fallbacks = [];
 
-    readonly SKFont skia;
+    readonly SKTypeface skia;
     readonly HarfBuzzSharp.Font shaper;
 
     /// <param name="typeface">May be one whose tables cannot be read, as some systems' font managers hand back: it is taken for one in plain outlines.</param>
     internal Typeface(SKTypeface typeface)
     {
-        skia = new SKFont(typeface) { Subpixel = true, Hinting = SKFontHinting.None, BaselineSnap = false };
+        skia = typeface;
         IsColored = typeface.TryGetTableTags(out var tags) && tags.Any(tag => tag == Tag.Parse("CBDT") || tag == Tag.Parse("COLR"));
         using var blob = typeface.OpenStream(out var index)?.ToHarfBuzzBlob() ?? Blob.Empty;
         using var face = new Face(blob, index);
@@ -55,12 +55,8 @@ sealed class Typeface
         return 1f / ShapingScale;
     }
 
-    /// <summary>The shared drawing font, set to a size.</summary>
-    public SKFont At(float size)
-    {
-        skia.Size = size;
-        return skia;
-    }
+    /// <summary>A drawing font of the caller's own, as this one draws: text may be painted on several threads at once.</summary>
+    public SKFont NewFont() => new(skia) { Subpixel = true, Hinting = SKFontHinting.None, BaselineSnap = false };
 
     static Typeface Open(string family, bool italic = false)
     {

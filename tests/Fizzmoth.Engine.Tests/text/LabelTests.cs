@@ -71,6 +71,37 @@ public class LabelTests
         Assert.Equal(fromLeft.Left - frame.Left, frame.Right - fromRight.Right, 0.5f);
     }
 
+    // A popup's words are painted on workers while the frame goes on, a font and a size each: no painting may lend another its size.
+    [Fact]
+    public void Texts_painted_on_several_threads_at_once_come_out_as_each_does_alone()
+    {
+        var ink = new TextInk(SKColors.White, SKColors.Black, 0.1f, 0.07f, 0.5f);
+        var layouts = Enumerable.Range(0, 8)
+            .Select(i => new TextLayout(new ShapedText(StyledText.Plain($"Level {i * 7}"), Font.Rounded, false), 24 + (i * 11), float.PositiveInfinity))
+            .ToArray();
+        var alone = layouts.Select(Pixels).ToArray();
+
+        for (var round = 0; round < 4; round++)
+        {
+            var together = new byte[layouts.Length][];
+            using var start = new Barrier(layouts.Length);
+            Parallel.For(0, layouts.Length, new ParallelOptions { MaxDegreeOfParallelism = layouts.Length }, i =>
+            {
+                start.SignalAndWait();
+                together[i] = Pixels(layouts[i]);
+            });
+
+            Assert.All(Enumerable.Range(0, layouts.Length), i => Assert.True(alone[i].AsSpan().SequenceEqual(together[i]), $"text {i} in round {round}"));
+        }
+
+        byte[] Pixels(TextLayout layout)
+        {
+            using var image = TextPainter.Paint(layout, ink, 1.5f, out _)!;
+            using var bitmap = SKBitmap.FromImage(image);
+            return bitmap.Bytes;
+        }
+    }
+
     static Label Spawn(string text, float width, float height) => new SceneObject("Label").Sized(width, height)
         .With(new Label { Text = text, FontSize = 80, OutlineColor = Color.Black }).Spawn().Require<Label>();
 }
