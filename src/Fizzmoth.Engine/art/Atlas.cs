@@ -15,6 +15,8 @@ internal sealed class Atlas
 
     public long Bytes => pages.Count * AtlasPage.Bytes;
 
+    public long SpareBytes => spare is null ? 0 : AtlasPage.Bytes;
+
     public void Store(Raster raster, SKImage image)
     {
         using (image)

@@ -33,6 +33,21 @@ internal sealed class LargeImages(Action? onSent = null)
         }
     }
 
+    /// <summary>The pictures on their way, by their size.</summary>
+    public long UploadBytes
+    {
+        get
+        {
+            long travelling = 0;
+            foreach (Upload upload in uploads)
+            {
+                travelling += 4L * upload.Image.Width * upload.Image.Height;
+            }
+
+            return travelling;
+        }
+    }
+
     public void Store(Raster raster, SKImage image)
     {
         raster.Keep(OnCard(image));

@@ -38,6 +38,17 @@ public static class Rasters
 
     internal static int Pages => atlas.Pages;
 
+    /// <summary>What the art holds now. Read on the main thread, between frames.</summary>
+    public static ArtHeld Held
+    {
+        get
+        {
+            long cached = 0;
+            Card?.GetResourceCacheUsage(out _, out cached);
+            return new ArtHeld(atlas.Bytes, atlas.SpareBytes, large.Bytes, large.UploadBytes, cached);
+        }
+    }
+
     /// <summary>Beyond this many windows' worth of pixels, art that no frame drew for a second goes sooner, the longest unused first.</summary>
     internal static float WindowsKept { get; set; } = 16;
 

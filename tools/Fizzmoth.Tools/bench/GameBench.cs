@@ -56,6 +56,7 @@ public sealed unsafe class GameBench : IDisposable
     readonly AudioDevice audio;
     readonly List<string> troubles = [];
     readonly LongFrames longFrames = new();
+    readonly MostResident mostResident = new();
     readonly bool cold;
     Frames? frames;
     Frames? steps;
@@ -100,6 +101,7 @@ public sealed unsafe class GameBench : IDisposable
 
     public void Dispose()
     {
+        mostResident.Dispose();
         game.Dispose();
         audio.Dispose();
         window.Dispose();
@@ -147,7 +149,8 @@ public sealed unsafe class GameBench : IDisposable
         double paused = PausedShareOfACore();
         exceptions += game.TakeExceptions().Count;
         return new GameFigures(
-            firstFrame, compiled, compiledHere, boot - BootWaits, level.Median, map.Median, through.P99, step.Median, bytes, drawing, peak, early, late, managed,
+            firstFrame, compiled, compiledHere, boot - BootWaits, level.Median, map.Median, through.P99, step.Median, bytes, drawing, peak,
+            mostResident.Bytes, mostResident.Described, early, late, managed,
             earlyMap, lateMap, paused, longFrames.Count, longFrames.Places, longFrames.Causes, cold, exceptions, troubles);
     }
 
@@ -166,6 +169,7 @@ public sealed unsafe class GameBench : IDisposable
         drawAllocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
         var frame = step + Stopwatch.GetElapsedTime(started);
         longFrames.Add(frame, during, step);
+        mostResident.Read(during);
         frames?.Add(frame);
         steps?.Add(step);
     }
@@ -198,6 +202,7 @@ public sealed unsafe class GameBench : IDisposable
             var stepped = Stopwatch.GetElapsedTime(now);
             window.Draw();
             longFrames.Add(Stopwatch.GetElapsedTime(now), during, stepped);
+            mostResident.Read(during);
         }
 
         return Stopwatch.GetElapsedTime(first).TotalSeconds;
@@ -492,6 +497,11 @@ public sealed unsafe class GameBench : IDisposable
 /// <summary>The game's own measures, in seconds and bytes.</summary>
 /// <param name="BytesPerStep">Allocated on the game's thread in a step and its frame, while aiming.</param>
 /// <param name="BytesOfItsFrame">The part of those that the drawing took.</param>
+/// <param name="MostResidentAfterAFrame">
+/// The most resident after any frame. It may stand above the peak, which the system brings up to date at some of the moments when
+/// memory goes, not at all of them.
+/// </param>
+/// <param name="WhatWasHeldThen">Where that frame came and what the game held in it, as <see cref="MostResident"/> tells it.</param>
 /// <param name="LongFrames">Frames a player would see stutter, as <see cref="Fizzmoth.Tools.LongFrames"/> tells them.</param>
 /// <param name="MethodsCompiledBeforeFirstFrame">By the runtime, on every thread: what the ahead-of-time code did not hold.</param>
 /// <param name="LongFrameCauses">What went into the first of them, as <see cref="Fizzmoth.Tools.LongFrames.Causes"/> tells it.</param>
@@ -508,6 +518,8 @@ public sealed record GameFigures(
     double BytesPerStep,
     double BytesOfItsFrame,
     long PeakResidentBytes,
+    long MostResidentAfterAFrame,
+    string WhatWasHeldThen,
     long ResidentAfterEarlyLevels,
     long ResidentAfterAllLevels,
     long ManagedHeapAfterAllLevels,

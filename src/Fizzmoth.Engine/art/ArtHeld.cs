@@ -1,0 +1,14 @@
+namespace Fizzmoth.Engine;
+
+/// <summary>What the art holds at one moment, in bytes of pixels, for a measure of memory that must not allocate.</summary>
+/// <param name="Pages">The atlas's pages, its spare left out.</param>
+/// <param name="Spare">A cleared page's texture kept ready for the next page.</param>
+/// <param name="LargeImages">The rasters too large for the atlas that are kept, each an image of its own.</param>
+/// <param name="Uploads">Large pictures on their way to the card, by their size: until the last band, the drawn picture and its texture are both held.</param>
+/// <param name="CardCache">What the graphics card keeps of its own accord: layers, masks and the textures of pictures drawn as they are.</param>
+public readonly record struct ArtHeld(long Pages, long Spare, long LargeImages, long Uploads, long CardCache)
+{
+    public override string ToString() =>
+        $"atlas pages {Pages >> 20} MB, spare {Spare >> 20} MB, large images {LargeImages >> 20} MB, uploads {Uploads >> 20} MB, "
+        + $"card cache {CardCache >> 20} MB";
+}
