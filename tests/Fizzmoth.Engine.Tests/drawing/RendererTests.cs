@@ -301,6 +301,52 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [Fact]
+    public void Under_a_curtain_closed_over_a_new_scene_the_painter_rehearses_each_mix_once_and_none_of_it_shows()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        Rehearsal.Restart();
+        Rehearsal.WithoutCard = true;
+        try
+        {
+            Rect view = Camera.Main.View;
+            Scenes.Register(1, "Behind", () => [Fill(Color.Red)]);
+            Scenes.Register(2, "Shown", () => [Fill(Color.Green)]);
+
+            // Over a scene in view, or a curtain over the scene it closed on, rehearses nothing.
+            Frames(surface.Canvas, 540, 960, 2);
+            var curtain = new SceneObject().At(view.Center).Sized(view.Size)
+                .With(new Image { Sprite = Art.Get("icons/gem"), Mode = ImageMode.Simple, OpaqueArea = new Rect(0, 0, 1, 1) }).Spawn();
+            curtain.KeepAcrossScenes();
+            Frames(surface.Canvas, 540, 960, 2);
+            Assert.Equal(0, Rehearsal.Rehearsed);
+
+            // A new scene behind it is rehearsed over, a few mixes a frame, and the frames are as they are without it.
+            Scenes.Load(1);
+            Frames(surface.Canvas, 540, 960, 1);
+            Assert.InRange(Rehearsal.Rehearsed, 1, Rehearsal.Planned - 1);
+            using SKImage rehearsing = surface.Snapshot();
+            Frames(surface.Canvas, 540, 960, 10);
+            Assert.Equal(Rehearsal.Planned, Rehearsal.Rehearsed);
+            surface.Canvas.Clear(SKColors.White);
+            Renderer.Draw(surface.Canvas, 540, 960);
+            using SKImage plain = surface.Snapshot();
+            Assert.Equal(plain.Encode(SKEncodedImageFormat.Png, 100).ToArray(), rehearsing.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+
+            // Once is enough, for the rest of the game.
+            curtain.Destroy();
+            Step();
+            Scenes.Load(2);
+            Frames(surface.Canvas, 540, 960, 3);
+            Assert.Equal(Rehearsal.Planned, Rehearsal.Rehearsed);
+        }
+        finally
+        {
+            Rehearsal.WithoutCard = false;
+            Rehearsal.Restart();
+        }
+    }
+
     /// <summary>Steps the stage and draws a frame of it, as many times as asked.</summary>
     static void Frames(SKCanvas canvas, int width, int height, int count)
     {
