@@ -5,25 +5,24 @@ namespace Fizzmoth.Engine;
 /// <summary>
 /// A software renderer builds a drawing program for each new mix of paint, look and kind of picture the first time a frame asks
 /// for it, and that can hold the frame up for tens of milliseconds: the first greyed label, the first glowing spark, the first
-/// shadow. While the curtain hides a scene that has just replaced another, the painter draws each mix that play draws with once,
-/// under the curtain, a few in each frame, so that play finds them built. Nothing of it is seen: the curtain covers the whole view.
+/// shadow. The first time the curtain hides a scene that has just replaced another, the painter draws each mix that play draws
+/// with once, under the curtain, so that play finds them built. It is done in the frame that the new scene's building already holds
+/// up, rather than spread over the curtain's next frames, which would each stutter. Nothing of it is seen: the curtain covers the
+/// whole view.
 /// </summary>
 internal static class Rehearsal
 {
-    const int PerFrame = 16;
     const int Side = 64;
     static readonly (int Width, int Height) Odd = (60, 36);
     static readonly Look[] Looks = [Look.Normal, Look.Grey, Look.Silhouette, Look.Glow];
     static readonly Color[] Tints = [Color.White, Color.White.WithAlpha(0.5f), Color.Blue, Color.Blue.WithAlpha(0.5f)];
 
     static Scene? closedOver;
-    static Sample[]? samples;
-    static int next;
 
     /// <summary>For tests, which have no card: the pictures are made in memory instead.</summary>
     internal static bool WithoutCard { get; set; }
 
-    internal static int Rehearsed => next;
+    internal static int Rehearsed { get; private set; }
 
     internal static int Planned => Plan().Count();
 
@@ -33,6 +32,9 @@ internal static class Rehearsal
         Run,
         Fill,
         Line,
+
+        /// <summary>Narrower than a pixel, as the end of a fading trail.</summary>
+        ThinLine,
     }
 
     /// <summary>A picture stands for an atlas page, a large picture of its own on the card, or a text picture, which Skia uploads.</summary>
@@ -50,7 +52,7 @@ internal static class Rehearsal
         }
 
         GRContext? card = Rasters.Card;
-        if (samples is { } all && next == all.Length || (card is null && !WithoutCard) || painter.IsExact)
+        if (Rehearsed > 0 || (card is null && !WithoutCard) || painter.IsExact)
         {
             return;
         }
@@ -61,16 +63,16 @@ internal static class Rehearsal
             return;
         }
 
-        samples ??= [.. Plan()];
         using var pictures = new Pictures(card);
-        for (int drawn = 0; drawn < PerFrame && next < samples.Length; drawn++)
+        foreach (var sample in Plan())
         {
-            Draw(canvas, painter, view, pictures, samples[next++]);
+            Draw(canvas, painter, view, pictures, sample);
+            Rehearsed++;
         }
     }
 
     /// <summary>As at the start of the game, with nothing rehearsed.</summary>
-    internal static void Restart() => (closedOver, samples, next) = (null, null, 0);
+    internal static void Restart() => (closedOver, Rehearsed) = (null, 0);
 
     static IEnumerable<Sample> Plan()
     {
@@ -89,6 +91,7 @@ internal static class Rehearsal
 
                 yield return new Sample(Form.Fill, 0, tint, look);
                 yield return new Sample(Form.Line, 0, tint, look);
+                yield return new Sample(Form.ThinLine, 0, tint, look);
             }
 
             if (look is Look.Normal or Look.Glow)
@@ -117,11 +120,11 @@ internal static class Rehearsal
             case Form.Fill:
                 painter.Fill(area);
                 break;
-            case Form.Line:
+            case Form.Line or Form.ThinLine:
                 // The shapes' paint is shared, and a drawable may rely on the width that the one before it left.
                 SKPaint paint = painter.ShapePaint(Color.White);
                 float width = paint.StrokeWidth;
-                paint.StrokeWidth = area.Width / 8;
+                paint.StrokeWidth = sample.Form == Form.Line ? area.Width / 8 : 0.5f / painter.PixelsPerUnit;
                 painter.Canvas.DrawLine(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y, paint);
                 paint.StrokeWidth = width;
                 break;

@@ -313,7 +313,8 @@ public sealed class RendererTests : StageTest
             Scenes.Register(1, "Behind", () => [Fill(Color.Red)]);
             Scenes.Register(2, "Shown", () => [Fill(Color.Green)]);
 
-            // Over a scene in view, or a curtain over the scene it closed on, rehearses nothing.
+            // A new scene in view, or a curtain over the scene it closed on, rehearses nothing.
+            Scenes.Load(2);
             Frames(surface.Canvas, 540, 960, 2);
             var curtain = new SceneObject().At(view.Center).Sized(view.Size)
                 .With(new Image { Sprite = Art.Get("icons/gem"), Mode = ImageMode.Simple, OpaqueArea = new Rect(0, 0, 1, 1) }).Spawn();
@@ -321,23 +322,19 @@ public sealed class RendererTests : StageTest
             Frames(surface.Canvas, 540, 960, 2);
             Assert.Equal(0, Rehearsal.Rehearsed);
 
-            // A new scene behind it is rehearsed over, a few mixes a frame, and the frames are as they are without it.
+            // A new scene behind it is rehearsed over, all in the frame that shows it first, and that frame is as it is without it.
             Scenes.Load(1);
             Frames(surface.Canvas, 540, 960, 1);
-            Assert.InRange(Rehearsal.Rehearsed, 1, Rehearsal.Planned - 1);
-            using SKImage rehearsing = surface.Snapshot();
-            Frames(surface.Canvas, 540, 960, 10);
             Assert.Equal(Rehearsal.Planned, Rehearsal.Rehearsed);
+            using SKImage rehearsing = surface.Snapshot();
             surface.Canvas.Clear(SKColors.White);
             Renderer.Draw(surface.Canvas, 540, 960);
             using SKImage plain = surface.Snapshot();
             Assert.Equal(plain.Encode(SKEncodedImageFormat.Png, 100).ToArray(), rehearsing.Encode(SKEncodedImageFormat.Png, 100).ToArray());
 
             // Once is enough, for the rest of the game.
-            curtain.Destroy();
-            Step();
             Scenes.Load(2);
-            Frames(surface.Canvas, 540, 960, 3);
+            Frames(surface.Canvas, 540, 960, 2);
             Assert.Equal(Rehearsal.Planned, Rehearsal.Rehearsed);
         }
         finally
