@@ -121,12 +121,18 @@ internal static class Rehearsal
                 painter.Fill(area);
                 break;
             case Form.Line or Form.ThinLine:
-                // The shapes' paint is shared, and a drawable may rely on the width that the one before it left.
-                SKPaint paint = painter.ShapePaint(Color.White);
-                float width = paint.StrokeWidth;
-                paint.StrokeWidth = sample.Form == Form.Line ? area.Width / 8 : 0.5f / painter.PixelsPerUnit;
-                painter.Canvas.DrawLine(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y, paint);
-                paint.StrokeWidth = width;
+                // As a trail draws: segments in a row, each fainter than the last, which Skia joins into one draw, across, upright and
+                // level. The shapes' paint is shared, and a drawable may rely on the width that the one before it left.
+                float width = painter.ShapePaint(Color.White).StrokeWidth;
+                Vector2[] corners = [area.Min, area.Max, new Vector2(area.Max.X, area.Min.Y), area.Min];
+                for (int segment = 1; segment < corners.Length; segment++)
+                {
+                    SKPaint paint = painter.ShapePaint(Color.White.WithAlpha(1 - (segment / 4f)));
+                    paint.StrokeWidth = sample.Form == Form.Line ? area.Width / 8 : 0.5f / painter.PixelsPerUnit;
+                    painter.Canvas.DrawLine(corners[segment - 1].X, corners[segment - 1].Y, corners[segment].X, corners[segment].Y, paint);
+                }
+
+                painter.ShapePaint(Color.White).StrokeWidth = width;
                 break;
             case Form.Run:
                 painter.DrawRun(image, source, area.Center, area.Width);
