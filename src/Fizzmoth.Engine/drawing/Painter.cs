@@ -137,11 +137,7 @@ public sealed class Painter
             return;
         }
 
-        imagePaint.Color = SKColors.White;
-        imagePaint.ColorFilter = null;
-        imagePaint.BlendMode = Blend;
-        SetMatrix(Matrix3x2.CreateScale(1, -1) * toPixels);
-        canvasIsPlaced = false;
+        PrepareRun();
         float pixels = pictureWidth * PixelsPerUnit;
 
         // A picture drawn now lands on a page of the atlas, and a page drawn on lets go of its last view, which a stretch waiting
@@ -183,7 +179,17 @@ public sealed class Painter
         IsExact = exact;
     }
 
-    void DrawImage(SKImage image, SKRect source, Rect area)
+    /// <summary>Draws one sprite as a run of them is drawn, from that part of the picture.</summary>
+    internal void DrawRun(SKImage image, SKRect source, Vector2 centre, float width)
+    {
+        PrepareRun();
+        run.Image = image;
+        run.Add(source, centre, degrees: 0, width, Tint);
+        run.Draw(canvas, smooth, imagePaint);
+        run.Image = null;
+    }
+
+    internal void DrawImage(SKImage image, SKRect source, Rect area)
     {
         imagePaint.Color = SKColors.White.WithAlpha(Tint.ToSkia().Alpha);
         imagePaint.ColorFilter = Tints.For(Tint, Look);
@@ -193,6 +199,15 @@ public sealed class Painter
         SetMatrix(Matrix3x2.CreateScale(1, -1) * toPixels);
         canvasIsPlaced = false;
         canvas.DrawImage(image, source, new SKRect(area.Left, -area.Top, area.Right, -area.Bottom), smooth, imagePaint);
+    }
+
+    void PrepareRun()
+    {
+        imagePaint.Color = SKColors.White;
+        imagePaint.ColorFilter = null;
+        imagePaint.BlendMode = Blend;
+        SetMatrix(Matrix3x2.CreateScale(1, -1) * toPixels);
+        canvasIsPlaced = false;
     }
 
     static float Magnification(Sprite sprite, Rect area) => MathF.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);

@@ -81,6 +81,7 @@ public static class Renderer
         ReadOnlySpan<DrawItem> items = drawList.Collect();
         See(items, view);
         PaintAhead(items);
+        Rehearsal.BeforeItems(canvas, painter, view, IsCovered(view, 0));
         int unmasked = canvas.SaveCount;
         Mask? mask = null;
         for (int i = 0; i < items.Length; i++)

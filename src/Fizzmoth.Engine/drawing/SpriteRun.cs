@@ -18,19 +18,21 @@ internal sealed class SpriteRun
     public SKImage? Image { get; set; }
 
     /// <summary>Adds a sprite drawn from <paramref name="source"/> of the image, in a space whose y runs down.</summary>
-    public void Add(SKRect source, in PlacedSprite sprite)
+    public void Add(SKRect source, in PlacedSprite sprite) => Add(source, sprite.Centre, sprite.Degrees, sprite.Width, sprite.Tint);
+
+    public void Add(SKRect source, Vector2 centre, float degrees, float width, Color tint)
     {
         // The picture's pixels are scaled alike both ways to the sprite's width, turned about its centre, and set on it; y is
         // mirrored, as the painter's space runs up and the picture's rows run down.
-        float scale = sprite.Width / source.Width;
-        var (sin, cos) = MathF.SinCos(sprite.Degrees * Maths.DegreesToRadians);
-        float halfWide = sprite.Width / 2, halfHigh = scale * source.Height / 2;
+        float scale = width / source.Width;
+        var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
+        float halfWide = width / 2, halfHigh = scale * source.Height / 2;
         var place = new SKRotationScaleMatrix(
             scale * cos,
             -scale * sin,
-            sprite.Centre.X - (cos * halfWide) - (sin * halfHigh),
-            -sprite.Centre.Y + (sin * halfWide) - (cos * halfHigh));
-        gathered.Add((place, source, sprite.Tint.ToSkia()));
+            centre.X - (cos * halfWide) - (sin * halfHigh),
+            -centre.Y + (sin * halfWide) - (cos * halfHigh));
+        gathered.Add((place, source, tint.ToSkia()));
     }
 
     public void Draw(SKCanvas canvas, SKSamplingOptions sampling, SKPaint paint)

@@ -301,6 +301,49 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [Fact]
+    public void Under_a_curtain_closed_over_a_new_scene_the_painter_rehearses_each_mix_once_and_none_of_it_shows()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        Rehearsal.Restart();
+        Rehearsal.WithoutCard = true;
+        try
+        {
+            Rect view = Camera.Main.View;
+            Scenes.Register(1, "Behind", () => [Fill(Color.Red)]);
+            Scenes.Register(2, "Shown", () => [Fill(Color.Green)]);
+
+            // A new scene in view, or a curtain over the scene it closed on, rehearses nothing.
+            Scenes.Load(2);
+            Frames(surface.Canvas, 540, 960, 2);
+            var curtain = new SceneObject().At(view.Center).Sized(view.Size)
+                .With(new Image { Sprite = Art.Get("icons/gem"), Mode = ImageMode.Simple, OpaqueArea = new Rect(0, 0, 1, 1) }).Spawn();
+            curtain.KeepAcrossScenes();
+            Frames(surface.Canvas, 540, 960, 2);
+            Assert.Equal(0, Rehearsal.Rehearsed);
+
+            // A new scene behind it is rehearsed over, all in the frame that shows it first, and that frame is as it is without it.
+            Scenes.Load(1);
+            Frames(surface.Canvas, 540, 960, 1);
+            Assert.Equal(Rehearsal.Planned, Rehearsal.Rehearsed);
+            using SKImage rehearsing = surface.Snapshot();
+            surface.Canvas.Clear(SKColors.White);
+            Renderer.Draw(surface.Canvas, 540, 960);
+            using SKImage plain = surface.Snapshot();
+            Assert.Equal(plain.Encode(SKEncodedImageFormat.Png, 100).ToArray(), rehearsing.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+
+            // Once is enough, for the rest of the game.
+            Scenes.Load(2);
+            Frames(surface.Canvas, 540, 960, 2);
+            Assert.Equal(Rehearsal.Planned, Rehearsal.Rehearsed);
+        }
+        finally
+        {
+            Rehearsal.WithoutCard = false;
+            Rehearsal.Restart();
+        }
+    }
+
     /// <summary>Steps the stage and draws a frame of it, as many times as asked.</summary>
     static void Frames(SKCanvas canvas, int width, int height, int count)
     {
