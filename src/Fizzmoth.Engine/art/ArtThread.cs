@@ -17,7 +17,7 @@ internal sealed class ArtThread
     // Drawings to read ahead of need, once nothing waits to be drawn.
     readonly BlockingCollection<Job> toRead = [];
     readonly BlockingCollection<Job>[] queues;
-    readonly ConcurrentQueue<(Raster Raster, int Generation, SKImage Image)> delivered = [];
+    readonly ConcurrentQueue<(Raster Raster, int Generation, SKImage? Image)> delivered = [];
 
     // A large picture's pixels are held until all of it is on the card, a band a frame: the next large one waits here meanwhile,
     // rather than hold its own pixels beside them. Only the thread touches the queue.
@@ -57,8 +57,11 @@ internal sealed class ArtThread
     /// <summary>Has the sprite's drawing read, after all that waits to be drawn.</summary>
     public void Read(VectorSprite sprite, int generation) => toRead.Add(new Job(null, sprite, default, generation));
 
-    /// <summary>A raster the thread has drawn, no longer on order, with the generation it was ordered in.</summary>
-    public bool TryCollect(out (Raster Raster, int Generation, SKImage Image) delivery)
+    /// <summary>
+    /// A raster the thread has drawn, no longer on order, with the generation it was ordered in; with no image if a frame drew it
+    /// itself before the thread came to it, or everything was dropped since it was ordered.
+    /// </summary>
+    public bool TryCollect(out (Raster Raster, int Generation, SKImage? Image) delivery)
     {
         if (!delivered.TryDequeue(out delivery))
         {
@@ -99,6 +102,14 @@ internal sealed class ArtThread
 
             if (Interlocked.Exchange(ref raster.IsTaken, 1) == 1)
             {
+                continue;
+            }
+
+            // The frames' own state, read without a lock: at worst a picture stored this very moment is drawn once more, and
+            // thrown away on delivery as before.
+            if (raster.IsReady || job.Generation != Rasters.Generation)
+            {
+                delivered.Enqueue((raster, job.Generation, null));
                 continue;
             }
 

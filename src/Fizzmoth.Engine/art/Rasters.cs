@@ -138,6 +138,10 @@ public static class Rasters
             {
                 break;
             }
+            else if (delivery.Image is null)
+            {
+                // Met before the thread came to it: nothing was drawn.
+            }
             else if (!IsLarge(delivery.Image))
             {
                 Collect(delivery.Raster, delivery.Generation, delivery.Image);

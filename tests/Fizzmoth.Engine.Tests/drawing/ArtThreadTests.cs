@@ -13,9 +13,9 @@ public sealed class ArtThreadTests
         var sprite = VectorSprite.FromSvg("block", new Vector2(10, 10),
             """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#c33"/></svg>""");
         var (first, second, small) = (new Raster(), new Raster(), new Raster());
-        thread.Order(first, sprite, new SKSizeI(300, 400), generation: 0, isMissed: false);
-        thread.Order(second, sprite, new SKSizeI(400, 300), generation: 0, isMissed: false);
-        thread.Order(small, sprite, new SKSizeI(20, 20), generation: 0, isMissed: false);
+        thread.Order(first, sprite, new SKSizeI(300, 400), Rasters.Generation, isMissed: false);
+        thread.Order(second, sprite, new SKSizeI(400, 300), Rasters.Generation, isMissed: false);
+        thread.Order(small, sprite, new SKSizeI(20, 20), Rasters.Generation, isMissed: false);
 
         List<Raster> drawn = [];
         void CollectUntil(Raster wanted)
@@ -27,7 +27,7 @@ public sealed class ArtThreadTests
                 if (thread.TryCollect(out var delivery))
                 {
                     drawn.Add(delivery.Raster);
-                    delivery.Image.Dispose();
+                    delivery.Image?.Dispose();
                 }
                 else
                 {
@@ -42,5 +42,38 @@ public sealed class ArtThreadTests
         thread.LargeGone();
         CollectUntil(second);
         Assert.Equal([first, small, second], drawn);
+    }
+
+    [Fact]
+    public void What_a_frame_drew_itself_or_dropped_meanwhile_is_not_drawn_again_but_leaves_the_order()
+    {
+        var thread = new ArtThread();
+        var sprite = VectorSprite.FromSvg("block", new Vector2(10, 10),
+            """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#c33"/></svg>""");
+        var (drawnByAFrame, dropped, wanted) = (new Raster(), new Raster(), new Raster());
+        thread.Order(drawnByAFrame, sprite, new SKSizeI(300, 400), Rasters.Generation, isMissed: false);
+        thread.Order(dropped, sprite, new SKSizeI(20, 20), Rasters.Generation - 1, isMissed: true);
+        thread.Order(wanted, sprite, new SKSizeI(20, 20), Rasters.Generation, isMissed: false);
+        drawnByAFrame.Keep(sprite.Rasterize(300, 400));
+        thread.Start();
+
+        Dictionary<Raster, bool> delivered = [];
+        var patience = Stopwatch.StartNew();
+        while (delivered.Count < 3 && patience.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            if (thread.TryCollect(out var delivery))
+            {
+                delivered.Add(delivery.Raster, delivery.Image is not null);
+                delivery.Image?.Dispose();
+            }
+            else
+            {
+                Thread.Yield();
+            }
+        }
+
+        Assert.Equal(new Dictionary<Raster, bool> { [drawnByAFrame] = false, [dropped] = false, [wanted] = true }, delivered);
+        Assert.All(delivered.Keys, raster => Assert.False(raster.IsOrdered || raster.IsMissed));
+        drawnByAFrame.Drop();
     }
 }
