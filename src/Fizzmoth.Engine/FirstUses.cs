@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -9,7 +11,9 @@ namespace Fizzmoth.Engine;
 /// The first use of a library loads its code and its native part and fills its caches, and the start of the game is made of such
 /// first uses, one after another on the main thread: the saved game's SQLite, the settings' JSON, the keys' randomness. A host
 /// calls <see cref="Start"/> first of all, and these are used once on other cores, each on data of its own, while the main thread
-/// does the rest, so that the game's own first use finds them ready. They touch nothing of the game's.
+/// does the rest, so that the game's own first use finds them ready. They touch nothing of the game's. The library's lists and
+/// queries over the engine's own types are among them: the ahead-of-time code does not hold those, and the first frame's
+/// animations, texts and labels would otherwise compile them on the main thread.
 /// </summary>
 public static class FirstUses
 {
@@ -18,6 +22,7 @@ public static class FirstUses
         Task.Run(Sqlite);
         Task.Run(Json);
         Task.Run(Net);
+        Task.Run(Generics);
     }
 
     static void Sqlite() => Quietly(() =>
@@ -65,6 +70,61 @@ public static class FirstUses
         RandomNumberGenerator.GetBytes(16);
         _ = new Uri("http://127.0.0.1:1/sample?a=b");
     });
+
+    static void Generics() => Quietly(() =>
+    {
+        // An animation's keys spread over its state.
+        Keyframe[] keys = [.. new[] { 0f, 1f }.Select((value, i) => new Keyframe(i, value))];
+        _ = keys.Length;
+
+        // A text's styles and glyphs, in reading order, measured into lines, then placed and walked by its painter, and a label's
+        // fitting compared with the last one.
+        IReadOnlyList<CharacterStyle> plain = [.. Enumerable.Repeat(new CharacterStyle(1, null), 2)];
+        List<CharacterStyle> styles = [.. plain];
+        _ = styles[0] == styles[1];
+        styles.AddRange(Enumerable.Repeat(plain[0], 2));
+        List<Glyph> glyphs = [new(null!, 0, 0, 1, Vector2.Zero, styles[0], false)];
+        List<(Glyph Glyph, int Index)> reading = [.. glyphs.Select(glyph => (glyph, glyph.Index))];
+        _ = reading[0..1].Max(entry => entry.Glyph.Style.Scale) + reading[0..1].Sum(entry => entry.Glyph.Advance);
+        _ = reading.Select(entry => entry.Glyph).ToList();
+        var placed = Placed().ToList();
+        _ = placed.Max(glyph => glyph.Origin.X);
+        foreach (var (glyph, origin) in placed.Where(glyph => glyph.Origin.Y >= 0))
+        {
+            _ = (glyph, origin);
+        }
+
+        _ = EqualityComparer<Vector2>.Default.Equals(Vector2.Zero, Vector2.One);
+        _ = EqualityComparer<TextAlignment>.Default.Equals(TextAlignment.Center, TextAlignment.Left);
+        _ = (new Rune('a'), "a").GetHashCode();
+
+        // The drawing's lists, and the queries over ranges and tables that building a scene runs.
+        _ = (new List<DrawItem>(), new List<Rect>());
+        string[] named = [.. Enumerable.Range(0, 2).Select(i => $"{i}")];
+        foreach (var name in Enumerable.Range(0, 2).Select(i => named[i]))
+        {
+            _ = name;
+        }
+
+        Array.Sort(new long[] { 5, 4, 3, 2, 1 });
+        var table = new Dictionary<string, string> { [named[0]] = named[1] };
+        _ = table.Where(pair => pair.Key.Length > 0).Count();
+        foreach (var pair in table.Where(pair => pair.Value.Length > 0))
+        {
+            _ = pair;
+        }
+
+        var handles = new ConcurrentDictionary<nint, string>(1, 1) { [1] = named[0] };
+        foreach (var pair in handles)
+        {
+            _ = pair;
+        }
+    });
+
+    static IEnumerable<(Glyph Glyph, Vector2 Origin)> Placed()
+    {
+        yield return (default, Vector2.One);
+    }
 
     static void Quietly(Action use)
     {

@@ -21,13 +21,14 @@ public static class FizzmothGame
 
     /// <summary>
     /// Starts reading the rigs, the text table, the font and the level table that the first frame needs, and learning the records
-    /// of the start, on workers, for a host to call before it opens its window, which keeps the main thread waiting on the display.
+    /// of the start and compiling the generics of its cast, on workers, for a host to call before it opens its window, which keeps the main thread waiting on the display.
     /// Whatever is not read by the time the game needs it, the game waits for or reads itself.
     /// </summary>
     public static void ReadAhead()
     {
         LevelsConfigDownloader.ReadAhead();
         JsonRecords.Prepare(RecordsOfTheStart);
+        PlayGenerics.PrepareFirstFrame();
         Task.Run(ReadFirstFrame);
     }
 

@@ -16,6 +16,29 @@ public sealed class PlayGenericsTests
         Assert.Equal((0, true), (Compiled(GameUses), Compiled(() => Uses(Unprepared.A, Unprepared.B)) >= 10));
     }
 
+    [Fact]
+    public async Task After_the_read_ahead_the_theme_lists_that_the_first_scene_s_cast_is_registered_from_compile_nothing_where_they_are_walked()
+    {
+        CompileOwnCode();
+        await PlayGenerics.PrepareFirstFrame();
+
+        Assert.Equal(0, Compiled(CastUses));
+    }
+
+    /// <summary>The musicians' and the dragons' themes, walked as the cast's registration does.</summary>
+    static void CastUses()
+    {
+        foreach (var theme in MusicianTemplate.Themes)
+        {
+            _ = theme;
+        }
+
+        foreach (var theme in DragonTemplate.Themes)
+        {
+            _ = theme;
+        }
+    }
+
     /// <summary>What the first lesson, the first win's notifications and the freed birds do with the game's enums.</summary>
     static void GameUses()
     {

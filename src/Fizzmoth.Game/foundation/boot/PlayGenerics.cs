@@ -4,23 +4,41 @@ namespace Fizzmoth.Game.Foundation;
 /// The library's lists, dictionaries and queries over the game's own enums are compiled where they are first used, and play first
 /// uses several of them at once seconds in: the boosts' selection and the level's introduced boost as the first lesson opens, the
 /// notifications' texts and the freed birds' faces at the first win. <see cref="Prepare"/> uses each once on a worker during the
-/// boot, on data of its own, so that those frames find them compiled. It touches nothing of the game's.
+/// boot, on data of its own, so that those frames find them compiled; it touches nothing of the game's. <see cref="PrepareFirstFrame"/>
+/// does the same before the window opens for the lists that the first scene's cast is registered from, the musicians' and the
+/// dragons' themes, by walking them: they are fixed, and made once by whichever thread comes first.
 /// </summary>
 static class PlayGenerics
 {
-    public static Task Prepare() => Task.Run(() =>
+    public static Task Prepare() => Run(Boosts, Texts, Birds);
+
+    public static Task PrepareFirstFrame() => Run(Themes);
+
+    static Task Run(params Action[] uses) => Task.Run(() =>
     {
         try
         {
-            Boosts();
-            Texts();
-            Birds();
+            Array.ForEach(uses, use => use());
         }
         catch (Exception)
         {
             // Whatever is left is compiled at its first real use, which reports what fails there.
         }
     });
+
+    /// <summary>The cast's lists of themes are fixed at their making, which this does if the first scene has not yet.</summary>
+    static void Themes()
+    {
+        foreach (var theme in MusicianTemplate.Themes)
+        {
+            _ = theme;
+        }
+
+        foreach (var theme in DragonTemplate.Themes)
+        {
+            _ = theme;
+        }
+    }
 
     static void Boosts()
     {
