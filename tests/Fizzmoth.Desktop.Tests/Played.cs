@@ -32,6 +32,12 @@ sealed class Played(VirtualScreen screen, string profile)
         // A new player's Play leads straight into the first level, which opens with a lesson.
         Click(PlayButton, until: () => Reached("START_LEVEL_0001") || !Shows(PlayButton));
         AwaitGoal("START_LEVEL_0001");
+
+        // Green at the lesson's button alone could be the home screen's Play, which covers that point too: a click that reaches the
+        // home screen does nothing, and the way in to the level then hides the green as if the click had worked. The lesson's button
+        // is grey while it is locked, and nothing else is grey there, so green after grey is that button, ready: from then on it
+        // stops showing only when a click has closed the lesson.
+        AwaitDrawn(picture => picture.IsGrey(LessonButton.X, LessonButton.Y));
         AwaitDrawn(picture => picture.IsGreen(LessonButton.X, LessonButton.Y));
         Click(LessonButton, until: () => Reached("TUTORIAL_CLOSED_0001") || !Shows(LessonButton));
         AwaitGoal("TUTORIAL_CLOSED_0001");

@@ -36,6 +36,14 @@ sealed class ScreenPicture(byte[] dump)
         return green > red + 40 && green > blue + 40;
     }
 
+    /// <summary>Whether a point is a mid grey, as a locked button is drawn.</summary>
+    public bool IsGrey(int x, int y)
+    {
+        var (red, green, blue) = Channels(this[x, y]);
+        int[] channels = [red, green, blue];
+        return channels.Max() - channels.Min() < 16 && red is > 90 and < 215;
+    }
+
     static bool IsWhite(int colour) => Channels(colour) is ( >= 230, >= 230, >= 230);
 
     static (int Red, int Green, int Blue) Channels(int colour) => ((colour >> 16) & 0xFF, (colour >> 8) & 0xFF, colour & 0xFF);

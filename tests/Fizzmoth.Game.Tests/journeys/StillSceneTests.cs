@@ -13,20 +13,34 @@ public sealed class StillSceneTests
             Kit.Paragraph(ID_NOTI_MSG_5),
             Kit.Button("Play", ID_PLAY))).Spawn();
         using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+
+        // The first frames that allocated, by the time of the game, what the step allocated and what the drawing did; made before.
+        var allocating = new (double At, long Step, long Draw)[4];
+        int allocated = 0;
         long BytesInOneFrame()
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
+            long stepped = GC.GetAllocatedBytesForCurrentThread();
             Renderer.Draw(surface.Canvas, 270, 480);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            long done = GC.GetAllocatedBytesForCurrentThread();
+            if (done > before && allocated < allocating.Length)
+            {
+                allocating[allocated++] = (Time.Game, stepped - before, done - stepped);
+            }
+
+            return done - before;
         }
 
         // Ends before the phone's next look at the network.
         _ = Enumerable.Range(0, 70).Sum(_ => BytesInOneFrame());
         int drawn = Rasters.Drawn;
+        allocated = 0;
         long bytes = Enumerable.Range(0, 130).Sum(_ => BytesInOneFrame());
 
         Assert.Contains("Play", Sight.Texts());
-        Assert.Equal((0, drawn), (bytes, Rasters.Drawn));
+        Assert.True(bytes == 0, $"{bytes} B allocated; the first frames that did, at (seconds, B in the step, B in the drawing): "
+            + string.Join(", ", allocating.Take(allocated)));
+        Assert.Equal(drawn, Rasters.Drawn);
     });
 }

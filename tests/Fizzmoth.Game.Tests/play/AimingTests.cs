@@ -57,24 +57,37 @@ public sealed class AimingTests
         // Other games in the same process, in tests run beside this one, may leave this thread a first use of something shared to make
         // (once, never again); what aiming itself allocates comes back in every forty seconds. So a first window that allocated is
         // followed by a second, which must not.
+        // The first steps that allocated, by the time of the game and the bytes: made before, so that noting them allocates nothing.
+        var allocating = new (double At, long Bytes)[4];
+        int noted = 0;
         long firstWindow = Aimed();
+        string first = Steps();
         long allocated = firstWindow == 0 ? 0 : Aimed();
         Assert.True(Level._displayingArrow);
-        Assert.True(allocated == 0, $"Aiming allocated {firstWindow} B in forty seconds, then {allocated} B in the next forty.");
+        Assert.True(allocated == 0, $"Aiming allocated {firstWindow} B in forty seconds ({first}), then {allocated} B in the next forty ({Steps()}).");
 
         long Aimed()
         {
+            noted = 0;
             double start = Time.Game;
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int step = 0; step < 2400; step++)
             {
+                long was = GC.GetAllocatedBytesForCurrentThread();
                 AimAt(step);
+                long now = GC.GetAllocatedBytesForCurrentThread();
+                if (now > was && noted < allocating.Length)
+                {
+                    allocating[noted++] = (Time.Game, now - was);
+                }
             }
 
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             Assert.InRange(Time.Game - start, 39.9, 40.1);
             return bytes;
         }
+
+        string Steps() => "first steps that did, at (seconds, B): " + string.Join(", ", allocating.Take(noted));
     });
 
     [Fact]
