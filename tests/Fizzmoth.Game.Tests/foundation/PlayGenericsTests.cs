@@ -17,7 +17,7 @@ public sealed class PlayGenericsTests
     }
 
     /// <summary>
-    /// What the first lesson, the promoted apps, and the first win's last bubble, notifications, reckoning and freed birds do with the
+    /// What the first lesson, the promoted apps, the first trail, and the first win's last bubble, notifications, reckoning and freed birds do with the
     /// game's types.
     /// </summary>
     static void GameUses()
@@ -46,6 +46,12 @@ public sealed class PlayGenericsTests
         _ = pictures.Sum(picture => (long)picture.Length);
         _ = pictures.MinBy(picture => picture.Length);
         _ = PictureFileName.Of("https://example.org/a picture.png");
+
+        List<(Vector2 Position, float Born)> trail = [];
+        trail.Add((Vector2.One, 1));
+        trail.Add((Vector2.Zero, 2));
+        _ = trail.Count > 0 && trail[^1].Position != trail[0].Position && trail[0].Born < 2;
+        trail.RemoveAt(0);
 
         var cells = new Dictionary<Cell, Bubble> { [default(Cell)] = null! };
         _ = cells.Remove(default(Cell));

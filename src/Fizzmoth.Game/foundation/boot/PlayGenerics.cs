@@ -17,6 +17,7 @@ static class PlayGenerics
             Texts();
             Birds();
             Promotion();
+            Trails();
             Win();
         }
         catch (Exception)
@@ -80,6 +81,19 @@ static class PlayGenerics
         _ = addresses.Sum(address => (long)address.Length);
         _ = addresses.MinBy(address => address.Length);
         _ = PictureFileName.Of(addresses[0]);
+    }
+
+    /// <summary>The points behind the first ball that leaves a trail.</summary>
+    static void Trails()
+    {
+        List<(Vector2 Position, float Born)> points = [];
+        for (var i = 0; i < 5; i++)
+        {
+            points.Add((new Vector2(i), i));
+        }
+
+        _ = points[^1].Position == points[0].Position && points[1].Born > 0;
+        points.RemoveAt(0);
     }
 
     static void Win()
