@@ -39,7 +39,10 @@ public sealed class PlayGenericsTests
         }
     }
 
-    /// <summary>What the first lesson, the first win's notifications and the freed birds do with the game's enums.</summary>
+    /// <summary>
+    /// What the first lesson, the promoted apps, the first trail, and the first win's last bubble, notifications, reckoning and freed birds do with the
+    /// game's types.
+    /// </summary>
     static void GameUses()
     {
         Uses(BoostType.Bomb, BoostType.Magic);
@@ -61,6 +64,25 @@ public sealed class PlayGenericsTests
 
         var faces = new Dictionary<RescueBirdTheme, string> { [RescueBirdTheme.None] = "" };
         _ = faces.TryGetValue(default, out _);
+
+        List<string> pictures = ["https://example.org/icon.png"];
+        _ = pictures.Sum(picture => (long)picture.Length);
+        _ = pictures.MinBy(picture => picture.Length);
+        _ = PictureFileName.Of("https://example.org/a picture.png");
+
+        List<(Vector2 Position, float Born)> trail = [];
+        trail.Add((Vector2.One, 1));
+        trail.Add((Vector2.Zero, 2));
+        _ = trail.Count > 0 && trail[^1].Position != trail[0].Position && trail[0].Born < 2;
+        trail.RemoveAt(0);
+
+        var cells = new Dictionary<Cell, Bubble> { [default(Cell)] = null! };
+        _ = cells.Remove(default(Cell));
+        _ = new[] { "ab" }.Aggregate(0f, (most, text) => MathF.Max(most, text.Length));
+        _ = OsVersion.AndroidApi("Android OS 13 / API-33");
+        _ = new QuibLocalNotificationTemplate(7, "Title", "Message", DateTime.UnixEpoch, true, "coins", default).SerializedString;
+        _ = WinCountdown.Total(new int[15, 4], 5, loaded: false);
+        _ = ScoreRules.Stars(100, [10, 50, 200]);
     }
 
     static void Uses<T>(T one, T other)

@@ -1,16 +1,17 @@
 namespace Fizzmoth.Game.Foundation;
 
 /// <summary>
-/// The library's lists, dictionaries and queries over the game's own enums are compiled where they are first used, and play first
+/// The library's lists, dictionaries and queries over the game's own types are compiled where they are first used, and play first
 /// uses several of them at once seconds in: the boosts' selection and the level's introduced boost as the first lesson opens, the
-/// notifications' texts and the freed birds' faces at the first win. <see cref="Prepare"/> uses each once on a worker during the
-/// boot, on data of its own, so that those frames find them compiled; it touches nothing of the game's. <see cref="PrepareFirstFrame"/>
-/// does the same before the window opens for the lists that the first scene's cast is registered from, the musicians' and the
-/// dragons' themes, by walking them: they are fixed, and made once by whichever thread comes first.
+/// promoted apps' weights and pictures ten seconds in, and at the first win the last bubble's cell, the notifications' texts and
+/// records, the reckoning of the spare balls and the stars, and the freed birds' faces. <see cref="Prepare"/> uses each once on a
+/// worker during the boot, on data of its own, so that those frames find them compiled. It touches nothing of the game's.
+/// <see cref="PrepareFirstFrame"/> does the same before the window opens for the lists that the first scene's cast is registered
+/// from, the musicians' and the dragons' themes, by walking them: they are fixed, and made once by whichever thread comes first.
 /// </summary>
 static class PlayGenerics
 {
-    public static Task Prepare() => Run(Boosts, Texts, Birds);
+    public static Task Prepare() => Run(Boosts, Texts, Birds, Promotion, Trails, Win);
 
     public static Task PrepareFirstFrame() => Run(Themes);
 
@@ -87,5 +88,39 @@ static class PlayGenerics
         _ = EqualityComparer<RescueBirdTheme>.Default.Equals(default, default);
         IReadOnlyList<Rect> landings = [default, default];
         _ = landings.Count;
+    }
+
+    static void Promotion()
+    {
+        List<string> addresses = ["https://example.org/a b.png", "https://example.org/c.png"];
+        _ = addresses.Sum(address => (long)address.Length);
+        _ = addresses.MinBy(address => address.Length);
+        _ = PictureFileName.Of(addresses[0]);
+    }
+
+    /// <summary>The points behind the first ball that leaves a trail.</summary>
+    static void Trails()
+    {
+        List<(Vector2 Position, float Born)> points = [];
+        for (var i = 0; i < 5; i++)
+        {
+            points.Add((new Vector2(i), i));
+        }
+
+        _ = points[^1].Position == points[0].Position && points[1].Born > 0;
+        points.RemoveAt(0);
+    }
+
+    static void Win()
+    {
+        var cells = new Dictionary<Cell, string> { [default] = "" };
+        _ = cells.Remove(default);
+        _ = new[] { "" }.Aggregate(0f, (most, text) => MathF.Max(most, text.Length));
+        _ = OsVersion.AndroidApi("Android OS 14 / API-34 (UP1A)");
+        _ = new QuibLocalNotificationTemplate(1, "", "", default, false, null, default).SerializedString;
+
+        int[,] table = new int[3, ScoreRules.WinBallColumn + 1];
+        _ = WinCountdown.Total(table, 2, loaded: true);
+        _ = ScoreRules.Stars(2, [1, 2, 3]);
     }
 }
