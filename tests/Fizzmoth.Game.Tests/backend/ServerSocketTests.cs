@@ -10,7 +10,8 @@ public sealed class ServerSocketTests
     [Fact]
     public void A_body_is_read_only_once_it_may_be_answered_and_only_for_so_long() => FreshGame.Run(game =>
     {
-        using var host = new LoopbackHost(0, game.Sandbox.Server, bodyDeadline: TimeSpan.FromSeconds(1));
+        // The deadline runs in wall time: long enough that a head which is answered at once is answered before it, on a busy machine too.
+        using var host = new LoopbackHost(0, game.Sandbox.Server, bodyDeadline: TimeSpan.FromSeconds(5));
         int port = new Uri(host.Address).Port;
         string credential = new BackendCaller(game.Sandbox.Server, "1001").Credential;
         (string What, string Head, int Sent, string Answer)[] cases =

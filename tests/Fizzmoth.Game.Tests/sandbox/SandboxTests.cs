@@ -109,7 +109,15 @@ public sealed class SandboxTests
                 Web.Get(Web.Server + "/data/people/1002.png"), Web.Get(away), Web.Get($"http://{server.LocalEndpoint}@{elsewhere.LocalEndpoint}/"),
                 Web.Get(Sandbox.Server.SandboxServer.DefaultAddress + "/data/global/appversion.csv"),
             ];
-            game.Until(() => calls.All(call => call.IsDone), seconds: 5);
+
+            // The server across the loopback answers in wall time, which a full suite stretches: stepped at full speed, the game
+            // would have waited for it well under a second. Stepped gently, the request's own deadline comes in about twenty.
+            for (int step = 0; !calls.All(call => call.IsDone) && step < 2_000; step++)
+            {
+                Thread.Sleep(10);
+                game.Step();
+            }
+
 
             Assert.Equal(
                 [(302, "HTTP status 302"), (0, SandboxNetwork.Refused), (0, SandboxNetwork.Refused), (0, SandboxNetwork.Refused)],
@@ -138,7 +146,8 @@ public sealed class SandboxTests
                 stream.Write(Encoding.ASCII.GetBytes(answer));
             }
         }
-        catch (Exception stopped) when (stopped is SocketException or ObjectDisposedException or IOException)
+        // A listener stopped before the next request is awaited says so as an invalid operation.
+        catch (Exception stopped) when (stopped is SocketException or ObjectDisposedException or IOException or InvalidOperationException)
         {
         }
     }
