@@ -22,21 +22,7 @@ public sealed class PlayGenericsTests
         CompileOwnCode();
         await PlayGenerics.PrepareFirstFrame();
 
-        Assert.Equal(0, Compiled(CastUses));
-    }
-
-    /// <summary>The musicians' and the dragons' themes, walked as the cast's registration does.</summary>
-    static void CastUses()
-    {
-        foreach (var theme in MusicianTemplate.Themes)
-        {
-            _ = theme;
-        }
-
-        foreach (var theme in DragonTemplate.Themes)
-        {
-            _ = theme;
-        }
+        Assert.Equal(0, Compiled(PlayGenerics.Themes));
     }
 
     /// <summary>

@@ -28,7 +28,7 @@ static class PlayGenerics
     });
 
     /// <summary>The cast's lists of themes are fixed at their making, which this does if the first scene has not yet.</summary>
-    static void Themes()
+    internal static void Themes()
     {
         foreach (var theme in MusicianTemplate.Themes)
         {
