@@ -37,8 +37,9 @@ public sealed class ServerSocketTests
     [Fact]
     public void Connections_past_the_limit_are_closed_until_others_end() => FreshGame.Run(game =>
     {
-        // A deadline long enough that neither held connection ends before the one past the limit is tried, on a busy machine too.
-        using var host = new LoopbackHost(0, game.Sandbox.Server, bodyDeadline: TimeSpan.FromSeconds(5), mostConnections: 2);
+        // The held connections end when their senders finish, not at a deadline, so that however busy the machine is,
+        // both are still held when the one past the limit is tried.
+        using var host = new LoopbackHost(0, game.Sandbox.Server, bodyDeadline: TimeSpan.FromMinutes(2), mostConnections: 2);
         int port = new Uri(host.Address).Port;
         string credential = new BackendCaller(game.Sandbox.Server, "1001").Credential;
         var holding = Enumerable.Range(0, 2).Select(_ => Hold(port, credential)).ToList();
@@ -47,10 +48,20 @@ public sealed class ServerSocketTests
             Assert.Equal("", ReadToClose(refused));
         }
 
-        Assert.All(holding, socket => Assert.StartsWith("HTTP/1.1 408", ReadToClose(socket)));
+        holding.ForEach(socket => socket.Send(new byte[HeldBody - HeldSent]));
+        Assert.All(holding, socket => Assert.Matches(@"^HTTP/1\.1 \d{3} ", ReadToClose(socket)));
         holding.ForEach(socket => socket.Dispose());
-        using var later = Open(port, Probe(port), 0);
-        Assert.StartsWith("HTTP/1.1 200", ReadToClose(later));
+
+        // The server counts a connection out just after closing it; a probe in between is refused like the one above.
+        string later = "";
+        for (int tried = 0; tried < 100 && later.Length == 0; tried++)
+        {
+            Thread.Sleep(tried == 0 ? 0 : 50);
+            using var probe = Open(port, Probe(port), 0);
+            later = ReadToClose(probe);
+        }
+
+        Assert.StartsWith("HTTP/1.1 200", later);
     });
 
     [Fact]
@@ -96,13 +107,15 @@ public sealed class ServerSocketTests
         return socket;
     }
 
+    const int HeldBody = 200_000, HeldSent = 100_000;
+
     /// <summary>Half a body, sent once the server has begun to read it, so that the connection surely counts.</summary>
     static Socket Hold(int port, string credential)
     {
-        var socket = Open(port, Post("/functions/SaveScore", 200_000, $"Authorization: Bearer {credential}\r\nExpect: 100-continue"), 0);
+        var socket = Open(port, Post("/functions/SaveScore", HeldBody, $"Authorization: Bearer {credential}\r\nExpect: 100-continue\r\nConnection: close"), 0);
         var buffer = new byte[64];
         Assert.StartsWith("HTTP/1.1 100", Encoding.ASCII.GetString(buffer, 0, socket.Receive(buffer)));
-        socket.Send(new byte[100_000]);
+        socket.Send(new byte[HeldSent]);
         return socket;
     }
 
