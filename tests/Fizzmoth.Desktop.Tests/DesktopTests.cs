@@ -130,7 +130,8 @@ public sealed class DesktopTests : IDisposable
             using (var publish = new Child(null, "dotnet", "publish", Path.Combine(RepositoryRoot(), "src", Game), "-c", configuration,
                        "--no-build", "-v", "quiet", "-nodeReuse:false", "-o", published))
             {
-                Assert.True(publish.ExitCode() == 0, publish.Errors);
+                // Publishing is the build tools' work, and on a machine busy with other builds it can take minutes.
+                Assert.True(publish.ExitCode(TimeSpan.FromMinutes(5)) == 0, publish.Errors);
             }
 
             using var screen = new VirtualScreen();
