@@ -44,6 +44,11 @@ sealed class Child : IDisposable
 
     public Stream Output => process.StandardOutput.BaseStream;
 
+    /// <summary>The file names of the libraries and programs that it has loaded so far.</summary>
+    public IReadOnlySet<string> Loaded => File.ReadLines($"/proc/{process.Id}/maps")
+        .Select(line => line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries)).Where(fields => fields.Length == 6)
+        .Select(fields => Path.GetFileName(fields[5])).ToHashSet();
+
     public bool HasEnded => process.HasExited;
 
     public string Errors => errors.WaitAsync(Patience).Result;

@@ -92,6 +92,11 @@ public sealed class DesktopTests : IDisposable
         played.AwaitGoal("MENU_LOADED");
         played.PlayAShotThatScores();
 
+        // Its art, the figures' parts among it, is drawn from the stored drawings: the SVG library, what it brings and the XML
+        // trees that the figures were cut from never load.
+        Assert.DoesNotContain(game.Loaded, library =>
+            library.StartsWith("Svg.") || library is "ShimSkiaSharp.dll" or "ExCSS.dll" or "System.Private.Xml.Linq.dll" or "System.Net.Http.dll");
+
         // The terminal hears nothing of a sitting that went well; the profile has its log.
         game.Terminate();
         Assert.Equal(0, game.ExitCode());

@@ -48,5 +48,11 @@ public static class Art
         }
     }
 
+    /// <summary>Where below the content the stored drawings of the art lie.</summary>
+    public static string DrawingsFile => Drawings.FileName;
+
+    /// <summary>Writes the stored drawings of all the art as its files read now.</summary>
+    public static void StoreDrawings(Stream output) => Drawings.Write(output, List().Select(name => (PathOf(name), Content.ReadText(PathOf(name)))));
+
     static string PathOf(string name) => $"art/{name}.svg";
 }

@@ -1,25 +1,23 @@
-using System.Globalization;
-using System.Xml;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Fizzmoth.Engine;
 
 /// <summary>
 /// A sprite from an SVG file. Its root element may give <c>data-slice="left top right bottom"</c> and <c>data-pivot="x y"</c>,
-/// both in the file's own units from its top left. The drawing itself is read only when it is first needed.
+/// both in the file's own units from its top left. The drawing itself is read only when it is first needed, from the stored
+/// drawings where they hold the file as it is (<see cref="Drawings"/>).
 /// </summary>
 public sealed class VectorSprite : Sprite
 {
     static readonly Lock parsing = new();
 
-    readonly Func<string>? readSvg;
+    readonly Func<byte[]>? readDrawing;
     readonly RasterSet rasters;
     SKPicture? drawing;
 
-    VectorSprite(Func<string>? readSvg)
+    VectorSprite(Func<byte[]>? readDrawing)
     {
-        this.readSvg = readSvg;
+        this.readDrawing = readDrawing;
         rasters = new RasterSet(this);
     }
 
@@ -39,7 +37,10 @@ public sealed class VectorSprite : Sprite
         return surface.Snapshot();
     }
 
-    internal static VectorSprite FromSvg(string name, Vector2 size, string svg) => new(() => svg) { Name = name, Size = size };
+    internal static VectorSprite FromSvg(string name, Vector2 size, string svg) => FromDrawing(name, size, () => SvgArt.Record(svg));
+
+    /// <summary>A sprite of this size that draws what the function gives, in the stored form.</summary>
+    internal static VectorSprite FromDrawing(string name, Vector2 size, Func<byte[]> drawing) => new(drawing) { Name = name, Size = size };
 
     internal static VectorSprite Open(string name, string path)
     {
@@ -49,18 +50,17 @@ public sealed class VectorSprite : Sprite
             return new VectorSprite(null) { Name = name };
         }
 
-        using var root = XmlReader.Create(new StringReader(Content.ReadText(path)));
-        root.MoveToContent();
-        float[] box = Numbers(root.GetAttribute("viewBox")) ?? [0, 0, 1, 1];
-        var size = new Vector2(Numbers(root.GetAttribute("width"))?[0] ?? box[2], Numbers(root.GetAttribute("height"))?[0] ?? box[3]);
-        float[] slice = Numbers(root.GetAttribute("data-slice")) ?? [0, 0, 0, 0];
-        return new VectorSprite(() => Content.ReadText(path))
+        string svg = Content.ReadText(path);
+        var (outline, drawing) = Drawings.Find(path, svg) is { } stored
+            ? (stored.Outline, stored.Drawing)
+            : (SvgArt.Outline(svg), () => SvgArt.Record(Content.ReadText(path)));
+        return new VectorSprite(drawing)
         {
             Name = name,
-            Size = size,
-            Pivot = Numbers(root.GetAttribute("data-pivot")) is [float x, float y] ? new Vector2(x, size.Y - y) / size : Anchor.Center,
-            SliceMin = new Vector2(slice[0], slice[3]),
-            SliceMax = new Vector2(slice[2], slice[1]),
+            Size = outline.Size,
+            Pivot = outline.Pivot,
+            SliceMin = outline.SliceMin,
+            SliceMax = outline.SliceMax,
         };
     }
 
@@ -70,7 +70,7 @@ public sealed class VectorSprite : Sprite
     /// <summary>Whether a frame can have its drawing now, rather than wait while the art thread reads another.</summary>
     internal bool CanReadAtOnce()
     {
-        if (drawing is not null || readSvg is null)
+        if (drawing is not null || readDrawing is null)
         {
             return true;
         }
@@ -84,18 +84,15 @@ public sealed class VectorSprite : Sprite
         return true;
     }
 
-    internal override Picture? PictureFor(float pixelsPerUnit, Painter painter) => readSvg is null ? null : rasters.For(pixelsPerUnit, painter);
-
-    static float[]? Numbers(string? text) => text?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
-        .Select(number => float.Parse(number, CultureInfo.InvariantCulture)).ToArray();
+    internal override Picture? PictureFor(float pixelsPerUnit, Painter painter) => readDrawing is null ? null : rasters.For(pixelsPerUnit, painter);
 
     SKPicture? Drawing()
     {
-        if (drawing is null && readSvg is not null)
+        if (drawing is null && readDrawing is not null)
         {
             lock (parsing)
             {
-                drawing ??= new SKSvg().FromSvg(readSvg());
+                drawing ??= readDrawing() is { Length: > 0 } stored ? SKPicture.Deserialize(stored) : null;
             }
         }
 

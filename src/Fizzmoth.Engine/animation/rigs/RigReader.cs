@@ -1,5 +1,3 @@
-using System.Xml.Linq;
-
 namespace Fizzmoth.Engine;
 
 /// <summary>Builds a rig from its script and its picture. content/rigs/README.md describes both.</summary>
@@ -13,35 +11,16 @@ internal sealed class RigReader(Func<string, string> readText)
     public Rig Read(string name)
     {
         ReadScript($"rigs/{name}.rig");
-        var picture = XElement.Parse(readText($"art/figures/{name}.svg"));
-        foreach (var group in picture.Elements().Where(element => element.Attribute("data-bone") != null))
+        string path = $"art/figures/{name}.svg";
+        string svg = readText(path);
+        var figure = Drawings.Find(path, svg)?.Figure ?? SvgArt.Figure(svg);
+        foreach (var part in figure.Parts)
         {
-            AddPart(picture, group);
+            AddPart(part);
         }
 
         var animations = blocks.Where(block => block.Value.Duration > 0).Select(block => Compile(block.Key, block.Value));
-        return new Rig(name, Box(picture, "viewBox"), [.. bones], [.. parts], [.. animations]);
-    }
-
-    static Rect Box(XElement element, string attribute)
-    {
-        var box = Array.ConvertAll(element.Attribute(attribute)!.Value.Split(' '), CurveReader.Number);
-        return new Rect(box[0], -box[1] - box[3], box[2], box[3]);
-    }
-
-    /// <summary>One group as a picture of its own, with the gradients and clips that it refers to.</summary>
-    static string CutOut(XElement picture, XElement group, Vector2 size)
-    {
-        var svg = picture.Name.Namespace;
-        var drawn = group.ToString(SaveOptions.DisableFormatting);
-        var used = picture.Elements(svg + "defs").Elements().Where(definition => drawn.Contains($"#{definition.Attribute("id")?.Value})"));
-        var shown = new XElement(group);
-        shown.SetAttributeValue("display", null);
-        var part = new XElement(picture.Name, picture.Attributes(), new XElement(svg + "defs", used), shown);
-        part.SetAttributeValue("viewBox", group.Attribute("data-box")!.Value);
-        part.SetAttributeValue("width", size.X);
-        part.SetAttributeValue("height", size.Y);
-        return part.ToString(SaveOptions.DisableFormatting);
+        return new Rig(name, figure.Box, [.. bones], [.. parts], [.. animations]);
     }
 
     static void Blaming(Line line, Action read)
@@ -99,19 +78,16 @@ internal sealed class RigReader(Func<string, string> readText)
         return block;
     }
 
-    void AddPart(XElement picture, XElement group)
+    void AddPart(FigurePart part)
     {
-        var name = group.Attribute("id")!.Value;
-        var slot = name.Split('.')[0];
+        var slot = part.Name.Split('.')[0];
         if (!slots.Contains(slot))
         {
             slots.Add(slot);
         }
 
-        var shown = group.Attribute("display")?.Value != "none";
-        var box = Box(group, "data-box");
-        var sprite = VectorSprite.FromSvg(name, box.Size, CutOut(picture, group, box.Size));
-        parts.Add(new RigPart(name, slots.IndexOf(slot), BoneNamed(group.Attribute("data-bone")!.Value), shown, box, sprite));
+        var sprite = VectorSprite.FromDrawing(part.Name, part.Box.Size, part.Drawing);
+        parts.Add(new RigPart(part.Name, slots.IndexOf(slot), BoneNamed(part.Bone), part.ShownAtRest, part.Box, sprite));
     }
 
     RigAnimation Compile(string name, Block block)
