@@ -49,6 +49,9 @@ public sealed unsafe class GameBench : IDisposable
     /// <summary>Steps measured while aiming: more than the twenty seconds between timed saves.</summary>
     const int AimedSteps = 1300;
 
+    /// <summary>Of the frames that the tail is read from: somewhat more than the share above the 99th percentile.</summary>
+    const int SlowestKept = 24;
+
     readonly BenchSize size;
     readonly ScratchFolder profile = new();
     readonly HeadlessGame game;
@@ -57,9 +60,11 @@ public sealed unsafe class GameBench : IDisposable
     readonly List<string> troubles = [];
     readonly LongFrames longFrames = new();
     readonly MostResident mostResident = new();
+    readonly SlowestFrames slowest = new(SlowestKept);
     readonly bool cold;
     Frames? frames;
     Frames? steps;
+    bool countsThrough;
     bool drawsEachStep;
     string during = "the boot";
     long drawAllocated;
@@ -151,7 +156,7 @@ public sealed unsafe class GameBench : IDisposable
         return new GameFigures(
             firstFrame, compiled, compiledHere, boot - BootWaits, level.Median, map.Median, through.P99, step.Median, bytes, drawing, peak,
             mostResident.Bytes, mostResident.Described, early, late, managed,
-            earlyMap, lateMap, paused, longFrames.Count, longFrames.Places, longFrames.Causes, cold, exceptions, troubles);
+            earlyMap, lateMap, paused, longFrames.Count, longFrames.Places, longFrames.Causes, slowest.Described, cold, exceptions, troubles);
     }
 
     void OnStepped(TimeSpan step)
@@ -172,6 +177,10 @@ public sealed unsafe class GameBench : IDisposable
         mostResident.Read(during);
         frames?.Add(frame);
         steps?.Add(step);
+        if (countsThrough && frames is not null)
+        {
+            slowest.Add(longFrames.Last);
+        }
     }
 
     /// <summary>Steps as the desktop does, sixty a second by the wall clock with a frame after them, until the home screen takes input.</summary>
@@ -212,6 +221,7 @@ public sealed unsafe class GameBench : IDisposable
     void PlayLevels(int first, int count, Frames? through)
     {
         frames = through;
+        countsThrough = through is not null;
         for (int level = first; level < first + count; level++)
         {
             Progress($"level {level} ({level - first + 1} of {count})");
@@ -237,6 +247,7 @@ public sealed unsafe class GameBench : IDisposable
         }
 
         frames = null;
+        countsThrough = false;
     }
 
     /// <summary>Takes aim back and forth with a held pointer, then lets the bot play on.</summary>
@@ -277,6 +288,7 @@ public sealed unsafe class GameBench : IDisposable
         var level = new Frames();
         var levelSteps = new Frames();
         (frames, steps) = (level, levelSteps);
+        countsThrough = true;
         while (level.Count < size.Frames)
         {
             if (Play(ref bot, BusyLevel, 1) == 0)
@@ -289,6 +301,7 @@ public sealed unsafe class GameBench : IDisposable
         }
 
         (frames, steps) = (null, null);
+        countsThrough = false;
         through.AddRange(level);
         Forget();
         return (level, levelSteps, (double)allocated / AimedSteps, (double)drawn / AimedSteps);
@@ -505,6 +518,9 @@ public sealed unsafe class GameBench : IDisposable
 /// <param name="LongFrames">Frames a player would see stutter, as <see cref="Fizzmoth.Tools.LongFrames"/> tells them.</param>
 /// <param name="MethodsCompiledBeforeFirstFrame">By the runtime, on every thread: what the ahead-of-time code did not hold.</param>
 /// <param name="LongFrameCauses">What went into the first of them, as <see cref="Fizzmoth.Tools.LongFrames.Causes"/> tells it.</param>
+/// <param name="SlowestFrames">
+/// The slowest of the frames that the 99th percentile is read from, the slowest first, as <see cref="FrameCause"/> tells them.
+/// </param>
 /// <param name="ColdStart">Started with nothing compiled kept from an earlier run, as the first time after a build.</param>
 public sealed record GameFigures(
     double FirstFrameSeconds,
@@ -529,6 +545,7 @@ public sealed record GameFigures(
     int LongFrames,
     List<string> LongFramePlaces,
     List<string> LongFrameCauses,
+    List<string> SlowestFrames,
     bool ColdStart,
     int Exceptions,
     List<string> Troubles);

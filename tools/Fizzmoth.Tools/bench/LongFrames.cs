@@ -21,7 +21,7 @@ public sealed class LongFrames
     readonly Dictionary<(string Scene, string During), (int Count, double Longest)> places = [];
 
     /// <summary>Kept in place, as for the places, so that a long frame while aiming costs no allocation.</summary>
-    readonly Cause[] causes = new Cause[Described];
+    readonly FrameCause[] causes = new FrameCause[Described];
     int described;
     (int Young, int Middle, int Old) collections;
     long compiled;
@@ -29,6 +29,9 @@ public sealed class LongFrames
     int excusedSteps;
 
     public int Count { get; private set; }
+
+    /// <summary>What went into the frame added last.</summary>
+    public FrameCause Last { get; private set; }
 
     /// <summary>Where they came from: how many in which scene, during what, and the longest of them.</summary>
     public List<string> Places => places
@@ -64,6 +67,9 @@ public sealed class LongFrames
         var (wereCollected, wereCompiled) = (collections, compiled);
         collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        Last = new FrameCause(
+            Scenes.Active.Name, during, Time.Game, frame, steps, collections.Young - wereCollected.Young, collections.Middle - wereCollected.Middle,
+            collections.Old - wereCollected.Old, compiled - wereCompiled, IsExcused);
         if (IsExcused || frame.TotalSeconds <= Seconds)
         {
             return;
@@ -75,17 +81,7 @@ public sealed class LongFrames
         places[place] = (count + 1, Math.Max(longest, frame.TotalSeconds));
         if (described < Described)
         {
-            causes[described++] = new Cause(
-                place.Name, during, Time.Game, frame, steps, collections.Young - wereCollected.Young, collections.Middle - wereCollected.Middle,
-                collections.Old - wereCollected.Old, compiled - wereCompiled);
+            causes[described++] = Last;
         }
-    }
-
-    readonly record struct Cause(
-        string Scene, string During, float GameSeconds, TimeSpan Frame, TimeSpan Steps, int Young, int Middle, int Old, long Compiled)
-    {
-        public override string ToString() =>
-            $"{Frame.TotalMilliseconds:F1} ms in {Scene} during {During} at {GameSeconds:F1} s of play: steps {Steps.TotalMilliseconds:F1} ms, " +
-            $"drawing {(Frame - Steps).TotalMilliseconds:F1} ms, collections {Young}/{Middle}/{Old} (young, middle, old), {Compiled} methods compiled";
     }
 }
