@@ -20,6 +20,12 @@ public static class FizzmothGame
     static readonly Type[] RecordsOfTheStart = [typeof(BootSettings), typeof(LocalAnalytics.Data), typeof(IdentitySettings)];
 
     /// <summary>
+    /// Whether the boot has workers use once, ahead, the records and library code that play first uses seconds in, so that no frame
+    /// waits while they are compiled. A game stepped faster than the clock, which draws no frame, is spared the work.
+    /// </summary>
+    public static bool PreparesPlay { get; set; } = true;
+
+    /// <summary>
     /// Starts reading the rigs, the text table, the font and the level table that the first frame needs, and learning the records
     /// of the start and compiling the generics of its cast, on workers, for a host to call before it opens its window, which keeps the main thread waiting on the display.
     /// Whatever is not read by the time the game needs it, the game waits for or reads itself.

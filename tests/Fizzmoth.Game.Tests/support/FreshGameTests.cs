@@ -37,17 +37,21 @@ public sealed class FreshGameTests
         Assert.Contains("survived", failure.Message);
     }
 
-    [Fact]
-    public void A_finished_game_leaves_neither_its_thread_nor_its_memory_behind()
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_finished_game_leaves_neither_its_thread_nor_its_memory_behind(bool othersEndMeanwhile)
     {
         var (thread, copy) = PlayOnce();
-        for (int i = 0; i < 20 && copy.IsAlive; i++)
+        using (othersEndMeanwhile ? new OthersEnding() : null)
         {
-            GameContext.CollectUnloaded();
+            for (int i = 0; i < 20 && copy.IsAlive; i++)
+            {
+                GameContext.CollectUnloaded();
+            }
         }
 
         Assert.False(thread.IsAlive);
-        Assert.False(copy.IsAlive, "the game's copy of the code was not unloaded: a class-level cache outside it holds one of its types");
+        Assert.False(copy.IsAlive, "the game's copy of the code was not unloaded: something outside it, such as a class-level cache, still holds one of its types");
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -64,5 +68,31 @@ public sealed class FreshGameTests
         }));
         var thread = context.Ask(_ => Thread.CurrentThread);
         return (thread, new WeakReference(context.Ask(game => AssemblyLoadContext.GetLoadContext(game.GetType().Assembly))));
+    }
+
+    /// <summary>Games ending one after another on other threads, as in a full run, each making the shared caches forget the copies.</summary>
+    sealed class OthersEnding : IDisposable
+    {
+        readonly CancellationTokenSource ended = new();
+        readonly Thread[] games;
+
+        public OthersEnding()
+        {
+            games = [.. Enumerable.Range(0, 2).Select(_ => new Thread(() =>
+            {
+                while (!ended.IsCancellationRequested)
+                {
+                    GameContext.ForgetUnloaded();
+                }
+            }))];
+            Array.ForEach(games, game => game.Start());
+        }
+
+        public void Dispose()
+        {
+            ended.Cancel();
+            Array.ForEach(games, game => game.Join());
+            ended.Dispose();
+        }
     }
 }

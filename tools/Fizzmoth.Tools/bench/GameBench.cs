@@ -92,6 +92,7 @@ public sealed unsafe class GameBench : IDisposable
         }, besideProfile: GlWindow.StartVideoAhead);
         (window, audio) = opened!.Value;
         game.AnswersOnWallTime = true;
+        game.PreparesPlay = true;
         game.Timed += OnStepped;
     }
 

@@ -35,6 +35,12 @@ public sealed class GameContext : IDisposable
     /// </summary>
     static readonly List<WeakReference<AssemblyLoadContext>> unloading = [];
 
+    /// <summary>
+    /// Held while the shared caches forget the unloaded copies, and by every collection that is to free them: forgetting holds all
+    /// of them on its thread meanwhile, and a game that ends beside a collection would otherwise keep every copy from being freed by it.
+    /// </summary>
+    static readonly Lock forgetting = new();
+
     readonly OwnAssemblies assemblies = new();
     readonly BlockingCollection<Action> calls = [];
     readonly Thread thread;
@@ -84,15 +90,18 @@ public sealed class GameContext : IDisposable
                 unloading.Add(new(assemblies));
             }
 
-            ForgetUnloaded();
             bool due = Interlocked.Increment(ref unloads) % UnloadsToCollect == 0;
-            if (Environment.WorkingSet > CrowdedBytes)
+            lock (forgetting)
             {
-                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            }
-            else if (due)
-            {
-                GC.Collect();
+                ForgetCopies();
+                if (Environment.WorkingSet > CrowdedBytes)
+                {
+                    GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                }
+                else if (due)
+                {
+                    GC.Collect();
+                }
             }
         }
     }
@@ -100,12 +109,24 @@ public sealed class GameContext : IDisposable
     /// <summary>Frees what the games that ended left behind, as far as the collector can.</summary>
     public static void CollectUnloaded()
     {
-        ForgetUnloaded();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        lock (forgetting)
+        {
+            ForgetCopies();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
     }
 
-    static void ForgetUnloaded()
+    /// <summary>What the end of a game does to the shared caches, for a test that ends games beside a collection.</summary>
+    internal static void ForgetUnloaded()
+    {
+        lock (forgetting)
+        {
+            ForgetCopies();
+        }
+    }
+
+    static void ForgetCopies()
     {
         HashSet<AssemblyLoadContext> copies = [];
         lock (unloading)

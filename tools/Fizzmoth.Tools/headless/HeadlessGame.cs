@@ -47,6 +47,7 @@ public sealed class HeadlessGame : IDisposable
         opening?.Invoke();
         Sandbox = new SandboxPhone(phone, Desktop, ahead);
         AnswersOnWallTime = false;
+        PreparesPlay = false;
     }
 
     public SandboxPhone Sandbox { get; }
@@ -73,6 +74,16 @@ public sealed class HeadlessGame : IDisposable
     {
         get => Sandbox.Network.AnswersOnWorker;
         set => Sandbox.Network.AnswersOnWorker = value;
+    }
+
+    /// <summary>
+    /// Whether the boot prepares on workers what play first uses, as for a player, for a host that draws frames; a game stepped faster
+    /// than the clock has none to spare it.
+    /// </summary>
+    public bool PreparesPlay
+    {
+        get => FizzmothGame.PreparesPlay;
+        set => FizzmothGame.PreparesPlay = value;
     }
 
     /// <summary>Raised after each step of the stage with the time it took, for a host that draws a frame after it.</summary>

@@ -18,6 +18,13 @@ static class BootOrder
     /// <summary>Records that play first sends long after the boot and whose making reads a manager: the device exchange's question.</summary>
     static readonly Type[] RecordsSentInPlay = [typeof(GetUserRequest)];
 
+    static readonly Action[] PlayPreparations =
+    [
+        () => JsonRecords.Prepare(RecordsMetInPlay),
+        () => JsonRecords.PrepareWriting(RecordsSentInPlay),
+        () => PlayGenerics.Prepare(),
+    ];
+
     /// <summary>Before anything else in the first scene is created.</summary>
     public static void StartCore() => Start(
     [
@@ -44,9 +51,7 @@ static class BootOrder
     /// <summary>Once the lasting objects of <see cref="UiLoaderScene"/> stand.</summary>
     public static void LoadData(bool backendLogging) => Start(
     [
-        () => JsonRecords.Prepare(RecordsMetInPlay),
-        () => JsonRecords.PrepareWriting(RecordsSentInPlay),
-        () => PlayGenerics.Prepare(),
+        .. FizzmothGame.PreparesPlay ? PlayPreparations : [],
         () => Quibas.Instance.Initialize(Communicator.QUIBAS_IDENTITY, backendLogging),
         () => WebCacher.Instance.Initialize(),
         () => InMemoryMap.Instance.Initialize(),
