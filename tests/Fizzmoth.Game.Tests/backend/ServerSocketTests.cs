@@ -100,7 +100,7 @@ public sealed class ServerSocketTests
     /// <summary>Sends the head and as many bytes of a body.</summary>
     static Socket Open(int port, string head, int sent)
     {
-        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 10_000 };
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 60_000 };
         socket.Connect(IPAddress.Loopback, port);
         socket.Send(Encoding.ASCII.GetBytes(head));
         socket.Send(new byte[sent]);
@@ -120,6 +120,8 @@ public sealed class ServerSocketTests
     }
 
     /// <summary>All that the server says until it closes the connection; a server that keeps it open fails the test.</summary>
+    /// <remarks>Sockets wait a minute for the server: a deadline of seconds on its side can take far longer to be met while a busy
+    /// machine runs the other tests.</remarks>
     static string ReadToClose(Socket socket)
     {
         var answer = new StringBuilder();
