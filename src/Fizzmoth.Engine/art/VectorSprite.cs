@@ -6,8 +6,9 @@ using Svg.Skia;
 namespace Fizzmoth.Engine;
 
 /// <summary>
-/// A sprite from an SVG file. Its root element may give <c>data-slice="left top right bottom"</c> and <c>data-pivot="x y"</c>,
-/// both in the file's own units from its top left. The drawing itself is read only when it is first needed.
+/// A sprite from an SVG file. Its root element may give <c>data-slice="left top right bottom"</c>, <c>data-opaque="left top
+/// right bottom"</c> (the borders around a part with no transparency) and <c>data-pivot="x y"</c>, all in the file's own units
+/// from its top left. The drawing itself is read only when it is first needed.
 /// </summary>
 public sealed class VectorSprite : Sprite
 {
@@ -61,6 +62,9 @@ public sealed class VectorSprite : Sprite
             Pivot = Numbers(root.GetAttribute("data-pivot")) is [float x, float y] ? new Vector2(x, size.Y - y) / size : Anchor.Center,
             SliceMin = new Vector2(slice[0], slice[3]),
             SliceMax = new Vector2(slice[2], slice[1]),
+            Opaque = Numbers(root.GetAttribute("data-opaque")) is [float left, float top, float right, float bottom]
+                ? Rect.Between(new Vector2(left, bottom), size - new Vector2(right, top))
+                : null,
         };
     }
 
@@ -83,6 +87,8 @@ public sealed class VectorSprite : Sprite
         parsing.Exit();
         return true;
     }
+
+    internal override bool HasPicture => readSvg is not null && rasters.HasAny();
 
     internal override Picture? PictureFor(float pixelsPerUnit, Painter painter) => readSvg is null ? null : rasters.For(pixelsPerUnit, painter);
 

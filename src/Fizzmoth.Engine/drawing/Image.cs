@@ -60,7 +60,7 @@ public class Image : Drawable
     {
         if (OpaqueArea is not { } opaque)
         {
-            return null;
+            return OpaqueMiddle();
         }
 
         Rect area = Frame.Rect;
@@ -73,6 +73,28 @@ public class Image : Drawable
         }
 
         return new Rect(area.X + opaque.X * area.Width, area.Y + opaque.Y * area.Height, opaque.Width * area.Width, opaque.Height * area.Height);
+    }
+
+    /// <summary>
+    /// What a stretched picture whose art has an opaque part hides: that part, where the stretching takes it. Only once it has a
+    /// picture, so that asking makes none: pictures are made in the order in which they are drawn, and their places on the atlas
+    /// with them.
+    /// </summary>
+    Rect? OpaqueMiddle()
+    {
+        if (Mode > ImageMode.Simple || PreserveAspect || Shown is not { Opaque: { } opaque, HasPicture: true } sprite)
+        {
+            return null;
+        }
+
+        Rect area = Frame.Rect;
+        if (area.Width <= 0 || area.Height <= 0)
+        {
+            return null;
+        }
+
+        Vector2 stretch = area.Size / sprite.Size;
+        return IsStretched(sprite) ? new Rect(area.Min + (opaque.Min * stretch), opaque.Size * stretch) : Stretching.SlicedPart(sprite, opaque, area, DetailScale);
     }
 
     bool IsStretched(Sprite sprite) => Mode == ImageMode.Simple || (Mode == ImageMode.Sliced && sprite.SliceMin + sprite.SliceMax == Vector2.Zero);
