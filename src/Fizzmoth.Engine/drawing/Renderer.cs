@@ -250,12 +250,16 @@ public static class Renderer
     /// <summary>
     /// Draws a large item that a cover in front of it hides much of in the strips around that cover alone, so that the pixels
     /// beneath, which the cover paints over anyway, are not filled twice. Each strip is a whole-pixel clip that ends a pixel inside
-    /// the cover, so that nothing drawn there shows and every pixel that does is drawn as it would be whole.
+    /// the cover, so that nothing drawn there shows; and only plain colour or a turned picture is drawn so, whose pixels a clip
+    /// leaves as they would be drawn whole.
     /// </summary>
     /// <returns>Whether it was drawn.</returns>
     static bool DrawAround(SKCanvas canvas, in DrawItem item, Rect view, int inFront)
     {
-        if (inFront == 0 || !DrawsAround || item.Drawable.Bounds is null || SeenArea(item, view) is not { } seen)
+        Drawable drawable = item.Drawable;
+        Matrix3x2 toWorld = drawable.Transform.Matrix;
+        if (inFront == 0 || !DrawsAround || drawable.Bounds is null || !(drawable.FillsOnly || toWorld.M12 != 0 || toWorld.M21 != 0)
+            || SeenArea(item, view) is not { } seen)
         {
             return false;
         }

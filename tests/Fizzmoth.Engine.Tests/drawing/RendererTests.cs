@@ -302,14 +302,16 @@ public sealed class RendererTests : StageTest
     }
 
     [Theory]
-    [InlineData(0, 0, false), InlineData(320, 0, true), InlineData(-330, 230, true)]
-    public void What_lies_wholly_behind_the_opaque_middle_of_sliced_paper_is_not_painted(float x, float y, bool painted)
+    [InlineData("kit/panel", 0, 0, false), InlineData("kit/panel", 320, 0, true), InlineData("kit/panel", -330, 230, true)]
+    [InlineData("lessons/stage", 0, 0, false), InlineData("lessons/stage", 260, 0, true)]
+    public void What_lies_wholly_behind_the_opaque_middle_of_a_picture_is_not_painted(string art, float x, float y, bool painted)
     {
-        // The paper's corners are round and clear, and its middle is opaque wherever the slices stretch it.
+        // The paper's corners are round and clear, and its middle is opaque wherever the slices stretch it; the stage keeps its
+        // shape, narrower than the frame.
         var behind = new Painted();
         new SceneObject().With(new Canvas()).Holding(
             new SceneObject().At(x, y).Sized(120, 120).With(behind),
-            new SceneObject().Sized(700, 500).With(new Image { Sprite = Art.Get("kit/panel") })).Spawn();
+            new SceneObject().Sized(700, 500).With(new Image { Sprite = Art.Get(art), PreserveAspect = art == "lessons/stage" })).Spawn();
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
 
         // The paper hides nothing before its picture is made, which asking what it hides does not do.
@@ -412,6 +414,8 @@ public sealed class RendererTests : StageTest
         public int Times { get; private set; }
 
         public override Rect? Bounds => Frame.Rect;
+
+        protected internal override bool FillsOnly => true;
 
         protected internal override void Draw(Painter painter)
         {

@@ -20,6 +20,8 @@ public sealed class PopupShade : Drawable
 
     public override Rect? Bounds => Frame.Rect.Grown(4);
 
+    protected override bool FillsOnly => true;
+
     protected override void Draw(Painter painter)
     {
         painter.Tint = painter.Tint.WithAlpha(painter.Tint.A * Maths.Clamp01(Popup?.Openness ?? 1));
