@@ -13,7 +13,7 @@ internal static class Drawings
 {
     public const string FileName = "drawings.pack";
 
-    const string Heading = "Fizzmoth drawings 1";
+    const string Heading = "Fizzmoth drawings 2";
 
     static readonly Lock opening = new();
     static (string Root, Store? Store)? opened;
@@ -40,6 +40,12 @@ internal static class Drawings
             index.Write(path);
             index.Write(Digest(svg));
             Write(index, outline.Size, outline.Pivot, outline.SliceMin, outline.SliceMax);
+            index.Write(outline.Opaque is not null);
+            if (outline.Opaque is { } opaque)
+            {
+                Write(index, opaque);
+            }
+
             WriteDrawing(drawing);
             index.Write(figure is not null);
             if (figure is not null)
@@ -121,7 +127,8 @@ internal static class Drawings
             {
                 string path = index.ReadString();
                 byte[] digest = index.ReadBytes(SHA256.HashSizeInBytes);
-                var outline = new SpriteOutline(ReadVector(index), ReadVector(index), ReadVector(index), ReadVector(index));
+                var outline = new SpriteOutline(
+                    ReadVector(index), ReadVector(index), ReadVector(index), ReadVector(index), index.ReadBoolean() ? ReadRect(index) : null);
                 var drawing = store.Drawing(index);
                 FigureOutline? figure = null;
                 if (index.ReadBoolean())

@@ -69,6 +69,25 @@ internal sealed class RasterSet(VectorSprite sprite)
         return shown.Picture;
     }
 
+    /// <summary>Whether it has a picture at any sharpness, which a frame that draws it shows without drawing one first.</summary>
+    public bool HasAny()
+    {
+        if (generation != Rasters.Generation)
+        {
+            return false;
+        }
+
+        foreach (Raster? raster in rasters)
+        {
+            if (raster is { IsReady: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     Raster At(int level)
     {
         if (generation != Rasters.Generation)

@@ -21,7 +21,13 @@ public abstract class Sprite
     /// <summary>The right and top borders.</summary>
     public Vector2 SliceMax { get; init; }
 
+    /// <summary>Where the picture has no transparency at all, in its own units from its lower left, if it says so.</summary>
+    public Rect? Opaque { get; init; }
+
     public override string ToString() => Name;
 
     internal abstract Picture? PictureFor(float pixelsPerUnit, Painter painter);
+
+    /// <summary>Whether a frame that draws it now shows a picture of it without having to make one.</summary>
+    internal virtual bool HasPicture => false;
 }

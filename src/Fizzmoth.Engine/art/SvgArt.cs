@@ -26,8 +26,9 @@ internal static class SvgArt
     }
 
     /// <summary>
-    /// The size, pivot and slice that the root element gives: <c>data-slice="left top right bottom"</c> and <c>data-pivot="x y"</c>,
-    /// both in the file's own units from its top left.
+    /// The size, pivot, slice and opaque middle that the root element gives: <c>data-slice="left top right bottom"</c>,
+    /// <c>data-opaque="left top right bottom"</c> (the borders around a part with no transparency) and <c>data-pivot="x y"</c>,
+    /// all in the file's own units from its top left.
     /// </summary>
     public static SpriteOutline Outline(string svg)
     {
@@ -37,7 +38,10 @@ internal static class SvgArt
         var size = new Vector2(Numbers(root.GetAttribute("width"))?[0] ?? box[2], Numbers(root.GetAttribute("height"))?[0] ?? box[3]);
         float[] slice = Numbers(root.GetAttribute("data-slice")) ?? [0, 0, 0, 0];
         var pivot = Numbers(root.GetAttribute("data-pivot")) is [float x, float y] ? new Vector2(x, size.Y - y) / size : Anchor.Center;
-        return new SpriteOutline(size, pivot, new Vector2(slice[0], slice[3]), new Vector2(slice[2], slice[1]));
+        Rect? opaque = Numbers(root.GetAttribute("data-opaque")) is [float left, float top, float right, float bottom]
+            ? Rect.Between(new Vector2(left, bottom), size - new Vector2(right, top))
+            : null;
+        return new SpriteOutline(size, pivot, new Vector2(slice[0], slice[3]), new Vector2(slice[2], slice[1]), opaque);
     }
 
     /// <summary>A figure's box and its parts, each group with a <c>data-bone</c> drawn as a picture of its own.</summary>

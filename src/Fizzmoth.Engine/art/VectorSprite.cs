@@ -3,9 +3,10 @@ using SkiaSharp;
 namespace Fizzmoth.Engine;
 
 /// <summary>
-/// A sprite from an SVG file. Its root element may give <c>data-slice="left top right bottom"</c> and <c>data-pivot="x y"</c>,
-/// both in the file's own units from its top left. The drawing itself is read only when it is first needed, from the stored
-/// drawings where they hold the file as it is (<see cref="Drawings"/>).
+/// A sprite from an SVG file. Its root element may give <c>data-slice="left top right bottom"</c>, <c>data-opaque="left top
+/// right bottom"</c> (the borders around a part with no transparency) and <c>data-pivot="x y"</c>, all in the file's own units
+/// from its top left. The drawing itself is read only when it is first needed, from the stored drawings where they hold the
+/// file as it is (<see cref="Drawings"/>).
 /// </summary>
 public sealed class VectorSprite : Sprite
 {
@@ -61,6 +62,7 @@ public sealed class VectorSprite : Sprite
             Pivot = outline.Pivot,
             SliceMin = outline.SliceMin,
             SliceMax = outline.SliceMax,
+            Opaque = outline.Opaque,
         };
     }
 
@@ -83,6 +85,8 @@ public sealed class VectorSprite : Sprite
         parsing.Exit();
         return true;
     }
+
+    internal override bool HasPicture => readDrawing is not null && rasters.HasAny();
 
     internal override Picture? PictureFor(float pixelsPerUnit, Painter painter) => readDrawing is null ? null : rasters.For(pixelsPerUnit, painter);
 

@@ -28,6 +28,12 @@ public abstract class Drawable : Component
     /// </summary>
     protected internal virtual Rect? Hides(Painter painter) => null;
 
+    /// <summary>
+    /// Whether all it draws is plain colour, with no picture: a clip then changes none of the pixels that it leaves. The graphics card
+    /// may fit an upright picture's corners to a clip, and its pixels beside the clip's edge can then come out a shade apart.
+    /// </summary>
+    protected internal virtual bool FillsOnly => false;
+
     /// <summary>Whether it begins pictures before the frame is drawn, in <see cref="PaintAhead"/>.</summary>
     internal bool PaintsAhead { get; private protected set; }
 

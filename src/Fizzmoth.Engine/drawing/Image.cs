@@ -32,6 +32,8 @@ public class Image : Drawable
 
     public override Rect? Bounds => Frame.Rect;
 
+    protected internal override bool FillsOnly => Shown is null;
+
     Sprite? Shown => OverrideSprite ?? Sprite;
 
     protected internal override void Draw(Painter painter)
@@ -39,7 +41,7 @@ public class Image : Drawable
         Rect area = Frame.Rect;
         if (PreserveAspect && Shown is { } fitted)
         {
-            area = Rect.Around(area.Center, fitted.Size * MathF.Min(area.Width / fitted.Size.X, area.Height / fitted.Size.Y));
+            area = Fitted(area, fitted);
         }
 
         bool clipped = Mode >= ImageMode.FilledHorizontal && FillAmount < 1;
@@ -60,7 +62,7 @@ public class Image : Drawable
     {
         if (OpaqueArea is not { } opaque)
         {
-            return null;
+            return OpaqueMiddle();
         }
 
         Rect area = Frame.Rect;
@@ -74,6 +76,33 @@ public class Image : Drawable
 
         return new Rect(area.X + opaque.X * area.Width, area.Y + opaque.Y * area.Height, opaque.Width * area.Width, opaque.Height * area.Height);
     }
+
+    /// <summary>
+    /// What a stretched picture whose art has an opaque part hides: that part, where the stretching takes it. Only once it has a
+    /// picture, so that asking makes none: pictures are made in the order in which they are drawn, and their places on the atlas
+    /// with them.
+    /// </summary>
+    Rect? OpaqueMiddle()
+    {
+        if (Mode > ImageMode.Simple || Shown is not { Opaque: { } opaque, HasPicture: true } sprite)
+        {
+            return null;
+        }
+
+        Rect area = PreserveAspect ? Fitted(Frame.Rect, sprite) : Frame.Rect;
+        if (area.Width <= 0 || area.Height <= 0)
+        {
+            return null;
+        }
+
+        Vector2 stretch = area.Size / sprite.Size;
+        return PreserveAspect || IsStretched(sprite)
+            ? new Rect(area.Min + (opaque.Min * stretch), opaque.Size * stretch)
+            : Stretching.SlicedPart(sprite, opaque, area, DetailScale);
+    }
+
+    static Rect Fitted(Rect area, Sprite sprite) =>
+        Rect.Around(area.Center, sprite.Size * MathF.Min(area.Width / sprite.Size.X, area.Height / sprite.Size.Y));
 
     bool IsStretched(Sprite sprite) => Mode == ImageMode.Simple || (Mode == ImageMode.Sliced && sprite.SliceMin + sprite.SliceMax == Vector2.Zero);
 

@@ -72,6 +72,13 @@ public sealed class Painter
         canvasIsPlaced = false;
     }
 
+    /// <summary>Where an area of the world lies in the window's real pixels, from their top left.</summary>
+    internal SKRect ToPixels(Rect world)
+    {
+        Place(Matrix3x2.Identity);
+        return world.Transformed(toPixels).ToSkia().Standardized;
+    }
+
     /// <summary>The nearest point that falls on the corner of a real pixel.</summary>
     public Vector2 SnapToPixel(Vector2 point) => Matrix3x2.Invert(toPixels, out Matrix3x2 fromPixels)
         ? Vector2.Transform(Vector2.Round(Vector2.Transform(point, toPixels)), fromPixels)

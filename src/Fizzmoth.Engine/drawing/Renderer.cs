@@ -8,12 +8,21 @@ public static class Renderer
     // Less than this of a thing left uncovered, in world units, is not seen.
     const float Sliver = 0.001f;
 
+    // A thing that a cover hides this much of, in square world units (an eighth of the screen), is drawn only around it.
+    const float WorthDrawingAround = 4.5f;
+
     static readonly DrawList drawList = new();
     static readonly Painter painter = new();
     static readonly List<Rect> covers = [];
-    static Sight[] sights = [];
     static readonly SKPaint framePaint = new();
+    static Sight[] sights = [];
+
+    // How many covers lie in front of each item.
+    static int[] coveredBy = [];
     static (float Grey, ColorLookup? Lookup) frameFilter;
+
+    /// <summary>Off, what a cover hides much of is drawn whole, as a test compares.</summary>
+    internal static bool DrawsAround { get; set; } = true;
 
     /// <summary>Where the game's screen lies in a surface of that size: as large as fits, centred, in whole pixels from the top left.</summary>
     public static SKRect Fit(int width, int height)
@@ -108,7 +117,10 @@ public static class Renderer
                 (mask = item.Mask)?.Clip(painter);
             }
 
-            DrawOne(item);
+            if (!DrawAround(canvas, item, view, coveredBy[i]))
+            {
+                DrawOne(item);
+            }
         }
     }
 
@@ -121,12 +133,14 @@ public static class Renderer
         if (sights.Length < items.Length)
         {
             sights = new Sight[Math.Max(items.Length, sights.Length * 2)];
+            coveredBy = new int[sights.Length];
         }
 
         covers.Clear();
         for (int i = items.Length - 1; i >= 0; i--)
         {
             ref readonly DrawItem item = ref items[i];
+            coveredBy[i] = covers.Count;
             if (SeenArea(item, view) is not { } seen)
             {
                 sights[i] = Sight.OutOfView;
@@ -231,6 +245,71 @@ public static class Renderer
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Draws a large item that a cover in front of it hides much of in the strips around that cover alone, so that the pixels
+    /// beneath, which the cover paints over anyway, are not filled twice. Each strip is a whole-pixel clip that ends a pixel inside
+    /// the cover, so that nothing drawn there shows; and only plain colour or a turned picture is drawn so, whose pixels a clip
+    /// leaves as they would be drawn whole.
+    /// </summary>
+    /// <returns>Whether it was drawn.</returns>
+    static bool DrawAround(SKCanvas canvas, in DrawItem item, Rect view, int inFront)
+    {
+        Drawable drawable = item.Drawable;
+        Matrix3x2 toWorld = drawable.Transform.Matrix;
+        if (inFront == 0 || !DrawsAround || drawable.Bounds is null || !(drawable.FillsOnly || toWorld.M12 != 0 || toWorld.M21 != 0)
+            || SeenArea(item, view) is not { } seen)
+        {
+            return false;
+        }
+
+        float most = WorthDrawingAround;
+        Rect? widest = null;
+        for (int i = 0; i < inFront; i++)
+        {
+            if (covers[i].Overlaps(seen) && Intersection(covers[i], seen) is var hidden && hidden.Width * hidden.Height > most)
+            {
+                (most, widest) = (hidden.Width * hidden.Height, covers[i]);
+            }
+        }
+
+        if (widest is not { } cover)
+        {
+            return false;
+        }
+
+        SKRect onScreen = painter.ToPixels(cover);
+        var hole = SKRectI.Create(
+            (int)MathF.Ceiling(onScreen.Left) + 1,
+            (int)MathF.Ceiling(onScreen.Top) + 1,
+            (int)MathF.Floor(onScreen.Right) - (int)MathF.Ceiling(onScreen.Left) - 2,
+            (int)MathF.Floor(onScreen.Bottom) - (int)MathF.Ceiling(onScreen.Top) - 2);
+        if (hole.Width <= 0 || hole.Height <= 0)
+        {
+            return false;
+        }
+
+        SKRectI all = canvas.DeviceClipBounds;
+        Around(canvas, item, new SKRectI(all.Left, all.Top, all.Right, hole.Top));
+        Around(canvas, item, new SKRectI(all.Left, hole.Top, hole.Left, hole.Bottom));
+        Around(canvas, item, new SKRectI(hole.Right, hole.Top, all.Right, hole.Bottom));
+        Around(canvas, item, new SKRectI(all.Left, hole.Bottom, all.Right, all.Bottom));
+        return true;
+
+        static void Around(SKCanvas canvas, in DrawItem item, SKRectI strip)
+        {
+            if (strip.Width <= 0 || strip.Height <= 0)
+            {
+                return;
+            }
+
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(strip, antialias: false);
+            DrawOne(item);
+            canvas.Restore();
+        }
     }
 
     static Rect Intersection(Rect a, Rect b) =>

@@ -7,16 +7,13 @@ public static class Stretching
     public static void DrawSliced(this Painter painter, Sprite sprite, Rect area, float scale)
     {
         var (low, high) = (sprite.SliceMin, sprite.SliceMax);
-        Vector2 borders = low + high;
-        if (borders == Vector2.Zero)
+        if (low + high == Vector2.Zero)
         {
             painter.DrawSprite(sprite, area);
             return;
         }
 
-        // A sprite sliced along one axis only, such as a pill, follows the area's size along the other.
-        scale = borders.Y == 0 ? area.Height / sprite.Size.Y : borders.X == 0 ? area.Width / sprite.Size.X : scale;
-        scale = MathF.Min(scale, MathF.Min(area.Width / borders.X, area.Height / borders.Y));
+        scale = SliceScale(sprite, area, scale);
         ReadOnlySpan<Vector2> from = [Vector2.Zero, low, sprite.Size - high, sprite.Size];
         ReadOnlySpan<Vector2> to = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
         for (int row = 0; row < 3; row++)
@@ -26,6 +23,23 @@ public static class Stretching
                 painter.DrawSprite(sprite, Cell(to, column, row), Cell(from, column, row), scale);
             }
         }
+    }
+
+    /// <summary>Where a part of a sliced sprite, in its own units, lands when it is drawn over the area at that scale.</summary>
+    internal static Rect SlicedPart(Sprite sprite, Rect part, Rect area, float scale)
+    {
+        scale = SliceScale(sprite, area, scale);
+        return Rect.Between(SlicedPoint(sprite, part.Min, area, scale), SlicedPoint(sprite, part.Max, area, scale));
+    }
+
+    /// <summary>The magnification of a sliced sprite's corners.</summary>
+    static float SliceScale(Sprite sprite, Rect area, float scale)
+    {
+        Vector2 borders = sprite.SliceMin + sprite.SliceMax;
+
+        // A sprite sliced along one axis only, such as a pill, follows the area's size along the other.
+        scale = borders.Y == 0 ? area.Height / sprite.Size.Y : borders.X == 0 ? area.Width / sprite.Size.X : scale;
+        return MathF.Min(scale, MathF.Min(area.Width / borders.X, area.Height / borders.Y));
     }
 
     public static void DrawTiled(this Painter painter, Sprite sprite, Rect area, float scale)
@@ -40,6 +54,26 @@ public static class Stretching
                 painter.DrawSprite(sprite, new Rect(corner, size), new Rect(Vector2.Zero, size / scale), scale);
             }
         }
+    }
+
+    static Vector2 SlicedPoint(Sprite sprite, Vector2 point, Rect area, float scale) => new(
+        SlicedAlong(point.X, sprite.SliceMin.X, sprite.SliceMax.X, sprite.Size.X, area.Left, area.Right, scale),
+        SlicedAlong(point.Y, sprite.SliceMin.Y, sprite.SliceMax.Y, sprite.Size.Y, area.Bottom, area.Top, scale));
+
+    static float SlicedAlong(float at, float low, float high, float size, float start, float end, float scale)
+    {
+        if (at <= low)
+        {
+            return start + (at * scale);
+        }
+
+        if (at >= size - high)
+        {
+            return end - ((size - at) * scale);
+        }
+
+        float middle = size - low - high, from = start + (low * scale), to = end - (high * scale);
+        return from + ((at - low) / middle * (to - from));
     }
 
     static Rect Cell(ReadOnlySpan<Vector2> cuts, int column, int row) =>

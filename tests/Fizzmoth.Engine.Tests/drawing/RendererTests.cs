@@ -301,6 +301,60 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [Theory]
+    [InlineData("kit/panel", 0, 0, false), InlineData("kit/panel", 320, 0, true), InlineData("kit/panel", -330, 230, true)]
+    [InlineData("lessons/stage", 0, 0, false), InlineData("lessons/stage", 260, 0, true)]
+    public void What_lies_wholly_behind_the_opaque_middle_of_a_picture_is_not_painted(string art, float x, float y, bool painted)
+    {
+        // The paper's corners are round and clear, and its middle is opaque wherever the slices stretch it; the stage keeps its
+        // shape, narrower than the frame.
+        var behind = new Painted();
+        new SceneObject().With(new Canvas()).Holding(
+            new SceneObject().At(x, y).Sized(120, 120).With(behind),
+            new SceneObject().Sized(700, 500).With(new Image { Sprite = Art.Get(art), PreserveAspect = art == "lessons/stage" })).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+
+        // The paper hides nothing before its picture is made, which asking what it hides does not do.
+        Frames(surface.Canvas, 540, 960, 1);
+        int first = behind.Times;
+        Frames(surface.Canvas, 540, 960, 1);
+        Assert.Equal(painted, behind.Times > first);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 1), InlineData(517, 911, 0.83f), InlineData(1080, 1920, 0.6f)]
+    public void What_a_cover_hides_much_of_is_drawn_only_around_it_and_every_pixel_is_as_when_drawn_whole(int width, int height, float opened)
+    {
+        // Light turning behind a popup, under its shade, over a scene, as a popup opens: the strips meet a pixel inside the paper.
+        var scene = new Painted();
+        new SceneObject().With(new Canvas()).Holding(
+            new SceneObject().Sized(1080, 1920).With(scene),
+            new SceneObject().Sized(1080, 1920).With(new Image { Color = new Color(0.1f, 0.1f, 0.3f, 0.7f) }),
+            new SceneObject().At(3.3f, 260.7f).Sized(1900, 1900).Rotated(17)
+                .With(new Image { Sprite = Art.Get("kit/rays"), PreserveAspect = true, Color = new Color(1, 0.8f, 0.3f, 0.5f) }),
+            new SceneObject().At(0.4f, -80.2f).Scaled(opened).Sized(880, 1100).With(new Image { Sprite = Art.Get("kit/panel") })).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        Frames(surface.Canvas, width, height, 1);
+        int whole = scene.Times;
+        Frames(surface.Canvas, width, height, 1);
+        int around = scene.Times - whole;
+        using SKImage drawnAround = surface.Snapshot();
+        Renderer.DrawsAround = false;
+        try
+        {
+            surface.Canvas.Clear(SKColors.White);
+            Renderer.Draw(surface.Canvas, width, height);
+        }
+        finally
+        {
+            Renderer.DrawsAround = true;
+        }
+
+        using SKImage drawnWhole = surface.Snapshot();
+        Assert.Equal(4, around);
+        Assert.Equal(drawnWhole.Encode(SKEncodedImageFormat.Png, 100).ToArray(), drawnAround.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+    }
+
     [Fact]
     public void Under_a_curtain_closed_over_a_new_scene_the_painter_rehearses_each_mix_once_and_none_of_it_shows()
     {
@@ -351,6 +405,27 @@ public sealed class RendererTests : StageTest
         {
             Stage.Step();
             Renderer.Draw(canvas, width, height);
+        }
+    }
+
+    /// <summary>A fill of its frame that counts the times it is really painted, not only prepared while hidden.</summary>
+    sealed class Painted : Drawable
+    {
+        public int Times { get; private set; }
+
+        public override Rect? Bounds => Frame.Rect;
+
+        protected internal override bool FillsOnly => true;
+
+        protected internal override void Draw(Painter painter)
+        {
+            if (painter.Canvas is not SKNoDrawCanvas)
+            {
+                Times++;
+            }
+
+            painter.Tint = new Color(0.9f, 0.3f, 0.2f);
+            painter.Fill(Frame.Rect);
         }
     }
 

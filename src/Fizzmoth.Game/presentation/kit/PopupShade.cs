@@ -18,6 +18,10 @@ public sealed class PopupShade : Drawable
     /// <summary>A hole that is not square has round ends.</summary>
     public Vector2 HoleExtent { get; set; } = new(HoleSize);
 
+    public override Rect? Bounds => Frame.Rect.Grown(4);
+
+    protected override bool FillsOnly => true;
+
     protected override void Draw(Painter painter)
     {
         painter.Tint = painter.Tint.WithAlpha(painter.Tint.A * Maths.Clamp01(Popup?.Openness ?? 1));
