@@ -1,8 +1,17 @@
 using System.Globalization;
+using System.Reflection;
 using System.Xml;
 using System.Xml.Linq;
+using ShimSkiaSharp;
 using SkiaSharp;
 using Svg.Skia;
+using SKCanvas = SkiaSharp.SKCanvas;
+using SKPath = SkiaSharp.SKPath;
+using SKPathBuilder = SkiaSharp.SKPathBuilder;
+using SKPathVerb = SkiaSharp.SKPathVerb;
+using SKPicture = SkiaSharp.SKPicture;
+using SKPictureRecorder = SkiaSharp.SKPictureRecorder;
+using SKPoint = SkiaSharp.SKPoint;
 
 namespace Fizzmoth.Engine;
 
@@ -12,17 +21,126 @@ namespace Fizzmoth.Engine;
 /// </summary>
 internal static class SvgArt
 {
+    // The library's own step for one command, with the state that it carries from command to command (which decides, among
+    // other things, whether a filled shape is drawn as itself or as a path). Without it the drawing is stored as the library
+    // makes it, whose oval paths can come back a hair off.
+    static readonly MethodInfo? drawOne = typeof(SkiaModel).GetMethods(BindingFlags.NonPublic | BindingFlags.Instance)
+        .FirstOrDefault(method => method.Name == "Draw" && method.GetParameters() is [{ ParameterType: var first }, { ParameterType: var second }, _, _]
+            && first == typeof(CanvasCommand) && second == typeof(SKCanvas));
+
     /// <summary>The drawing as it is stored, which is also how it is drawn when it is read here: nothing for a picture that draws nothing.</summary>
     public static byte[] Record(string svg)
     {
-        using var picture = new SKSvg().FromSvg(svg);
+        using var reader = new SKSvg();
+        using var picture = reader.FromSvg(svg);
         if (picture is null)
         {
             return [];
         }
 
-        using var stored = picture.Serialize();
+        if (drawOne is null || reader.Model?.Commands is not { } commands)
+        {
+            using var made = picture.Serialize();
+            return made.ToArray();
+        }
+
+        using var recorder = new SKPictureRecorder();
+        Draw(commands, recorder.BeginRecording(picture.CullRect), reader.SkiaModel, drawOne);
+        using var plain = recorder.EndRecording();
+        using var stored = plain.Serialize();
         return stored.ToArray();
+    }
+
+    /// <summary>
+    /// Draws the commands as the SVG library draws them, but each path that it draws as a path point for point: a stored oval
+    /// or rounded rectangle is read back from its bounds and rebuilt, which moves the points of one whose bounds came out of a
+    /// sum a hair off, and its edge pixels with them.
+    /// </summary>
+    static void Draw(IEnumerable<CanvasCommand> commands, SKCanvas canvas, SkiaModel model, MethodInfo drawOne)
+    {
+        object? state = Activator.CreateInstance(drawOne.GetParameters()[3].ParameterType, nonPublic: true);
+
+        // Whether each save still open is a layer: outside layers, the library draws a filled rectangle, oval or circle as
+        // itself, and that is stored exactly.
+        var saves = new Stack<bool>();
+        foreach (var command in commands)
+        {
+            if (command is DrawPathCanvasCommand { Path: { } path, Paint: { } paint } && !paint.IsStrokeNonScaling
+                && !(paint.Style == ShimSkiaSharp.SKPaintStyle.Fill && path.Commands?.Count == 1 && !saves.Contains(true)))
+            {
+                using var plain = Plain(model.ToSKPath(path));
+                using var painted = Paint(paint, model);
+                canvas.DrawPath(plain, painted);
+            }
+            else
+            {
+                drawOne.Invoke(model, [command, canvas, false, state]);
+            }
+
+            switch (command)
+            {
+                case SaveLayerCanvasCommand:
+                    saves.Push(true);
+                    break;
+                case SaveCanvasCommand:
+                    saves.Push(false);
+                    break;
+                case RestoreCanvasCommand:
+                    saves.TryPop(out _);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>The paint that the library draws a shape with, which holds less than its general conversion of a paint.</summary>
+    static SkiaSharp.SKPaint Paint(ShimSkiaSharp.SKPaint paint, SkiaModel model) => new()
+    {
+        Style = model.ToSKPaintStyle(paint.Style),
+        IsAntialias = paint.IsAntialias,
+        StrokeWidth = paint.StrokeWidth,
+        StrokeCap = model.ToSKStrokeCap(paint.StrokeCap),
+        StrokeJoin = model.ToSKStrokeJoin(paint.StrokeJoin),
+        StrokeMiter = paint.StrokeMiter,
+        Color = paint.Color is { } color ? model.ToSKColor(color) : SkiaSharp.SKColors.Empty,
+        Shader = paint.Shader is { } shader ? model.ToSKShader(shader) : null,
+        ColorFilter = paint.ColorFilter is { } filter ? model.ToSKColorFilter(filter) : null,
+        ImageFilter = paint.ImageFilter is { } imageFilter ? model.ToSKImageFilter(imageFilter) : null,
+        PathEffect = paint.PathEffect is { } effect ? model.ToSKPathEffect(effect) : null,
+        BlendMode = model.ToSKBlendMode(paint.BlendMode),
+    };
+
+    static SKPath Plain(SKPath path)
+    {
+        using var plain = new SKPathBuilder { FillType = path.FillType };
+        using var points = path.CreateRawIterator();
+        var at = new SKPoint[4];
+        for (var verb = points.Next(at); verb != SKPathVerb.Done; verb = points.Next(at))
+        {
+            switch (verb)
+            {
+                case SKPathVerb.Move:
+                    plain.MoveTo(at[0]);
+                    break;
+                case SKPathVerb.Line:
+                    plain.LineTo(at[1]);
+                    break;
+                case SKPathVerb.Quad:
+                    plain.QuadTo(at[1], at[2]);
+                    break;
+                case SKPathVerb.Conic:
+                    plain.ConicTo(at[1], at[2], points.ConicWeight());
+                    break;
+                case SKPathVerb.Cubic:
+                    plain.CubicTo(at[1], at[2], at[3]);
+                    break;
+                case SKPathVerb.Close:
+                    plain.Close();
+                    break;
+            }
+        }
+
+        path.Dispose();
+        return plain.Detach();
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Svg.Skia;
 
 namespace Fizzmoth.Engine.Tests;
 
@@ -75,6 +76,33 @@ public sealed class DrawingsTests : IDisposable
         Assert.Equal([Red33, Blue33c, Blue33c], [Colour(kept), Colour(Open("changed")), Colour(Open("new"))]);
         Assert.Equal(new Vector2(0.5f, 0.75f), kept.Pivot);
         Assert.Empty(logged);
+    }
+
+    // A faded oval under a shifted view box, which the library draws as an oval path: stored whole, such a path comes back
+    // rebuilt from its bounds, a hair off, and moves edge pixels at some sizes.
+    const string FadedOval = """<svg xmlns="http://www.w3.org/2000/svg" width="110" height="220" viewBox="0 0 110 220"><g transform="translate(55 190)"><ellipse cx="6" cy="2" rx="22" ry="6.6" fill="#2B1B4D" opacity="0.2"/></g></svg>""";
+
+    [Fact]
+    public void A_stored_drawing_draws_every_pixel_as_its_svg_does_at_every_size()
+    {
+        using var drawn = new SKSvg().FromSvg(FadedOval)!;
+        using var stored = SKPicture.Deserialize(SvgArt.Record(FadedOval))!;
+        foreach (int scale in (int[])[1, 2, 3, 5])
+        {
+            Assert.True(Pixels(drawn, scale).SequenceEqual(Pixels(stored, scale)), $"The stored drawing differs at {scale} times its size.");
+        }
+
+        static byte[] Pixels(SKPicture picture, int scale)
+        {
+            using var pixels = new SKBitmap(new SKImageInfo((int)picture.CullRect.Width * scale, (int)picture.CullRect.Height * scale, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using (var canvas = new SKCanvas(pixels))
+            {
+                canvas.Scale(scale);
+                canvas.DrawPicture(picture);
+            }
+
+            return pixels.Bytes;
+        }
     }
 
     [Theory]
