@@ -1,3 +1,6 @@
+using System.Collections;
+using System.ComponentModel;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 using Xunit.Sdk;
@@ -52,6 +55,32 @@ public sealed class FreshGameTests
 
         Assert.False(thread.IsAlive);
         Assert.False(copy.IsAlive, "the game's copy of the code was not unloaded: something outside it, such as a class-level cache, still holds one of its types");
+    }
+
+    [Fact]
+    public void A_game_ending_keeps_the_type_descriptors_caches_that_other_games_read()
+    {
+        // Other games read these caches without a lock while one ends. Dropped, each is made anew by the next reader, whom the
+        // runtime hands back what the cache's field holds after making it: null, if a game ended meanwhile once more.
+        var provider = typeof(TypeDescriptor).Assembly.GetType("System.ComponentModel.ReflectTypeDescriptionProvider", true)!;
+        var caches = new[] { "s_attributeCache", "s_propertyCache", "s_eventCache" }
+            .Select(name => provider.GetField(name, BindingFlags.Static | BindingFlags.NonPublic)!).ToList();
+        TypeDescriptor.Refresh(typeof(Described));
+        Assert.Single(TypeDescriptor.GetAttributes(typeof(Described)).OfType<DescriptionAttribute>());
+        Assert.Single(TypeDescriptor.GetProperties(typeof(Described)));
+        Assert.Empty(TypeDescriptor.GetEvents(typeof(Described)));
+        var read = caches.Select(cache => (IDictionary?)cache.GetValue(null)).ToList();
+
+        GameContext.ForgetUnloaded();
+
+        Assert.All(caches.Zip(read), pair => Assert.Same(pair.Second, pair.First.GetValue(null)));
+        Assert.All(read, cache => Assert.True(cache!.Contains(typeof(Described)), "a type of no game was forgotten"));
+    }
+
+    [Description("read beside a game's end")]
+    sealed class Described
+    {
+        public int Value { get; set; }
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

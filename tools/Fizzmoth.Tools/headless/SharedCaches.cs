@@ -23,9 +23,14 @@ static class SharedCaches
 
     static readonly Assembly Json = typeof(JsonConvert).Assembly;
     static readonly Assembly Descriptors = typeof(TypeDescriptor).Assembly;
+    static readonly Type ReflectingProvider = Descriptors.GetType("System.ComponentModel.ReflectTypeDescriptionProvider", true)!;
 
     /// <summary>The JSON library's stores, each a dictionary in a wrapper, found once: every class-level one, and the default resolver's.</summary>
     static readonly IDictionary[] JsonStores = [.. FindJsonStores()];
+
+    /// <summary>The type descriptors' caches of what reflection finds, each made on first use, and written under their common lock.</summary>
+    static readonly FieldInfo[] ReflectionCaches = [.. new[] { "s_attributeCache", "s_propertyCache", "s_eventCache", "s_extendedPropertyCache" }
+        .Select(name => Field(ReflectingProvider, name, Statics))];
 
     public static void Forget(IReadOnlySet<AssemblyLoadContext> copies)
     {
@@ -64,7 +69,6 @@ static class SharedCaches
     static void ForgetDescriptors(IReadOnlySet<AssemblyLoadContext> copies)
     {
         var descriptor = typeof(TypeDescriptor);
-        var provider = Descriptors.GetType("System.ComponentModel.ReflectTypeDescriptionProvider", true)!;
         var node = Descriptors.GetType("System.ComponentModel.TypeDescriptor+TypeDescriptionNode", true)!;
         lock (Field(descriptor, "s_commonSyncObject", Statics).GetValue(null)!)
         {
@@ -75,19 +79,26 @@ static class SharedCaches
             {
                 for (var at = first; at is not null; at = Field(node, "Next", Fields).GetValue(at))
                 {
-                    if (Field(node, "Provider", Fields).GetValue(at) is { } reflected && reflected.GetType() == provider)
+                    if (Field(node, "Provider", Fields).GetValue(at) is { } reflected && reflected.GetType() == ReflectingProvider)
                     {
-                        Prune((IDictionary)Field(provider, "_typeData", Fields).GetValue(reflected)!, copies);
+                        Prune((IDictionary)Field(ReflectingProvider, "_typeData", Fields).GetValue(reflected)!, copies);
                     }
                 }
             }
 
             Prune(providers, copies);
-        }
 
-        // The hook that reloading code in a running program calls: it drops the caches of attributes, properties and events.
-        Descriptors.GetType("System.ComponentModel.ReflectionCachesUpdateHandler", true)!
-            .GetMethod("ClearCache", Statics)!.Invoke(null, [Type.EmptyTypes]);
+            // The class-level caches of what reflection finds: attributes, properties, events and extenders' properties. Their
+            // readers go on beside this without the lock, so each is pruned in place: one that was dropped instead is made anew
+            // by the next reader, which can then find it dropped once more before it has read it back.
+            foreach (var cache in ReflectionCaches)
+            {
+                if (cache.GetValue(null) is IDictionary found)
+                {
+                    Prune(found, copies);
+                }
+            }
+        }
     }
 
     static void Prune(IDictionary cache, IReadOnlySet<AssemblyLoadContext> copies)
