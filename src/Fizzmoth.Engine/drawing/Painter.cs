@@ -89,7 +89,6 @@ public sealed class Painter
         shapePaint.Color = (colour * Tint).ToSkia();
         shapePaint.ColorFilter = Look == Look.Grey ? Tints.For(Color.White, Look) : null;
         shapePaint.BlendMode = Blend;
-        Rehearsal.Hear(canvas, colour * Tint, Look);
         return shapePaint;
     }
 
@@ -168,7 +167,6 @@ public sealed class Painter
                     run.Image = picture.Image;
                 }
 
-                Rehearsal.Hear(canvas, picture.Image, picture.Source, tint: null, Look);
                 run.Add(picture.Source, each);
             }
         }
@@ -193,7 +191,6 @@ public sealed class Painter
     {
         PrepareRun();
         run.Image = image;
-        Rehearsal.Hear(canvas, image, source, tint: null, Look);
         run.Add(source, centre, degrees: 0, width, Tint);
         run.Draw(canvas, smooth, imagePaint);
         run.Image = null;
@@ -208,7 +205,6 @@ public sealed class Painter
         // Images run from the top down.
         SetMatrix(Matrix3x2.CreateScale(1, -1) * toPixels);
         canvasIsPlaced = false;
-        Rehearsal.Hear(canvas, image, source, Tint, Look);
         canvas.DrawImage(image, source, new SKRect(area.Left, -area.Top, area.Right, -area.Bottom), smooth, imagePaint);
     }
 

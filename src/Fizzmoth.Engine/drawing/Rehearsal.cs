@@ -14,32 +14,8 @@ internal static class Rehearsal
 {
     const int Side = 64;
     static readonly (int Width, int Height) Odd = (60, 36);
-    static readonly Color Faint = Color.White.WithAlpha(0.5f);
-    static readonly Color Tinted = Color.Blue;
-    static readonly Color FaintTinted = Color.Blue.WithAlpha(0.5f);
-
-    /// <summary>
-    /// The mixes that the game's screens draw, gathered from every draw in a picture of each screen, popup and rig and in a bench's
-    /// play. Each program that a mix builds holds about a megabyte for the rest of the game, so mixes that play never draws are left
-    /// out: glowing and grey shapes, glowing pictures, an atlas picture's silhouette, see-through silhouettes. A picture's tint only
-    /// tells through whether it is see-through and, for the plain look, whether it colours. Pictures made without a card cannot tell
-    /// a large picture from a text, so a mix seen there is rehearsed for both. A test fails when play draws a mix missing here.
-    /// </summary>
-    static readonly Sample[] Drawn =
-    [
-        .. OfPicture(0, (Color.White, Look.Normal), (Faint, Look.Normal), (Tinted, Look.Normal), (FaintTinted, Look.Normal),
-            (Color.White, Look.Grey), (Faint, Look.Grey)),
-        .. Rounded(0, Color.White, Faint, Tinted),
-        .. Whole(
-            (Color.White, Look.Normal), (Faint, Look.Normal), (Tinted, Look.Normal), (FaintTinted, Look.Normal),
-            (Color.White, Look.Grey), (Faint, Look.Grey), (Color.White, Look.Silhouette)),
-        .. Rounded(1, Color.White, Tinted, FaintTinted),
-        .. Rounded(2, Color.White, Tinted, FaintTinted),
-        .. Shapes(Color.White), .. Shapes(Faint),
-        new(Form.Fill, 0, Color.White, Look.Normal, Rounded: true),
-        new(Form.Fill, 0, Faint, Look.Normal, Rounded: true),
-        .. from picture in new[] { 0, 1, 2 } from look in new[] { Look.Normal, Look.Glow } select new Sample(Form.Run, picture, Color.White, look),
-    ];
+    static readonly Look[] Looks = [Look.Normal, Look.Grey, Look.Silhouette, Look.Glow];
+    static readonly Color[] Tints = [Color.White, Color.White.WithAlpha(0.5f), Color.Blue, Color.Blue.WithAlpha(0.5f)];
 
     static Scene? closedOver;
 
@@ -50,10 +26,7 @@ internal static class Rehearsal
 
     internal static int Planned => Plan().Count();
 
-    /// <summary>While set, each mix that the painter draws outside a rehearsal is added to it, as the plan would name it.</summary>
-    internal static HashSet<Sample>? Heard { get; set; }
-
-    internal enum Form
+    enum Form
     {
         Picture,
         Run,
@@ -66,7 +39,7 @@ internal static class Rehearsal
 
     /// <summary>A picture stands for an atlas page, a large picture of its own on the card, or a text picture, which Skia uploads.</summary>
     /// <param name="Rounded">Inside a mask with round corners, such as a photo's or a plate's.</param>
-    internal readonly record struct Sample(Form Form, int Picture, Color Tint, Look Look, bool Rounded = false);
+    readonly record struct Sample(Form Form, int Picture, Color Tint, Look Look, bool Rounded = false);
 
     /// <summary>After the frame's items are known, before they are drawn.</summary>
     /// <param name="curtained">Whether what is drawn in front hides the whole view.</param>
@@ -91,62 +64,42 @@ internal static class Rehearsal
         }
 
         using var pictures = new Pictures(card);
-        var heard = Heard;
-        Heard = null;
         foreach (var sample in Plan())
         {
             Draw(canvas, painter, view, pictures, sample);
             Rehearsed++;
-        }
-
-        Heard = heard;
-    }
-
-    /// <summary>A picture drawn with a tint and a look, or as a run (which takes neither) when the tint is null.</summary>
-    internal static void Hear(SKCanvas canvas, SKImage image, SKRect source, Color? tint, Look look)
-    {
-        if (Heard is null || canvas is SKNoDrawCanvas)
-        {
-            return;
-        }
-
-        int picture = source.Width != image.Width || source.Height != image.Height ? 0 : image.IsTextureBacked ? 1 : 2;
-        Heard.Add(tint is { } given
-            ? new Sample(Form.Picture, picture, Tone(given, colourCounts: look is Look.Normal or Look.Glow), look, InRoundedMask(canvas))
-            : new Sample(Form.Run, picture, Color.White, look, InRoundedMask(canvas)));
-    }
-
-    /// <summary>A shape of that colour, heard as a fill: the plan draws each kind of shape for the mixes that it fills with.</summary>
-    internal static void Hear(SKCanvas canvas, Color colour, Look look)
-    {
-        if (Heard is not null && canvas is not SKNoDrawCanvas)
-        {
-            Heard.Add(new Sample(Form.Fill, 0, Tone(colour, colourCounts: false), look, InRoundedMask(canvas)));
         }
     }
 
     /// <summary>As at the start of the game, with nothing rehearsed.</summary>
     internal static void Restart() => (closedOver, Rehearsed) = (null, 0);
 
-    internal static IEnumerable<Sample> Plan() => Drawn;
+    static IEnumerable<Sample> Plan()
+    {
+        foreach (var look in Looks)
+        {
+            foreach (var tint in Tints)
+            {
+                for (int picture = 0; picture < Pictures.Kinds; picture++)
+                {
+                    yield return new Sample(Form.Picture, picture, tint, look);
+                    if (look == Look.Normal)
+                    {
+                        yield return new Sample(Form.Picture, picture, tint, look, Rounded: true);
+                    }
+                }
 
-    static IEnumerable<Sample> OfPicture(int picture, params (Color Tint, Look Look)[] mixes) =>
-        mixes.Select(mix => new Sample(Form.Picture, picture, mix.Tint, mix.Look));
+                yield return new Sample(Form.Fill, 0, tint, look);
+                yield return new Sample(Form.Line, 0, tint, look);
+                yield return new Sample(Form.ThinLine, 0, tint, look);
+            }
 
-    /// <summary>The mixes for a large picture of its own and for a text.</summary>
-    static IEnumerable<Sample> Whole(params (Color Tint, Look Look)[] mixes) => [.. OfPicture(1, mixes), .. OfPicture(2, mixes)];
-
-    static IEnumerable<Sample> Rounded(int picture, params Color[] tints) =>
-        tints.Select(tint => new Sample(Form.Picture, picture, tint, Look.Normal, Rounded: true));
-
-    static IEnumerable<Sample> Shapes(Color tint) =>
-        [new(Form.Fill, 0, tint, Look.Normal), new(Form.Line, 0, tint, Look.Normal), new(Form.ThinLine, 0, tint, Look.Normal)];
-
-    /// <summary>The plan's tint that builds the same program: only whether it is see-through, and whether it colours at all.</summary>
-    static Color Tone(Color tint, bool colourCounts) =>
-        (colourCounts && tint.WithAlpha(1).ToSkia() != SKColors.White ? Tinted : Color.White).WithAlpha(tint.A < 1 ? 0.5f : 1);
-
-    static bool InRoundedMask(SKCanvas canvas) => !canvas.IsClipRect && !canvas.IsClipEmpty;
+            if (look is Look.Normal or Look.Glow)
+            {
+                yield return new Sample(Form.Run, 0, Color.White, look);
+            }
+        }
+    }
 
     static void Draw(SKCanvas canvas, Painter painter, Rect view, Pictures pictures, Sample sample)
     {
