@@ -55,16 +55,21 @@ public sealed class AimingTests
         }
 
         // Other games in the same process, in tests run beside this one, may leave this thread a first use of something shared to make
-        // (once, never again); what aiming itself allocates comes back in every forty seconds. So a first window that allocated is
-        // followed by a second, which must not.
+        // (once, never again; and a busy process's collections can empty the shared pools of arrays, so that more than one such use
+        // falls in a run); what aiming itself allocates comes back in every forty seconds. So a window that allocated is followed by
+        // another, up to three, and one of them must allocate nothing.
         // The first steps that allocated, by the time of the game and the bytes: made before, so that noting them allocates nothing.
         var allocating = new (double At, long Bytes)[4];
         int noted = 0;
-        long firstWindow = Aimed();
-        string first = Steps();
-        long allocated = firstWindow == 0 ? 0 : Aimed();
+        var windows = new List<string>(3);
+        for (long bytes = -1; bytes != 0 && windows.Count < 3;)
+        {
+            bytes = Aimed();
+            windows.Add($"{bytes} B ({Steps()})");
+        }
+
         Assert.True(Level._displayingArrow);
-        Assert.True(allocated == 0, $"Aiming allocated {firstWindow} B in forty seconds ({first}), then {allocated} B in the next forty ({Steps()}).");
+        Assert.True(windows[^1].StartsWith("0 B", StringComparison.Ordinal), $"Aiming allocated in each of three windows of forty seconds: {string.Join("; ", windows)}.");
 
         long Aimed()
         {
