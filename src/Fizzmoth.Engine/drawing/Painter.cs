@@ -72,6 +72,13 @@ public sealed class Painter
         canvasIsPlaced = false;
     }
 
+    /// <summary>Moves the painter into the canvas's own pixels, from their top left, y down, until it is placed again.</summary>
+    internal void PlaceOnPixels()
+    {
+        toPixels = Matrix3x2.Identity;
+        canvasIsPlaced = false;
+    }
+
     /// <summary>Where an area of the world lies in the window's real pixels, from their top left.</summary>
     internal SKRect ToPixels(Rect world)
     {
@@ -89,6 +96,7 @@ public sealed class Painter
         shapePaint.Color = (colour * Tint).ToSkia();
         shapePaint.ColorFilter = Look == Look.Grey ? Tints.For(Color.White, Look) : null;
         shapePaint.BlendMode = Blend;
+        Rehearsal.Hear(canvas, colour * Tint, Look);
         return shapePaint;
     }
 
@@ -167,6 +175,7 @@ public sealed class Painter
                     run.Image = picture.Image;
                 }
 
+                Rehearsal.Hear(canvas, picture.Image, picture.Source, onPixels: default, tint: null, Look);
                 run.Add(picture.Source, each);
             }
         }
@@ -191,6 +200,7 @@ public sealed class Painter
     {
         PrepareRun();
         run.Image = image;
+        Rehearsal.Hear(canvas, image, source, onPixels: default, tint: null, Look);
         run.Add(source, centre, degrees: 0, width, Tint);
         run.Draw(canvas, smooth, imagePaint);
         run.Image = null;
@@ -205,7 +215,13 @@ public sealed class Painter
         // Images run from the top down.
         SetMatrix(Matrix3x2.CreateScale(1, -1) * toPixels);
         canvasIsPlaced = false;
-        canvas.DrawImage(image, source, new SKRect(area.Left, -area.Top, area.Right, -area.Bottom), smooth, imagePaint);
+        var onCanvas = new SKRect(area.Left, -area.Top, area.Right, -area.Bottom);
+        if (Rehearsal.Heard is not null)
+        {
+            Rehearsal.Hear(canvas, image, source, canvas.TotalMatrix.MapRect(onCanvas).Standardized, Tint, Look);
+        }
+
+        canvas.DrawImage(image, source, onCanvas, smooth, imagePaint);
     }
 
     void PrepareRun()

@@ -9,6 +9,12 @@ namespace Fizzmoth.Engine;
 /// with once, under the curtain, so that play finds them built. It is done in the frame that the new scene's building already holds
 /// up, rather than spread over the curtain's next frames, which would each stutter. Nothing of it is seen: the curtain covers the
 /// whole view.
+/// <para>
+/// What the renderer builds is more than the paint: a picture drawn pixel for pixel at a whole pixel is sampled without smoothing,
+/// and a fill on whole pixels has no soft edge, and each is another program; so is a texture whose side is a power of two where the
+/// other is not. Draws that follow one another can also be joined into one that builds another program than either would alone,
+/// so each mix goes to the card on its own. Pictures never glow: only particles do, in runs.
+/// </para>
 /// </summary>
 internal static class Rehearsal
 {
@@ -26,20 +32,32 @@ internal static class Rehearsal
 
     internal static int Planned => Plan().Count();
 
-    enum Form
+    /// <summary>While set, each mix that the painter draws outside a rehearsal is added to it, as the plan would name it.</summary>
+    internal static HashSet<Sample>? Heard { get; set; }
+
+    internal enum Form
     {
         Picture,
+
+        /// <summary>A text picture, at its own size on whole pixels, as a label draws it.</summary>
+        PixelForPixel,
         Run,
         Fill,
+
+        /// <summary>A fill whose edges fall on whole pixels, which has no soft edge.</summary>
+        PixelFill,
         Line,
 
         /// <summary>Narrower than a pixel, as the end of a fading trail.</summary>
         ThinLine,
     }
 
-    /// <summary>A picture stands for an atlas page, a large picture of its own on the card, or a text picture, which Skia uploads.</summary>
+    /// <summary>
+    /// A picture stands for an atlas page, a large picture of its own on the card, or a text picture, which Skia uploads; the text
+    /// pictures drawn pixel for pixel come in each of the four ways of having sides that are powers of two.
+    /// </summary>
     /// <param name="Rounded">Inside a mask with round corners, such as a photo's or a plate's.</param>
-    readonly record struct Sample(Form Form, int Picture, Color Tint, Look Look, bool Rounded = false);
+    internal readonly record struct Sample(Form Form, int Picture, Color Tint, Look Look, bool Rounded = false);
 
     /// <summary>After the frame's items are known, before they are drawn.</summary>
     /// <param name="curtained">Whether what is drawn in front hides the whole view.</param>
@@ -64,23 +82,67 @@ internal static class Rehearsal
         }
 
         using var pictures = new Pictures(card);
+        var heard = Heard;
+        Heard = null;
         foreach (var sample in Plan())
         {
             Draw(canvas, painter, view, pictures, sample);
+            card?.Flush();
             Rehearsed++;
+        }
+
+        Heard = heard;
+    }
+
+    /// <summary>A picture drawn with a tint and a look, or as a run (which takes neither) when the tint is null.</summary>
+    /// <param name="onPixels">Where it lands, in the canvas's pixels.</param>
+    internal static void Hear(SKCanvas canvas, SKImage image, SKRect source, SKRect onPixels, Color? tint, Look look)
+    {
+        if (Heard is null || canvas is SKNoDrawCanvas)
+        {
+            return;
+        }
+
+        bool whole = source.Width == image.Width && source.Height == image.Height;
+        bool rounded = InRoundedMask(canvas);
+        if (tint is not { } given)
+        {
+            Heard.Add(new Sample(Form.Run, 0, Color.White, look, rounded));
+            return;
+        }
+
+        var tone = Tone(given, colourCounts: look is Look.Normal or Look.Glow);
+        if (whole && IsPixelForPixel(source, onPixels))
+        {
+            Heard.Add(new Sample(Form.PixelForPixel, TextKind(image.Width, image.Height), tone, look, rounded));
+        }
+        else
+        {
+            // Without a card a large picture is made in memory, as a text is: both are heard as a text.
+            int picture = !whole ? 0 : image.IsTextureBacked ? 1 : 2;
+            Heard.Add(new Sample(Form.Picture, picture, tone, look, rounded));
+        }
+    }
+
+    /// <summary>A shape of that colour, heard as a fill: the plan draws each kind of shape for the mixes that it fills with.</summary>
+    internal static void Hear(SKCanvas canvas, Color colour, Look look)
+    {
+        if (Heard is not null && canvas is not SKNoDrawCanvas)
+        {
+            Heard.Add(new Sample(Form.Fill, 0, Tone(colour, colourCounts: false), look, InRoundedMask(canvas)));
         }
     }
 
     /// <summary>As at the start of the game, with nothing rehearsed.</summary>
     internal static void Restart() => (closedOver, Rehearsed) = (null, 0);
 
-    static IEnumerable<Sample> Plan()
+    internal static IEnumerable<Sample> Plan()
     {
         foreach (var look in Looks)
         {
             foreach (var tint in Tints)
             {
-                for (int picture = 0; picture < Pictures.Kinds; picture++)
+                for (int picture = 0; picture < Pictures.Scaled && look != Look.Glow; picture++)
                 {
                     yield return new Sample(Form.Picture, picture, tint, look);
                     if (look == Look.Normal)
@@ -89,7 +151,15 @@ internal static class Rehearsal
                     }
                 }
 
+                // A label is white, whole or faint, but for its silhouette.
+                bool asALabel = look is Look.Normal or Look.Grey && tint.WithAlpha(1) == Color.White;
+                for (int picture = Pictures.Scaled - 1; picture < Pictures.Kinds && asALabel; picture++)
+                {
+                    yield return new Sample(Form.PixelForPixel, picture, tint, look);
+                }
+
                 yield return new Sample(Form.Fill, 0, tint, look);
+                yield return new Sample(Form.PixelFill, 0, tint, look);
                 yield return new Sample(Form.Line, 0, tint, look);
                 yield return new Sample(Form.ThinLine, 0, tint, look);
             }
@@ -107,6 +177,15 @@ internal static class Rehearsal
         painter.Tint = sample.Tint;
         painter.Look = sample.Look;
         var area = Rect.Around(view.Center, view.Size / 8);
+        if (sample.Form is Form.PixelForPixel or Form.PixelFill)
+        {
+            // Only whole numbers from end to end: the renderer tells a picture at its own size by an exact match.
+            var middle = painter.ToPixels(view);
+            var (width, height) = Pictures.SizeOf(sample.Picture);
+            painter.PlaceOnPixels();
+            area = new Rect(new Vector2(MathF.Round(middle.MidX), MathF.Round(middle.MidY)), new Vector2(width, height));
+        }
+
         int unclipped = canvas.Save();
         if (sample.Rounded)
         {
@@ -117,7 +196,7 @@ internal static class Rehearsal
         var (image, source) = pictures[sample.Picture];
         switch (sample.Form)
         {
-            case Form.Fill:
+            case Form.Fill or Form.PixelFill:
                 painter.Fill(area);
                 break;
             case Form.Line or Form.ThinLine:
@@ -145,10 +224,44 @@ internal static class Rehearsal
         canvas.RestoreToCount(unclipped);
     }
 
+    /// <summary>The plan's tint that builds the same program: only whether it is see-through, and whether it colours at all.</summary>
+    static Color Tone(Color tint, bool colourCounts) =>
+        (colourCounts && tint.WithAlpha(1).ToSkia() != SKColors.White ? Tints[2] : Color.White).WithAlpha(tint.A < 1 ? 0.5f : 1);
+
+    static bool InRoundedMask(SKCanvas canvas) => !canvas.IsClipRect && !canvas.IsClipEmpty;
+
+    /// <summary>Drawn at its own size on whole pixels, which the renderer samples without smoothing.</summary>
+    static bool IsPixelForPixel(SKRect source, SKRect onPixels)
+    {
+        const float Near = 1e-3f;
+        static bool Whole(float value) => MathF.Abs(value - MathF.Round(value)) < Near;
+        return MathF.Abs(onPixels.Width - source.Width) < Near && MathF.Abs(onPixels.Height - source.Height) < Near
+            && Whole(onPixels.Left) && Whole(onPixels.Top);
+    }
+
+    /// <summary>The text picture of the plan whose sides are powers of two as these are.</summary>
+    static int TextKind(int width, int height)
+    {
+        static bool Power(int side) => BitOperations.IsPow2(side);
+        return Pictures.Scaled - 1 + (Power(width), Power(height)) switch
+        {
+            (false, false) => 0,
+            (true, true) => 1,
+            (true, false) => 2,
+            _ => 3,
+        };
+    }
+
     /// <summary>Made for the frame that draws with them, and let go after it.</summary>
     sealed class Pictures : IDisposable
     {
-        public const int Kinds = 3;
+        /// <summary>The atlas page, the large picture and the text picture that are drawn at other sizes than their own.</summary>
+        public const int Scaled = 3;
+
+        /// <summary>Then three more text pictures: sides both powers of two, only the width, only the height.</summary>
+        public const int Kinds = Scaled + 3;
+
+        static readonly (int Width, int Height)[] Sizes = [(Side, Side), Odd, Odd, (Side, Side), (Side, Odd.Height), (Odd.Width, Side)];
 
         readonly SKImage?[] images = new SKImage?[Kinds];
         readonly GRContext? card;
@@ -173,10 +286,12 @@ internal static class Rehearsal
             }
         }
 
+        public static (int Width, int Height) SizeOf(int kind) => Sizes[kind];
+
         SKImage Make(int kind)
         {
-            var (width, height) = kind == 0 ? (Side, Side) : Odd;
-            if (kind == 2 || card is null)
+            var (width, height) = Sizes[kind];
+            if (kind >= 2 || card is null)
             {
                 using var raster = SKSurface.Create(new SKImageInfo(width, height));
                 raster.Canvas.Clear(SKColors.White);
