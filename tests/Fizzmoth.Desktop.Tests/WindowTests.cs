@@ -72,9 +72,12 @@ public sealed class WindowTests : IDisposable
         {
             opening = AwaitShown(area => area.Width > 0);
 
-            // A portrait game 300 wide is 533 high, in the middle of the window's 600.
+            // A portrait game 300 wide is 533 high, in the middle of the window's 600. Until the game draws again, the window shows
+            // the top left of its last frame, all red; so once the display has resized it, the game is waited for.
             screen.Xdotool("search --name Fizzmoth windowmove 60 20 windowsize 300 600");
-            moved = AwaitShown(area => area.Width == 300 && area != opening);
+            AwaitShown(area => area.Width == 300 && area != opening);
+            AwaitDrawn(game);
+            moved = AwaitShown(area => area.Width == 300);
             Assert.Equal(533, moved.Height);
             Close(game);
         }
@@ -111,6 +114,19 @@ public sealed class WindowTests : IDisposable
         // All of it, should it fail: the display's own errors name the request that failed only after their first line.
         Assert.True(game.Errors.Length == 0, $"The game said: {game.Errors}");
         Assert.Equal(0, exitCode);
+    }
+
+    /// <summary>
+    /// Returns once the game has drawn a frame after hearing all that the display told it before now. A frame follows every step
+    /// that hears a key, and the second key is heard only after the frame that followed the first.
+    /// </summary>
+    void AwaitDrawn(Child game)
+    {
+        foreach (int _ in Enumerable.Range(0, 2))
+        {
+            screen.Xdotool("key Escape");
+            Assert.Equal("back", game.ReadLine());
+        }
     }
 
     /// <summary>The game's screen, once it shows as wanted and stays so.</summary>

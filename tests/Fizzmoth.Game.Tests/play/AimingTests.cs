@@ -54,10 +54,11 @@ public sealed class AimingTests
             AimAt(steps++);
         }
 
-        // Other games in the same process, in tests run beside this one, may leave this thread a first use of something shared to make
-        // (once, never again; and a busy process's collections can empty the shared pools of arrays, so that more than one such use
-        // falls in a run); what aiming itself allocates comes back in every forty seconds. So a window that allocated is followed by
-        // another, up to three, and one of them must allocate nothing.
+        // What aiming itself allocates comes back in every forty seconds; the phone's look at the network every hundred seconds (a
+        // request and its answer, 1,696 B) does not, and falls in one window at most, as may a first use that other games in the
+        // process left this thread. So a window that allocated is followed by another, up to three, and one of them must allocate
+        // nothing. A step in which the runtime's record of type checks was made anew, which another test game's end sets going, is
+        // left out (see CastCache).
         // The first steps that allocated, by the time of the game and the bytes: made before, so that noting them allocates nothing.
         var allocating = new (double At, long Bytes)[4];
         int noted = 0;
@@ -75,20 +76,29 @@ public sealed class AimingTests
         {
             noted = 0;
             double start = Time.Game;
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long bytes = 0;
+            int leftOut = 0;
             for (int step = 0; step < 2400; step++)
             {
+                object checks = CastCache.Table;
                 long was = GC.GetAllocatedBytesForCurrentThread();
                 AimAt(step);
                 long now = GC.GetAllocatedBytesForCurrentThread();
+                if (CastCache.Table != checks)
+                {
+                    leftOut++;
+                    continue;
+                }
+
+                bytes += now - was;
                 if (now > was && noted < allocating.Length)
                 {
                     allocating[noted++] = (Time.Game, now - was);
                 }
             }
 
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             Assert.InRange(Time.Game - start, 39.9, 40.1);
+            Assert.True(leftOut < 1200, $"{leftOut} of 2400 steps were left out: the runtime's record of type checks was made anew in each.");
             return bytes;
         }
 
