@@ -19,6 +19,8 @@ public static class FirstUses
 {
     public static void Start()
     {
+        // Before the first record is written or read, here or by the game.
+        JsonDataTypes.AskOnlyAboutTheirOwn();
         Task.Run(Sqlite);
         Task.Run(Json);
         Task.Run(Net);

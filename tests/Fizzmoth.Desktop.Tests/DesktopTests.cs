@@ -93,9 +93,11 @@ public sealed class DesktopTests : IDisposable
         played.PlayAShotThatScores();
 
         // Its art, the figures' parts among it, is drawn from the stored drawings: the SVG library, what it brings and the XML
-        // trees that the figures were cut from never load.
+        // trees that the figures were cut from never load. Nor does the XML library itself, which the JSON library's look at the
+        // data library's types would bring in.
         Assert.DoesNotContain(game.Loaded, library =>
-            library.StartsWith("Svg.") || library is "ShimSkiaSharp.dll" or "ExCSS.dll" or "System.Private.Xml.Linq.dll" or "System.Net.Http.dll");
+            library.StartsWith("Svg.") || library is "ShimSkiaSharp.dll" or "ExCSS.dll" or "System.Private.Xml.Linq.dll" or "System.Net.Http.dll"
+                or "System.Private.Xml.dll");
 
         // The terminal hears nothing of a sitting that went well; the profile has its log.
         game.Terminate();
