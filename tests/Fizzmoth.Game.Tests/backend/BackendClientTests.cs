@@ -4,14 +4,6 @@ namespace Fizzmoth.Game.Tests;
 
 public sealed class BackendClientTests
 {
-    internal static void LogIn(HeadlessGame game, string account = "Ada Reed")
-    {
-        FacebookManager.Instance.Login();
-        game.Tap(account);
-        game.Tap("Allow");
-        game.Until(() => FacebookManager.Instance.IsValidLogin);
-    }
-
     [Fact]
     public void Only_what_is_new_travels_and_no_oftener_than_its_timer_allows() => FreshGame.Booted(game =>
     {
@@ -20,7 +12,7 @@ public sealed class BackendClientTests
         new BackendCaller(game.Sandbox.Server, "1001").Save("Ada", 100, 0, 350);
         SetScores(100, 0, 300, 400, 500, 600);
         LevelProgressStore.SetUnlock(5);
-        LogIn(game);
+        Accounts.LogIn(game);
         game.Wait(350);
 
         var upload = Assert.Single(wire.Bodies("SaveScore"));
@@ -57,7 +49,7 @@ public sealed class BackendClientTests
         }
 
         SetScores(800);
-        LogIn(game);
+        Accounts.LogIn(game);
         game.Wait(60);
         Assert.All(wire.Answers.Keys, name => Assert.NotEmpty(wire.Times(name)));
         Assert.Equal((1, 800, 0), (LevelProgressStore.GetMaxUnlockedLevel(), LevelProgressStore.GetScore(1), LevelProgressStore.GetScore(3)));
@@ -77,7 +69,7 @@ public sealed class BackendClientTests
     public void A_failed_login_is_tried_again_until_the_player_logs_out(int status, int[] gaps) => FreshGame.Booted(game =>
     {
         var wire = new Wiretap { Answers = { ["identity"] = Wiretap.Saying("", status) } };
-        LogIn(game);
+        Accounts.LogIn(game);
         game.Wait(100);
         Phone.Social.Logout();
         game.Wait(130);
@@ -92,7 +84,7 @@ public sealed class BackendClientTests
     {
         var late = new TaskCompletionSource<WebResponse>();
         _ = new Wiretap { Answers = { ["identity"] = late.Task } };
-        LogIn(game);
+        Accounts.LogIn(game);
         Phone.Social.Logout();
         game.Step(2);
         late.SetResult(WebResponse.FromText("""{"IdentityId":"late","Credential":"c"}"""));
@@ -109,7 +101,7 @@ public sealed class BackendClientTests
         int connections = 0;
         Quibas.OnConnected += () => connections++;
         game.Until(() => !QuibReachability.Instance.IsReachable);
-        LogIn(game);
+        Accounts.LogIn(game);
         game.Until(() => Quibas.Instance.IsInitialized);
         Return(game, afterMinutes: 0);
         Return(game, afterMinutes: 0);
@@ -134,7 +126,7 @@ public sealed class BackendClientTests
         {
             var wire = new Wiretap();
             Assert.Equal(7, ConfigDownloader.Instance.config.setting!.MinGap);
-            LogIn(game);
+            Accounts.LogIn(game);
             Return(game, afterMinutes: 11 * 60);
             Assert.Empty(wire.Times("userdevice"));
 
@@ -162,7 +154,7 @@ public sealed class BackendClientTests
         FreshGame.Booted(profile, game =>
         {
             var wire = new Wiretap { Answers = { ["userdevice"] = Wiretap.Silence } };
-            LogIn(game);
+            Accounts.LogIn(game);
             game.Wait(35);
             wire.Answers.Clear();
             Return(game, afterMinutes: 11);

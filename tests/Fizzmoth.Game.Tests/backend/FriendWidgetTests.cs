@@ -1,4 +1,4 @@
-using static Fizzmoth.Game.Tests.BackendClientTests;
+using static Fizzmoth.Game.Tests.Accounts;
 
 namespace Fizzmoth.Game.Tests;
 

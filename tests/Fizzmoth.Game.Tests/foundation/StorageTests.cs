@@ -25,7 +25,7 @@ public class StorageTests
         // Looked at while the game runs, when the saved game's journal is there too.
         FreshGame.Booted(profile, game =>
         {
-            BackendClientTests.LogIn(game);
+            Accounts.LogIn(game);
             game.Wait(5);
 
             var open = Directory.EnumerateFileSystemEntries(profile.Folder, "*", SearchOption.AllDirectories)

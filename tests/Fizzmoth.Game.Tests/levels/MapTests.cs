@@ -71,7 +71,7 @@ public class MapTests
         LevelProgressStore.SetUnlock(41);
         if (connected)
         {
-            BackendClientTests.LogIn(game);
+            Accounts.LogIn(game);
         }
 
         OpenMap(game);

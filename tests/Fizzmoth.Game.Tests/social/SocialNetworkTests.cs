@@ -39,7 +39,7 @@ public sealed class SocialNetworkTests
         using var profile = new TestProfile();
         FreshGame.Booted(profile, game =>
         {
-            BackendClientTests.LogIn(game);
+            Accounts.LogIn(game);
             game.Until(() => QuibasLogin.Instance.IsLoggedIn);
         });
         File.Delete(Path.Combine(profile.Folder, "server", "social-logins.json"));

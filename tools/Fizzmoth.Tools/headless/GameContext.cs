@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
@@ -23,9 +24,10 @@ public sealed class GameContext : IDisposable
 
     /// <summary>
     /// On a busy machine the copies wait longer to be freed, so past this much memory every unload calls for a collection that
-    /// also hands the free memory back.
+    /// also hands the free memory back. A process that shares the machine's memory with others of its kind takes a smaller
+    /// share from its runtime settings.
     /// </summary>
-    const long CrowdedBytes = 1_400_000_000;
+    static readonly long CrowdedBytes = Convert.ToInt64(AppContext.GetData("Fizzmoth.Tools.GameContext.CrowdedBytes") ?? 1_400_000_000, CultureInfo.InvariantCulture);
 
     static int unloads;
 
