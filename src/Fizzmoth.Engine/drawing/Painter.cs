@@ -96,7 +96,11 @@ public sealed class Painter
         shapePaint.Color = (colour * Tint).ToSkia();
         shapePaint.ColorFilter = Look == Look.Grey ? Tints.For(Color.White, Look) : null;
         shapePaint.BlendMode = Blend;
-        Rehearsal.Hear(canvas, colour * Tint, Look);
+        if (Rehearsal.Heard is not null)
+        {
+            Rehearsal.Hear(canvas, colour * Tint, Look);
+        }
+
         return shapePaint;
     }
 
@@ -175,7 +179,11 @@ public sealed class Painter
                     run.Image = picture.Image;
                 }
 
-                Rehearsal.Hear(canvas, picture.Image, picture.Source, onPixels: default, tint: null, Look);
+                if (Rehearsal.Heard is not null)
+                {
+                    Rehearsal.Hear(canvas, picture.Image, picture.Source, onPixels: default, tint: null, Look);
+                }
+
                 run.Add(picture.Source, each);
             }
         }
@@ -200,7 +208,11 @@ public sealed class Painter
     {
         PrepareRun();
         run.Image = image;
-        Rehearsal.Hear(canvas, image, source, onPixels: default, tint: null, Look);
+        if (Rehearsal.Heard is not null)
+        {
+            Rehearsal.Hear(canvas, image, source, onPixels: default, tint: null, Look);
+        }
+
         run.Add(source, centre, degrees: 0, width, Tint);
         run.Draw(canvas, smooth, imagePaint);
         run.Image = null;

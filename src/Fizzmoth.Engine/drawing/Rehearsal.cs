@@ -32,7 +32,10 @@ internal static class Rehearsal
 
     internal static int Planned => Plan().Count();
 
-    /// <summary>While set, each mix that the painter draws outside a rehearsal is added to it, as the plan would name it.</summary>
+    /// <summary>
+    /// While set, each mix that the painter draws outside a rehearsal is added to it, as the plan would name it. The painter looks
+    /// at it before telling anything, so that a game that no one listens to spends no call and no sum on it.
+    /// </summary>
     internal static HashSet<Sample>? Heard { get; set; }
 
     internal enum Form
