@@ -94,7 +94,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         var (width, height) = window.PixelSize;
-        Renderer.Draw(canvas, width, height);
+        Renderer.Draw(canvas, width, height, origin: GlWindow.Origin, colours: GlWindow.Colours);
         window.Present();
         CollectAgain();
         if (icon is { IsCompleted: true })

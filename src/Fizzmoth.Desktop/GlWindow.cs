@@ -69,6 +69,12 @@ public sealed unsafe class GlWindow : IDisposable
     /// <summary>The graphics card that the window's surface draws with.</summary>
     public GRContext Card => gpu;
 
+    /// <summary>Where the window's rows begin on the card: at the bottom, as OpenGL counts them.</summary>
+    public static GRSurfaceOrigin Origin => GRSurfaceOrigin.BottomLeft;
+
+    /// <summary>How the window's surface keeps its pixels.</summary>
+    public static SKColorType Colours => SKColorType.Rgba8888;
+
     public (int Width, int Height) PixelSize
     {
         get
@@ -176,7 +182,7 @@ public sealed unsafe class GlWindow : IDisposable
         {
             ReleaseSurface();
             target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-            surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            surface = SKSurface.Create(gpu, target, Origin, Colours);
             gpu.SetResourceCacheLimit((long)width * height * 4 * CachedScreens);
         }
 

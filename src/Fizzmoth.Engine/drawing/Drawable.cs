@@ -19,6 +19,12 @@ public abstract class Drawable : Component
 
     public Look Look { get; set; }
 
+    /// <summary>
+    /// Lies at the very back of its scene and seldom changes, as a backdrop does: while all such at the back paint as in the frame
+    /// before, the window copies them from a picture of them kept on the card rather than paint them again.
+    /// </summary>
+    public bool AtTheBack { get; set; }
+
     /// <summary>All that it may cover, in its object's space; it is skipped while that is out of view. None means anywhere.</summary>
     public virtual Rect? Bounds => null;
 

@@ -27,6 +27,22 @@ public sealed class Painter
     {
         get
         {
+            // What a drawable paints on the canvas itself is not noted down.
+            NotedAll &= Noting is null;
+            return Placed;
+        }
+    }
+
+    /// <summary>While set, each picture and fill painted is noted down in it, so that a frame can tell whether its back paints as the last.</summary>
+    internal List<Stroke>? Noting { get; set; }
+
+    /// <summary>False once something has been painted that <see cref="Noting"/> could not note down.</summary>
+    internal bool NotedAll { get; set; }
+
+    SKCanvas Placed
+    {
+        get
+        {
             if (!canvasIsPlaced)
             {
                 SetMatrix(toPixels);
@@ -104,7 +120,12 @@ public sealed class Painter
         return shapePaint;
     }
 
-    public void Fill(Rect area) => Canvas.DrawRect(area.ToSkia(), ShapePaint(Color.White));
+    public void Fill(Rect area)
+    {
+        SKPaint paint = ShapePaint(Color.White);
+        Noting?.Add(new Stroke(null, default, area.ToSkia(), toPixels, paint.Color, paint.ColorFilter, paint.BlendMode));
+        Placed.DrawRect(area.ToSkia(), paint);
+    }
 
     public void DrawSprite(Sprite sprite, Rect area) => DrawSprite(sprite, area, new Rect(Vector2.Zero, sprite.Size), Magnification(sprite, area));
 
@@ -157,6 +178,7 @@ public sealed class Painter
         }
 
         PrepareRun();
+        NotedAll &= Noting is null;
         float pixels = pictureWidth * PixelsPerUnit;
 
         // A picture drawn now lands on a page of the atlas, and a page drawn on lets go of its last view, which a stretch waiting
@@ -203,10 +225,18 @@ public sealed class Painter
         IsExact = exact;
     }
 
+    /// <summary>Paints on another canvas from now on, in the same frame and places.</summary>
+    internal void Retarget(SKCanvas other)
+    {
+        canvas = target = other;
+        canvasIsPlaced = false;
+    }
+
     /// <summary>Draws one sprite as a run of them is drawn, from that part of the picture.</summary>
     internal void DrawRun(SKImage image, SKRect source, Vector2 centre, float width)
     {
         PrepareRun();
+        NotedAll &= Noting is null;
         run.Image = image;
         if (Rehearsal.Heard is not null)
         {
@@ -223,6 +253,7 @@ public sealed class Painter
         imagePaint.Color = SKColors.White.WithAlpha(Tint.ToSkia().Alpha);
         imagePaint.ColorFilter = Tints.For(Tint, Look);
         imagePaint.BlendMode = Blend;
+        Noting?.Add(new Stroke(image, source, area.ToSkia(), toPixels, imagePaint.Color, imagePaint.ColorFilter, imagePaint.BlendMode));
 
         // Images run from the top down.
         SetMatrix(Matrix3x2.CreateScale(1, -1) * toPixels);

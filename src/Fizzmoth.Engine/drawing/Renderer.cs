@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Fizzmoth.Engine;
 
 /// <summary>Draws the loaded scenes through the main camera.</summary>
-public static class Renderer
+public static partial class Renderer
 {
     // Less than this of a thing left uncovered, in world units, is not seen.
     const float Sliver = 0.001f;
@@ -33,7 +33,10 @@ public static class Renderer
     }
 
     /// <summary>Draws a frame into a surface of that size in pixels, with black bars where the shapes differ.</summary>
-    public static void Draw(SKCanvas canvas, int width, int height, bool exact = false)
+    /// <param name="origin">Where the surface's rows begin: a window's on the graphics card begin at the bottom.</param>
+    /// <param name="colours">How the surface keeps its pixels, if not as this system's pictures do by default.</param>
+    public static void Draw(
+        SKCanvas canvas, int width, int height, bool exact = false, GRSurfaceOrigin origin = GRSurfaceOrigin.TopLeft, SKColorType colours = SKColorType.Unknown)
     {
         Camera camera = Camera.Main;
         SKRect area = Fit(width, height);
@@ -47,14 +50,20 @@ public static class Renderer
         int outermost = canvas.Save();
         canvas.ResetMatrix();
         canvas.Clear(SKColors.Black);
-        canvas.ClipRect(camera.PixelRect.Transformed(screenToPixels).ToSkia());
-        if (camera.Grey > 0 || camera.Lookup is not null)
+        SKRect clip = camera.PixelRect.Transformed(screenToPixels).ToSkia();
+        canvas.ClipRect(clip);
+        bool filtered = camera.Grey > 0 || camera.Lookup is not null;
+        if (filtered)
         {
             canvas.SaveLayer(FramePaint(camera));
         }
 
         canvas.Clear(camera.Background.ToSkia());
-        DrawItems(canvas, camera.View);
+
+        // A capture paints all, as does a frame drawn through a layer, whose pixels are not the window's.
+        var back = exact || filtered || !KeepsBack ? (BackFrame?)null : new BackFrame(
+            width, height, origin, colours == SKColorType.Unknown ? SKImageInfo.PlatformColorType : colours, clip, camera.Background.ToSkia(), canvas.Context?.Handle ?? 0);
+        DrawItems(canvas, camera.View, back);
         canvas.RestoreToCount(outermost);
     }
 
@@ -85,15 +94,17 @@ public static class Renderer
     public static IEnumerable<Drawable> InView() =>
         new DrawList().Collect().ToArray().Where(item => IsVisible(item, Camera.Main.View)).Select(item => item.Drawable);
 
-    static void DrawItems(SKCanvas canvas, Rect view)
+    static void DrawItems(SKCanvas canvas, Rect view, BackFrame? back)
     {
         ReadOnlySpan<DrawItem> items = drawList.Collect();
         See(items, view);
         PaintAhead(items);
-        Rehearsal.BeforeItems(canvas, painter, view, IsCovered(view, 0));
+        bool covered = IsCovered(view, 0);
+        Rehearsal.BeforeItems(canvas, painter, view, covered);
+        int fromBack = back is { } frame && !covered ? PaintBack(canvas, items, view, frame) : LeaveBack();
         int unmasked = canvas.SaveCount;
         Mask? mask = null;
-        for (int i = 0; i < items.Length; i++)
+        for (int i = fromBack; i < items.Length; i++)
         {
             ref readonly DrawItem item = ref items[i];
             if (sights[i] == Sight.Hidden)
@@ -256,36 +267,7 @@ public static class Renderer
     /// <returns>Whether it was drawn.</returns>
     static bool DrawAround(SKCanvas canvas, in DrawItem item, Rect view, int inFront)
     {
-        Drawable drawable = item.Drawable;
-        Matrix3x2 toWorld = drawable.Transform.Matrix;
-        if (inFront == 0 || !DrawsAround || drawable.Bounds is null || !(drawable.FillsOnly || toWorld.M12 != 0 || toWorld.M21 != 0)
-            || SeenArea(item, view) is not { } seen)
-        {
-            return false;
-        }
-
-        float most = WorthDrawingAround;
-        Rect? widest = null;
-        for (int i = 0; i < inFront; i++)
-        {
-            if (covers[i].Overlaps(seen) && Intersection(covers[i], seen) is var hidden && hidden.Width * hidden.Height > most)
-            {
-                (most, widest) = (hidden.Width * hidden.Height, covers[i]);
-            }
-        }
-
-        if (widest is not { } cover)
-        {
-            return false;
-        }
-
-        SKRect onScreen = painter.ToPixels(cover);
-        var hole = SKRectI.Create(
-            (int)MathF.Ceiling(onScreen.Left) + 1,
-            (int)MathF.Ceiling(onScreen.Top) + 1,
-            (int)MathF.Floor(onScreen.Right) - (int)MathF.Ceiling(onScreen.Left) - 2,
-            (int)MathF.Floor(onScreen.Bottom) - (int)MathF.Ceiling(onScreen.Top) - 2);
-        if (hole.Width <= 0 || hole.Height <= 0)
+        if (Hole(item, view, inFront) is not { } hole)
         {
             return false;
         }
@@ -310,6 +292,41 @@ public static class Renderer
             DrawOne(item);
             canvas.Restore();
         }
+    }
+
+    /// <summary>Where, in the window's pixels, an item is not drawn as it is drawn around a cover; none if it is drawn whole.</summary>
+    static SKRectI? Hole(in DrawItem item, Rect view, int inFront)
+    {
+        Drawable drawable = item.Drawable;
+        Matrix3x2 toWorld = drawable.Transform.Matrix;
+        if (inFront == 0 || !DrawsAround || drawable.Bounds is null || !(drawable.FillsOnly || toWorld.M12 != 0 || toWorld.M21 != 0)
+            || SeenArea(item, view) is not { } seen)
+        {
+            return null;
+        }
+
+        float most = WorthDrawingAround;
+        Rect? widest = null;
+        for (int i = 0; i < inFront; i++)
+        {
+            if (covers[i].Overlaps(seen) && Intersection(covers[i], seen) is var hidden && hidden.Width * hidden.Height > most)
+            {
+                (most, widest) = (hidden.Width * hidden.Height, covers[i]);
+            }
+        }
+
+        if (widest is not { } cover)
+        {
+            return null;
+        }
+
+        SKRect onScreen = painter.ToPixels(cover);
+        var hole = SKRectI.Create(
+            (int)MathF.Ceiling(onScreen.Left) + 1,
+            (int)MathF.Ceiling(onScreen.Top) + 1,
+            (int)MathF.Floor(onScreen.Right) - (int)MathF.Ceiling(onScreen.Left) - 2,
+            (int)MathF.Floor(onScreen.Bottom) - (int)MathF.Ceiling(onScreen.Top) - 2);
+        return hole.Width > 0 && hole.Height > 0 ? hole : null;
     }
 
     static Rect Intersection(Rect a, Rect b) =>

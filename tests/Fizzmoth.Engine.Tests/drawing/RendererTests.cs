@@ -356,6 +356,59 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void The_back_of_a_still_scene_is_copied_and_every_frame_is_as_when_all_is_painted()
+    {
+        // A backdrop and the fill that dims it, marked as the back, with something turning in front; then, a frame apart, each
+        // change that must show at once: the dimming deepens, the backdrop moves, a popup's paper comes over it (the copy is left
+        // out under it), the camera drains the colour.
+        var backdrop = new SceneObject().At(0.3f, -0.2f).Sized(6, 9).With(new Image { Sprite = Art.Get("kit/panel"), AtTheBack = true }).Spawn();
+        var dimmer = new Image { Color = new Color(0, 0, 0, 0.08f), AtTheBack = true };
+        new SceneObject().Sized(14, 14).With(dimmer).Sorted(1).Spawn();
+        var turning = new SceneObject().At(0.5f, 1).Sized(1, 1).Sorted(2).With(new Image { Sprite = Art.Get("icons/gem") }).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        Frames(surface.Canvas, 270, 480, 3);
+        var copiedEach = new List<int>();
+        Action[] changes =
+        [
+            () => { },
+            () => dimmer.Color = new Color(0, 0, 0, 0.5f),
+            () => backdrop.Transform.Position += new Vector2(0.25f, 0),
+            () => new SceneObject().Sized(4, 5).Sorted(3).With(new Image { Sprite = Art.Get("kit/panel") }).Spawn(),
+            () => Camera.Main.Grey = 0.5f,
+        ];
+        foreach (Action change in changes)
+        {
+            change();
+            int copies = Renderer.BackCopies;
+            for (int frame = 0; frame < 3; frame++)
+            {
+                turning.Transform.Rotation += 7;
+                Stage.Step();
+                Renderer.Draw(surface.Canvas, 270, 480);
+                using SKImage copied = surface.Snapshot();
+                Renderer.KeepsBack = false;
+                try
+                {
+                    surface.Canvas.Clear(SKColors.White);
+                    Renderer.Draw(surface.Canvas, 270, 480);
+                }
+                finally
+                {
+                    Renderer.KeepsBack = true;
+                }
+
+                using SKImage painted = surface.Snapshot();
+                Assert.Equal(painted.Encode(SKEncodedImageFormat.Png, 100).ToArray(), copied.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+            }
+
+            copiedEach.Add(Renderer.BackCopies - copies);
+        }
+
+        // From the first frame after each change, as the picture kept is painted anew; never under a drained camera.
+        Assert.Equal([3, 3, 3, 3, 0], copiedEach);
+    }
+
+    [Fact]
     public void Under_a_curtain_closed_over_a_new_scene_the_painter_rehearses_each_mix_once_and_none_of_it_shows()
     {
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));

@@ -15,7 +15,7 @@ public static class LevelBackdrop
         return new SceneObject("Backdrop").With(theme).Holding(pictures).Holding(theme.ThemePfx.OfType<SceneObject>());
     }
 
-    static SceneObject Picture() => new SceneObject("Picture").With(new SpriteRenderer());
+    static SceneObject Picture() => new SceneObject("Picture").With(new SpriteRenderer { AtTheBack = true });
 
     static SceneObject? Weather(string view) => view switch
     {

@@ -84,7 +84,12 @@ public static class CannonStage
     static SceneObject Floor()
     {
         var stretch = MathF.Max(1, Screen.Size.X / Screen.Size.Y * Screen.DefaultSize.Y / Art.Get("play/stage").Size.X);
-        return Prop("Floor", "play/stage", FloorOrder).Scaled(stretch, 1).Holding(WorldSprite.Of("play/apron").At(0, -1.7f));
+        var apron = WorldSprite.Of("play/apron").At(0, -1.7f);
+        var floor = Prop("Floor", "play/stage", FloorOrder).Scaled(stretch, 1).Holding(apron);
+
+        // They lie between the backdrop and its dimmer, and are kept in one picture with them while none of them changes.
+        floor.Require<SpriteRenderer>().AtTheBack = apron.Require<SpriteRenderer>().AtTheBack = true;
+        return floor;
     }
 
     static SceneObject Prop(string name, string art, int order) =>

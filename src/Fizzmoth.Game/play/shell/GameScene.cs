@@ -81,6 +81,6 @@ public static class GameScene
         return new SceneObject("Camera").With(new Camera()).With(new CameraOrthoSizeCtrl { forceCameraUpdate = true }).With(new MovingQueue()).Holding(
             LevelBackdrop.Build().Sorted("Default", BackdropOrder),
             new SceneObject("Dimmer").Sized(DimmerSide, DimmerSide).Sorted("Default", DimmerOrder)
-                .With(new Image { Color = Color.Bytes(0, 0, 0, 20) }, out dimmer));
+                .With(new Image { Color = Color.Bytes(0, 0, 0, 20), AtTheBack = true }, out dimmer));
     }
 }

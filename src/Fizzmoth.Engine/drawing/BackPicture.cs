@@ -1,0 +1,178 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>
+/// The back of a window's frame, kept as a picture of the window's size: the first items of the frame, where each is marked as
+/// lying at the back and all paint as in the frame before, are copied from it in one pass rather than painted again. Behind a
+/// level that is its backdrop and the fill that dims it, two layers over the whole screen in every frame, which a software
+/// renderer paints pixel by pixel.
+/// </summary>
+public static partial class Renderer
+{
+    static readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
+    static readonly List<Stroke> noted = [], kept = [];
+    static BackFrame? keptFor;
+    static SKSurface? keptSurface;
+    static SKImage? keptPicture;
+    static int keptItems;
+    static Scene? keptIn;
+
+    /// <summary>Off, every frame paints all its items, as a test compares.</summary>
+    internal static bool KeepsBack { get; set; } = true;
+
+    /// <summary>How many frames have copied their back from the picture kept, to tell in tests.</summary>
+    internal static int BackCopies { get; private set; }
+
+    /// <summary>
+    /// Notes down what the items at the back paint, drawing them nowhere; where that is what the picture kept was painted from,
+    /// copies it, and otherwise paints them on it anew first.
+    /// </summary>
+    /// <returns>How many of the first items the copy painted.</returns>
+    static int PaintBack(SKCanvas canvas, ReadOnlySpan<DrawItem> items, Rect view, BackFrame frame)
+    {
+        int count = 0;
+        while (count < items.Length && items[count].Drawable.AtTheBack && items[count].Mask is null && sights[count] != Sight.Hidden)
+        {
+            count++;
+        }
+
+        if (count == 0 || !Note(items[..count]))
+        {
+            return LeaveBack();
+        }
+
+        if (keptPicture is null || keptFor != frame || keptItems != count || !CollectionsMarshal.AsSpan(noted).SequenceEqual(CollectionsMarshal.AsSpan(kept)))
+        {
+            KeepBack(canvas, items[..count], frame);
+        }
+
+        if (keptPicture is null)
+        {
+            return 0;
+        }
+
+        // Where a cover in front leaves an item at the back out, the cover paints over all of it: the copy leaves it out too.
+        SKRectI? hole = null;
+        for (int i = 0; i < count && hole is null; i++)
+        {
+            hole = sights[i] == Sight.Seen ? Hole(items[i], view, coveredBy[i]) : null;
+        }
+
+        BackCopies++;
+        canvas.Save();
+        canvas.ResetMatrix();
+        if (hole is not { } left)
+        {
+            canvas.DrawImage(keptPicture, 0, 0, SKSamplingOptions.Default, copyPaint);
+        }
+        else
+        {
+            SKRectI all = canvas.DeviceClipBounds;
+            CopyWithin(canvas, new SKRectI(all.Left, all.Top, all.Right, left.Top));
+            CopyWithin(canvas, new SKRectI(all.Left, left.Top, left.Left, left.Bottom));
+            CopyWithin(canvas, new SKRectI(left.Right, left.Top, all.Right, left.Bottom));
+            CopyWithin(canvas, new SKRectI(all.Left, left.Bottom, all.Right, all.Bottom));
+        }
+
+        canvas.Restore();
+        return count;
+
+        static void CopyWithin(SKCanvas canvas, SKRectI strip)
+        {
+            if (strip.Width > 0 && strip.Height > 0)
+            {
+                canvas.DrawImage(keptPicture, strip, strip, SKSamplingOptions.Default, copyPaint);
+            }
+        }
+    }
+
+    /// <summary>A frame that paints all its items; the picture of another scene's back is given back.</summary>
+    static int LeaveBack()
+    {
+        if (keptSurface is not null && keptIn != Scenes.Active)
+        {
+            ForgetBack();
+        }
+
+        return 0;
+    }
+
+    static void ForgetBack()
+    {
+        keptPicture?.Dispose();
+        keptSurface?.Dispose();
+        (keptPicture, keptSurface, keptFor, keptItems, keptIn) = (null, null, null, 0, null);
+        kept.Clear();
+    }
+
+    /// <summary>Draws the items at the back nowhere, with their pictures made as they would be, and notes down what they paint.</summary>
+    /// <returns>Whether all they paint could be noted down.</returns>
+    static bool Note(ReadOnlySpan<DrawItem> items)
+    {
+        noted.Clear();
+        painter.Noting = noted;
+        painter.NotedAll = true;
+        for (int i = 0; i < items.Length && painter.NotedAll; i++)
+        {
+            noted.Add(Stroke.Item(items[i].Drawable, (int)sights[i], hole: null));
+            if (sights[i] == Sight.Seen)
+            {
+                painter.Unseen = true;
+                DrawOne(items[i]);
+                painter.Unseen = false;
+            }
+        }
+
+        painter.Noting = null;
+        return painter.NotedAll;
+    }
+
+    /// <summary>Paints the items at the back whole, as the frame would, on the picture kept, with the frame's clears and clip.</summary>
+    static void KeepBack(SKCanvas canvas, ReadOnlySpan<DrawItem> items, BackFrame frame)
+    {
+        if (keptFor is not { } had || (had.Width, had.Height, had.Origin, had.Colours, had.Card) != (frame.Width, frame.Height, frame.Origin, frame.Colours, frame.Card))
+        {
+            ForgetBack();
+            // Kept as the frame's surface keeps its pixels: blending into another kind of pixel may round otherwise.
+            var shape = new SKImageInfo(frame.Width, frame.Height, frame.Colours, SKAlphaType.Premul);
+            keptSurface = canvas.Context is { } card
+                ? SKSurface.Create(card, budgeted: false, shape, sampleCount: 0, frame.Origin)
+                : SKSurface.Create(shape);
+        }
+
+        keptPicture?.Dispose();
+        keptPicture = null;
+        kept.Clear();
+        if (keptSurface is null)
+        {
+            return;
+        }
+
+        SKCanvas onto = keptSurface.Canvas;
+        onto.RestoreToCount(1);
+        onto.ResetMatrix();
+        onto.Clear(SKColors.Black);
+        onto.Save();
+        onto.ClipRect(frame.Clip);
+        onto.Clear(frame.Background);
+        painter.Retarget(onto);
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (sights[i] == Sight.Seen)
+            {
+                DrawOne(items[i]);
+            }
+        }
+
+        painter.Retarget(canvas);
+        onto.Restore();
+        keptPicture = keptSurface.Snapshot();
+        kept.AddRange(noted);
+        (keptFor, keptItems, keptIn) = (frame, items.Length, Scenes.Active);
+    }
+
+    /// <summary>What a frame is drawn into, and what it paints before its items: a picture of the back is only of its own frame.</summary>
+    readonly record struct BackFrame(int Width, int Height, GRSurfaceOrigin Origin, SKColorType Colours, SKRect Clip, SKColor Background, nint Card);
+}
