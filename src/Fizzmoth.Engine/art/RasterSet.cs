@@ -59,7 +59,7 @@ internal sealed class RasterSet(VectorSprite sprite)
             }
 
             wanted.FramesWanted = wanted.LastFrame < Rasters.Frame - 1 ? 1 : wanted.FramesWanted + (int)(Rasters.Frame - wanted.LastFrame);
-            if (!wanted.IsReady && wanted.FramesWanted >= FramesBeforeOrdering)
+            if (!wanted.IsReady && (wanted.FramesWanted >= FramesBeforeOrdering || painter.ReadiesHeldBack))
             {
                 Order(level);
             }

@@ -67,6 +67,12 @@ public sealed class Painter
     /// <summary>True for a capture: pictures are made at the right sharpness at once, however long that takes.</summary>
     public bool IsExact { get; private set; }
 
+    /// <summary>
+    /// While set, with <see cref="Unseen"/>, the pictures are made for a screen held back until it is shown, which stands still
+    /// meanwhile: each is ordered at the sharpness it is drawn at at once, rather than once a few frames have asked for it.
+    /// </summary>
+    internal bool ReadiesHeldBack { get; set; }
+
     /// <summary>While set, drawing makes the pictures it needs and paints nothing: for what is wholly hidden in this frame.</summary>
     internal bool Unseen
     {

@@ -99,6 +99,7 @@ public static partial class Renderer
         ReadOnlySpan<DrawItem> items = drawList.Collect();
         See(items, view);
         PaintAhead(items);
+        MakeHeldBackPictures(view);
         bool covered = IsCovered(view, 0);
         Rehearsal.BeforeItems(canvas, painter, view, covered);
         int fromBack = back is { } frame && !covered ? PaintBack(canvas, items, view, frame) : LeaveBack();

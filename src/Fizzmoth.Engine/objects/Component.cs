@@ -39,6 +39,9 @@ public abstract class Component
 
     internal bool IsDestroyed => removed || owner is { IsDestroyed: true };
 
+    /// <summary>Whether it has been created, on an object that was active at some time.</summary>
+    internal bool IsCreated => created;
+
     /// <summary>Counts the calls of <see cref="StopSequences"/>.</summary>
     internal int SequenceStops { get; private set; }
 

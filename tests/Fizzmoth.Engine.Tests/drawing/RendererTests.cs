@@ -258,6 +258,44 @@ public sealed class RendererTests : StageTest
         { "one whose clear part is declared", false, "trophy" },
     };
 
+    [Fact]
+    public void A_screen_held_back_has_its_pictures_made_unpainted_and_unstarted_and_shows_without_drawing_them_anew()
+    {
+        var started = new Starts();
+        var screen = new SceneObject().With(started).Holding(
+            new SceneObject().With(new SpriteRenderer { Sprite = Art.Get("icons/gem") }),
+            new SceneObject().With(new SpriteRenderer { Sprite = Art.Get("icons/lock") }).Inactive()).Spawn();
+        Step();
+        screen.Active = false;
+        Renderer.MakePicturesOf(screen);
+        int enabled = started.Count;
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        int before = Rasters.Drawn;
+        Frames(surface.Canvas, 54, 96, 3);
+
+        // The gem's picture is made once, the lock's, which stays off when the screen shows, not at all; nothing is painted.
+        Assert.Equal(before + 1, Rasters.Drawn);
+        using (SKImage frame = surface.Snapshot())
+        using (var pixels = SKBitmap.FromImage(frame))
+        {
+            Assert.Equal(pixels.GetPixel(0, 0), pixels.GetPixel(27, 48));
+        }
+
+        Assert.Equal(enabled, started.Count);
+        screen.Active = true;
+        Frames(surface.Canvas, 54, 96, 2);
+        Assert.Equal(before + 1, Rasters.Drawn);
+        Assert.Equal(enabled + 1, started.Count);
+        Assert.NotEqual(ColourAt(-2, -2), ColourAt(0, 0));
+    }
+
+    sealed class Starts : Component
+    {
+        public int Count { get; private set; }
+
+        protected override void OnEnable() => Count++;
+    }
+
     [Theory]
     [MemberData(nameof(Covers))]
     public void What_lies_wholly_behind_opaque_pictures_is_not_painted_but_its_art_is_made(string arrangement, bool hidesTheFill, string icon)

@@ -48,6 +48,9 @@ public sealed class Loader : Component
 
         IncreaseLoadingSlider(50, ID_LOADING_TEXT2);
         BootOrder.LoadData(backendLogging: settings.logging == QuibLog.LoggingLevel.DEBUG);
+
+        // The home screen comes next: its pictures are drawn and sent to the card during the waits, not in its first frames.
+        Art.Prepare("home");
         yield return Wait.Seconds(0.5f);
 
         IncreaseLoadingSlider(75, ID_LOADING_TEXT1);
@@ -57,10 +60,15 @@ public sealed class Loader : Component
         }
         yield return Load(Constants.Levels.MENU);
 
-        // The home screen plays its entrance when it is enabled, which should be when it can be seen.
+        // The home screen plays its entrance when it is enabled, which should be when it can be seen; its pictures are made
+        // meanwhile, so that it comes out whole rather than sending them to the card in its first frames.
         IncreaseLoadingSlider(98, ID_LOADING_TEXT4);
         var home = Scenes.FindComponent<HomeCanvas>()?.Owner;
-        home?.Active = false;
+        if (home is not null)
+        {
+            home.Active = false;
+            Renderer.MakePicturesOf(home);
+        }
         yield return Wait.Seconds(0.2f);
 
         IncreaseLoadingSlider(100, ID_LOADING_TEXT1);

@@ -8,9 +8,9 @@ static class HomeBackdrop
 
     public static SceneObject Build() => Kit.Group(
         "Backdrop",
-        Kit.Plate("Sky", "home/sky").Stretched(-4, -4, -4, 760),
-        Scenery("stars").Pinned(Anchor.Top),
-        Scenery("moon").Anchored(Anchor.Bottom).At(370, 1270),
+        Still(Kit.Plate("Sky", "home/sky").Stretched(-4, -4, -4, 760)),
+        Still(Scenery("stars").Pinned(Anchor.Top)),
+        Still(Scenery("moon").Anchored(Anchor.Bottom).At(370, 1270)),
         Cloud(-400, 1330, 0.8f, 26),
         Cloud(330, 1190, 0.55f, 19),
         Scenery("hills").Pinned(Anchor.Bottom, 0, 620),
@@ -21,6 +21,13 @@ static class HomeBackdrop
         Band().Scaled(0.9f).Anchored(Anchor.Bottom).At(0, 625),
         Scenery("bunting").Pinned(Anchor.Top, 0, 30),
         Title().Anchored(new Vector2(0.5f, 0.755f)));
+
+    /// <summary>The sky behind all that moves, which the window keeps as one picture and copies while it stands still.</summary>
+    static SceneObject Still(SceneObject it)
+    {
+        it.Require<Image>().AtTheBack = true;
+        return it;
+    }
 
     static SceneObject Scenery(string name)
     {
