@@ -116,14 +116,15 @@ sealed class PrefStatements : IDisposable
             return raw.sqlite3_bind_text(statement, index, utf8z.FromSpan(Empty));
         }
 
-        int most = Encoding.UTF8.GetMaxByteCount(value.Length);
-        if (text.Length < most)
+        // The buffer grows to what the longest text takes, not to the most that its characters could take, three bytes each: for the
+        // longest text saved in play, of some 345,000 characters, that held a megabyte for good.
+        if (!Encoding.UTF8.TryGetBytes(value, text, out int length))
         {
-            text = new byte[Math.Max(most, text.Length * 2)];
+            text = new byte[Math.Max(Encoding.UTF8.GetByteCount(value), text.Length * 2)];
+            length = Encoding.UTF8.GetBytes(value, text);
         }
 
         // SQLite takes its own copy before this returns, so the buffer serves the next value too.
-        int length = Encoding.UTF8.GetBytes(value, text);
         return raw.sqlite3_bind_text(statement, index, text.AsSpan(0, length));
     }
 }

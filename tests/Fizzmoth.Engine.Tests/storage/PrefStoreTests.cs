@@ -8,6 +8,9 @@ public sealed class PrefStoreTests : IDisposable
 
     string File => Path.Combine(folder, "prefs.db");
 
+    /// <summary>Longer in UTF-8 than the texts before it, so that its writing outgrows the buffer they left.</summary>
+    static readonly string Long = string.Concat(Enumerable.Repeat("简体 ø 🎵 ", 500));
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
@@ -17,13 +20,15 @@ public sealed class PrefStoreTests : IDisposable
         {
             (store["text"], store["digits"], store["ticks"], store["whole"], store["gone"], store["blank"]) = ("简体 'x'", "007", long.MaxValue, 960.0, 1L, "");
             store.Commit();
+            store["long"] = Long;
+            store.Commit();
             store["gone"] = null;
             store.Commit();
             (store["text"], store["late"]) = ("never committed", 1L);
         }
 
         using var reopened = new PrefStore(File);
-        Assert.Equal(["简体 'x'", "007", long.MaxValue, 960.0, null, null, ""], Read(reopened, "text", "digits", "ticks", "whole", "gone", "late", "blank"));
+        Assert.Equal(["简体 'x'", "007", long.MaxValue, 960.0, null, null, "", Long], Read(reopened, "text", "digits", "ticks", "whole", "gone", "late", "blank", "long"));
     }
 
     [Fact]
