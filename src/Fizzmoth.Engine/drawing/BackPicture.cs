@@ -32,10 +32,17 @@ public static partial class Renderer
     /// <returns>How many of the first items the copy painted.</returns>
     static int PaintBack(SKCanvas canvas, ReadOnlySpan<DrawItem> items, Rect view, BackFrame frame)
     {
+        // What is out of view paints nothing, so the back goes on past it, as past a creature waiting off the side of the stage;
+        // but it ends with the last item at the back.
         int count = 0;
-        while (count < items.Length && items[count].Drawable.AtTheBack && items[count].Mask is null && sights[count] != Sight.Hidden)
+        while (count < items.Length && (sights[count] is Sight.OutOfView or Sight.Offstage || IsBack(items[count], sights[count])))
         {
             count++;
+        }
+
+        while (count > 0 && !IsBack(items[count - 1], sights[count - 1]))
+        {
+            count--;
         }
 
         if (count == 0 || !Note(items[..count]))
@@ -88,6 +95,8 @@ public static partial class Renderer
         }
     }
 
+    static bool IsBack(in DrawItem item, Sight sight) => item.Drawable.AtTheBack && item.Mask is null && sight != Sight.Hidden;
+
     /// <summary>A frame that paints all its items; the picture of another scene's back is given back.</summary>
     static int LeaveBack()
     {
@@ -122,6 +131,15 @@ public static partial class Renderer
                 painter.Unseen = true;
                 DrawOne(items[i]);
                 painter.Unseen = false;
+            }
+            else if (sights[i] == Sight.Offstage)
+            {
+                // Its pictures are made for when it comes on, and what it would paint is nowhere in the picture.
+                painter.Noting = null;
+                painter.Unseen = true;
+                DrawOne(items[i]);
+                painter.Unseen = false;
+                painter.Noting = noted;
             }
         }
 

@@ -107,7 +107,7 @@ public static partial class Renderer
         for (int i = fromBack; i < items.Length; i++)
         {
             ref readonly DrawItem item = ref items[i];
-            if (sights[i] == Sight.Hidden)
+            if (sights[i] is Sight.Hidden or Sight.Offstage)
             {
                 // Its pictures are still made, so that they are there when it comes out.
                 painter.Unseen = true;
@@ -156,6 +156,10 @@ public static partial class Renderer
             {
                 sights[i] = Sight.OutOfView;
             }
+            else if (!PaintsWithin(item, view))
+            {
+                sights[i] = Sight.Offstage;
+            }
             else if (covers.Count > 0 && IsCovered(seen, 0))
             {
                 sights[i] = Sight.Hidden;
@@ -195,6 +199,13 @@ public static partial class Renderer
     }
 
     static bool IsVisible(in DrawItem item, Rect view) => SeenArea(item, view) is not null;
+
+    /// <summary>Whether what the item paints in this frame reaches into the view, of an item whose bounds do.</summary>
+    static bool PaintsWithin(in DrawItem item, Rect view)
+    {
+        Drawable drawable = item.Drawable;
+        return drawable.Paints is not { } paints || paints.Transformed(drawable.Transform.Matrix).Overlaps(item.Mask?.Frame.WorldRect ?? view);
+    }
 
     /// <summary>Where in the world the item may draw within the view, or nothing if it draws nothing there.</summary>
     static Rect? SeenArea(in DrawItem item, Rect view)
@@ -365,5 +376,8 @@ public static partial class Renderer
         OutOfView,
         Seen,
         Hidden,
+
+        /// <summary>In view by its bounds, but painting nothing there in this frame: its pictures are made, as for one hidden.</summary>
+        Offstage,
     }
 }

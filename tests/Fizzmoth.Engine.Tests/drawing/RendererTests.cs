@@ -360,31 +360,41 @@ public sealed class RendererTests : StageTest
     {
         // A backdrop and the fill that dims it, marked as the back, with something turning in front; then, a frame apart, each
         // change that must show at once: the dimming deepens, the backdrop moves, a popup's paper comes over it (the copy is left
-        // out under it), the camera drains the colour.
+        // out under it), a figure between the backdrop and the dimmer comes from far away to the side of the view, where only
+        // the room left for its leaps reaches in, and steps in (the back ends before it), the camera drains the colour.
         var backdrop = new SceneObject().At(0.3f, -0.2f).Sized(6, 9).With(new Image { Sprite = Art.Get("kit/panel"), AtTheBack = true }).Spawn();
-        var dimmer = new Image { Color = new Color(0, 0, 0, 0.08f), AtTheBack = true };
-        new SceneObject().Sized(14, 14).With(dimmer).Sorted(1).Spawn();
-        var turning = new SceneObject().At(0.5f, 1).Sized(1, 1).Sorted(2).With(new Image { Sprite = Art.Get("icons/gem") }).Spawn();
+        var dimmer = new Painted { Paint = new Color(0, 0, 0, 0.08f), AtTheBack = true };
+        new SceneObject().Sized(14, 14).With(dimmer).Sorted(2).Spawn();
+        var turning = new SceneObject().At(0.5f, 1).Sized(1, 1).Sorted(3).With(new Image { Sprite = Art.Get("icons/gem") }).Spawn();
+        var figure = new Skeleton("bird-blue");
+        var walker = new SceneObject().With(figure).Sorted(1).Inactive().Spawn();
+        float view = Camera.Main.View.Left, offTheSide = view - 0.1f - figure.Paints!.Value.Right;
+        Assert.True(offTheSide + figure.Bounds!.Value.Right > view);
         using var surface = SKSurface.Create(new SKImageInfo(270, 480));
         Frames(surface.Canvas, 270, 480, 3);
-        var copiedEach = new List<int>();
+        var (copiedEach, dimmedEach) = (new List<int>(), new List<int>());
         Action[] changes =
         [
             () => { },
-            () => dimmer.Color = new Color(0, 0, 0, 0.5f),
+            () => dimmer.Paint = new Color(0, 0, 0, 0.5f),
             () => backdrop.Transform.Position += new Vector2(0.25f, 0),
-            () => new SceneObject().Sized(4, 5).Sorted(3).With(new Image { Sprite = Art.Get("kit/panel") }).Spawn(),
+            () => new SceneObject().Sized(4, 5).Sorted(4).With(new Image { Sprite = Art.Get("kit/panel") }).Spawn(),
+            () => walker.At(-30, 0).Active = true,
+            () => walker.At(offTheSide, 0),
+            () => walker.At(0, -3.4f),
             () => Camera.Main.Grey = 0.5f,
         ];
         foreach (Action change in changes)
         {
             change();
-            int copies = Renderer.BackCopies;
+            var (copies, dimmed) = (Renderer.BackCopies, 0);
             for (int frame = 0; frame < 3; frame++)
             {
                 turning.Transform.Rotation += 7;
                 Stage.Step();
+                int painted = dimmer.Times;
                 Renderer.Draw(surface.Canvas, 270, 480);
+                dimmed += dimmer.Times - painted;
                 using SKImage copied = surface.Snapshot();
                 Renderer.KeepsBack = false;
                 try
@@ -397,15 +407,18 @@ public sealed class RendererTests : StageTest
                     Renderer.KeepsBack = true;
                 }
 
-                using SKImage painted = surface.Snapshot();
-                Assert.Equal(painted.Encode(SKEncodedImageFormat.Png, 100).ToArray(), copied.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+                using SKImage allPainted = surface.Snapshot();
+                Assert.Equal(allPainted.Encode(SKEncodedImageFormat.Png, 100).ToArray(), copied.Encode(SKEncodedImageFormat.Png, 100).ToArray());
             }
 
             copiedEach.Add(Renderer.BackCopies - copies);
+            dimmedEach.Add(dimmed);
         }
 
-        // From the first frame after each change, as the picture kept is painted anew; never under a drained camera.
-        Assert.Equal([3, 3, 3, 3, 0], copiedEach);
+        // From the first frame after each change, as the picture kept is painted anew, which paints the dimmer once; never under a
+        // drained camera. A figure in view between the two leaves the backdrop alone in the copy, and the dimmer is painted around
+        // the paper.
+        Assert.Equal("3 3 3 3 3 3 3 0 / 0 1 1 0 1 1 12 12", $"{string.Join(" ", copiedEach)} / {string.Join(" ", dimmedEach)}");
     }
 
     [Fact]
@@ -466,18 +479,21 @@ public sealed class RendererTests : StageTest
     {
         public int Times { get; private set; }
 
+        public Color Paint { get; set; } = new(0.9f, 0.3f, 0.2f);
+
         public override Rect? Bounds => Frame.Rect;
 
         protected internal override bool FillsOnly => true;
 
         protected internal override void Draw(Painter painter)
         {
-            if (painter.Canvas is not SKNoDrawCanvas)
+            // Asking for the canvas while the back is noted down would keep the back from being copied.
+            if (painter.Noting is null && painter.Canvas is not SKNoDrawCanvas)
             {
                 Times++;
             }
 
-            painter.Tint = new Color(0.9f, 0.3f, 0.2f);
+            painter.Tint = Paint;
             painter.Fill(Frame.Rect);
         }
     }
