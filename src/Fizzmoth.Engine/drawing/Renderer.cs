@@ -203,13 +203,6 @@ public static partial class Renderer
 
     static bool IsVisible(in DrawItem item, Rect view) => SeenArea(item, view) is not null;
 
-    /// <summary>Whether what the item paints in this frame reaches into the view, of an item whose bounds do.</summary>
-    static bool PaintsWithin(in DrawItem item, Rect view)
-    {
-        Drawable drawable = item.Drawable;
-        return drawable.Paints is not { } paints || paints.Transformed(drawable.Transform.Matrix).Overlaps(item.Mask?.Frame.WorldRect ?? view);
-    }
-
     /// <summary>Where in the world the item may draw within the view, or nothing if it draws nothing there.</summary>
     static Rect? SeenArea(in DrawItem item, Rect view)
     {
@@ -228,6 +221,13 @@ public static partial class Renderer
 
         Rect world = bounds.Transformed(toWorld);
         return world.Overlaps(within) ? Intersection(world, within) : null;
+    }
+
+    /// <summary>Whether what the item paints in this frame reaches into the view, of an item whose bounds do.</summary>
+    static bool PaintsWithin(in DrawItem item, Rect view)
+    {
+        Drawable drawable = item.Drawable;
+        return drawable.Paints is not { } paints || paints.Transformed(drawable.Transform.Matrix).Overlaps(item.Mask?.Frame.WorldRect ?? view);
     }
 
     /// <summary>What the item, about to be drawn whole and upright, hides of what is behind it, in the world.</summary>
