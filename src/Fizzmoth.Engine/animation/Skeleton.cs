@@ -8,6 +8,9 @@ public sealed class Skeleton : Drawable
 {
     const float Reach = 300;
 
+    // In art units, a few pixels at any window's scale.
+    const float EdgeRoom = 12;
+
     readonly List<SkeletonTrack> tracks = [];
     Rig? rig;
     Pose? pose;
@@ -63,6 +66,33 @@ public sealed class Skeleton : Drawable
 
     /// <summary>Leaves room for the leaps and props of its animations.</summary>
     public override Rect? Bounds => rig?.Bounds.Grown(Reach).Transformed(ArtToLocal);
+
+    /// <summary>The parts of the pose as it will be drawn, with a little room for their softened edges.</summary>
+    protected internal override Rect? Paints
+    {
+        get
+        {
+            if (rig == null)
+            {
+                return null;
+            }
+
+            var solved = Solved();
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var i = 0; i < rig.Parts.Length; i++)
+            {
+                var part = rig.Parts[i];
+                var placement = solved.Placements[part.Bone];
+                if (solved.Shows(i) && solved.Alphas[part.Bone] > 0 && placement.GetDeterminant() != 0)
+                {
+                    var placed = part.Box.Transformed(placement);
+                    (min, max) = (Vector2.Min(min, placed.Min), Vector2.Max(max, placed.Max));
+                }
+            }
+
+            return min.X > max.X ? default(Rect) : Rect.Between(min, max).Grown(EdgeRoom).Transformed(ArtToLocal);
+        }
+    }
 
     Matrix3x2 ArtToLocal => Matrix3x2.CreateScale(new Vector2(FlipX ? -1 : 1, 1) / (IsOnCanvas ? 1 : Sprite.UnitsPerWorldUnit));
 

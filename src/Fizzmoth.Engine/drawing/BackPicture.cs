@@ -32,10 +32,17 @@ public static partial class Renderer
     /// <returns>How many of the first items the copy painted.</returns>
     static int PaintBack(SKCanvas canvas, ReadOnlySpan<DrawItem> items, Rect view, BackFrame frame)
     {
+        // What is out of view or wholly hidden paints nothing, so the back goes on past it, as past a creature waiting off the side
+        // of the stage or behind a closing curtain; but it ends with the last item at the back.
         int count = 0;
-        while (count < items.Length && items[count].Drawable.AtTheBack && items[count].Mask is null && sights[count] != Sight.Hidden)
+        while (count < items.Length && (sights[count] != Sight.Seen || IsBack(items[count])))
         {
             count++;
+        }
+
+        while (count > 0 && !IsBack(items[count - 1]))
+        {
+            count--;
         }
 
         if (count == 0 || !Note(items[..count]))
@@ -53,40 +60,35 @@ public static partial class Renderer
             return 0;
         }
 
-        // Where a cover in front leaves an item at the back out, the cover paints over all of it: the copy leaves it out too.
-        SKRectI? hole = null;
-        for (int i = 0; i < count && hole is null; i++)
+        // Where covers in front leave an item at the back out, they paint over all of it: the copy leaves it out too.
+        bool leftOut = false;
+        SKRectI all = canvas.DeviceClipBounds;
+        for (int i = 0; i < count && !leftOut; i++)
         {
-            hole = sights[i] == Sight.Seen ? Hole(items[i], view, coveredBy[i]) : null;
+            leftOut = sights[i] == Sight.Seen && CanDrawAround(items[i]) && FindStrips(items[i], view, coveredBy[i], all);
         }
 
         BackCopies++;
         canvas.Save();
         canvas.ResetMatrix();
-        if (hole is not { } left)
+        if (!leftOut)
         {
             canvas.DrawImage(keptPicture, 0, 0, SKSamplingOptions.Default, copyPaint);
         }
         else
         {
-            SKRectI all = canvas.DeviceClipBounds;
-            CopyWithin(canvas, new SKRectI(all.Left, all.Top, all.Right, left.Top));
-            CopyWithin(canvas, new SKRectI(all.Left, left.Top, left.Left, left.Bottom));
-            CopyWithin(canvas, new SKRectI(left.Right, left.Top, all.Right, left.Bottom));
-            CopyWithin(canvas, new SKRectI(all.Left, left.Bottom, all.Right, all.Bottom));
-        }
-
-        canvas.Restore();
-        return count;
-
-        static void CopyWithin(SKCanvas canvas, SKRectI strip)
-        {
-            if (strip.Width > 0 && strip.Height > 0)
+            foreach (SKRectI strip in strips)
             {
                 canvas.DrawImage(keptPicture, strip, strip, SKSamplingOptions.Default, copyPaint);
             }
         }
+
+        canvas.Restore();
+        return count;
     }
+
+    /// <remarks>One wholly hidden is left out of the picture, as what hides it paints over all of it.</remarks>
+    static bool IsBack(in DrawItem item) => item.Drawable.AtTheBack && item.Mask is null;
 
     /// <summary>A frame that paints all its items; the picture of another scene's back is given back.</summary>
     static int LeaveBack()
@@ -122,6 +124,15 @@ public static partial class Renderer
                 painter.Unseen = true;
                 DrawOne(items[i]);
                 painter.Unseen = false;
+            }
+            else if (sights[i] is Sight.Hidden or Sight.Offstage)
+            {
+                // Its pictures are made for when it comes out, and what it would paint is nowhere in the picture.
+                painter.Noting = null;
+                painter.Unseen = true;
+                DrawOne(items[i]);
+                painter.Unseen = false;
+                painter.Noting = noted;
             }
         }
 

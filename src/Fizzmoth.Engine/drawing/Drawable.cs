@@ -29,6 +29,12 @@ public abstract class Drawable : Component
     public virtual Rect? Bounds => null;
 
     /// <summary>
+    /// All that it paints in this frame, in its object's space, asked just before the frame of what <see cref="Bounds"/> leaves in
+    /// view: where that is out of view it is not painted, though its pictures are made. By default its bounds.
+    /// </summary>
+    protected internal virtual Rect? Paints => Bounds;
+
+    /// <summary>
     /// What it will paint over in this frame with no transparency at all, in its object's space, asked just before the frame
     /// with the painter placed there: what lies wholly behind is then not painted. None by default.
     /// </summary>

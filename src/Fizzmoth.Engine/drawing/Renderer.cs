@@ -14,6 +14,9 @@ public static partial class Renderer
     static readonly DrawList drawList = new();
     static readonly Painter painter = new();
     static readonly List<Rect> covers = [];
+
+    // The strips of an item left to be drawn around the covers in front of it, and those being cut from them.
+    static List<SKRectI> strips = [], cut = [];
     static readonly SKPaint framePaint = new();
     static Sight[] sights = [];
 
@@ -108,7 +111,7 @@ public static partial class Renderer
         for (int i = fromBack; i < items.Length; i++)
         {
             ref readonly DrawItem item = ref items[i];
-            if (sights[i] == Sight.Hidden)
+            if (sights[i] is Sight.Hidden or Sight.Offstage)
             {
                 // Its pictures are still made, so that they are there when it comes out.
                 painter.Unseen = true;
@@ -156,6 +159,10 @@ public static partial class Renderer
             if (SeenArea(item, view) is not { } seen)
             {
                 sights[i] = Sight.OutOfView;
+            }
+            else if (!PaintsWithin(item, view))
+            {
+                sights[i] = Sight.Offstage;
             }
             else if (covers.Count > 0 && IsCovered(seen, 0))
             {
@@ -217,6 +224,13 @@ public static partial class Renderer
         return world.Overlaps(within) ? Intersection(world, within) : null;
     }
 
+    /// <summary>Whether what the item paints in this frame reaches into the view, of an item whose bounds do.</summary>
+    static bool PaintsWithin(in DrawItem item, Rect view)
+    {
+        Drawable drawable = item.Drawable;
+        return drawable.Paints is not { } paints || paints.Transformed(drawable.Transform.Matrix).Overlaps(item.Mask?.Frame.WorldRect ?? view);
+    }
+
     /// <summary>What the item, about to be drawn whole and upright, hides of what is behind it, in the world.</summary>
     static Rect? Covers(in DrawItem item)
     {
@@ -260,74 +274,106 @@ public static partial class Renderer
     }
 
     /// <summary>
-    /// Draws a large item that a cover in front of it hides much of in the strips around that cover alone, so that the pixels
-    /// beneath, which the cover paints over anyway, are not filled twice. Each strip is a whole-pixel clip that ends a pixel inside
-    /// the cover, so that nothing drawn there shows; and only plain colour or a turned picture is drawn so, whose pixels a clip
-    /// leaves as they would be drawn whole.
+    /// Draws a large item that covers in front of it hide much of in the strips around those covers alone, so that the pixels
+    /// beneath, which the covers paint over anyway, are not filled twice: the two halves of a closing curtain leave only the gap
+    /// between them. Each strip is a whole-pixel clip that ends a pixel inside the covers, so that nothing drawn there shows; and
+    /// only plain colour or a turned picture is drawn so, whose pixels a clip leaves as they would be drawn whole.
     /// </summary>
     /// <returns>Whether it was drawn.</returns>
     static bool DrawAround(SKCanvas canvas, in DrawItem item, Rect view, int inFront)
     {
-        if (Hole(item, view, inFront) is not { } hole)
+        if (!CanDrawAround(item) || !FindStrips(item, view, inFront, canvas.DeviceClipBounds))
         {
             return false;
         }
 
-        SKRectI all = canvas.DeviceClipBounds;
-        Around(canvas, item, new SKRectI(all.Left, all.Top, all.Right, hole.Top));
-        Around(canvas, item, new SKRectI(all.Left, hole.Top, hole.Left, hole.Bottom));
-        Around(canvas, item, new SKRectI(hole.Right, hole.Top, all.Right, hole.Bottom));
-        Around(canvas, item, new SKRectI(all.Left, hole.Bottom, all.Right, all.Bottom));
-        return true;
-
-        static void Around(SKCanvas canvas, in DrawItem item, SKRectI strip)
+        foreach (SKRectI strip in strips)
         {
-            if (strip.Width <= 0 || strip.Height <= 0)
-            {
-                return;
-            }
-
             canvas.Save();
             canvas.ResetMatrix();
             canvas.ClipRect(strip, antialias: false);
             DrawOne(item);
             canvas.Restore();
         }
+
+        return true;
     }
 
-    /// <summary>Where, in the window's pixels, an item is not drawn as it is drawn around a cover; none if it is drawn whole.</summary>
-    static SKRectI? Hole(in DrawItem item, Rect view, int inFront)
+    static bool CanDrawAround(in DrawItem item)
     {
         Drawable drawable = item.Drawable;
         Matrix3x2 toWorld = drawable.Transform.Matrix;
-        if (inFront == 0 || !DrawsAround || drawable.Bounds is null || !(drawable.FillsOnly || toWorld.M12 != 0 || toWorld.M21 != 0)
-            || SeenArea(item, view) is not { } seen)
+        return DrawsAround && drawable.Bounds is not null && (drawable.FillsOnly || toWorld.M12 != 0 || toWorld.M21 != 0);
+    }
+
+    /// <summary>
+    /// Finds, in the window's pixels, the strips of the area that are left to be drawn of an item around the covers in front that
+    /// hide much of it, each cover less a pixel at its edges; none if no cover does.
+    /// </summary>
+    /// <returns>Whether a cover leaves anything out.</returns>
+    static bool FindStrips(in DrawItem item, Rect view, int inFront, SKRectI all)
+    {
+        strips.Clear();
+        if (inFront == 0 || SeenArea(item, view) is not { } seen)
         {
-            return null;
+            return false;
         }
 
-        float most = WorthDrawingAround;
-        Rect? widest = null;
-        for (int i = 0; i < inFront; i++)
+        strips.Add(all);
+        bool leftOut = false;
+        for (int i = 0; i < inFront && strips.Count > 0; i++)
         {
-            if (covers[i].Overlaps(seen) && Intersection(covers[i], seen) is var hidden && hidden.Width * hidden.Height > most)
+            if (!covers[i].Overlaps(seen) || Intersection(covers[i], seen) is var hidden && hidden.Width * hidden.Height <= WorthDrawingAround)
             {
-                (most, widest) = (hidden.Width * hidden.Height, covers[i]);
+                continue;
+            }
+
+            SKRect onScreen = painter.ToPixels(covers[i]);
+            var hole = SKRectI.Create(
+                (int)MathF.Ceiling(onScreen.Left) + 1,
+                (int)MathF.Ceiling(onScreen.Top) + 1,
+                (int)MathF.Floor(onScreen.Right) - (int)MathF.Ceiling(onScreen.Left) - 2,
+                (int)MathF.Floor(onScreen.Bottom) - (int)MathF.Ceiling(onScreen.Top) - 2);
+            if (hole.Width <= 0 || hole.Height <= 0)
+            {
+                continue;
+            }
+
+            leftOut = true;
+            cut.Clear();
+            foreach (SKRectI strip in strips)
+            {
+                LeaveOut(strip, hole);
+            }
+
+            (strips, cut) = (cut, strips);
+        }
+
+        return leftOut;
+    }
+
+    /// <summary>Adds to the cut what is left of a strip around a hole: above it, beside it and below it.</summary>
+    static void LeaveOut(SKRectI strip, SKRectI hole)
+    {
+        if (!strip.IntersectsWith(hole))
+        {
+            cut.Add(strip);
+            return;
+        }
+
+        int top = Math.Max(strip.Top, hole.Top), bottom = Math.Min(strip.Bottom, hole.Bottom);
+        Keep(new SKRectI(strip.Left, strip.Top, strip.Right, top));
+        Keep(new SKRectI(strip.Left, top, Math.Max(strip.Left, hole.Left), bottom));
+        Keep(new SKRectI(Math.Min(strip.Right, hole.Right), top, strip.Right, bottom));
+        Keep(new SKRectI(strip.Left, bottom, strip.Right, strip.Bottom));
+
+        static void Keep(SKRectI part)
+        {
+            if (part.Width > 0 && part.Height > 0)
+            {
+                cut.Add(part);
             }
         }
-
-        if (widest is not { } cover)
-        {
-            return null;
-        }
-
-        SKRect onScreen = painter.ToPixels(cover);
-        var hole = SKRectI.Create(
-            (int)MathF.Ceiling(onScreen.Left) + 1,
-            (int)MathF.Ceiling(onScreen.Top) + 1,
-            (int)MathF.Floor(onScreen.Right) - (int)MathF.Ceiling(onScreen.Left) - 2,
-            (int)MathF.Floor(onScreen.Bottom) - (int)MathF.Ceiling(onScreen.Top) - 2);
-        return hole.Width > 0 && hole.Height > 0 ? hole : null;
     }
 
     static Rect Intersection(Rect a, Rect b) =>
@@ -366,5 +412,8 @@ public static partial class Renderer
         OutOfView,
         Seen,
         Hidden,
+
+        /// <summary>In view by its bounds, but painting nothing there in this frame: its pictures are made, as for one hidden.</summary>
+        Offstage,
     }
 }

@@ -360,17 +360,22 @@ public sealed class RendererTests : StageTest
     }
 
     [Theory]
-    [InlineData(540, 960, 1), InlineData(517, 911, 0.83f), InlineData(1080, 1920, 0.6f)]
-    public void What_a_cover_hides_much_of_is_drawn_only_around_it_and_every_pixel_is_as_when_drawn_whole(int width, int height, float opened)
+    [InlineData(540, 960, 1, 0), InlineData(517, 911, 0.83f, 0), InlineData(1080, 1920, 0.6f, 0), InlineData(540, 960, 1, 0.9f),
+        InlineData(517, 911, 0.83f, 0.97f)]
+    public void What_covers_hide_much_of_is_drawn_only_around_them_and_every_pixel_is_as_when_drawn_whole(
+        int width, int height, float opened, float curtain)
     {
-        // Light turning behind a popup, under its shade, over a scene, as a popup opens: the strips meet a pixel inside the paper.
+        // Light turning behind a popup, under its shade, over a scene, as a popup opens, and a curtain closing over it all from
+        // both sides: the strips meet a pixel inside the paper and the drapes.
         var scene = new Painted();
         new SceneObject().With(new Canvas()).Holding(
             new SceneObject().Sized(1080, 1920).With(scene),
             new SceneObject().Sized(1080, 1920).With(new Image { Color = new Color(0.1f, 0.1f, 0.3f, 0.7f) }),
             new SceneObject().At(3.3f, 260.7f).Sized(1900, 1900).Rotated(17)
                 .With(new Image { Sprite = Art.Get("kit/rays"), PreserveAspect = true, Color = new Color(1, 0.8f, 0.3f, 0.5f) }),
-            new SceneObject().At(0.4f, -80.2f).Scaled(opened).Sized(880, 1100).With(new Image { Sprite = Art.Get("kit/panel") })).Spawn();
+            new SceneObject().At(0.4f, -80.2f).Scaled(opened).Sized(880, 1100).With(new Image { Sprite = Art.Get("kit/panel") }),
+            Drape(-1, curtain),
+            Drape(1, curtain)).Spawn();
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         Frames(surface.Canvas, width, height, 1);
         int whole = scene.Times;
@@ -389,8 +394,12 @@ public sealed class RendererTests : StageTest
         }
 
         using SKImage drawnWhole = surface.Snapshot();
-        Assert.Equal(4, around);
+        Assert.Equal(curtain == 0 ? 4 : 2, around);
         Assert.Equal(drawnWhole.Encode(SKEncodedImageFormat.Png, 100).ToArray(), drawnAround.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+
+        // Half of a curtain, hanging from beyond its side of the screen and closed that far towards the middle.
+        static SceneObject Drape(int side, float closed) => new SceneObject().At(side * (1140 - (closed * 540)) / 2, 0)
+            .Sized(60 + (closed * 540), 2000).With(new Image { Color = new Color(0.7f, 0.1f, 0.2f), OpaqueArea = new Rect(0, 0, 1, 1) });
     }
 
     [Fact]
@@ -398,31 +407,44 @@ public sealed class RendererTests : StageTest
     {
         // A backdrop and the fill that dims it, marked as the back, with something turning in front; then, a frame apart, each
         // change that must show at once: the dimming deepens, the backdrop moves, a popup's paper comes over it (the copy is left
-        // out under it), the camera drains the colour.
+        // out under it), a figure between the backdrop and the dimmer comes from far away to the side of the view, where only
+        // the room left for its leaps reaches in, and steps in (the back ends before it), a curtain hides it again, the camera
+        // drains the colour.
         var backdrop = new SceneObject().At(0.3f, -0.2f).Sized(6, 9).With(new Image { Sprite = Art.Get("kit/panel"), AtTheBack = true }).Spawn();
-        var dimmer = new Image { Color = new Color(0, 0, 0, 0.08f), AtTheBack = true };
-        new SceneObject().Sized(14, 14).With(dimmer).Sorted(1).Spawn();
-        var turning = new SceneObject().At(0.5f, 1).Sized(1, 1).Sorted(2).With(new Image { Sprite = Art.Get("icons/gem") }).Spawn();
+        var dimmer = new Painted { Paint = new Color(0, 0, 0, 0.08f), AtTheBack = true };
+        new SceneObject().Sized(14, 14).With(dimmer).Sorted(2).Spawn();
+        var turning = new SceneObject().At(0.5f, 1).Sized(1, 1).Sorted(3).With(new Image { Sprite = Art.Get("icons/gem") }).Spawn();
+        var figure = new Skeleton("bird-blue");
+        var walker = new SceneObject().With(figure).Sorted(1).Inactive().Spawn();
+        float view = Camera.Main.View.Left, offTheSide = view - 0.1f - figure.Paints!.Value.Right;
+        Assert.True(offTheSide + figure.Bounds!.Value.Right > view);
         using var surface = SKSurface.Create(new SKImageInfo(270, 480));
         Frames(surface.Canvas, 270, 480, 3);
-        var copiedEach = new List<int>();
+        var (copiedEach, dimmedEach) = (new List<int>(), new List<int>());
         Action[] changes =
         [
             () => { },
-            () => dimmer.Color = new Color(0, 0, 0, 0.5f),
+            () => dimmer.Paint = new Color(0, 0, 0, 0.5f),
             () => backdrop.Transform.Position += new Vector2(0.25f, 0),
-            () => new SceneObject().Sized(4, 5).Sorted(3).With(new Image { Sprite = Art.Get("kit/panel") }).Spawn(),
+            () => new SceneObject().Sized(4, 5).Sorted(4).With(new Image { Sprite = Art.Get("kit/panel") }).Spawn(),
+            () => walker.At(-30, 0).Active = true,
+            () => walker.At(offTheSide, 0),
+            () => walker.At(0, -3.4f),
+            () => new SceneObject().At(0, -2).Sized(6, 4.2f).Sorted(5)
+                .With(new Image { Color = new Color(0.2f, 0.3f, 0.4f), OpaqueArea = new Rect(0, 0, 1, 1) }).Spawn(),
             () => Camera.Main.Grey = 0.5f,
         ];
         foreach (Action change in changes)
         {
             change();
-            int copies = Renderer.BackCopies;
+            var (copies, dimmed) = (Renderer.BackCopies, 0);
             for (int frame = 0; frame < 3; frame++)
             {
                 turning.Transform.Rotation += 7;
                 Stage.Step();
+                int painted = dimmer.Times;
                 Renderer.Draw(surface.Canvas, 270, 480);
+                dimmed += dimmer.Times - painted;
                 using SKImage copied = surface.Snapshot();
                 Renderer.KeepsBack = false;
                 try
@@ -435,15 +457,18 @@ public sealed class RendererTests : StageTest
                     Renderer.KeepsBack = true;
                 }
 
-                using SKImage painted = surface.Snapshot();
-                Assert.Equal(painted.Encode(SKEncodedImageFormat.Png, 100).ToArray(), copied.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+                using SKImage allPainted = surface.Snapshot();
+                Assert.Equal(allPainted.Encode(SKEncodedImageFormat.Png, 100).ToArray(), copied.Encode(SKEncodedImageFormat.Png, 100).ToArray());
             }
 
             copiedEach.Add(Renderer.BackCopies - copies);
+            dimmedEach.Add(dimmed);
         }
 
-        // From the first frame after each change, as the picture kept is painted anew; never under a drained camera.
-        Assert.Equal([3, 3, 3, 3, 0], copiedEach);
+        // From the first frame after each change, as the picture kept is painted anew, which paints the dimmer once; never under a
+        // drained camera. A figure in view between the two leaves the backdrop alone in the copy, and the dimmer is painted around
+        // the paper.
+        Assert.Equal("3 3 3 3 3 3 3 3 0 / 0 1 1 0 1 1 12 1 9", $"{string.Join(" ", copiedEach)} / {string.Join(" ", dimmedEach)}");
     }
 
     [Fact]
@@ -504,18 +529,21 @@ public sealed class RendererTests : StageTest
     {
         public int Times { get; private set; }
 
+        public Color Paint { get; set; } = new(0.9f, 0.3f, 0.2f);
+
         public override Rect? Bounds => Frame.Rect;
 
         protected internal override bool FillsOnly => true;
 
         protected internal override void Draw(Painter painter)
         {
-            if (painter.Canvas is not SKNoDrawCanvas)
+            // Asking for the canvas while the back is noted down would keep the back from being copied.
+            if (painter.Noting is null && painter.Canvas is not SKNoDrawCanvas)
             {
                 Times++;
             }
 
-            painter.Tint = new Color(0.9f, 0.3f, 0.2f);
+            painter.Tint = Paint;
             painter.Fill(Frame.Rect);
         }
     }
