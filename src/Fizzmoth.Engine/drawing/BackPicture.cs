@@ -15,7 +15,7 @@ public static partial class Renderer
     static readonly List<Stroke> noted = [], kept = [];
     static BackFrame? keptFor;
     static SKSurface? keptSurface;
-    static SKImage? keptPicture;
+    static bool keptPainted;
     static int keptItems;
     static Scene? keptIn;
 
@@ -50,12 +50,12 @@ public static partial class Renderer
             return LeaveBack();
         }
 
-        if (keptPicture is null || keptFor != frame || keptItems != count || !CollectionsMarshal.AsSpan(noted).SequenceEqual(CollectionsMarshal.AsSpan(kept)))
+        if (!keptPainted || keptFor != frame || keptItems != count || !CollectionsMarshal.AsSpan(noted).SequenceEqual(CollectionsMarshal.AsSpan(kept)))
         {
             KeepBack(canvas, items[..count], frame);
         }
 
-        if (keptPicture is null)
+        if (!keptPainted || keptSurface is not { } picture)
         {
             return 0;
         }
@@ -68,18 +68,23 @@ public static partial class Renderer
             leftOut = sights[i] == Sight.Seen && CanDrawAround(items[i]) && FindStrips(items[i], view, coveredBy[i], all);
         }
 
+        // The surface is drawn itself, sampled nearest and unscaled, pixel for pixel as a picture taken of it would be: taking one
+        // would make a new object each time the back is painted anew.
         BackCopies++;
         canvas.Save();
         canvas.ResetMatrix();
         if (!leftOut)
         {
-            canvas.DrawImage(keptPicture, 0, 0, SKSamplingOptions.Default, copyPaint);
+            canvas.DrawSurface(picture, 0, 0, copyPaint);
         }
         else
         {
             foreach (SKRectI strip in strips)
             {
-                canvas.DrawImage(keptPicture, strip, strip, SKSamplingOptions.Default, copyPaint);
+                canvas.Save();
+                canvas.ClipRect(strip);
+                canvas.DrawSurface(picture, 0, 0, copyPaint);
+                canvas.Restore();
             }
         }
 
@@ -103,9 +108,8 @@ public static partial class Renderer
 
     static void ForgetBack()
     {
-        keptPicture?.Dispose();
         keptSurface?.Dispose();
-        (keptPicture, keptSurface, keptFor, keptItems, keptIn) = (null, null, null, 0, null);
+        (keptPainted, keptSurface, keptFor, keptItems, keptIn) = (false, null, null, 0, null);
         kept.Clear();
     }
 
@@ -153,8 +157,7 @@ public static partial class Renderer
                 : SKSurface.Create(shape);
         }
 
-        keptPicture?.Dispose();
-        keptPicture = null;
+        keptPainted = false;
         kept.Clear();
         if (keptSurface is null)
         {
@@ -179,7 +182,7 @@ public static partial class Renderer
 
         painter.Retarget(canvas);
         onto.Restore();
-        keptPicture = keptSurface.Snapshot();
+        keptPainted = true;
         kept.AddRange(noted);
         (keptFor, keptItems, keptIn) = (frame, items.Length, Scenes.Active);
     }

@@ -420,7 +420,7 @@ public sealed class RendererTests : StageTest
         Assert.True(offTheSide + figure.Bounds!.Value.Right > view);
         using var surface = SKSurface.Create(new SKImageInfo(270, 480));
         Frames(surface.Canvas, 270, 480, 3);
-        var (copiedEach, dimmedEach) = (new List<int>(), new List<int>());
+        var (copiedEach, dimmedEach, allocatedEach) = (new List<int>(), new List<int>(), new List<long>(30));
         Action[] changes =
         [
             () => { },
@@ -443,7 +443,9 @@ public sealed class RendererTests : StageTest
                 turning.Transform.Rotation += 7;
                 Stage.Step();
                 int painted = dimmer.Times;
+                long was = GC.GetAllocatedBytesForCurrentThread();
                 Renderer.Draw(surface.Canvas, 270, 480);
+                allocatedEach.Add(GC.GetAllocatedBytesForCurrentThread() - was);
                 dimmed += dimmer.Times - painted;
                 using SKImage copied = surface.Snapshot();
                 Renderer.KeepsBack = false;
@@ -469,6 +471,11 @@ public sealed class RendererTests : StageTest
         // drained camera. A figure in view between the two leaves the backdrop alone in the copy, and the dimmer is painted around
         // the paper.
         Assert.Equal("3 3 3 3 3 3 3 3 0 / 0 1 1 0 1 1 12 1 9", $"{string.Join(" ", copiedEach)} / {string.Join(" ", dimmedEach)}");
+
+        // Painting the picture kept anew makes no object, as the first frame after a change that brings nothing new in shows, and
+        // neither does copying it.
+        Assert.All(new[] { 1, 2, 6, 7 }, change => Assert.Equal(0, allocatedEach[change * 3]));
+        Assert.All(allocatedEach.Where((_, frame) => frame % 3 != 0), bytes => Assert.Equal(0, bytes));
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public static class CannonStage
 
         var stage = new SceneObject("Stage").Holding(
             Floor().At(0, -3.17f),
-            Prop("Spotlight", "play/spotlight", FloorOrder + 1).At(0, -3).Inactive().As(out spotlight),
+            AtTheBack(Prop("Spotlight", "play/spotlight", FloorOrder + 1)).At(0, -3).Inactive().As(out spotlight),
             Prop("Drum", "play/drum", PropOrder).At(WaitingPlace.X, -3.02f).Scaled(0.9f),
             SpareBalls().At(spare.Transform.LocalPosition).Inactive().As(out var bottomBalls),
             CannonBuilder.Build(out var canon, out _).At(LoadedPlace),
@@ -85,11 +85,18 @@ public static class CannonStage
     {
         var stretch = MathF.Max(1, Screen.Size.X / Screen.Size.Y * Screen.DefaultSize.Y / Art.Get("play/stage").Size.X);
         var apron = WorldSprite.Of("play/apron").At(0, -1.7f);
-        var floor = Prop("Floor", "play/stage", FloorOrder).Scaled(stretch, 1).Holding(apron);
+        AtTheBack(apron);
+        return AtTheBack(Prop("Floor", "play/stage", FloorOrder)).Scaled(stretch, 1).Holding(apron);
+    }
 
-        // They lie between the backdrop and its dimmer, and are kept in one picture with them while none of them changes.
-        floor.Require<SpriteRenderer>().AtTheBack = apron.Require<SpriteRenderer>().AtTheBack = true;
-        return floor;
+    /// <summary>
+    /// The floor, its apron and the spotlight on it lie between the backdrop and its dimmer, and are kept in one picture with them
+    /// while none of them changes. Any one of them painted apart would leave the dimmer to be painted over the whole screen again.
+    /// </summary>
+    static SceneObject AtTheBack(SceneObject prop)
+    {
+        prop.Require<SpriteRenderer>().AtTheBack = true;
+        return prop;
     }
 
     static SceneObject Prop(string name, string art, int order) =>
