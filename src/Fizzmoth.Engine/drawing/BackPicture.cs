@@ -60,12 +60,13 @@ public static partial class Renderer
             return 0;
         }
 
-        // Where covers in front leave an item at the back out, they paint over all of it: the copy leaves it out too.
+        // Where covers in front leave an item at the back out, they paint over all of it: the copy leaves it out too. Only the
+        // covers painted after the copy count, as one at the back is in the copy itself.
         bool leftOut = false;
         SKRectI all = canvas.DeviceClipBounds;
         for (int i = 0; i < count && !leftOut; i++)
         {
-            leftOut = sights[i] == Sight.Seen && CanDrawAround(items[i]) && FindStrips(items[i], view, coveredBy[i], all);
+            leftOut = sights[i] == Sight.Seen && CanDrawAround(items[i]) && FindStrips(items[i], view, coveredBy[count - 1], all);
         }
 
         // The surface is drawn itself, sampled nearest and unscaled, pixel for pixel as a picture taken of it would be: taking one

@@ -479,6 +479,33 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_cover_that_lies_at_the_back_itself_is_copied_with_the_back_and_not_left_out_of_it()
+    {
+        // The fill at the back is drawn around what hides it; a plate in front of it, marked as the back too, is in the copy.
+        new SceneObject().Sized(14, 14).With(new Painted { Paint = new Color(0, 0, 0, 0.5f), AtTheBack = true }).Spawn();
+        new SceneObject().Sized(5, 6).Sorted(1)
+            .With(new Image { Color = new Color(0.2f, 0.6f, 0.3f), OpaqueArea = new Rect(0, 0, 1, 1), AtTheBack = true }).Spawn();
+        new SceneObject().At(0.5f, 4).Sized(1, 1).Sorted(2).With(new Image { Sprite = Art.Get("icons/gem") }).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        int copies = Renderer.BackCopies;
+        Frames(surface.Canvas, 270, 480, 2);
+        using SKImage copied = surface.Snapshot();
+        Renderer.KeepsBack = false;
+        try
+        {
+            Frames(surface.Canvas, 270, 480, 1);
+        }
+        finally
+        {
+            Renderer.KeepsBack = true;
+        }
+
+        using SKImage allPainted = surface.Snapshot();
+        Assert.Equal(2, Renderer.BackCopies - copies);
+        Assert.Equal(allPainted.Encode(SKEncodedImageFormat.Png, 100).ToArray(), copied.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+    }
+
+    [Fact]
     public void Under_a_curtain_closed_over_a_new_scene_the_painter_rehearses_each_mix_once_and_none_of_it_shows()
     {
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
