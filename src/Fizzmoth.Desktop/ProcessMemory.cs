@@ -7,11 +7,18 @@ namespace Fizzmoth.Desktop;
 /// pictures, and the textures of a software OpenGL. Left to itself it keeps freed megabytes for later, in an arena for each of the
 /// threads that allocate at once; the collector keeps its emptied regions. What a scene let go would stay resident long after.
 /// </summary>
-static partial class ProcessMemory
+public static partial class ProcessMemory
 {
     // Options of glibc's mallopt.
     const int TrimThreshold = -1;
     const int MmapThreshold = -3;
+    const int ArenaMax = -8;
+
+    /// <summary>
+    /// The allocator's arenas in all. The runtime has made about as many before the game's code runs; threads started after share
+    /// those.
+    /// </summary>
+    const int MostArenas = 4;
 
     /// <summary>Blocks this large and larger get pages of their own, which go back to the system as soon as they are freed.</summary>
     const int OwnPagesFrom = 256 * 1024;
@@ -19,8 +26,34 @@ static partial class ProcessMemory
     /// <summary>Free memory at the top of the heap beyond this goes back to the system.</summary>
     const int KeptFree = 4 * 1024 * 1024;
 
+    static bool shared;
     static bool settled;
     static Scene? lastActive;
+
+    /// <summary>
+    /// First of all in a process that goes on to play, before it starts threads of its own. Left to itself, glibc gives a thread that
+    /// allocates while others do an arena of its own, up to eight for each core, and each arena keeps what is freed in it: the
+    /// software OpenGL's rasterizers, the art thread and the runtime's workers held some fifty arenas, with megabytes free among
+    /// them. The allocator fixes its limit as it makes its ninth arena, so a limit set later than this is never read. Elsewhere than
+    /// glibc nothing is done.
+    /// </summary>
+    public static void ShareArenas()
+    {
+        if (shared || !OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        shared = true;
+        try
+        {
+            _ = MallocOption(ArenaMax, MostArenas);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, such as musl, which has no arenas to limit.
+        }
+    }
 
     /// <summary>
     /// Once a process, before the window: has large blocks given back when freed, and whenever another scene takes the screen from
@@ -43,8 +76,7 @@ static partial class ProcessMemory
 
         try
         {
-            // The number of arenas is not limited here: the runtime's own threads have made enough of them before the game starts
-            // that the allocator no longer reads the limit.
+            // The number of arenas is limited first of all, by ShareArenas: here it would come too late to be read.
             _ = MallocOption(MmapThreshold, OwnPagesFrom) & MallocOption(TrimThreshold, KeptFree);
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)

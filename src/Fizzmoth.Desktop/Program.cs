@@ -8,6 +8,7 @@ static class Program
 {
     static int Main(string[] args)
     {
+        ProcessMemory.ShareArenas();
         string dataFolder = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var profile = new Option<string>("--profile")
         {

@@ -49,6 +49,21 @@ sealed class Child : IDisposable
         .Select(line => line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries)).Where(fields => fields.Length == 6)
         .Select(fields => Path.GetFileName(fields[5])).ToHashSet();
 
+    /// <summary>
+    /// The C allocator's arenas besides its main heap, as glibc lays them out: each reserves 64 MiB of address space at an address
+    /// aligned to that size, of which the part in use is readable and writable and the rest is not.
+    /// </summary>
+    public int AllocatorArenas()
+    {
+        const long Reserved = 64L << 20;
+        var mappings = File.ReadLines($"/proc/{process.Id}/maps").Select(line => line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries))
+            .Where(fields => fields.Length == 5 || fields[5].Trim().Length == 0)
+            .Select(fields => (Range: fields[0].Split('-').Select(bound => Convert.ToInt64(bound, 16)).ToArray(), Access: fields[1])).ToList();
+        return mappings.Zip(mappings.Skip(1)).Count(pair => pair.First.Access == "rw-p" && pair.Second.Access == "---p"
+            && pair.First.Range[0] % Reserved == 0 && pair.First.Range[1] == pair.Second.Range[0]
+            && pair.Second.Range[1] == pair.First.Range[0] + Reserved);
+    }
+
     public bool HasEnded => process.HasExited;
 
     public string Errors => errors.WaitAsync(Patience).Result;

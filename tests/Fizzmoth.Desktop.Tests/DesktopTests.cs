@@ -99,6 +99,10 @@ public sealed class DesktopTests : IDisposable
             library.StartsWith("Svg.") || library is "ShimSkiaSharp.dll" or "ExCSS.dll" or "System.Private.Xml.Linq.dll" or "System.Net.Http.dll"
                 or "System.Private.Xml.dll");
 
+        // The threads that came after the start, the software OpenGL's rasterizers among them, share the allocator's arenas that
+        // were there already, where each would have had one of its own (some fifty in all).
+        Assert.InRange(game.AllocatorArenas(), 1, 8);
+
         // The terminal hears nothing of a sitting that went well; the profile has its log.
         game.Terminate();
         Assert.Equal(0, game.ExitCode());

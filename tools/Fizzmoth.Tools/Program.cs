@@ -7,6 +7,8 @@ static class Program
 {
     static int Main(string[] args)
     {
+        // The tools play the game in this process too, and measure it as the desktop runs it.
+        Fizzmoth.Desktop.ProcessMemory.ShareArenas();
         var root = new RootCommand("Tools for those who work on Fizzmoth.");
         foreach (var command in Discovery.All<IToolCommand>().Select(tool => tool.Build()).OrderBy(command => command.Name))
         {
