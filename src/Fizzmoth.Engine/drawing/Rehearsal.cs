@@ -58,7 +58,7 @@ internal static class Rehearsal
 
     /// <summary>
     /// A picture stands for an atlas page, a large picture of its own on the card, or a text picture, which Skia uploads; the text
-    /// pictures drawn pixel for pixel come in each of the four ways of having sides that are powers of two.
+    /// pictures come in each of the four ways of having sides that are powers of two, drawn pixel for pixel or at another size.
     /// </summary>
     /// <param name="Rounded">Inside a mask with round corners, such as a photo's or a plate's.</param>
     internal readonly record struct Sample(Form Form, int Picture, Color Tint, Look Look, bool Rounded = false);
