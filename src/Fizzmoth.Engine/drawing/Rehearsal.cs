@@ -11,9 +11,10 @@ namespace Fizzmoth.Engine;
 /// whole view.
 /// <para>
 /// What the renderer builds is more than the paint: a picture drawn pixel for pixel at a whole pixel is sampled without smoothing,
-/// and a fill on whole pixels has no soft edge, and each is another program; so is a texture whose side is a power of two where the
-/// other is not. Draws that follow one another can also be joined into one that builds another program than either would alone,
-/// so each mix goes to the card on its own. Pictures never glow: only particles do, in runs.
+/// and a fill on whole pixels has no soft edge, and each is another program; so is a texture with a side that is a power of two
+/// where the other is not, or both, whether it is drawn at its own size or at another. Draws that follow one another can also be
+/// joined into one that builds another program than either would alone, so each mix goes to the card on its own. Pictures never
+/// glow: only particles do, in runs.
 /// </para>
 /// </summary>
 internal static class Rehearsal
@@ -57,7 +58,7 @@ internal static class Rehearsal
 
     /// <summary>
     /// A picture stands for an atlas page, a large picture of its own on the card, or a text picture, which Skia uploads; the text
-    /// pictures drawn pixel for pixel come in each of the four ways of having sides that are powers of two.
+    /// pictures come in each of the four ways of having sides that are powers of two, drawn pixel for pixel or at another size.
     /// </summary>
     /// <param name="Rounded">Inside a mask with round corners, such as a photo's or a plate's.</param>
     internal readonly record struct Sample(Form Form, int Picture, Color Tint, Look Look, bool Rounded = false);
@@ -121,8 +122,10 @@ internal static class Rehearsal
         }
         else
         {
-            // Without a card a large picture is made in memory, as a text is: both are heard as a text.
-            int picture = !whole ? 0 : image.IsTextureBacked ? 1 : 2;
+            // Without a card a large picture is made in memory, as a text is: both are heard as a text. One with a side that is a power
+            // of two, as a title 256 pixels across, is heard as the text picture whose sides are powers of two as its are.
+            int picture = !whole ? 0 : TextKind(image.Width, image.Height) is var kind && kind != Pictures.Scaled - 1 ? kind
+                : image.IsTextureBacked ? 1 : 2;
             Heard.Add(new Sample(Form.Picture, picture, tone, look, rounded));
         }
     }
@@ -154,11 +157,15 @@ internal static class Rehearsal
                     }
                 }
 
-                // A label is white, whole or faint, but for its silhouette.
+                // A label is white, whole or faint, but for its silhouette; it is drawn at other sizes than its own as it grows in.
                 bool asALabel = look is Look.Normal or Look.Grey && tint.WithAlpha(1) == Color.White;
                 for (int picture = Pictures.Scaled - 1; picture < Pictures.Kinds && asALabel; picture++)
                 {
                     yield return new Sample(Form.PixelForPixel, picture, tint, look);
+                    if (picture >= Pictures.Scaled)
+                    {
+                        yield return new Sample(Form.Picture, picture, tint, look);
+                    }
                 }
 
                 yield return new Sample(Form.Fill, 0, tint, look);
