@@ -125,11 +125,11 @@ static class PlayGenerics
         _ = OsVersion.AndroidApi("Android OS 14 / API-34 (UP1A)");
         var record = new QuibLocalNotificationTemplate(1, "", "", default, false, null, default);
         string stored = string.Join('|', new List<QuibLocalNotificationTemplate> { record }.Select(kept => kept.SerializedString));
-        _ = QuibLocalNotificationTemplate.Parse(stored) == record;
+        _ = QuibLocalNotificationTemplate.Parse(stored);
 
         // A reminder's message made a notification, with its buttons; none of its members reads a manager.
         var builder = new NotificationMessage(true, "", "", 1).ForAndroid(1);
-        _ = (builder with { Id = 2 }) == builder;
+        _ = builder with { Id = 2 };
         _ = QuibLocalNotification.PopulateActions([builder.ForegroundAction, new NotificationAction("", "", null, "")]);
 
         // The noted win's numbers, and the bubbles still popping and falling.
