@@ -18,8 +18,10 @@ sealed class SandboxNotifications : INotificationPlugin, INotificationCentre
     {
         schedule = phone.State<List<ScheduledNotification>>("notifications");
 
-        // The first schedule of a new player is written at the first win, a frame that has much else to do.
+        // The first schedule of a new player is written at the first win, a frame that has much else to do: the list's own way of
+        // being written is learnt ahead too, not only its entries'.
         JsonRecords.Prepare(typeof(ScheduledNotification), typeof(NotificationRequest));
+        JsonRecords.PrepareWriting(typeof(List<ScheduledNotification>));
         schedule.Value.RemoveAll(entry => entry?.Request is null);
         phone.Run(ShowWhatFallsDue());
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
@@ -26,8 +27,8 @@ public sealed class PlayGenericsTests
     }
 
     /// <summary>
-    /// What the first lesson, the promoted apps, the first trail, and the first win's last bubble, notifications, reckoning and freed birds do with the
-    /// game's types.
+    /// What the first lesson, the promoted apps, the device exchange's log, the first trail, and the first win's last bubble, notifications, reckoning,
+    /// noted result and freed birds do with the game's types.
     /// </summary>
     static void GameUses()
     {
@@ -66,7 +67,20 @@ public sealed class PlayGenericsTests
         _ = cells.Remove(default(Cell));
         _ = new[] { "ab" }.Aggregate(0f, (most, text) => MathF.Max(most, text.Length));
         _ = OsVersion.AndroidApi("Android OS 13 / API-33");
-        _ = new QuibLocalNotificationTemplate(7, "Title", "Message", DateTime.UnixEpoch, true, "coins", default).SerializedString;
+        _ = Privacy.MaskEmails("""{"userEmail":"player@example.com"}""");
+
+        var record = new QuibLocalNotificationTemplate(7, "Title", "Message", DateTime.UnixEpoch, true, "coins", default);
+        List<QuibLocalNotificationTemplate> pending = [record, record];
+        _ = string.Join('|', pending.Select(each => each.SerializedString));
+        _ = QuibLocalNotificationTemplate.Parse(record.SerializedString);
+        var builder = new NotificationMessage(false, "Title", "Message", 60).ForAndroid(3);
+        _ = builder with { Id = 4 };
+        _ = QuibLocalNotification.PopulateActions([new NotificationAction("open", "Open", null, "OnOpen"), null]);
+        _ = string.Join(' ', new[] { 3, 1200 }.Select(number => number.ToString(CultureInfo.InvariantCulture)));
+        var leaving = new HashSet<Bubble>();
+        _ = leaving.RemoveWhere(bubble => bubble is null);
+        var (popping, falling) = (new Queue<Bubble>(), new Queue<Bubble>());
+        _ = popping.Concat(falling).Count(bubble => !leaving.Contains(bubble)) + (falling.Contains(null!) ? 1 : 0);
         _ = WinCountdown.Total(new int[15, 4], 5, loaded: false);
         _ = ScoreRules.Stars(100, [10, 50, 200]);
     }

@@ -1,17 +1,20 @@
+using System.Globalization;
+
 namespace Fizzmoth.Game.Foundation;
 
 /// <summary>
-/// The library's lists, dictionaries and queries over the game's own types are compiled where they are first used, and play first
-/// uses several of them at once seconds in: the boosts' selection and the level's introduced boost as the first lesson opens, the
-/// promoted apps' weights and pictures ten seconds in, and at the first win the last bubble's cell, the notifications' texts and
-/// records, the reckoning of the spare balls and the stars, and the freed birds' faces. <see cref="Prepare"/> uses each once on a
-/// worker during the boot, on data of its own, so that those frames find them compiled. It touches nothing of the game's.
+/// The library's lists, dictionaries and queries over the game's own types are compiled and laid out where they are first used, and
+/// play first uses several of them at once seconds in: the boosts' selection and the level's introduced boost as the first lesson
+/// opens, the promoted apps' weights and pictures and the blanking of addresses in the device exchange's answer ten seconds in, and
+/// at the first win the last bubble's cell, the notifications' texts, records, buttons and stored list, the reckoning of the spare
+/// balls, the points on the way and the stars, the noted win, and the freed birds' faces. <see cref="Prepare"/> uses each once on a
+/// worker during the boot, on data of its own, so that those frames find them ready. It touches nothing of the game's.
 /// <see cref="PrepareFirstFrame"/> does the same before the window opens for the lists that the first scene's cast is registered
 /// from, the musicians' and the dragons' themes, by walking them: they are fixed, and made once by whichever thread comes first.
 /// </summary>
 static class PlayGenerics
 {
-    public static Task Prepare() => Run(Boosts, Texts, Birds, Promotion, Trails, Win);
+    public static Task Prepare() => Run(Boosts, Texts, Birds, Promotion, Exchange, Trails, Win);
 
     public static Task PrepareFirstFrame() => Run(Themes);
 
@@ -98,6 +101,9 @@ static class PlayGenerics
         _ = PictureFileName.Of(addresses[0]);
     }
 
+    /// <summary>The device exchange's answer is logged with its addresses blanked, whose pattern and replacement are made at their first use.</summary>
+    static void Exchange() => _ = Privacy.MaskEmails("""{"Email":"someone@example.org","Name":"a"}""");
+
     /// <summary>The points behind the first ball that leaves a trail.</summary>
     static void Trails()
     {
@@ -117,7 +123,21 @@ static class PlayGenerics
         _ = cells.Remove(default);
         _ = new[] { "" }.Aggregate(0f, (most, text) => MathF.Max(most, text.Length));
         _ = OsVersion.AndroidApi("Android OS 14 / API-34 (UP1A)");
-        _ = new QuibLocalNotificationTemplate(1, "", "", default, false, null, default).SerializedString;
+        var record = new QuibLocalNotificationTemplate(1, "", "", default, false, null, default);
+        string stored = string.Join('|', new List<QuibLocalNotificationTemplate> { record }.Select(kept => kept.SerializedString));
+        _ = QuibLocalNotificationTemplate.Parse(stored);
+
+        // A reminder's message made a notification, with its buttons; none of its members reads a manager.
+        var builder = new NotificationMessage(true, "", "", 1).ForAndroid(1);
+        _ = builder with { Id = 2 };
+        _ = QuibLocalNotification.PopulateActions([builder.ForegroundAction, new NotificationAction("", "", null, "")]);
+
+        // The noted win's numbers, and the bubbles still popping and falling.
+        _ = string.Join(' ', new[] { 1, 2 }.Select(number => number.ToString(CultureInfo.InvariantCulture)));
+        var leaving = new HashSet<Bubble>();
+        _ = leaving.RemoveWhere(bubble => bubble is null);
+        var (popping, falling) = (new Queue<Bubble>(), new Queue<Bubble>());
+        _ = popping.Concat(falling).Count(bubble => !leaving.Contains(bubble)) + (popping.Contains(null!) ? 1 : 0);
 
         int[,] table = new int[3, ScoreRules.WinBallColumn + 1];
         _ = WinCountdown.Total(table, 2, loaded: true);
