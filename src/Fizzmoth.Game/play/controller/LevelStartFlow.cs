@@ -288,8 +288,9 @@ public sealed class LevelStartFlow(GameplayController game)
     }
 
     /// <summary>
-    /// While the camera pans, what the ready call brings in has its pictures made: the spotlight and the call itself, then the two
-    /// panels and the count of balls. The frames that show them then neither paint their words nor draw their art.
+    /// While the camera pans, what the ready call brings in has its pictures made: the call itself, then the two panels and the count
+    /// of balls. The frames that show them then neither paint their words nor draw their art. The spotlight, which lies at the back,
+    /// is left out: made ahead, it slowed every frame of the pan.
     /// </summary>
     void MakePicturesOfTheCall()
     {
@@ -305,7 +306,7 @@ public sealed class LevelStartFlow(GameplayController game)
         }
     }
 
-    IEnumerable<SceneObject> TheCall() => [game.Refs.spritePipObject, game.Refs.readyGoText.Owner];
+    IEnumerable<SceneObject> TheCall() => [game.Refs.readyGoText.Owner];
 
     IEnumerable<SceneObject> WhatFollowsTheCall()
     {
