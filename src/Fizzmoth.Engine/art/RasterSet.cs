@@ -48,7 +48,7 @@ internal sealed class RasterSet(VectorSprite sprite)
             {
                 shown = near;
             }
-            else if (Rasters.HasTimeToDraw && FitsTheAtlas(Math.Max(level, OwnSize)) && sprite.CanReadAtOnce())
+            else if (!painter.WaitsForNothing && Rasters.HasTimeToDraw && FitsTheAtlas(Math.Max(level, OwnSize)) && sprite.CanReadAtOnce())
             {
                 shown = DrawNow(Math.Max(level, OwnSize));
             }

@@ -46,6 +46,12 @@ public abstract class Drawable : Component
     /// </summary>
     protected internal virtual bool FillsOnly => false;
 
+    /// <summary>
+    /// Whether it sets nothing up when its object is first active, so that it can draw before that: the pictures of a call built
+    /// inactive can then be made ahead of it.
+    /// </summary>
+    internal virtual bool DrawsUncreated => false;
+
     /// <summary>Whether it begins pictures before the frame is drawn, in <see cref="PaintAhead"/>.</summary>
     internal bool PaintsAhead { get; private protected set; }
 

@@ -8,6 +8,9 @@ public static partial class Renderer
 {
     static readonly List<SceneObject> heldBack = [];
 
+    // Made ahead wherever they stand, and whether or not they are active, until they are let go.
+    static readonly List<SceneObject> ahead = [];
+
     /// <summary>
     /// Until the object is active again or gone, every frame but a capture makes the pictures of what it would draw now, were it
     /// active, and paint none of it. It plays nothing meanwhile: its components are not started by this.
@@ -20,10 +23,28 @@ public static partial class Renderer
         }
     }
 
+    /// <summary>
+    /// Until <see cref="StopMakingPicturesOf"/> or the object is gone, every frame but a capture makes the pictures of what it would
+    /// draw at the scale it stands at, wherever it stands and whether or not it is active, and paints none of it: for what waits out
+    /// of view to come in, such as a panel about to slide in or a call about to spring up. Its words are painted on workers and its
+    /// sprites drawn on the art thread, so that the frames meanwhile do no more than store them.
+    /// </summary>
+    public static void MakePicturesAhead(SceneObject waiting)
+    {
+        if (!ahead.Contains(waiting))
+        {
+            ahead.Add(waiting);
+        }
+    }
+
+    /// <summary>Ends <see cref="MakePicturesAhead"/> for the object: from now on its frames make its pictures as it is drawn.</summary>
+    public static void StopMakingPicturesOf(SceneObject waiting) => ahead.Remove(waiting);
+
     static void MakeHeldBackPictures(Rect view)
     {
-        heldBack.RemoveAll(each => each.IsDestroyed || each.ActiveInHierarchy || each.Scene is not { } scene || !Scenes.All.Contains(scene));
-        if (heldBack.Count == 0 || painter.IsExact)
+        heldBack.RemoveAll(each => each.IsDestroyed || each.ActiveInHierarchy || IsGone(each));
+        ahead.RemoveAll(IsGone);
+        if ((heldBack.Count == 0 && ahead.Count == 0) || painter.IsExact)
         {
             return;
         }
@@ -38,10 +59,19 @@ public static partial class Renderer
             }
         }
 
-        painter.Unseen = painter.ReadiesHeldBack = false;
+        painter.WaitsForNothing = true;
+        foreach (SceneObject each in ahead)
+        {
+            MakePictures(each, 1, Look.Normal, null);
+        }
+
+        painter.Unseen = painter.ReadiesHeldBack = painter.WaitsForNothing = false;
     }
 
-    static void MakePictures(SceneObject each, float alpha, Look look, Rect view)
+    static bool IsGone(SceneObject each) => each.IsDestroyed || each.Scene is not { } scene || !Scenes.All.Contains(scene);
+
+    /// <param name="view">Where what is drawn must lie to be made; anywhere if none.</param>
+    static void MakePictures(SceneObject each, float alpha, Look look, Rect? view)
     {
         foreach (Component component in each.ComponentList)
         {
@@ -59,11 +89,24 @@ public static partial class Renderer
 
         foreach (Component component in each.ComponentList)
         {
-            if (component is Drawable drawable && drawable.Enabled && drawable.IsCreated)
+            if (component is Drawable drawable && drawable.Enabled && (drawable.IsCreated || (view is null && drawable.DrawsUncreated)))
             {
                 var item = new DrawItem(drawable, null, alpha, drawable.Look == Look.Normal ? look : drawable.Look, null);
-                if (SeenArea(item, view) is not null)
+                if (view is { } within ? SeenArea(item, within) is not null : IsDrawnAnywhere(item))
                 {
+                    if (view is null && drawable.PaintsAhead)
+                    {
+                        painter.Place(drawable.Transform.Matrix);
+                        try
+                        {
+                            drawable.PaintAhead(painter);
+                        }
+                        catch (Exception)
+                        {
+                            // It fails again when drawn, and is reported there once.
+                        }
+                    }
+
                     DrawOne(item);
                 }
             }
@@ -77,4 +120,7 @@ public static partial class Renderer
             }
         }
     }
+
+    static bool IsDrawnAnywhere(in DrawItem item) =>
+        item.Alpha * item.Drawable.Alpha * item.Drawable.Opacity > 0 && item.Drawable.Transform.Matrix.GetDeterminant() != 0;
 }

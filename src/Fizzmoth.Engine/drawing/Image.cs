@@ -34,6 +34,9 @@ public class Image : Drawable
 
     protected internal override bool FillsOnly => Shown is null;
 
+    // A kind of its own may set itself up when created.
+    internal override bool DrawsUncreated => GetType() == typeof(Image);
+
     Sprite? Shown => OverrideSprite ?? Sprite;
 
     protected internal override void Draw(Painter painter)

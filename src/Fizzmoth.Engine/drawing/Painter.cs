@@ -73,6 +73,12 @@ public sealed class Painter
     /// </summary>
     internal bool ReadiesHeldBack { get; set; }
 
+    /// <summary>
+    /// While set, with <see cref="ReadiesHeldBack"/>, nothing is drawn or painted on the frame's own thread: what is missing is ordered
+    /// from the art thread, and words wait for the worker that paints them.
+    /// </summary>
+    internal bool WaitsForNothing { get; set; }
+
     /// <summary>While set, drawing makes the pictures it needs and paints nothing: for what is wholly hidden in this frame.</summary>
     internal bool Unseen
     {

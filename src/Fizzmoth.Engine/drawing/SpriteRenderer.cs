@@ -14,6 +14,8 @@ public sealed class SpriteRenderer : Drawable
 
     public override Rect? Bounds => Area.Transformed(Flip);
 
+    internal override bool DrawsUncreated => true;
+
     Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
     Rect Area

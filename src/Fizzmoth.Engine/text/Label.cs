@@ -149,6 +149,11 @@ public sealed class Label : Drawable
     /// <summary>The height of the frame that would hold the text at full size and a given width.</summary>
     public float HeightFor(float width) => FrameFor(width).Y;
 
+    internal override bool DrawsUncreated => true;
+
+    /// <summary>Whether its words have a picture, painted for the last frame that drew it.</summary>
+    internal bool HasPicture => picture.HasPicture;
+
     internal override void PaintAhead(Painter painter) => picture.PaintAhead(painter, Layout, Ink);
 
     protected internal override void Draw(Painter painter)

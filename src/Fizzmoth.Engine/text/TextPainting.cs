@@ -40,6 +40,18 @@ sealed class TextPainting : IThreadPoolWorkItem
 
     public bool IsFor(TextLayout layout, TextInk ink, float scale) => this.layout == layout && this.ink == ink && this.scale == scale;
 
+    /// <summary>Whether the worker is done with it, so that taking it waits for nothing.</summary>
+    public bool IsPainted
+    {
+        get
+        {
+            lock (turn)
+            {
+                return stage == Stage.Painted;
+            }
+        }
+    }
+
     /// <summary>
     /// The picture: the worker's if it is done or soon will be, or else painted here, for a worker that has begun may then be
     /// waiting for a core on a busy machine, and would hold the frame for longer than painting it takes.
@@ -49,6 +61,7 @@ sealed class TextPainting : IThreadPoolWorkItem
         if (Claim() || !IsPaintedWithin(Patience))
         {
             Abandon();
+            TextPicture.PaintedByFrames++;
             return TextPainter.Paint(layout, ink, scale, out covered);
         }
 

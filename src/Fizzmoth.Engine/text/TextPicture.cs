@@ -17,6 +17,9 @@ sealed class TextPicture : IDisposable
     long lastScaleSince;
     TextPainting? ahead;
 
+    /// <summary>How many pictures of words the frames have painted themselves, rather than taken from a worker.</summary>
+    internal static int PaintedByFrames { get; set; }
+
     /// <summary>
     /// Before the frame that draws it, with the painter placed as it will be then: where the text needs a new picture, a worker
     /// begins it, so that a popup full of words does not paint them one after another in its first frame.
@@ -39,6 +42,12 @@ sealed class TextPicture : IDisposable
         var scale = ChooseScale(painter);
         if (!IsPainted(layout, ink, scale))
         {
+            // Made ahead, it is taken once the worker has painted it, and meanwhile the frame does not wait.
+            if (painter.WaitsForNothing && ahead?.IsFor(layout, ink, scale) == true && !ahead.IsPainted)
+            {
+                return;
+            }
+
             image?.Dispose();
             image = null;
             var painting = ahead?.IsFor(layout, ink, scale) == true ? ahead : null;
@@ -48,7 +57,16 @@ sealed class TextPicture : IDisposable
             }
 
             ahead = null;
-            image = painting is null ? TextPainter.Paint(layout, ink, scale, out covered) : painting.Take(out covered);
+            if (painting is null)
+            {
+                PaintedByFrames++;
+                image = TextPainter.Paint(layout, ink, scale, out covered);
+            }
+            else
+            {
+                image = painting.Take(out covered);
+            }
+
             (painted, paintedScale) = ((layout, ink), scale);
         }
 
@@ -59,6 +77,8 @@ sealed class TextPicture : IDisposable
             painter.DrawImage(image, isPixelForPixel ? new Rect(painter.SnapToPixel(area.Min), area.Size) : area);
         }
     }
+
+    public bool HasPicture => image is not null;
 
     public void Dispose()
     {

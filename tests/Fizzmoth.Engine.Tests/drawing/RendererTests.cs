@@ -289,6 +289,49 @@ public sealed class RendererTests : StageTest
         Assert.NotEqual(ColourAt(-2, -2), ColourAt(0, 0));
     }
 
+    [Fact]
+    public void What_waits_out_of_view_or_unshown_has_its_pictures_made_ahead_with_its_words_from_a_worker_until_let_go()
+    {
+        // A panel beside the view, active, waiting to slide in; and a call built inactive, whose words have never been shown.
+        var words = new Label { Text = "Ready?", FontSize = 60, OutlineColor = Color.Black };
+        var panel = new SceneObject().At(20, 0).Holding(new SceneObject().With(new SpriteRenderer { Sprite = Art.Get("icons/gem") })).Spawn();
+        var call = new SceneObject().With(new Canvas()).Holding(new SceneObject().Sized(400, 120).With(words)).Inactive().Spawn();
+        Renderer.MakePicturesAhead(panel);
+        Renderer.MakePicturesAhead(call);
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        int drawn = Rasters.Drawn, painted = TextPicture.PaintedByFrames;
+        Frames(surface.Canvas, 54, 96, 1);
+        for (int frame = 0; frame < 10_000 && !words.HasPicture; frame++)
+        {
+            Frames(surface.Canvas, 54, 96, 1);
+        }
+
+        // The gem is drawn, the words are taken from the worker that painted them, and nothing is painted on the screen.
+        Assert.Equal((drawn + 1, painted, true), (Rasters.Drawn, TextPicture.PaintedByFrames, words.HasPicture));
+        Assert.Equal(SKColors.Black, Pixel(27, 48));
+
+        // Shown, they draw nothing anew.
+        panel.Transform.Position = Vector2.Zero;
+        call.Active = true;
+        Frames(surface.Canvas, 54, 96, 1);
+        Assert.Equal((drawn + 1, painted), (Rasters.Drawn, TextPicture.PaintedByFrames));
+        Assert.NotEqual(SKColors.Black, Pixel(27, 48));
+
+        // Let go, what waits beside the view again makes nothing.
+        Renderer.StopMakingPicturesOf(panel);
+        panel.Transform.Position = new Vector2(20, 0);
+        new SceneObject().With(new SpriteRenderer { Sprite = Art.Get("icons/lock") }).Spawn().SetParent(panel);
+        Frames(surface.Canvas, 54, 96, 2);
+        Assert.Equal(drawn + 1, Rasters.Drawn);
+
+        SKColor Pixel(int x, int y)
+        {
+            using var pixels = new SKBitmap(54, 96);
+            surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+            return pixels.GetPixel(x, y);
+        }
+    }
+
     sealed class Starts : Component
     {
         public int Count { get; private set; }

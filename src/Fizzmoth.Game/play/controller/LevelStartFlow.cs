@@ -204,6 +204,7 @@ public sealed class LevelStartFlow(GameplayController game)
             camMoveStartTime = Time.Game;
             yield return Wait.Seconds(0.5f);
             MoveCamera(0, camMoveTime);
+            MakePicturesOfTheCall();
             yield return Wait.Seconds(camMoveTime);
         }
 
@@ -263,6 +264,7 @@ public sealed class LevelStartFlow(GameplayController game)
             yield return Wait.Seconds(1.5f);
         }
 
+        StopMakingPicturesOf(TheCall());
         game.SetEnableSpritePip(true);
         refs.readyGoText.Owner.Active = true;
         if (TextStrings.Instance.LanguageCode == "EN")
@@ -276,12 +278,49 @@ public sealed class LevelStartFlow(GameplayController game)
             yield return Wait.Seconds(0.5f);
         }
 
+        StopMakingPicturesOf(WhatFollowsTheCall());
         game.gameSceneController.ShowTopPanel(true, true);
         game.gameSceneController.ShowBottomPanel(true, true);
         refs.cannon.bottomBalls.Active = true;
         refs.cannon.txtRemainingBubble.Owner.Active = game.GameType != GameType.Infinte;
         game.IsGameTouchActive = false;
         yield return Wait.Seconds(0.5f);
+    }
+
+    /// <summary>
+    /// While the camera pans, what the ready call brings in has its pictures made: the call itself, then the two panels and the count
+    /// of balls. The frames that show them then neither paint their words nor draw their art. The spotlight, which lies at the back,
+    /// is left out: made ahead, it slowed every frame of the pan.
+    /// </summary>
+    void MakePicturesOfTheCall()
+    {
+        // The call has never been shown, so its words are not yet set: they are set as its first showing would set them.
+        foreach (var words in game.Refs.readyGoText.GetAllInChildren<UnicodeText>(true))
+        {
+            words.Refresh();
+        }
+
+        foreach (var each in TheCall().Concat(WhatFollowsTheCall()))
+        {
+            Renderer.MakePicturesAhead(each);
+        }
+    }
+
+    IEnumerable<SceneObject> TheCall() => [game.Refs.readyGoText.Owner];
+
+    IEnumerable<SceneObject> WhatFollowsTheCall()
+    {
+        var cannon = game.Refs.cannon;
+        var shell = game.gameSceneController;
+        return [shell.topPanel.Owner, shell.bottomPanel.Owner, cannon.bottomBalls, cannon.txtRemainingBubble.Owner];
+    }
+
+    static void StopMakingPicturesOf(IEnumerable<SceneObject> shown)
+    {
+        foreach (var each in shown)
+        {
+            Renderer.StopMakingPicturesOf(each);
+        }
     }
 
     IEnumerator<Wait> WaitforPreLevelBoosts()
