@@ -40,6 +40,12 @@ public static partial class Renderer
     /// <summary>Ends <see cref="MakePicturesAhead"/> for the object: from now on its frames make its pictures as it is drawn.</summary>
     public static void StopMakingPicturesOf(SceneObject waiting) => ahead.Remove(waiting);
 
+    /// <summary>
+    /// The next frames also draw, one a frame and cleared away at once, what builds the drawing programs that a screen's draws
+    /// would build in its first frames where Skia joins them: for the frames of a loading screen, before the screen it waits for.
+    /// </summary>
+    public static void RehearseAhead() => Rehearsal.AskAhead();
+
     static void MakeHeldBackPictures(Rect view)
     {
         heldBack.RemoveAll(each => each.IsDestroyed || each.ActiveInHierarchy || IsGone(each));

@@ -17,7 +17,7 @@ namespace Fizzmoth.Engine;
 /// glow: only particles do, in runs.
 /// </para>
 /// </summary>
-internal static class Rehearsal
+internal static partial class Rehearsal
 {
     const int Side = 64;
     static readonly (int Width, int Height) Odd = (60, 36);
@@ -140,7 +140,7 @@ internal static class Rehearsal
     }
 
     /// <summary>As at the start of the game, with nothing rehearsed.</summary>
-    internal static void Restart() => (closedOver, Rehearsed) = (null, 0);
+    internal static void Restart() => (closedOver, Rehearsed, aheadDrawn) = (null, 0, -1);
 
     internal static IEnumerable<Sample> Plan()
     {

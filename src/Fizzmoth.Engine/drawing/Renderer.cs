@@ -52,6 +52,9 @@ public static partial class Renderer
 
         int outermost = canvas.Save();
         canvas.ResetMatrix();
+
+        // On the window's own pixels rather than a layer's, and cleared away at once.
+        Rehearsal.Ahead(canvas, painter, camera.View);
         canvas.Clear(SKColors.Black);
         SKRect clip = camera.PixelRect.Transformed(screenToPixels).ToSkia();
         canvas.ClipRect(clip);

@@ -591,6 +591,46 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [Fact]
+    public void Asked_ahead_the_next_frames_draw_the_joined_mixes_one_a_frame_once_and_none_of_it_shows()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        Rehearsal.Restart();
+        Rehearsal.WithoutCard = true;
+        try
+        {
+            // Away from the middle, where the mixes are drawn.
+            Fill(Color.Green).Sized(1, 1).At(new Vector2(3, 6)).Spawn();
+            Frames(surface.Canvas, 540, 960, 2);
+            Assert.Equal(0, Rehearsal.AheadDrawn);
+
+            Renderer.RehearseAhead();
+            var frames = new List<byte[]>();
+            for (int i = 0; i < Rehearsal.AheadPlanned; i++)
+            {
+                surface.Canvas.Clear(SKColors.White);
+                Frames(surface.Canvas, 540, 960, 1);
+                Assert.Equal(i + 1, Rehearsal.AheadDrawn);
+                using SKImage drawn = surface.Snapshot();
+                frames.Add(drawn.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+            }
+
+            // Asked again, it is not drawn again; and each frame that drew one is as a frame without.
+            Renderer.RehearseAhead();
+            surface.Canvas.Clear(SKColors.White);
+            Frames(surface.Canvas, 540, 960, 2);
+            Assert.Equal(Rehearsal.AheadPlanned, Rehearsal.AheadDrawn);
+            using SKImage plain = surface.Snapshot();
+            byte[] expected = plain.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+            Assert.All(frames, frame => Assert.Equal(expected, frame));
+        }
+        finally
+        {
+            Rehearsal.WithoutCard = false;
+            Rehearsal.Restart();
+        }
+    }
+
     /// <summary>Steps the stage and draws a frame of it, as many times as asked.</summary>
     static void Frames(SKCanvas canvas, int width, int height, int count)
     {

@@ -49,8 +49,10 @@ public sealed class Loader : Component
         IncreaseLoadingSlider(50, ID_LOADING_TEXT2);
         BootOrder.LoadData(backendLogging: settings.logging == QuibLog.LoggingLevel.DEBUG);
 
-        // The home screen comes next: its pictures are drawn and sent to the card during the waits, not in its first frames.
+        // The home screen comes next: its pictures are drawn and sent to the card during the waits, not in its first frames, and so
+        // are the drawing programs that its curtain's frames would build.
         Art.Prepare("home");
+        Renderer.RehearseAhead();
         yield return Wait.Seconds(0.5f);
 
         IncreaseLoadingSlider(75, ID_LOADING_TEXT1);
