@@ -102,15 +102,7 @@ public static partial class Renderer
                 {
                     if (view is null && drawable.PaintsAhead)
                     {
-                        painter.Place(drawable.Transform.Matrix);
-                        try
-                        {
-                            drawable.PaintAhead(painter);
-                        }
-                        catch (Exception)
-                        {
-                            // It fails again when drawn, and is reported there once.
-                        }
+                        PaintAheadOf(drawable);
                     }
 
                     DrawOne(item);

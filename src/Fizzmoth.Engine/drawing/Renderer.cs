@@ -193,15 +193,21 @@ public static partial class Renderer
                 continue;
             }
 
-            painter.Place(drawable.Transform.Matrix);
-            try
-            {
-                drawable.PaintAhead(painter);
-            }
-            catch (Exception)
-            {
-                // It fails again when drawn, and is reported there once.
-            }
+            PaintAheadOf(drawable);
+        }
+    }
+
+    /// <summary>Has the drawable begin its pictures on workers, with the painter placed as the drawable will be drawn.</summary>
+    static void PaintAheadOf(Drawable drawable)
+    {
+        painter.Place(drawable.Transform.Matrix);
+        try
+        {
+            drawable.PaintAhead(painter);
+        }
+        catch (Exception)
+        {
+            // It fails again when drawn, and is reported there once.
         }
     }
 
