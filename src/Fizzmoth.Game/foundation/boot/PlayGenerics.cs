@@ -8,7 +8,8 @@ namespace Fizzmoth.Game.Foundation;
 /// opens, the promoted apps' weights and pictures and the blanking of addresses in the device exchange's answer ten seconds in, and
 /// at the first win the last bubble's cell, the notifications' texts, records, buttons and stored list, the reckoning of the spare
 /// balls, the points on the way and the stars, the noted win, and the freed birds' faces. <see cref="Prepare"/> uses each once on a
-/// worker during the boot, on data of its own, so that those frames find them ready. It touches nothing of the game's.
+/// worker during the boot, on data of its own, so that those frames find them ready. It touches nothing of the game's but the
+/// notifications' settings, which are fixed and which it reads in, as the first notification would.
 /// <see cref="PrepareFirstFrame"/> does the same before the window opens for the lists that the first scene's cast is registered
 /// from, the musicians' and the dragons' themes, by walking them: they are fixed, and made once by whichever thread comes first.
 /// </summary>
@@ -127,7 +128,8 @@ static class PlayGenerics
         string stored = string.Join('|', new List<QuibLocalNotificationTemplate> { record }.Select(kept => kept.SerializedString));
         _ = QuibLocalNotificationTemplate.Parse(stored);
 
-        // A reminder's message made a notification, with its buttons; none of its members reads a manager.
+        // A reminder's message made a notification, with its buttons; none of its members reads a manager, and its sound and
+        // vibration come from the notifications' settings.
         var builder = new NotificationMessage(true, "", "", 1).ForAndroid(1);
         _ = builder with { Id = 2 };
         _ = QuibLocalNotification.PopulateActions([builder.ForegroundAction, new NotificationAction("", "", null, "")]);
