@@ -11,6 +11,9 @@ public static partial class Renderer
     // A thing that a cover hides this much of, in square world units (an eighth of the screen), is drawn only around it.
     const float WorthDrawingAround = 4.5f;
 
+    /// <summary>Frames at no size in which what has not been drawn yet begins its pictures: enough for a show that waits a moment.</summary>
+    const int FramesBeforeGrowing = 8;
+
     static readonly DrawList drawList = new();
     static readonly Painter painter = new();
     static readonly List<Rect> covers = [];
@@ -188,7 +191,17 @@ public static partial class Renderer
         for (int i = 0; i < items.Length; i++)
         {
             Drawable drawable = items[i].Drawable;
-            if (sights[i] == Sight.OutOfView || !drawable.PaintsAhead)
+            if (sights[i] == Sight.OutOfView)
+            {
+                if (IsAboutToGrow(items[i]))
+                {
+                    PaintAheadOfGrowing(drawable);
+                }
+
+                continue;
+            }
+
+            if (!drawable.PaintsAhead)
             {
                 continue;
             }
@@ -202,6 +215,31 @@ public static partial class Renderer
             {
                 // It fails again when drawn, and is reported there once.
             }
+        }
+    }
+
+    /// <summary>
+    /// Whether it is out of view only for standing at no size, as what grows in from nothing does until it grows, and has not yet
+    /// been drawn: a window's frame then begins its pictures.
+    /// </summary>
+    static bool IsAboutToGrow(in DrawItem item)
+    {
+        Drawable drawable = item.Drawable;
+        return !painter.IsExact && !drawable.WasDrawn && drawable.FramesAtNoSize < FramesBeforeGrowing
+            && item.Alpha * drawable.Alpha * drawable.Opacity > 0 && drawable.Transform.Matrix.GetDeterminant() == 0;
+    }
+
+    static void PaintAheadOfGrowing(Drawable drawable)
+    {
+        drawable.FramesAtNoSize++;
+        painter.Place(drawable.Transform.Matrix);
+        try
+        {
+            drawable.PaintAheadOfGrowing(painter);
+        }
+        catch (Exception)
+        {
+            // It fails again when drawn, and is reported there once.
         }
     }
 
@@ -385,6 +423,7 @@ public static partial class Renderer
     static void DrawOne(in DrawItem item)
     {
         Drawable drawable = item.Drawable;
+        drawable.WasDrawn = true;
         painter.Place(drawable.Transform.Matrix);
         painter.Tint = drawable.Color.WithAlpha(drawable.Alpha * drawable.Opacity * item.Alpha);
         painter.Look = item.Look;

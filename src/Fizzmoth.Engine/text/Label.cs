@@ -156,6 +156,11 @@ public sealed class Label : Drawable
 
     internal override void PaintAhead(Painter painter) => picture.PaintAhead(painter, Layout, Ink);
 
+    /// <summary>The scale at which its words are being painted on a worker for a frame still to come, if they are.</summary>
+    internal float? PaintingAheadAt => picture.PaintingAheadAt;
+
+    internal override void PaintAheadOfGrowing(Painter painter) => picture.PaintAheadOfGrowing(painter, Layout, Ink);
+
     protected internal override void Draw(Painter painter)
     {
         if (painter.Look != Look.Silhouette)
