@@ -102,15 +102,7 @@ public static partial class Renderer
                 {
                     if (view is null && drawable.PaintsAhead)
                     {
-                        painter.Place(drawable.Transform.Matrix);
-                        try
-                        {
-                            drawable.PaintAhead(painter);
-                        }
-                        catch (Exception)
-                        {
-                            // It fails again when drawn, and is reported there once.
-                        }
+                        BeginPictures(drawable);
                     }
 
                     DrawOne(item);
@@ -127,6 +119,5 @@ public static partial class Renderer
         }
     }
 
-    static bool IsDrawnAnywhere(in DrawItem item) =>
-        item.Alpha * item.Drawable.Alpha * item.Drawable.Opacity > 0 && item.Drawable.Transform.Matrix.GetDeterminant() != 0;
+    static bool IsDrawnAnywhere(in DrawItem item) => ShowsAtAll(item) && item.Drawable.Transform.Matrix.GetDeterminant() != 0;
 }

@@ -191,57 +191,47 @@ public static partial class Renderer
         for (int i = 0; i < items.Length; i++)
         {
             Drawable drawable = items[i].Drawable;
-            if (sights[i] == Sight.OutOfView)
+            if (sights[i] != Sight.OutOfView ? drawable.PaintsAhead : IsAboutToGrow(items[i]))
             {
-                if (IsAboutToGrow(items[i]))
-                {
-                    PaintAheadOfGrowing(drawable);
-                }
-
-                continue;
-            }
-
-            if (!drawable.PaintsAhead)
-            {
-                continue;
-            }
-
-            painter.Place(drawable.Transform.Matrix);
-            try
-            {
-                drawable.PaintAhead(painter);
-            }
-            catch (Exception)
-            {
-                // It fails again when drawn, and is reported there once.
+                BeginPictures(drawable, growing: sights[i] == Sight.OutOfView);
             }
         }
     }
 
     /// <summary>
     /// Whether it is out of view only for standing at no size, as what grows in from nothing does until it grows, and has not yet
-    /// been drawn: a window's frame then begins its pictures.
+    /// been drawn: a window's frame then begins its pictures, in the first few frames that meet it so.
     /// </summary>
     static bool IsAboutToGrow(in DrawItem item)
     {
         Drawable drawable = item.Drawable;
-        return !painter.IsExact && !drawable.WasDrawn && drawable.FramesAtNoSize < FramesBeforeGrowing
-            && item.Alpha * drawable.Alpha * drawable.Opacity > 0 && drawable.Transform.Matrix.GetDeterminant() == 0;
+        return !painter.IsExact && !drawable.WasDrawn && drawable.FramesAtNoSize < FramesBeforeGrowing && ShowsAtAll(item)
+            && drawable.Transform.Matrix.GetDeterminant() == 0;
     }
 
-    static void PaintAheadOfGrowing(Drawable drawable)
+    /// <param name="growing">Whether it stands at no size, about to grow in, rather than as it will be drawn in this frame.</param>
+    static void BeginPictures(Drawable drawable, bool growing = false)
     {
-        drawable.FramesAtNoSize++;
         painter.Place(drawable.Transform.Matrix);
         try
         {
-            drawable.PaintAheadOfGrowing(painter);
+            if (growing)
+            {
+                drawable.FramesAtNoSize++;
+                drawable.PaintAheadOfGrowing(painter);
+            }
+            else
+            {
+                drawable.PaintAhead(painter);
+            }
         }
         catch (Exception)
         {
             // It fails again when drawn, and is reported there once.
         }
     }
+
+    static bool ShowsAtAll(in DrawItem item) => item.Alpha * item.Drawable.Alpha * item.Drawable.Opacity > 0;
 
     static bool IsVisible(in DrawItem item, Rect view) => SeenArea(item, view) is not null;
 
@@ -250,7 +240,7 @@ public static partial class Renderer
     {
         Drawable drawable = item.Drawable;
         Matrix3x2 toWorld = drawable.Transform.Matrix;
-        if (item.Alpha * drawable.Alpha * drawable.Opacity <= 0 || toWorld.GetDeterminant() == 0)
+        if (!ShowsAtAll(item) || toWorld.GetDeterminant() == 0)
         {
             return null;
         }

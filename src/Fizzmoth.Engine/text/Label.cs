@@ -156,8 +156,8 @@ public sealed class Label : Drawable
 
     internal override void PaintAhead(Painter painter) => picture.PaintAhead(painter, Layout, Ink);
 
-    /// <summary>The scale at which its words are being painted on a worker for a frame still to come, if they are.</summary>
-    internal float? PaintingAheadAt => picture.PaintingAheadAt;
+    /// <summary>The picture of its words that a worker paints for a frame still to come, if any: its scale, and whether it is done.</summary>
+    internal (float Scale, bool IsPainted)? PaintingAhead => picture.PaintingAhead;
 
     internal override void PaintAheadOfGrowing(Painter painter) => picture.PaintAheadOfGrowing(painter, Layout, Ink);
 

@@ -108,8 +108,8 @@ sealed class TextPicture : IDisposable
         (image, painted, ahead) = (null, default, null);
     }
 
-    /// <summary>The scale of the picture a worker has been given to paint and no frame has taken yet, if any.</summary>
-    internal float? PaintingAheadAt => ahead?.Scale;
+    /// <summary>The picture that a worker has been given to paint and no frame has taken yet, if any: its scale, and whether it is done.</summary>
+    internal (float Scale, bool IsPainted)? PaintingAhead => ahead is null ? null : (ahead.Scale, ahead.IsPainted);
 
     bool IsPainted(TextLayout layout, TextInk ink, float scale) => painted == (layout, ink) && scale == paintedScale;
 
