@@ -60,6 +60,21 @@ public abstract class Drawable : Component
     {
     }
 
+    /// <summary>
+    /// Before a frame in which it stands at no size at all, as a popup does in the frames before it grows in, within the first
+    /// frames of its life and while it has drawn nothing yet: begins the pictures that its first frames in view will ask for, at the
+    /// sizes that those frames choose, so that they find them made.
+    /// </summary>
+    internal virtual void PaintAheadOfGrowing(Painter painter)
+    {
+    }
+
+    /// <summary>Frames in which it was met at no size before it was first drawn: only the first few begin pictures, once in its life.</summary>
+    internal int FramesAtNoSize { get; set; }
+
+    /// <summary>Whether a frame has drawn it, seen or unseen.</summary>
+    internal bool WasDrawn { get; set; }
+
     /// <summary>The painter stands in the object's space, y up, and already carries the colour and look.</summary>
     protected internal abstract void Draw(Painter painter);
 }

@@ -102,7 +102,7 @@ public static partial class Renderer
                 {
                     if (view is null && drawable.PaintsAhead)
                     {
-                        PaintAheadOf(drawable);
+                        BeginPictures(drawable);
                     }
 
                     DrawOne(item);
@@ -119,6 +119,5 @@ public static partial class Renderer
         }
     }
 
-    static bool IsDrawnAnywhere(in DrawItem item) =>
-        item.Alpha * item.Drawable.Alpha * item.Drawable.Opacity > 0 && item.Drawable.Transform.Matrix.GetDeterminant() != 0;
+    static bool IsDrawnAnywhere(in DrawItem item) => ShowsAtAll(item) && item.Drawable.Transform.Matrix.GetDeterminant() != 0;
 }

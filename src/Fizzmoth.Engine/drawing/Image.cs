@@ -39,6 +39,9 @@ public class Image : Drawable
 
     Sprite? Shown => OverrideSprite ?? Sprite;
 
+    // A picture at any sharpness serves the first frames of a growing popup, which draw one at the sprite's own size when there is none.
+    internal override void PaintAheadOfGrowing(Painter painter) => (Shown as VectorSprite)?.Prepare();
+
     protected internal override void Draw(Painter painter)
     {
         Rect area = Frame.Rect;

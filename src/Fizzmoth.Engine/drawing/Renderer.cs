@@ -11,6 +11,9 @@ public static partial class Renderer
     // A thing that a cover hides this much of, in square world units (an eighth of the screen), is drawn only around it.
     const float WorthDrawingAround = 4.5f;
 
+    /// <summary>Frames at no size in which what has not been drawn yet begins its pictures: enough for a show that waits a moment.</summary>
+    const int FramesBeforeGrowing = 8;
+
     static readonly DrawList drawList = new();
     static readonly Painter painter = new();
     static readonly List<Rect> covers = [];
@@ -188,28 +191,47 @@ public static partial class Renderer
         for (int i = 0; i < items.Length; i++)
         {
             Drawable drawable = items[i].Drawable;
-            if (sights[i] == Sight.OutOfView || !drawable.PaintsAhead)
+            if (sights[i] != Sight.OutOfView ? drawable.PaintsAhead : IsAboutToGrow(items[i]))
             {
-                continue;
+                BeginPictures(drawable, growing: sights[i] == Sight.OutOfView);
             }
-
-            PaintAheadOf(drawable);
         }
     }
 
-    /// <summary>Has the drawable begin its pictures on workers, with the painter placed as the drawable will be drawn.</summary>
-    static void PaintAheadOf(Drawable drawable)
+    /// <summary>
+    /// Whether it is out of view only for standing at no size, as what grows in from nothing does until it grows, and has not yet
+    /// been drawn: a window's frame then begins its pictures, in the first few frames that meet it so.
+    /// </summary>
+    static bool IsAboutToGrow(in DrawItem item)
+    {
+        Drawable drawable = item.Drawable;
+        return !painter.IsExact && !drawable.WasDrawn && drawable.FramesAtNoSize < FramesBeforeGrowing && ShowsAtAll(item)
+            && drawable.Transform.Matrix.GetDeterminant() == 0;
+    }
+
+    /// <param name="growing">Whether it stands at no size, about to grow in, rather than as it will be drawn in this frame.</param>
+    static void BeginPictures(Drawable drawable, bool growing = false)
     {
         painter.Place(drawable.Transform.Matrix);
         try
         {
-            drawable.PaintAhead(painter);
+            if (growing)
+            {
+                drawable.FramesAtNoSize++;
+                drawable.PaintAheadOfGrowing(painter);
+            }
+            else
+            {
+                drawable.PaintAhead(painter);
+            }
         }
         catch (Exception)
         {
             // It fails again when drawn, and is reported there once.
         }
     }
+
+    static bool ShowsAtAll(in DrawItem item) => item.Alpha * item.Drawable.Alpha * item.Drawable.Opacity > 0;
 
     static bool IsVisible(in DrawItem item, Rect view) => SeenArea(item, view) is not null;
 
@@ -218,7 +240,7 @@ public static partial class Renderer
     {
         Drawable drawable = item.Drawable;
         Matrix3x2 toWorld = drawable.Transform.Matrix;
-        if (item.Alpha * drawable.Alpha * drawable.Opacity <= 0 || toWorld.GetDeterminant() == 0)
+        if (!ShowsAtAll(item) || toWorld.GetDeterminant() == 0)
         {
             return null;
         }
@@ -391,6 +413,7 @@ public static partial class Renderer
     static void DrawOne(in DrawItem item)
     {
         Drawable drawable = item.Drawable;
+        drawable.WasDrawn = true;
         painter.Place(drawable.Transform.Matrix);
         painter.Tint = drawable.Color.WithAlpha(drawable.Alpha * drawable.Opacity * item.Alpha);
         painter.Look = item.Look;

@@ -27,6 +27,8 @@ public sealed class SpriteRenderer : Drawable
         }
     }
 
+    internal override void PaintAheadOfGrowing(Painter painter) => (Sprite as VectorSprite)?.Prepare();
+
     protected internal override void Draw(Painter painter)
     {
         if (Sprite is null)

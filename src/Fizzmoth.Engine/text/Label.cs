@@ -156,6 +156,11 @@ public sealed class Label : Drawable
 
     internal override void PaintAhead(Painter painter) => picture.PaintAhead(painter, Layout, Ink);
 
+    /// <summary>The picture of its words that a worker paints for a frame still to come, if any: its scale, and whether it is done.</summary>
+    internal (float Scale, bool IsPainted)? PaintingAhead => picture.PaintingAhead;
+
+    internal override void PaintAheadOfGrowing(Painter painter) => picture.PaintAheadOfGrowing(painter, Layout, Ink);
+
     protected internal override void Draw(Painter painter)
     {
         if (painter.Look != Look.Silhouette)

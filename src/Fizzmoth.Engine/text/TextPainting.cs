@@ -38,6 +38,8 @@ sealed class TextPainting : IThreadPoolWorkItem
         return painting;
     }
 
+    public float Scale => scale;
+
     public bool IsFor(TextLayout layout, TextInk ink, float scale) => this.layout == layout && this.ink == ink && this.scale == scale;
 
     /// <summary>Whether the worker is done with it, so that taking it waits for nothing.</summary>

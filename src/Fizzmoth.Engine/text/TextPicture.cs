@@ -36,6 +36,27 @@ sealed class TextPicture : IDisposable
         ahead = TextPainting.Start(layout, ink, scale);
     }
 
+    /// <summary>
+    /// While it stands at no size and has no picture of this text: a worker begins the one that its first frames in view paint, as
+    /// they choose the scale of a picture while the scale still changes.
+    /// </summary>
+    public void PaintAheadOfGrowing(Painter painter, TextLayout layout, TextInk ink)
+    {
+        if (painted == (layout, ink) && image is not null)
+        {
+            return;
+        }
+
+        var scale = paintedScale > 0 ? paintedScale : painter.WindowScale;
+        if (ahead?.IsFor(layout, ink, scale) == true)
+        {
+            return;
+        }
+
+        ahead?.Abandon();
+        ahead = TextPainting.Start(layout, ink, scale);
+    }
+
     /// <param name="topLeft">Where the text's box begins, in the painter's space.</param>
     public void Draw(Painter painter, TextLayout layout, TextInk ink, Vector2 topLeft)
     {
@@ -86,6 +107,9 @@ sealed class TextPicture : IDisposable
         image?.Dispose();
         (image, painted, ahead) = (null, default, null);
     }
+
+    /// <summary>The picture that a worker has been given to paint and no frame has taken yet, if any: its scale, and whether it is done.</summary>
+    internal (float Scale, bool IsPainted)? PaintingAhead => ahead is null ? null : (ahead.Scale, ahead.IsPainted);
 
     bool IsPainted(TextLayout layout, TextInk ink, float scale) => painted == (layout, ink) && scale == paintedScale;
 

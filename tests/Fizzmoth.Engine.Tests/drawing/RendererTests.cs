@@ -332,6 +332,37 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    // A popup grows in from nothing: in the frame before it grows, its words are begun on a worker at the size that its first
+    // frames in view paint them at, and those frames take them rather than paint them. One that has been seen and is closed again
+    // begins nothing.
+    [Fact]
+    public void A_popup_growing_in_from_no_size_has_its_words_begun_before_it_is_seen_and_once_closed_begins_nothing()
+    {
+        var label = new Label { Text = "Pop the bubbles", OutlineColor = Color.Black };
+        var popup = new SceneObject().With(new Canvas()).Holding(new SceneObject().Sized(400, 120).With(label)).Spawn();
+        var words = popup.Children[0];
+        words.Transform.LocalScale = Vector2.Zero;
+        using var surface = SKSurface.Create(new SKImageInfo(135, 240));
+        Frames(surface.Canvas, 135, 240, 1);
+        Assert.Equal(Renderer.Fit(135, 240).Width / Screen.Size.X, label.PaintingAhead?.Scale);
+        for (int step = 0; step < 10_000 && label.PaintingAhead?.IsPainted != true; step++)
+        {
+            Step();
+        }
+
+        int painted = TextPicture.PaintedByFrames;
+        words.Transform.LocalScale = new Vector2(0.1f);
+        Frames(surface.Canvas, 135, 240, 1);
+        Assert.Equal((painted, true, null), (TextPicture.PaintedByFrames, label.HasPicture, label.PaintingAhead));
+        words.Transform.LocalScale = Vector2.One;
+        Frames(surface.Canvas, 135, 240, 10);
+
+        words.Transform.LocalScale = Vector2.Zero;
+        label.Text = "Match three";
+        Frames(surface.Canvas, 135, 240, 3);
+        Assert.Null(label.PaintingAhead);
+    }
+
     sealed class Starts : Component
     {
         public int Count { get; private set; }
