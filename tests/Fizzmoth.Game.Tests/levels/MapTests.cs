@@ -139,6 +139,31 @@ public class MapTests
     }
 
     [Fact]
+    public void A_piece_loaded_beside_the_view_stays_hidden_until_the_camera_comes_near_it() => FreshGame.Booted(game =>
+    {
+        // Level 9991 stands halfway up its piece, so that the piece below is loaded but lies wholly out of view.
+        LevelProgressStore.SetUnlock(9991);
+        OpenMap(game);
+        var pieces = MapWorldManager.Instance.worlds;
+        game.Until(() => pieces.ContainsKey(499), 1);
+        game.Step();
+        Assert.True(pieces[500].content!.Active);
+        Assert.False(pieces[499].content!.Active);
+
+        var before = CameraHeight;
+        game.Press(540, 1400);
+        for (var y = 1350; y >= 800; y -= 50)
+        {
+            game.Move(540, y);
+        }
+
+        game.Release();
+        game.Wait(1);
+        Assert.InRange(before - CameraHeight, 1.5f, float.MaxValue);
+        Assert.True(pieces[499].content!.Active);
+    });
+
+    [Fact]
     public void Pieces_that_share_a_scene_load_side_by_side() => FreshGame.Booted(game =>
     {
         OpenMap(game);

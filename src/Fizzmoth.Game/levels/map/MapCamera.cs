@@ -23,6 +23,9 @@ sealed class MapCamera(TouchScroller scroller, Transform mapCanvas, MapWorldMana
 
     float lastCheckPosY;
     float visibilityDelta;
+
+    // The pieces that the last look at the camera's neighbourhood found loaded.
+    int piecesSeen;
     float? prevY;
 
     static float Height => Camera.Main.Transform.Position.Y;
@@ -81,6 +84,13 @@ sealed class MapCamera(TouchScroller scroller, Transform mapCanvas, MapWorldMana
 
     public void FollowScroller()
     {
+        // A piece loaded while the camera stood still is shown or hidden as a move would have, rather than drawn ahead though it
+        // stands a piece away from the view.
+        if (worlds.worlds.Count != piecesSeen)
+        {
+            CheckWorldVisibility();
+        }
+
         if (Counts == prevY)
         {
             return;
@@ -166,6 +176,8 @@ sealed class MapCamera(TouchScroller scroller, Transform mapCanvas, MapWorldMana
                 world.SetVisibility(IsVisible(y));
             }
         }
+
+        piecesSeen = worlds.worlds.Count;
     }
 
     /// <summary>The pieces that the icon, its move and the camera's upper limit are measured on.</summary>

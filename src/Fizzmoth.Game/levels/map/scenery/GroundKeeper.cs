@@ -1,9 +1,37 @@
 namespace Fizzmoth.Game.Levels;
 
-/// <summary>Keeps a piece's ground drawn while the piece is near the camera: drawing it only as it scrolls in would stall the map.</summary>
-public sealed class GroundKeeper(VectorSprite ground) : Component
+/// <summary>
+/// Keeps a piece's ground drawn while the piece is near the camera, and has its props drawn ahead the first time it is: drawing them
+/// only as they scroll in would stall the map. Nothing is drawn before the piece stands in its place, where the camera shows it, or
+/// hides it when it lies beyond the view's neighbourhood.
+/// </summary>
+public sealed class GroundKeeper(VectorSprite ground, IReadOnlyList<VectorSprite> props) : Component
 {
-    protected override void OnEnable() => ground.Prepare();
+    MapWorld? piece;
+    bool propsDrawn;
 
-    protected override void OnUpdate() => ground.Prepare();
+    bool IsPlaced => (piece ??= GetInParent<MapWorld>()) is { WorldId: > 0 };
+
+    protected override void OnEnable() => Keep();
+
+    protected override void OnUpdate() => Keep();
+
+    void Keep()
+    {
+        if (!IsPlaced)
+        {
+            return;
+        }
+
+        if (!propsDrawn)
+        {
+            propsDrawn = true;
+            foreach (var prop in props)
+            {
+                prop.Prepare();
+            }
+        }
+
+        ground.Prepare();
+    }
 }

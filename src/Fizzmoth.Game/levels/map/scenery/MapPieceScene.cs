@@ -22,34 +22,35 @@ public static class MapPieceScene
     static SceneObject Build(string name)
     {
         var layout = PieceLayout.Load(name);
+        List<VectorSprite> props = [];
         var island = new SceneObject("Island")
             .Sized(Width, Height).Pivoted(Anchor.Bottom).At(0, -MapWorldManager.WORLD_Y_SIZE / 2).Scaled(1 / MapArt.UnitsPerMapUnit)
             .With(new Canvas { WorldSpace = true })
-            .With(new GroundKeeper(Art.Get("map/grounds/" + layout.Ground)))
+            .With(new GroundKeeper(Art.Get("map/grounds/" + layout.Ground), props))
             .Holding(
                 MapArt.Picture("grounds/" + layout.Ground).Stretched(0, -Overlap, 0, 0),
-                new SceneObject("Scenery").Holding(layout.Props.Select(Prop)),
+                new SceneObject("Scenery").Holding(layout.Props.Select(prop => Prop(prop, props))),
                 new SceneObject("Gateway").At(0, GateHeight).Holding(MapArt.Picture("gate/towers"), GateBuilder.Gate()),
                 new SceneObject("Levels").Holding(layout.Buttons.Select(at => new SceneObject("Place").At(at).Holding(LevelButtonBuilder.Build()))));
         return new SceneObject(name).With(new MapWorld { content = island }).Holding(island);
     }
 
-    static SceneObject Prop(PieceLayout.Prop prop)
+    static SceneObject Prop(PieceLayout.Prop prop, List<VectorSprite> drawnAhead)
     {
-        var picture = PreparedProp(prop.Art);
+        var picture = PreparedProp(prop.Art, drawnAhead);
         if (prop.Part is { } part)
         {
-            picture = new SceneObject(prop.Art).Holding(picture, PreparedProp(part.Art).At(0, part.Y).Moving(part.Motion));
+            picture = new SceneObject(prop.Art).Holding(picture, PreparedProp(part.Art, drawnAhead).At(0, part.Y).Moving(part.Motion));
         }
 
         return picture.At(prop.X, prop.Y).Scaled(prop.Flip ? -prop.Scale : prop.Scale, prop.Scale).Moving(prop.Motion);
     }
 
-    // Drawn ahead only for a piece that is built, which is one near the view: the whole folder at each opening of the map would draw
-    // dozens that no piece in view shows, and push out of memory what the frames do show.
-    static SceneObject PreparedProp(string art)
+    // Drawn ahead only for a piece near the view, once it stands there: the whole folder at each opening of the map, or the props of
+    // a piece loaded a piece away, would draw dozens that no piece in view shows, and push out of memory what the frames do show.
+    static SceneObject PreparedProp(string art, List<VectorSprite> drawnAhead)
     {
-        Art.Get("map/props/" + art).Prepare();
+        drawnAhead.Add(Art.Get("map/props/" + art));
         return MapArt.Picture("props/" + art);
     }
 }
