@@ -121,22 +121,31 @@ public sealed class SandboxPhone : IDisposable
     public string PathOf(string relative) => Path.Combine(Options.ProfileFolder, relative);
 
     /// <summary>A stand-in's own memory, kept apart from the game's as a phone keeps it.</summary>
-    public StateFile<T> State<T>(string name)
-        where T : class, new() => State<T>(Options.ProfileFolder, name);
+    /// <param name="writtenBehind">Whether its saves are written behind the frame (see <see cref="StateFile{T}"/>).</param>
+    public StateFile<T> State<T>(string name, bool writtenBehind = false)
+        where T : class, new() => State<T>(Options.ProfileFolder, name, writtenBehind);
 
-    internal static StateFile<T> State<T>(string profileFolder, string name)
-        where T : class, new() => new(Path.Combine(profileFolder, $"phone/{name}.json"));
+    internal static StateFile<T> State<T>(string profileFolder, string name, bool writtenBehind = false)
+        where T : class, new() => new(Path.Combine(profileFolder, $"phone/{name}.json"), writtenBehind);
 
     public Outbox Outbox(string name) => new(PathOf($"outbox/{name}.jsonl"));
 
     /// <summary>Runs a sequence that outlives every scene.</summary>
     public Sequence Run(IEnumerator<Wait> steps) => background.Run(steps);
 
+    /// <summary>Returns once what the stand-ins wrote behind the frame is on the disk.</summary>
     public void Dispose()
     {
-        clock.Remember();
-        Network.Dispose();
-        Server.Dispose();
+        try
+        {
+            clock.Remember();
+            Network.Dispose();
+            Server.Dispose();
+        }
+        finally
+        {
+            WriteBehind.Finish();
+        }
     }
 
     sealed class Background : Component;

@@ -17,7 +17,7 @@ sealed class SandboxClock : ITrustedClock
 
     public SandboxClock(SandboxPhone phone)
     {
-        memory = phone.State<Memory>("clock");
+        memory = phone.State<Memory>("clock", writtenBehind: true);
         latest = memory.Value.LatestUtc;
         if (latest - Time.UtcNow > LongestLead)
         {

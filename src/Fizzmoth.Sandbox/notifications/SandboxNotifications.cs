@@ -16,7 +16,7 @@ sealed class SandboxNotifications : INotificationPlugin, INotificationCentre
 
     public SandboxNotifications(SandboxPhone phone)
     {
-        schedule = phone.State<List<ScheduledNotification>>("notifications");
+        schedule = phone.State<List<ScheduledNotification>>("notifications", writtenBehind: true);
 
         // The first schedule of a new player is written at the first win, a frame that has much else to do: the list's own way of
         // being written is learnt ahead too, not only its entries'.

@@ -2,19 +2,41 @@ using Newtonsoft.Json;
 
 namespace Fizzmoth.Sandbox;
 
-/// <summary>A record kept as one JSON file. One that cannot be read starts afresh, and a damaged one is kept beside it.</summary>
-public sealed class StateFile<T>(string path)
+/// <summary>
+/// A record kept as one JSON file. One that cannot be read starts afresh, and a damaged one is kept beside it. A record read
+/// sees every save made before it, also those written behind.
+/// </summary>
+/// <param name="writtenBehind">
+/// Whether a save is written on a worker, in order with every other write of <see cref="WriteBehind"/>, rather than before it
+/// returns: for a record saved during play, whose loss to a kill in the moment after would cost nothing.
+/// </param>
+public sealed class StateFile<T>(string path, bool writtenBehind = false)
     where T : class, new()
 {
     public T Value { get; } = Read(path);
 
-    /// <summary>Replaces the file whole or not at all.</summary>
+    /// <summary>Replaces the file whole or not at all, with the record as it is now.</summary>
     public void Save()
+    {
+        string text = JsonConvert.SerializeObject(Value, Formatting.Indented);
+        if (writtenBehind)
+        {
+            WriteBehind.Queue(() => Write(text));
+        }
+        else
+        {
+            // After what was written behind before it, so that the files change in the order that the saves came.
+            WriteBehind.Finish();
+            Write(text);
+        }
+    }
+
+    void Write(string text)
     {
         try
         {
             OwnerOnly.CreateFolder(Path.GetDirectoryName(path)!);
-            OwnerOnly.WriteText(path + ".part", JsonConvert.SerializeObject(Value, Formatting.Indented));
+            OwnerOnly.WriteText(path + ".part", text);
             File.Move(path + ".part", path, overwrite: true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -27,6 +49,7 @@ public sealed class StateFile<T>(string path)
     /// <returns>The new name.</returns>
     public string SetAside()
     {
+        WriteBehind.Finish();
         try
         {
             return DamagedFile.SetAside(path);
@@ -40,6 +63,7 @@ public sealed class StateFile<T>(string path)
 
     static T Read(string path)
     {
+        WriteBehind.Finish();
         try
         {
             var skippingNulls = new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore };

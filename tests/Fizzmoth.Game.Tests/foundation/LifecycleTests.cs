@@ -16,6 +16,18 @@ public class LifecycleTests
     });
 
     [Fact]
+    public void A_manager_placed_in_a_scene_is_the_one_that_a_first_use_finds_even_before_it_has_come_up() => FreshGame.Run(game =>
+    {
+        Placed? seen = null;
+        new SceneObject().With(new Asker(() => seen = Placed.Instance)).With(new Placed(), out var placed).Spawn();
+        game.Step();
+
+        Assert.Same(placed, seen);
+        Assert.Same(placed, Placed.Instance);
+        Assert.Single(Scenes.FindComponents<Placed>());
+    });
+
+    [Fact]
     public void Of_two_scene_singletons_the_first_stays_and_alone_saves() => FreshGame.Run(game =>
     {
         new SceneObject().With(new Controller(), out var first).Spawn();
@@ -75,6 +87,14 @@ public class LifecycleTests
         protected override void RefreshPause() => Heard.Add("refresh");
 
         protected override void AppIsQuiting() => Heard.Add("quit");
+    }
+
+    sealed class Placed : QuibSingleton<Placed>;
+
+    /// <summary>Comes up before the manager beside it.</summary>
+    sealed class Asker(Action ask) : Component
+    {
+        protected override void OnCreate() => ask();
     }
 
     sealed class Controller : QuibSingletonScene<Controller>

@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Text;
+using Newtonsoft.Json.Linq;
 
 namespace Fizzmoth.Game.Tests;
 
@@ -183,6 +184,47 @@ public sealed class SandboxTests
 
         Assert.Contains("9999", File.ReadAllText(Path.Combine(profile.Folder, "phone/clock.damaged-1.json")));
         Assert.DoesNotContain("9999", File.ReadAllText(Path.Combine(profile.Folder, "phone/clock.json")));
+    }
+
+    [Fact]
+    public void The_outbox_keeps_every_line_in_order_across_a_full_file_and_has_all_of_them_on_the_disk_at_quit() => FreshGame.Run(game =>
+    {
+        var outbox = game.Sandbox.Outbox("test");
+        string padding = new('x', 1000);
+        foreach (int number in Enumerable.Range(0, 1100))
+        {
+            outbox.Add(new { Number = number, Padding = padding, Left = (string?)null });
+        }
+
+        game.Quit();
+        string older = game.Sandbox.PathOf("outbox/test.older.jsonl");
+        string[] lines = [.. File.ReadLines(older), .. File.ReadLines(game.Sandbox.PathOf("outbox/test.jsonl"))];
+        Assert.Equal(Enumerable.Range(0, 1100), lines.Select(line => (int)JObject.Parse(line)["Number"]!));
+        Assert.Matches("""^\{"Time":"[^"]+","Number":0,"Padding":"x{1000}"\}$""", lines[0]);
+
+        // The file turned at the first line that found it full, as it would have with each line written at once.
+        Assert.InRange(new FileInfo(older).Length, (1 << 20) + 1, (1 << 20) + lines[^1].Length);
+    });
+
+    [Fact]
+    public void A_record_saved_behind_is_what_the_next_read_finds_and_what_is_set_aside()
+    {
+        using var folder = new ScratchFolder();
+        string path = Path.Combine(folder.Folder, "phone", "record.json");
+        var saved = new StateFile<List<int>>(path, writtenBehind: true);
+        foreach (int number in Enumerable.Range(0, 300))
+        {
+            saved.Value.Add(number);
+            saved.Save();
+        }
+
+        Assert.Equal(Enumerable.Range(0, 300), new StateFile<List<int>>(path).Value);
+
+        saved.Value.Clear();
+        saved.Save();
+        string aside = saved.SetAside();
+        Assert.Equal("[]", File.ReadAllText(aside));
+        Assert.False(File.Exists(path));
     }
 
     [Fact]

@@ -35,6 +35,11 @@ public sealed class TestProfile : ScratchFolder
     }
 
     /// <summary>What a stand-in has sent so far: "tracker", "analytics" or "crashes".</summary>
-    public List<JObject> Outbox(string name) =>
-        Path.Combine(Folder, "outbox", name + ".jsonl") is var path && File.Exists(path) ? [.. File.ReadLines(path).Select(JObject.Parse)] : [];
+    public List<JObject> Outbox(string name)
+    {
+        // Within a run, what was sent may still be on its way to the disk.
+        WriteBehind.Finish();
+        string path = Path.Combine(Folder, "outbox", name + ".jsonl");
+        return File.Exists(path) ? [.. File.ReadLines(path).Select(JObject.Parse)] : [];
+    }
 }

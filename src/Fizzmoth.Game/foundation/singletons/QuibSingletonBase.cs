@@ -7,6 +7,14 @@ public abstract class QuibSingletonBase<T> : Component
     private protected static readonly Lock _lock = new();
     private protected static T? _instance;
 
+    /// <summary>
+    /// Whether a <typeparamref name="T"/> was ever made. Until one is, no scene can hold one, and a first use that would make the
+    /// manager is spared a search through every object of the scenes.
+    /// </summary>
+    static volatile bool anyMade;
+
+    protected QuibSingletonBase() => anyMade = true;
+
     private protected static string FullName => typeof(T).FullName!;
 
     /// <summary>False for a duplicate, which is on its way out and must neither set itself up nor save.</summary>
@@ -44,6 +52,10 @@ public abstract class QuibSingletonBase<T> : Component
         if (_instance.Exists())
         {
             return _instance;
+        }
+        if (!anyMade)
+        {
+            return null;
         }
         lock (_lock)
         {
