@@ -165,6 +165,9 @@ public sealed class Skeleton : Drawable
         return Transform.ToWorld(Vector2.Transform(rig.Bones[index].Pivot, Solved().Placements[index] * ArtToLocal));
     }
 
+    // Its rig and what it plays are set as it is built, and it draws the pose they give.
+    internal override bool DrawsUncreated => true;
+
     protected override void OnAnimate() => Advance((RealTime ? Time.RealDelta : Time.Delta) * TimeScale);
 
     protected override void OnDisable() => (stepped, fadeLeft, posed) = (false, 0, false);
@@ -179,11 +182,20 @@ public sealed class Skeleton : Drawable
         var (solved, tint, toWorld) = (Solved(), painter.Tint, ArtToLocal * Transform.Matrix);
         painter.Place(toWorld);
         var sharpness = painter.PixelsPerUnit;
+
+        // Made ahead, every part has its picture, as the animation may show any of them by the time the figure is seen: one that
+        // stands shrunk to nothing is made where it would stand at rest, which comes to the same picture at the figure's sharpness.
+        var every = painter.WaitsForNothing;
         for (var i = 0; i < rig.Parts.Length; i++)
         {
             var part = rig.Parts[i];
             var (placement, alpha) = (solved.Placements[part.Bone], solved.Alphas[part.Bone]);
-            if (solved.Shows(i) && alpha > 0 && placement.GetDeterminant() != 0)
+            if (every && placement.GetDeterminant() == 0)
+            {
+                placement = Matrix3x2.Identity;
+            }
+
+            if ((every || (solved.Shows(i) && alpha > 0)) && placement.GetDeterminant() != 0)
             {
                 painter.Place(placement * toWorld);
                 painter.Tint = tint.WithAlpha(tint.A * alpha);
