@@ -183,19 +183,21 @@ public sealed class Skeleton : Drawable
         painter.Place(toWorld);
         var sharpness = painter.PixelsPerUnit;
 
-        // Made ahead, every part has its picture, as the animation may show any of them by the time the figure is seen: one that
-        // stands shrunk to nothing is made where it would stand at rest, which comes to the same picture at the figure's sharpness.
-        var every = painter.WaitsForNothing;
+        // Made ahead, each part that what it plays may show has its picture, as it may show by the time the figure is seen, hidden
+        // or shrunk to nothing as it may stand now: one shrunk is made where it would stand at rest, which comes to the same
+        // picture at the figure's sharpness.
+        var ahead = painter.WaitsForNothing;
         for (var i = 0; i < rig.Parts.Length; i++)
         {
             var part = rig.Parts[i];
             var (placement, alpha) = (solved.Placements[part.Bone], solved.Alphas[part.Bone]);
-            if (every && placement.GetDeterminant() == 0)
+            var made = ahead && MayShow(i);
+            if (made && placement.GetDeterminant() == 0)
             {
                 placement = Matrix3x2.Identity;
             }
 
-            if ((every || (solved.Shows(i) && alpha > 0)) && placement.GetDeterminant() != 0)
+            if ((made || (solved.Shows(i) && alpha > 0)) && placement.GetDeterminant() != 0)
             {
                 painter.Place(placement * toWorld);
                 painter.Tint = tint.WithAlpha(tint.A * alpha);
@@ -226,6 +228,32 @@ public sealed class Skeleton : Drawable
     internal void Complete(string animation) => Log.Guard(Completed, animation);
 
     internal void Raise(string name) => Log.Guard(Raised, name);
+
+    /// <summary>Whether the part is shown at rest, in a slot that nothing playing switches, or is one that what plays switches to.</summary>
+    bool MayShow(int index)
+    {
+        var part = rig!.Parts[index];
+        var switched = false;
+        foreach (var track in tracks)
+        {
+            foreach (var curve in track.Animation?.Curves ?? [])
+            {
+                if (curve.Channel == Channel.Show && curve.Target == part.Slot)
+                {
+                    switched = true;
+                    foreach (var key in curve.Keys)
+                    {
+                        if ((int)key.Value == index)
+                        {
+                            return true;
+                        }
+                    }
+                }
+            }
+        }
+
+        return part.ShownAtRest && !switched;
+    }
 
     RigAnimation? Lookup(string animation)
     {
