@@ -115,9 +115,10 @@ public sealed class Popup
     public static void LayOutAhead(SceneObject root)
     {
         root.Get<Canvas>()?.FitToCamera();
+        // As late in a step: a group that another arranges is arranged with it.
         foreach (var group in root.GetAllInChildren<LayoutGroup>())
         {
-            if (group.Owner.Parent?.Get<LayoutGroup>() is null)
+            if (group.Get<Floating>() is not null || group.Owner.Parent?.Get<LayoutGroup>() is null)
             {
                 group.Arrange();
             }
