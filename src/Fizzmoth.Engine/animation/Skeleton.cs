@@ -165,6 +165,9 @@ public sealed class Skeleton : Drawable
         return Transform.ToWorld(Vector2.Transform(rig.Bones[index].Pivot, Solved().Placements[index] * ArtToLocal));
     }
 
+    // Its rig and what it plays are set as it is built, and it draws the pose they give.
+    internal override bool DrawsUncreated => true;
+
     protected override void OnAnimate() => Advance((RealTime ? Time.RealDelta : Time.Delta) * TimeScale);
 
     protected override void OnDisable() => (stepped, fadeLeft, posed) = (false, 0, false);
@@ -179,11 +182,22 @@ public sealed class Skeleton : Drawable
         var (solved, tint, toWorld) = (Solved(), painter.Tint, ArtToLocal * Transform.Matrix);
         painter.Place(toWorld);
         var sharpness = painter.PixelsPerUnit;
+
+        // Made ahead, each part that what it plays may show has its picture, as it may show by the time the figure is seen, hidden
+        // or shrunk to nothing as it may stand now: one shrunk is made where it would stand at rest, which comes to the same
+        // picture at the figure's sharpness.
+        var ahead = painter.WaitsForNothing;
         for (var i = 0; i < rig.Parts.Length; i++)
         {
             var part = rig.Parts[i];
             var (placement, alpha) = (solved.Placements[part.Bone], solved.Alphas[part.Bone]);
-            if (solved.Shows(i) && alpha > 0 && placement.GetDeterminant() != 0)
+            var made = ahead && MayShow(i);
+            if (made && placement.GetDeterminant() == 0)
+            {
+                placement = Matrix3x2.Identity;
+            }
+
+            if ((made || (solved.Shows(i) && alpha > 0)) && placement.GetDeterminant() != 0)
             {
                 painter.Place(placement * toWorld);
                 painter.Tint = tint.WithAlpha(tint.A * alpha);
@@ -214,6 +228,32 @@ public sealed class Skeleton : Drawable
     internal void Complete(string animation) => Log.Guard(Completed, animation);
 
     internal void Raise(string name) => Log.Guard(Raised, name);
+
+    /// <summary>Whether the part is shown at rest, in a slot that nothing playing switches, or is one that what plays switches to.</summary>
+    bool MayShow(int index)
+    {
+        var part = rig!.Parts[index];
+        var switched = false;
+        foreach (var track in tracks)
+        {
+            foreach (var curve in track.Animation?.Curves ?? [])
+            {
+                if (curve.Channel == Channel.Show && curve.Target == part.Slot)
+                {
+                    switched = true;
+                    foreach (var key in curve.Keys)
+                    {
+                        if ((int)key.Value == index)
+                        {
+                            return true;
+                        }
+                    }
+                }
+            }
+        }
+
+        return part.ShownAtRest && !switched;
+    }
 
     RigAnimation? Lookup(string animation)
     {

@@ -26,6 +26,9 @@ public sealed class Canvas : SortingGroup
     // After whatever moves the camera.
     public override int UpdateOrder => 1000;
 
+    /// <summary>Fits the interface to the camera as it stands, as enabling it does: for one built inactive whose pictures are made ahead.</summary>
+    public void FitToCamera() => FollowCamera();
+
     protected override void OnEnable() => FollowCamera();
 
     protected override void OnLateUpdate() => FollowCamera();

@@ -363,6 +363,26 @@ public sealed class RendererTests : StageTest
         Assert.Null(label.PaintingAhead);
     }
 
+    [Theory]
+    [InlineData("bird-yellow", "Win")]
+    [InlineData("moth", "earn star2")]
+    public void A_figure_built_inactive_has_every_part_made_ahead_so_that_its_animation_draws_nothing_anew(string rig, string animation)
+    {
+        // The bird's song shuts its beak and shows a note, which its first pose leaves out; the moth's sparks grow from nothing.
+        var figure = new SceneObject().Scaled(1.25f).With(new Skeleton(rig, animation)).Inactive().Spawn();
+        Renderer.MakePicturesAhead(figure);
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        int drawn = Rasters.Drawn;
+        Frames(surface.Canvas, 270, 480, 1);
+        Assert.True(Rasters.Drawn > drawn, "Nothing of the figure was made ahead.");
+
+        Renderer.StopMakingPicturesOf(figure);
+        figure.Active = true;
+        drawn = Rasters.Drawn;
+        Frames(surface.Canvas, 270, 480, 2 * Time.StepsPerSecond);
+        Assert.Equal(drawn, Rasters.Drawn);
+    }
+
     sealed class Starts : Component
     {
         public int Count { get; private set; }

@@ -126,8 +126,26 @@ public sealed class GameSceneController : QuibSingletonScene<GameSceneController
 
     public void ShowWinMenu(bool show)
     {
+        if (show)
+        {
+            Renderer.StopMakingPicturesOf(WinMenu);
+        }
+
         WinMenu.Active = show;
         ManageHud(false, false, true);
+    }
+
+    /// <summary>
+    /// While the last of the celebration plays, the win menu, laid out as it will open, has its pictures made: its panel, sockets,
+    /// buttons, birds and moth, with each part that their songs may show, drawn on the art thread and sent to the card before it
+    /// opens rather than in the frames in which it grows in. The light that turns behind it is left to come once it stands open:
+    /// its large picture goes to the card a band at a time, which costs a frame of the level several milliseconds, and one of the
+    /// open menu or of the closing curtain little.
+    /// </summary>
+    public void MakeWinMenuPicturesAhead()
+    {
+        Popup.LayOutAhead(WinMenu);
+        Renderer.MakePicturesAhead(WinMenu);
     }
 
     public void EnableBirdCounter(bool enable) => birdCountObj.Active = enable;

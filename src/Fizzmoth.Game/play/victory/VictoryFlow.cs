@@ -201,6 +201,7 @@ public sealed class VictoryFlow(GameplayController game)
         yield return Wait.Seconds(0.25f);
         game.canon.ResetCanon(0);
         shell.ShowBottomPanel(false, true);
+        shell.MakeWinMenuPicturesAhead();
         yield return Wait.Seconds(1);
         yield return Wait.For(game.Boosts.StartScoreMultiplier());
 

@@ -8,9 +8,12 @@ public sealed class FitToParent : Component
 
     public override int UpdateOrder => 1;
 
-    protected override void OnLateUpdate()
+    /// <summary>Fits it now, as it does late in every step.</summary>
+    public void Fit()
     {
         var room = Owner.Parent!.Frame.Size / (Frame.Size + Margin);
         Transform.LocalScale = new Vector2(MathF.Min(1, MathF.Min(room.X, room.Y)));
     }
+
+    protected override void OnLateUpdate() => Fit();
 }

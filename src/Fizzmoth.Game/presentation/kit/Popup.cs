@@ -108,6 +108,28 @@ public sealed class Popup
             .Holding(Shade.Owner, Window, Overlay);
     }
 
+    /// <summary>
+    /// Lays out a popup built inactive as enabling it will: its canvas fitted to the camera, its rows arranged and its sheet fitted
+    /// in, so that its pictures can be made ahead at the sizes at which it will show them.
+    /// </summary>
+    public static void LayOutAhead(SceneObject root)
+    {
+        root.Get<Canvas>()?.FitToCamera();
+        // As late in a step: a group that another arranges is arranged with it.
+        foreach (var group in root.GetAllInChildren<LayoutGroup>())
+        {
+            if (group.Get<Floating>() is not null || group.Owner.Parent?.Get<LayoutGroup>() is null)
+            {
+                group.Arrange();
+            }
+        }
+
+        foreach (var fit in root.GetAllInChildren<FitToParent>())
+        {
+            fit.Fit();
+        }
+    }
+
     void Trim()
     {
         List<SceneObject> trim = [Title.Owner.Parent!.Anchored(Anchor.Top).At(0, -38)];
