@@ -38,13 +38,7 @@ public sealed class Journey : IDisposable
     /// <summary>Answers also when the command fails.</summary>
     public JObject Try(string command)
     {
-        // What the game wrote behind the frame during the command is on the disk before the test reads the profile.
-        var answer = JObject.Parse(context.Ask(game =>
-        {
-            string said = new Driver(game).Execute(command);
-            WriteBehind.Finish();
-            return said;
-        }));
+        var answer = JObject.Parse(context.Ask(game => new Driver(game).Execute(command)));
         Assert.False(answer["exceptions"]!.HasValues, $"{command}: {answer["exceptions"]!.First}");
         return answer;
     }

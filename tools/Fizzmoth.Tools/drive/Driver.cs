@@ -40,6 +40,9 @@ public sealed class Driver(HeadlessGame game)
             answer["error"] = failure.Message;
         }
 
+        // Whoever reads the profile after an answer finds on the disk what the command wrote behind the frame, and the answer tells
+        // of a write that failed.
+        WriteBehind.Finish();
         answer["scene"] = game.Scene;
         answer["exceptions"] = new JArray(game.TakeExceptions().Select(exception => exception.ToString()));
         return answer.ToString(Formatting.None);
