@@ -44,8 +44,13 @@ public static class DesktopHost
         using var log = new LogFile();
         var terminal = Log.Output;
         Log.Output = verbose ? line => { log.Write(line); terminal(line); } : log.Write;
-        // A fault on another thread ends the process without coming past the catch below.
-        UnhandledExceptionEventHandler elsewhere = (_, crashed) => log.Write($"The game stopped on {crashed.ExceptionObject}");
+        // A fault on another thread ends the process without coming past the catch below, or past the phone's end, which would
+        // have put on the disk what its stand-ins were still writing behind the frame.
+        UnhandledExceptionEventHandler elsewhere = (_, crashed) =>
+        {
+            log.Write($"The game stopped on {crashed.ExceptionObject}");
+            WriteBehind.Finish();
+        };
         AppDomain.CurrentDomain.UnhandledException += elsewhere;
         try
         {
