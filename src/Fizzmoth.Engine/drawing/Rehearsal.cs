@@ -26,7 +26,7 @@ internal static partial class Rehearsal
 
     static Scene? closedOver;
 
-    /// <summary>For tests, which have no card: the pictures are made in memory instead.</summary>
+    /// <summary>For tests, which have no card: the pictures are made in memory instead, and what is drawn for the card's sake is drawn.</summary>
     internal static bool WithoutCard { get; set; }
 
     internal static int Rehearsed { get; private set; }

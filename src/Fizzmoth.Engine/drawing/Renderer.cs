@@ -58,10 +58,15 @@ public static partial class Renderer
 
         // On the window's own pixels rather than a layer's, and cleared away at once.
         Rehearsal.Ahead(canvas, painter, camera.View);
-        canvas.Clear(SKColors.Black);
         SKRect clip = camera.PixelRect.Transformed(screenToPixels).ToSkia();
-        canvas.ClipRect(clip);
         bool filtered = camera.Grey > 0 || camera.Lookup is not null;
+        if (!exact)
+        {
+            DrawOnWindowFirst(canvas, camera, clip, throughALayer: filtered);
+        }
+
+        canvas.Clear(SKColors.Black);
+        canvas.ClipRect(clip);
         if (filtered)
         {
             canvas.SaveLayer(FramePaint(camera));
