@@ -115,7 +115,13 @@ public static partial class Renderer
         PaintAhead(items);
         MakeHeldBackPictures(view);
         bool covered = IsCovered(view, 0);
+        int rehearsed = Rehearsal.Rehearsed;
         Rehearsal.BeforeItems(canvas, painter, view, covered);
+        if (Rehearsal.Rehearsed != rehearsed && back is { } behind)
+        {
+            RehearseBack(canvas, behind, view);
+        }
+
         int fromBack = back is { } frame && !covered ? PaintBack(canvas, items, view, frame) : LeaveBack();
         int unmasked = canvas.SaveCount;
         Mask? mask = null;
