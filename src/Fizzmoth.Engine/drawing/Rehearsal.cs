@@ -25,6 +25,7 @@ internal static partial class Rehearsal
     static readonly Color[] Tints = [Color.White, Color.White.WithAlpha(0.5f), Color.Blue, Color.Blue.WithAlpha(0.5f)];
 
     static Scene? closedOver;
+    static bool backRehearsed;
 
     /// <summary>For tests, which have no card: the pictures are made in memory instead, and what is drawn for the card's sake is drawn.</summary>
     internal static bool WithoutCard { get; set; }
@@ -107,6 +108,7 @@ internal static partial class Rehearsal
     /// <param name="onto">The picture's canvas, on which the painter paints meanwhile.</param>
     internal static void RehearseBack(SKCanvas onto, Painter painter, Rect view)
     {
+        backRehearsed = true;
         using var pictures = new Pictures(Rasters.Card);
         var heard = Heard;
         Heard = null;
@@ -119,6 +121,9 @@ internal static partial class Rehearsal
 
         Heard = heard;
     }
+
+    /// <summary>Once the rest is rehearsed, under a curtain in a frame that paints a back, which one drawn through a layer does not.</summary>
+    internal static bool BackIsDue => Rehearsed > 0 && !backRehearsed;
 
     /// <summary>What a back is made of: pictures and fills as they are, the way a backdrop and its dimmer are drawn.</summary>
     static IEnumerable<Sample> BackPlan() =>
@@ -166,7 +171,7 @@ internal static partial class Rehearsal
     }
 
     /// <summary>As at the start of the game, with nothing rehearsed.</summary>
-    internal static void Restart() => (closedOver, Rehearsed, aheadDrawn) = (null, 0, -1);
+    internal static void Restart() => (closedOver, Rehearsed, aheadDrawn, backRehearsed) = (null, 0, -1, false);
 
     internal static IEnumerable<Sample> Plan()
     {

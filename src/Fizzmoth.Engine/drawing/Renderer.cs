@@ -115,9 +115,8 @@ public static partial class Renderer
         PaintAhead(items);
         MakeHeldBackPictures(view);
         bool covered = IsCovered(view, 0);
-        int rehearsed = Rehearsal.Rehearsed;
         Rehearsal.BeforeItems(canvas, painter, view, covered);
-        if (Rehearsal.Rehearsed != rehearsed && back is { } behind)
+        if (covered && Rehearsal.BackIsDue && back is { } behind)
         {
             RehearseBack(canvas, behind, view);
         }
