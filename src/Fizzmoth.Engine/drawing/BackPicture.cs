@@ -93,6 +93,34 @@ public static partial class Renderer
         return count;
     }
 
+    /// <summary>Under the curtain that a rehearsal draws under: the back's mixes on a picture made as the one kept is, copied as it is.</summary>
+    static void RehearseBack(SKCanvas canvas, BackFrame frame, Rect view)
+    {
+        var shape = new SKImageInfo(frame.Width, frame.Height, frame.Colours, SKAlphaType.Premul);
+        using SKSurface? rehearsing = canvas.Context is { } card
+            ? SKSurface.Create(card, budgeted: false, shape, sampleCount: 0, frame.Origin)
+            : SKSurface.Create(shape);
+        if (rehearsing is null)
+        {
+            return;
+        }
+
+        SKCanvas onto = rehearsing.Canvas;
+        onto.Clear(SKColors.Black);
+        onto.Save();
+        onto.ClipRect(frame.Clip);
+        onto.Clear(frame.Background);
+        painter.Retarget(onto);
+        Rehearsal.RehearseBack(onto, painter, view);
+        painter.Retarget(canvas);
+        onto.Restore();
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawSurface(rehearsing, 0, 0, copyPaint);
+        canvas.Restore();
+        (canvas.Context as GRContext)?.Flush();
+    }
+
     /// <remarks>One wholly hidden is left out of the picture, as what hides it paints over all of it.</remarks>
     static bool IsBack(in DrawItem item) => item.Drawable.AtTheBack && item.Mask is null;
 

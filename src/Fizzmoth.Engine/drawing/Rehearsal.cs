@@ -25,13 +25,14 @@ internal static partial class Rehearsal
     static readonly Color[] Tints = [Color.White, Color.White.WithAlpha(0.5f), Color.Blue, Color.Blue.WithAlpha(0.5f)];
 
     static Scene? closedOver;
+    static bool backRehearsed;
 
-    /// <summary>For tests, which have no card: the pictures are made in memory instead.</summary>
+    /// <summary>For tests, which have no card: the pictures are made in memory instead, and what is drawn for the card's sake is drawn.</summary>
     internal static bool WithoutCard { get; set; }
 
     internal static int Rehearsed { get; private set; }
 
-    internal static int Planned => Plan().Count();
+    internal static int Planned => Plan().Count() + BackPlan().Count();
 
     /// <summary>
     /// While set, each mix that the painter draws outside a rehearsal is added to it, as the plan would name it. The painter looks
@@ -98,6 +99,36 @@ internal static partial class Rehearsal
         Heard = heard;
     }
 
+    /// <summary>
+    /// The back of a frame is painted on a picture of the window's size on the card, and a software renderer builds programs for
+    /// that picture's pixels apart from the window's: the first back of play, its backdrop and the fill that dims it, would build
+    /// them in the first frame after the curtain opens. In the frame that rehearses, the mixes that a back is painted with are
+    /// drawn on such a picture too, which the frame copies under the curtain.
+    /// </summary>
+    /// <param name="onto">The picture's canvas, on which the painter paints meanwhile.</param>
+    internal static void RehearseBack(SKCanvas onto, Painter painter, Rect view)
+    {
+        backRehearsed = true;
+        using var pictures = new Pictures(Rasters.Card);
+        var heard = Heard;
+        Heard = null;
+        foreach (var sample in BackPlan())
+        {
+            Draw(onto, painter, view, pictures, sample);
+            Rasters.Card?.Flush();
+            Rehearsed++;
+        }
+
+        Heard = heard;
+    }
+
+    /// <summary>Once the rest is rehearsed, under a curtain in a frame that paints a back, which one drawn through a layer does not.</summary>
+    internal static bool BackIsDue => Rehearsed > 0 && !backRehearsed;
+
+    /// <summary>What a back is made of: pictures and fills as they are, the way a backdrop and its dimmer are drawn.</summary>
+    static IEnumerable<Sample> BackPlan() =>
+        Plan().Where(sample => sample is { Look: Look.Normal, Rounded: false, Form: Form.Picture or Form.Fill or Form.PixelFill });
+
     /// <summary>A picture drawn with a tint and a look, or as a run (which takes neither) when the tint is null.</summary>
     /// <param name="onPixels">Where it lands, in the canvas's pixels.</param>
     internal static void Hear(SKCanvas canvas, SKImage image, SKRect source, SKRect onPixels, Color? tint, Look look)
@@ -140,7 +171,7 @@ internal static partial class Rehearsal
     }
 
     /// <summary>As at the start of the game, with nothing rehearsed.</summary>
-    internal static void Restart() => (closedOver, Rehearsed, aheadDrawn) = (null, 0, -1);
+    internal static void Restart() => (closedOver, Rehearsed, aheadDrawn, backRehearsed) = (null, 0, -1, false);
 
     internal static IEnumerable<Sample> Plan()
     {

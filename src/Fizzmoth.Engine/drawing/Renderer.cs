@@ -58,10 +58,15 @@ public static partial class Renderer
 
         // On the window's own pixels rather than a layer's, and cleared away at once.
         Rehearsal.Ahead(canvas, painter, camera.View);
-        canvas.Clear(SKColors.Black);
         SKRect clip = camera.PixelRect.Transformed(screenToPixels).ToSkia();
-        canvas.ClipRect(clip);
         bool filtered = camera.Grey > 0 || camera.Lookup is not null;
+        if (!exact)
+        {
+            DrawOnWindowFirst(canvas, camera, clip, throughALayer: filtered);
+        }
+
+        canvas.Clear(SKColors.Black);
+        canvas.ClipRect(clip);
         if (filtered)
         {
             canvas.SaveLayer(FramePaint(camera));
@@ -111,6 +116,11 @@ public static partial class Renderer
         MakeHeldBackPictures(view);
         bool covered = IsCovered(view, 0);
         Rehearsal.BeforeItems(canvas, painter, view, covered);
+        if (covered && Rehearsal.BackIsDue && back is { } behind)
+        {
+            RehearseBack(canvas, behind, view);
+        }
+
         int fromBack = back is { } frame && !covered ? PaintBack(canvas, items, view, frame) : LeaveBack();
         int unmasked = canvas.SaveCount;
         Mask? mask = null;

@@ -682,6 +682,49 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [Fact]
+    public void A_new_scene_drawn_through_a_layer_is_drawn_on_the_window_first_whenever_art_has_come_and_none_of_it_shows()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        var painted = new Painted();
+        Rehearsal.WithoutCard = true;
+        try
+        {
+            Scenes.Register(1, "Fading", () => [new SceneObject().Sized(4, 4).With(painted)]);
+            Scenes.Load(1);
+            Camera.Main.Grey = 0.5f;
+            Frames(surface.Canvas, 540, 960, 2);
+            Assert.Equal(3, painted.Times);
+
+            // The frame after art has come draws on the window once more, and is as it is without it.
+            new SceneObject().At(new Vector2(0, 2)).Sized(1, 1).With(new Image { Sprite = Art.Get("icons/gem"), Mode = ImageMode.Simple }).Spawn();
+            Frames(surface.Canvas, 540, 960, 1);
+            surface.Canvas.Clear(SKColors.White);
+            Frames(surface.Canvas, 540, 960, 1);
+            Assert.Equal(6, painted.Times);
+            using SKImage twice = surface.Snapshot();
+            surface.Canvas.Clear(SKColors.White);
+            Renderer.Draw(surface.Canvas, 540, 960);
+            Assert.Equal(7, painted.Times);
+            using SKImage once = surface.Snapshot();
+            Assert.Equal(once.Encode(SKEncodedImageFormat.Png, 100).ToArray(), twice.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+
+            // After the scene's first second, or in a frame drawn straight on the window, nothing is drawn twice.
+            Frames(surface.Canvas, 540, 960, Time.StepsPerSecond);
+            new SceneObject().At(new Vector2(0, -2)).Sized(1, 1).With(new Image { Sprite = Art.Get("icons/bell"), Mode = ImageMode.Simple }).Spawn();
+            int before = painted.Times;
+            Frames(surface.Canvas, 540, 960, 1);
+            Camera.Main.Grey = 0;
+            Frames(surface.Canvas, 540, 960, 1);
+            Assert.Equal(before + 2, painted.Times);
+        }
+        finally
+        {
+            Rehearsal.WithoutCard = false;
+            Camera.Main.Grey = 0;
+        }
+    }
+
     /// <summary>Steps the stage and draws a frame of it, as many times as asked.</summary>
     static void Frames(SKCanvas canvas, int width, int height, int count)
     {
