@@ -599,8 +599,10 @@ public sealed class RendererTests : StageTest
         Assert.Equal(allPainted.Encode(SKEncodedImageFormat.Png, 100).ToArray(), copied.Encode(SKEncodedImageFormat.Png, 100).ToArray());
     }
 
-    [Fact]
-    public void Under_a_curtain_closed_over_a_new_scene_the_painter_rehearses_each_mix_once_and_none_of_it_shows()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Under_a_curtain_closed_over_a_new_scene_the_painter_rehearses_each_mix_once_and_none_of_it_shows(bool greyedFirst)
     {
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
         Rehearsal.Restart();
@@ -620,9 +622,18 @@ public sealed class RendererTests : StageTest
             Frames(surface.Canvas, 540, 960, 2);
             Assert.Equal(0, Rehearsal.Rehearsed);
 
-            // A new scene behind it is rehearsed over, all in the frame that shows it first, and that frame is as it is without it.
+            // A new scene behind it is rehearsed over, all in the frame that shows it first, and that frame is as it is without it. A
+            // greyed frame is drawn through a layer and paints no back: the back waits for the next frame under a curtain that does.
+            Camera.Main.Grey = greyedFirst ? 0.5f : 0;
             Scenes.Load(1);
             Frames(surface.Canvas, 540, 960, 1);
+            if (greyedFirst)
+            {
+                Assert.InRange(Rehearsal.Rehearsed, 1, Rehearsal.Planned - 1);
+                Camera.Main.Grey = 0;
+                Frames(surface.Canvas, 540, 960, 1);
+            }
+
             Assert.Equal(Rehearsal.Planned, Rehearsal.Rehearsed);
             using SKImage rehearsing = surface.Snapshot();
             surface.Canvas.Clear(SKColors.White);
@@ -638,6 +649,7 @@ public sealed class RendererTests : StageTest
         finally
         {
             Rehearsal.WithoutCard = false;
+            Camera.Main.Grey = 0;
             Rehearsal.Restart();
         }
     }
