@@ -201,7 +201,7 @@ public static partial class Renderer
         for (int i = 0; i < items.Length; i++)
         {
             Drawable drawable = items[i].Drawable;
-            if (sights[i] != Sight.OutOfView ? drawable.PaintsAhead : IsAboutToGrow(items[i]))
+            if (sights[i] != Sight.OutOfView ? drawable.PaintsAhead : !onWindowFirst && IsAboutToGrow(items[i]))
             {
                 BeginPictures(drawable, growing: sights[i] == Sight.OutOfView);
             }

@@ -15,6 +15,9 @@ public static partial class Renderer
     static Scene? sceneOnWindow;
     static long sceneSince;
 
+    // While the items go on the window's pixels first: the frame meets what waits at no size once, in the drawing that shows.
+    static bool onWindowFirst;
+
     /// <summary>Before each frame but a capture clears its view.</summary>
     static void DrawOnWindowFirst(SKCanvas canvas, Camera camera, SKRect clip, bool throughALayer)
     {
@@ -33,7 +36,16 @@ public static partial class Renderer
         int unclipped = canvas.Save();
         canvas.ClipRect(clip);
         canvas.Clear(camera.Background.ToSkia());
-        DrawItems(canvas, camera.View, back: null);
+        onWindowFirst = true;
+        try
+        {
+            DrawItems(canvas, camera.View, back: null);
+        }
+        finally
+        {
+            onWindowFirst = false;
+        }
+
         canvas.RestoreToCount(unclipped);
         artOnWindow = Rasters.Drawn;
 

@@ -737,6 +737,38 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [Fact]
+    public void A_frame_drawn_on_the_window_first_counts_once_for_words_waiting_at_no_size_to_grow()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        var painted = new Painted();
+        var label = new Label { Text = "Pop the bubbles" };
+        string[] icons = [.. Content.List("art/icons").Where(path => path.EndsWith(".svg")).Order().Take(5).Select(path => path[4..^4])];
+        Rehearsal.WithoutCard = true;
+        try
+        {
+            Scenes.Register(1, "Fading", () =>
+                [new SceneObject().Sized(4, 4).With(painted), new SceneObject().Sized(400, 120).Scaled(0).With(label)]);
+            Scenes.Load(1);
+            Camera.Main.Grey = 0.5f;
+
+            // New art in every frame has each next one drawn on the window first.
+            foreach (string icon in icons)
+            {
+                new SceneObject().Sized(1, 1).With(new Image { Sprite = Art.Get(icon), Mode = ImageMode.Simple }).Spawn();
+                Frames(surface.Canvas, 540, 960, 1);
+            }
+
+            Assert.InRange(painted.Times, icons.Length + 3, int.MaxValue);
+            Assert.Equal(icons.Length, label.FramesAtNoSize);
+        }
+        finally
+        {
+            Rehearsal.WithoutCard = false;
+            Camera.Main.Grey = 0;
+        }
+    }
+
     /// <summary>Steps the stage and draws a frame of it, as many times as asked.</summary>
     static void Frames(SKCanvas canvas, int width, int height, int count)
     {
