@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Fizzmoth.Engine;
@@ -89,7 +88,7 @@ internal static class Drawings
     static (string Path, string Svg, SpriteOutline Outline, byte[] Drawing, FigureOutline? Figure) Make(string path, string svg) =>
         (path, svg, SvgArt.Outline(svg), SvgArt.Record(svg), FigureOf(path, svg));
 
-    static byte[] Digest(string svg) => SHA256.HashData(Encoding.UTF8.GetBytes(svg));
+    static byte[] Digest(string svg) => Sha256.HashData(Encoding.UTF8.GetBytes(svg));
 
     static Store? Opened()
     {
@@ -126,7 +125,7 @@ internal static class Drawings
             for (int count = index.ReadInt32(); count > 0; count--)
             {
                 string path = index.ReadString();
-                byte[] digest = index.ReadBytes(SHA256.HashSizeInBytes);
+                byte[] digest = index.ReadBytes(Sha256.HashSizeInBytes);
                 var outline = new SpriteOutline(
                     ReadVector(index), ReadVector(index), ReadVector(index), ReadVector(index), index.ReadBoolean() ? ReadRect(index) : null);
                 var drawing = store.Drawing(index);
