@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Newtonsoft.Json.Linq;
 
@@ -27,11 +27,32 @@ sealed class DeviceService(BackendDatabase database)
     public static void RequireApiKey(WebRequest request)
     {
         bool known = ((string?)SettingsFile.Load<JObject>("QuibasAPISetting")["apiKey"])?.Trim() is { Length: > 0 } key
-            && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(request.Header("x-api-key") ?? ""));
+            && FixedTimeEquals(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(request.Header("x-api-key") ?? ""));
         if (!known)
         {
             throw new RefusalException(403, "Wrong API key");
         }
+    }
+
+    /// <summary>
+    /// Whether the two are the same, in a time that tells nothing of where they differ. The system's own comparison would load its
+    /// cryptography library, some megabytes resident from the first request on, for this alone.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.NoOptimization)]
+    static bool FixedTimeEquals(ReadOnlySpan<byte> left, ReadOnlySpan<byte> right)
+    {
+        if (left.Length != right.Length)
+        {
+            return false;
+        }
+
+        int differences = 0;
+        for (int i = 0; i < left.Length; i++)
+        {
+            differences |= left[i] ^ right[i];
+        }
+
+        return differences == 0;
     }
 
     public WebResponse Answer(WebRequest request)
