@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json;
@@ -9,7 +8,7 @@ namespace Fizzmoth.Engine;
 
 /// <summary>
 /// The first use of a library loads its code and its native part and fills its caches, and the start of the game is made of such
-/// first uses, one after another on the main thread: the saved game's SQLite, the settings' JSON, the keys' randomness. A host
+/// first uses, one after another on the main thread: the saved game's SQLite, the settings' JSON, the web's addresses. A host
 /// calls <see cref="Start"/> first of all, and these are used once on other cores, each on data of its own, while the main thread
 /// does the rest, so that the game's own first use finds them ready. They touch nothing of the game's. The library's lists and
 /// queries over the engine's own types are among them: the ahead-of-time code does not hold those, and the first frame's
@@ -67,11 +66,7 @@ public static class FirstUses
         JsonConvert.DeserializeObject<Sample>(written);
     });
 
-    static void Net() => Quietly(() =>
-    {
-        RandomNumberGenerator.GetBytes(16);
-        _ = new Uri("http://127.0.0.1:1/sample?a=b");
-    });
+    static void Net() => Quietly(() => _ = new Uri("http://127.0.0.1:1/sample?a=b"));
 
     static void Generics() => Quietly(() =>
     {

@@ -74,10 +74,10 @@ public sealed class SandboxPhone : IDisposable
     public SandboxApplication App { get; }
 
     /// <summary>
-    /// Begins, on a worker, what the stand-ins keep in the profile and nothing else touches: the cipher keys, the server inside the
-    /// game with its database, and the device's ids, while another learns the records that the phone reads as it is made. A host
-    /// calls it before it opens its window, which keeps the main thread waiting on the display, and gives what it returns to the
-    /// phone that it makes next; what failed there fails in the phone as it would have.
+    /// Begins, on a worker, what the stand-ins keep in the profile and nothing else touches: the server inside the game with its
+    /// database and the device's ids, while another learns the records that the phone reads as it is made; the cipher keys wait
+    /// until they are first read. A host calls it before it opens its window, which keeps the main thread waiting on the display,
+    /// and gives what it returns to the phone that it makes next; what failed there fails in the phone as it would have.
     /// </summary>
     public static PhoneAhead ReadAhead(SandboxOptions options)
     {
@@ -101,7 +101,7 @@ public sealed class SandboxPhone : IDisposable
 
     static SandboxServer OpenServer(string profileFolder)
     {
-        CipherKeys.Provide();
+        CipherKeys.ProvideWhenRead();
 
         // The server inside the game keeps every player's e-mail address and data, and is as private as the rest of the profile.
         string folder = Path.Combine(profileFolder, "server");

@@ -11,14 +11,37 @@ public static class SettingsFile
 {
     static readonly JsonMergeSettings Overriding = new() { MergeArrayHandling = MergeArrayHandling.Replace };
 
+    static readonly Lock making = new();
+    static readonly Dictionary<string, Action> makers = [];
+
     public static string? OverridesFolder { get; set; }
 
     /// <summary>For settings that a build may ship without.</summary>
     public static T LoadOrEmpty<T>(string name)
         where T : new() => Content.Exists($"settings/{name}.json") ? Load<T>(name) : new T();
 
+    /// <summary>
+    /// Has <paramref name="make"/> run once, just before NAME is first loaded, for an override that the profile makes on demand: what
+    /// it writes is read as any override is. Loads of NAME from other threads wait for it, and loads from within it read what is there.
+    /// </summary>
+    public static void MakeBeforeFirstLoad(string name, Action make)
+    {
+        lock (making)
+        {
+            makers[name] = make;
+        }
+    }
+
     public static T Load<T>(string name)
     {
+        lock (making)
+        {
+            if (makers.Remove(name, out var make))
+            {
+                make();
+            }
+        }
+
         var shipped = JObject.Parse(Content.ReadText($"settings/{name}.json"));
         string? path = OverridesFolder is null ? null : Path.Combine(OverridesFolder, name + ".json");
         if (File.Exists(path))

@@ -7,15 +7,23 @@ namespace Fizzmoth.Sandbox;
 /// <summary>Makes key material for a profile when the build came without any.</summary>
 static class CipherKeys
 {
-    public static void Provide()
+    const string CipherSettingsName = "cipher";
+
+    /// <summary>
+    /// When the keys are first read, which only a feature or two does: the randomness that makes them loads the system's cryptography
+    /// library, some megabytes resident from then on.
+    /// </summary>
+    public static void ProvideWhenRead() => SettingsFile.MakeBeforeFirstLoad(CipherSettingsName, Provide);
+
+    static void Provide()
     {
         if (SettingsFile.OverridesFolder is not { } folder)
         {
             return;
         }
 
-        string path = Path.Combine(folder, "cipher.json");
-        if (File.Exists(path) || !string.IsNullOrEmpty((string?)SettingsFile.Load<JObject>("cipher")["keyTable"]))
+        string path = Path.Combine(folder, CipherSettingsName + ".json");
+        if (File.Exists(path) || !string.IsNullOrEmpty((string?)SettingsFile.Load<JObject>(CipherSettingsName)["keyTable"]))
         {
             return;
         }

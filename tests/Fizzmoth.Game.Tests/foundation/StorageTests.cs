@@ -120,7 +120,14 @@ public class StorageTests
     {
         const string Secret = "Grüße, 世界";
         using var profile = new TestProfile();
-        FreshGame.Run(profile, _ => Prefs.SetString("block", QuibCrypter.Encrypt(Secret, "")));
+        string keys = Path.Combine(profile.Folder, "settings", "cipher.json");
+        FreshGame.Booted(profile, _ =>
+        {
+            // Made by the first that enciphers, not by every start.
+            Assert.False(File.Exists(keys));
+            Prefs.SetString("block", QuibCrypter.Encrypt(Secret, ""));
+            Assert.True(File.Exists(keys));
+        });
         FreshGame.Run(profile, _ =>
         {
             Assert.Equal(24, Prefs.GetString("block").Length);
