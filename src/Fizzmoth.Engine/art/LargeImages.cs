@@ -55,6 +55,21 @@ internal sealed class LargeImages(Action? onSent = null)
         }
     }
 
+    /// <summary>The textures of the pictures on their way, each made whole with its first band.</summary>
+    public long TextureBytesOnTheWay
+    {
+        get
+        {
+            long textures = 0;
+            foreach (Upload upload in uploads)
+            {
+                textures += 4L * upload.Image.Width * upload.Image.Height;
+            }
+
+            return textures;
+        }
+    }
+
     public void Store(Raster raster, SKImage image)
     {
         raster.Keep(OnCard(image));

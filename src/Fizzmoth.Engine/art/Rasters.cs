@@ -240,6 +240,10 @@ public static class Rasters
             held += atlas.MoveInUseOffSparsest(InUseSince);
         }
 
+        // A picture on its way counts already: what is out of use makes room before its texture is made with the next band, rather
+        // than once it is kept, when both would have been held together.
+        held += large.TextureBytesOnTheWay;
+
         while (held > kept && LongestUnused() is var (index, onPage) && index >= 0)
         {
             held -= onPage ? atlas.Retire(index) : large.Drop(index);
