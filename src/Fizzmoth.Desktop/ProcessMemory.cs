@@ -14,6 +14,9 @@ public static partial class ProcessMemory
     const int MmapThreshold = -3;
     const int ArenaMax = -8;
 
+    // Advice of madvise: the pages go back to the system at once, and read as zeros if touched again.
+    const int DontNeed = 4;
+
     /// <summary>
     /// The allocator's arenas in all. The runtime has made about as many before the game's code runs; threads started after share
     /// those.
@@ -78,6 +81,9 @@ public static partial class ProcessMemory
         {
             // The number of arenas is limited first of all, by ShareArenas: here it would come too late to be read.
             _ = MallocOption(MmapThreshold, OwnPagesFrom) & MallocOption(TrimThreshold, KeptFree);
+
+            // The allocator keeps nothing of its own within a block in use, so whole pages inside one may go back while it lives.
+            Rasters.GiveBackPixels = GiveBackPages;
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -114,6 +120,11 @@ public static partial class ProcessMemory
             }
         }
     }
+
+    static void GiveBackPages(nint start, nint length) => _ = Advise(start, (nuint)length, DontNeed);
+
+    [LibraryImport("libc", EntryPoint = "madvise")]
+    private static partial int Advise(nint address, nuint length, int advice);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int TrimHeap(nuint keep);

@@ -4,7 +4,10 @@ namespace Fizzmoth.Engine;
 /// <param name="Pages">The atlas's pages, its spare left out.</param>
 /// <param name="Spare">A cleared page's texture kept ready for the next page.</param>
 /// <param name="LargeImages">The rasters too large for the atlas that are kept, each an image of its own.</param>
-/// <param name="Uploads">Large pictures on their way to the card, by their size: until the last band, the drawn picture and its texture are both held.</param>
+/// <param name="Uploads">
+/// Large pictures on their way to the card, by what they still hold of their drawn pixels: until the last band their textures are
+/// held beside them, and where the host takes pages back, only the rows not yet sent are.
+/// </param>
 /// <param name="CardCache">What the graphics card keeps of its own accord: layers, masks and the textures of pictures drawn as they are.</param>
 public readonly record struct ArtHeld(long Pages, long Spare, long LargeImages, long Uploads, long CardCache)
 {

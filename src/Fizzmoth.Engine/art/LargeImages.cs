@@ -19,6 +19,13 @@ internal sealed class LargeImages(Action? onSent = null)
     // How long the last band took for each of its pixels, from a band that did not also make its picture's texture.
     double secondsPerPixel;
 
+    /// <summary>
+    /// Given the pixels of a picture's rows once they are on the card, which nothing reads again, while the picture itself is still
+    /// held: set by a host whose system takes back pages within an allocation in use. Without it the drawn picture is held whole
+    /// beside its texture until its last band.
+    /// </summary>
+    public Action<nint, nint>? GiveBack { get; set; }
+
     public long Bytes
     {
         get
@@ -33,7 +40,7 @@ internal sealed class LargeImages(Action? onSent = null)
         }
     }
 
-    /// <summary>The pictures on their way, by their size.</summary>
+    /// <summary>What the pictures on their way still hold of their drawn pixels: all but the rows given back.</summary>
     public long UploadBytes
     {
         get
@@ -41,10 +48,25 @@ internal sealed class LargeImages(Action? onSent = null)
             long travelling = 0;
             foreach (Upload upload in uploads)
             {
-                travelling += 4L * upload.Image.Width * upload.Image.Height;
+                travelling += 4L * upload.Image.Width * upload.Image.Height - upload.BytesGivenBack;
             }
 
             return travelling;
+        }
+    }
+
+    /// <summary>The textures of the pictures on their way, each made whole with its first band.</summary>
+    public long TextureBytesOnTheWay
+    {
+        get
+        {
+            long textures = 0;
+            foreach (Upload upload in uploads)
+            {
+                textures += 4L * upload.Image.Width * upload.Image.Height;
+            }
+
+            return textures;
         }
     }
 
@@ -132,7 +154,11 @@ internal sealed class LargeImages(Action? onSent = null)
         }
 
         upload.Row += rows;
-        if (upload.Row == image.Height)
+        if (upload.Row < image.Height)
+        {
+            GiveBackSent(upload, pixels);
+        }
+        else
         {
             upload.Raster.Keep(upload.Texture.Snapshot());
             rasters.Add(upload.Raster);
@@ -141,6 +167,29 @@ internal sealed class LargeImages(Action? onSent = null)
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Gives back the whole pages of the rows sent so far: the band was copied before it was drawn, and no band is sent twice. The
+    /// pixels after the last band go with the picture a moment later.
+    /// </summary>
+    void GiveBackSent(Upload upload, SKPixmap pixels)
+    {
+        if (GiveBack is null)
+        {
+            return;
+        }
+
+        long page = Environment.SystemPageSize;
+        long start = pixels.GetPixels();
+        long from = Math.Max(upload.GivenBackTo, (start + page - 1) / page * page);
+        long to = (start + ((long)pixels.RowBytes * upload.Row)) / page * page;
+        if (to > from)
+        {
+            GiveBack((nint)from, (nint)(to - from));
+            upload.GivenBackTo = to;
+            upload.BytesGivenBack += to - from;
+        }
     }
 
     static int BandRows(Upload upload) => Math.Min(Math.Max(1, BandPixels / upload.Image.Width), upload.Image.Height - upload.Row);
@@ -228,5 +277,10 @@ internal sealed class LargeImages(Action? onSent = null)
 
         /// <summary>The first row not yet sent.</summary>
         public int Row { get; set; }
+
+        /// <summary>The end of the pixels given back so far, as an address.</summary>
+        public long GivenBackTo { get; set; }
+
+        public long BytesGivenBack { get; set; }
     }
 }

@@ -49,6 +49,16 @@ public static class Rasters
         }
     }
 
+    /// <summary>
+    /// Set by a host whose system takes back pages within an allocation in use: given the pixels that nothing reads again. A large
+    /// picture on its way to the card then gives back its rows as they are sent, rather than being held whole beside its texture.
+    /// </summary>
+    public static Action<nint, nint>? GiveBackPixels
+    {
+        get => large.GiveBack;
+        set => large.GiveBack = value;
+    }
+
     /// <summary>Beyond this many windows' worth of pixels, art that no frame drew for a second goes sooner, the longest unused first.</summary>
     internal static float WindowsKept { get; set; } = 16;
 
@@ -229,6 +239,10 @@ public static class Rasters
         {
             held += atlas.MoveInUseOffSparsest(InUseSince);
         }
+
+        // A picture on its way counts already: what is out of use makes room before its texture is made with the next band, rather
+        // than once it is kept, when both would have been held together.
+        held += large.TextureBytesOnTheWay;
 
         while (held > kept && LongestUnused() is var (index, onPage) && index >= 0)
         {

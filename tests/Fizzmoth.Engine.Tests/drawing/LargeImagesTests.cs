@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Fizzmoth.Engine.Tests;
@@ -24,6 +25,43 @@ public sealed class LargeImagesTests
         Assert.Same(raster, kept);
         Assert.InRange(bands, 3, 1001);
         Assert.False(large.SendBand(out _));
+        using SKBitmap sent = SKBitmap.FromImage(raster.Picture.Image);
+        using SKBitmap drawn = SKBitmap.FromImage(picture);
+        Assert.Equal(drawn.Bytes, sent.Bytes);
+        large.DropAll();
+    }
+
+    [Fact]
+    public void The_rows_of_a_picture_on_its_way_go_back_once_sent_and_what_is_kept_is_still_pixel_for_pixel()
+    {
+        using SKImage picture = Picture(300, 1001);
+        SKImage travelling = Picture(300, 1001);
+        long bytes = travelling.Info.BytesSize64;
+        long start = travelling.PeekPixels().GetPixels();
+        long end = start + bytes;
+
+        // Pages given back read as zeros from then on: wiping them shows a band that went back before it was sent.
+        long givenBack = 0;
+        var large = new LargeImages
+        {
+            GiveBack = (from, length) =>
+            {
+                Assert.InRange((long)from, start, end - length);
+                Marshal.Copy(new byte[length], 0, from, (int)length);
+                givenBack += length;
+            },
+        };
+        var raster = new Raster();
+        large.Send(raster, travelling, SKSurface.Create(picture.Info));
+
+        Raster? kept = null;
+        while (large.UploadBytes > 0 && large.SendBand(out kept))
+        {
+            Assert.Equal(kept is null ? bytes - givenBack : 0, large.UploadBytes);
+        }
+
+        Assert.Same(raster, kept);
+        Assert.InRange(givenBack, bytes / 2, bytes);
         using SKBitmap sent = SKBitmap.FromImage(raster.Picture.Image);
         using SKBitmap drawn = SKBitmap.FromImage(picture);
         Assert.Equal(drawn.Bytes, sent.Bytes);
