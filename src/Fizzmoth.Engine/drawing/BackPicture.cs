@@ -124,9 +124,10 @@ public static partial class Renderer
     }
 
     /// <summary>
-    /// Whether the back paints as the picture kept shows it: stroke for stroke, but for an item painted in the picture that is
-    /// hidden now, where what it painted then lies wholly under covers in front of the back, which paint over the copy there. A
-    /// curtain closing over the back thus hides it item by item without the picture being painted anew for each.
+    /// Whether the back paints as the picture kept shows it: stroke for stroke, but for an item that paints nothing in the picture
+    /// and nothing now, whether out of view, hidden or off the stage; and for an item painted in the picture that is hidden now,
+    /// where what it painted then lies wholly under covers in front of the back, which paint over the copy there. A curtain closing
+    /// over the back thus hides it item by item without the picture being painted anew for each.
     /// </summary>
     /// <param name="inFront">How many of the covers lie in front of the back.</param>
     static bool PaintsAsKept(int inFront)
@@ -140,7 +141,7 @@ public static partial class Renderer
                 item++;
             }
 
-            if (now == then)
+            if (now == then || IsUnpaintedInBoth(now, then))
             {
                 (n, k) = (n + 1, k + 1);
                 continue;
@@ -164,8 +165,14 @@ public static partial class Renderer
 
     /// <summary>Whether the two mark the same item, hidden in this frame and painted in the picture kept.</summary>
     static bool IsNowHiddenOverKept(in Stroke now, in Stroke then) =>
-        now.Drawn is Drawable && ReferenceEquals(now.Drawn, then.Drawn) && now.Area == then.Area && now.Source.Top == then.Source.Top
-        && (int)now.Source.Left == (int)Sight.Hidden && (int)then.Source.Left == (int)Sight.Seen;
+        MarkTheSame(now, then) && (int)now.Source.Left == (int)Sight.Hidden && (int)then.Source.Left == (int)Sight.Seen;
+
+    /// <summary>Whether the two mark the same item, painted neither in this frame nor in the picture kept.</summary>
+    static bool IsUnpaintedInBoth(in Stroke now, in Stroke then) =>
+        MarkTheSame(now, then) && (int)now.Source.Left != (int)Sight.Seen && (int)then.Source.Left != (int)Sight.Seen;
+
+    static bool MarkTheSame(in Stroke now, in Stroke then) =>
+        now.Drawn is Drawable && ReferenceEquals(now.Drawn, then.Drawn) && now.Area == then.Area && now.Source.Top == then.Source.Top;
 
     /// <remarks>One wholly hidden is left out of the picture, as what hides it paints over all of it.</remarks>
     static bool IsBack(in DrawItem item) => item.Drawable.AtTheBack && item.Mask is null;

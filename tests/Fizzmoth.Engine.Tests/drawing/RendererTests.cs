@@ -562,9 +562,9 @@ public sealed class RendererTests : StageTest
         }
 
         // From the first frame after each change, as the picture kept is painted anew, which paints the dimmer once; never under a
-        // drained camera. A figure in view between the two leaves the backdrop alone in the copy, and the dimmer is painted around
-        // the paper.
-        Assert.Equal("3 3 3 3 3 3 3 3 0 / 0 1 1 0 1 1 12 1 9", $"{string.Join(" ", copiedEach)} / {string.Join(" ", dimmedEach)}");
+        // drained camera. The figure come to the side of the view paints nothing there, as out of it, and the picture stands. A
+        // figure in view between the two leaves the backdrop alone in the copy, and the dimmer is painted around the paper.
+        Assert.Equal("3 3 3 3 3 3 3 3 0 / 0 1 1 0 1 0 12 1 9", $"{string.Join(" ", copiedEach)} / {string.Join(" ", dimmedEach)}");
 
         // Painting the picture kept anew makes no object, as the first frame after a change that brings nothing new in shows, and
         // neither does copying it.
