@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Fizzmoth.Engine;
@@ -13,6 +12,9 @@ public static partial class Renderer
 {
     static readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
     static readonly List<Stroke> noted = [], kept = [];
+
+    // Where in the world each item of the picture kept was painted, for those it painted.
+    static readonly List<Rect?> keptAreas = [];
     static BackFrame? keptFor;
     static SKSurface? keptSurface;
     static bool keptPainted;
@@ -50,9 +52,9 @@ public static partial class Renderer
             return LeaveBack();
         }
 
-        if (!keptPainted || keptFor != frame || keptItems != count || !CollectionsMarshal.AsSpan(noted).SequenceEqual(CollectionsMarshal.AsSpan(kept)))
+        if (!keptPainted || keptFor != frame || keptItems != count || !PaintsAsKept(coveredBy[count - 1]))
         {
-            KeepBack(canvas, items[..count], frame);
+            KeepBack(canvas, items[..count], frame, view);
         }
 
         if (!keptPainted || keptSurface is not { } picture)
@@ -121,6 +123,57 @@ public static partial class Renderer
         (canvas.Context as GRContext)?.Flush();
     }
 
+    /// <summary>
+    /// Whether the back paints as the picture kept shows it: stroke for stroke, but for an item that paints nothing in the picture
+    /// and nothing now, whether out of view, hidden or off the stage; and for an item painted in the picture that is hidden now,
+    /// where what it painted then lies wholly under covers in front of the back, which paint over the copy there. A curtain closing
+    /// over the back thus hides it item by item without the picture being painted anew for each.
+    /// </summary>
+    /// <param name="inFront">How many of the covers lie in front of the back.</param>
+    static bool PaintsAsKept(int inFront)
+    {
+        int n = 0, k = 0, item = -1;
+        while (n < noted.Count && k < kept.Count)
+        {
+            Stroke now = noted[n], then = kept[k];
+            if (now.Drawn is Drawable)
+            {
+                item++;
+            }
+
+            if (now == then || IsUnpaintedInBoth(now, then))
+            {
+                (n, k) = (n + 1, k + 1);
+                continue;
+            }
+
+            if (!IsNowHiddenOverKept(now, then) || keptAreas[item] is not { } painted || !IsCovered(painted, 0, inFront))
+            {
+                return false;
+            }
+
+            // What the picture painted of the item is left under the covers.
+            (n, k) = (n + 1, k + 1);
+            while (k < kept.Count && kept[k].Drawn is not Drawable)
+            {
+                k++;
+            }
+        }
+
+        return n == noted.Count && k == kept.Count;
+    }
+
+    /// <summary>Whether the two mark the same item, hidden in this frame and painted in the picture kept.</summary>
+    static bool IsNowHiddenOverKept(in Stroke now, in Stroke then) =>
+        MarkTheSame(now, then) && (int)now.Source.Left == (int)Sight.Hidden && (int)then.Source.Left == (int)Sight.Seen;
+
+    /// <summary>Whether the two mark the same item, painted neither in this frame nor in the picture kept.</summary>
+    static bool IsUnpaintedInBoth(in Stroke now, in Stroke then) =>
+        MarkTheSame(now, then) && (int)now.Source.Left != (int)Sight.Seen && (int)then.Source.Left != (int)Sight.Seen;
+
+    static bool MarkTheSame(in Stroke now, in Stroke then) =>
+        now.Drawn is Drawable && ReferenceEquals(now.Drawn, then.Drawn) && now.Area == then.Area && now.Source.Top == then.Source.Top;
+
     /// <remarks>One wholly hidden is left out of the picture, as what hides it paints over all of it.</remarks>
     static bool IsBack(in DrawItem item) => item.Drawable.AtTheBack && item.Mask is null;
 
@@ -140,6 +193,7 @@ public static partial class Renderer
         keptSurface?.Dispose();
         (keptPainted, keptSurface, keptFor, keptItems, keptIn) = (false, null, null, 0, null);
         kept.Clear();
+        keptAreas.Clear();
     }
 
     /// <summary>Draws the items at the back nowhere, with their pictures made as they would be, and notes down what they paint.</summary>
@@ -174,7 +228,7 @@ public static partial class Renderer
     }
 
     /// <summary>Paints the items at the back whole, as the frame would, on the picture kept, with the frame's clears and clip.</summary>
-    static void KeepBack(SKCanvas canvas, ReadOnlySpan<DrawItem> items, BackFrame frame)
+    static void KeepBack(SKCanvas canvas, ReadOnlySpan<DrawItem> items, BackFrame frame, Rect view)
     {
         if (keptFor is not { } had || (had.Width, had.Height, had.Origin, had.Colours, had.Card) != (frame.Width, frame.Height, frame.Origin, frame.Colours, frame.Card))
         {
@@ -188,6 +242,7 @@ public static partial class Renderer
 
         keptPainted = false;
         kept.Clear();
+        keptAreas.Clear();
         if (keptSurface is null)
         {
             return;
@@ -203,6 +258,7 @@ public static partial class Renderer
         painter.Retarget(onto);
         for (int i = 0; i < items.Length; i++)
         {
+            keptAreas.Add(sights[i] == Sight.Seen ? SeenArea(items[i], view) : null);
             if (sights[i] == Sight.Seen)
             {
                 DrawOne(items[i]);

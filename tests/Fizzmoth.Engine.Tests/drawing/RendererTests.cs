@@ -562,14 +562,65 @@ public sealed class RendererTests : StageTest
         }
 
         // From the first frame after each change, as the picture kept is painted anew, which paints the dimmer once; never under a
-        // drained camera. A figure in view between the two leaves the backdrop alone in the copy, and the dimmer is painted around
-        // the paper.
-        Assert.Equal("3 3 3 3 3 3 3 3 0 / 0 1 1 0 1 1 12 1 9", $"{string.Join(" ", copiedEach)} / {string.Join(" ", dimmedEach)}");
+        // drained camera. The figure come to the side of the view paints nothing there, as out of it, and the picture stands. A
+        // figure in view between the two leaves the backdrop alone in the copy, and the dimmer is painted around the paper.
+        Assert.Equal("3 3 3 3 3 3 3 3 0 / 0 1 1 0 1 0 12 1 9", $"{string.Join(" ", copiedEach)} / {string.Join(" ", dimmedEach)}");
 
         // Painting the picture kept anew makes no object, as the first frame after a change that brings nothing new in shows, and
         // neither does copying it.
         Assert.All(new[] { 1, 2, 6, 7 }, change => Assert.Equal(0, allocatedEach[change * 3]));
         Assert.All(allocatedEach.Where((_, frame) => frame % 3 != 0), bytes => Assert.Equal(0, bytes));
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_curtain_that_closes_over_a_thing_at_the_back_leaves_the_picture_kept_unless_the_thing_left_where_it_showed(
+        bool stepsBehind, int paintedAnew)
+    {
+        // A gem at the back between the backdrop and its dimmer, and a curtain in front that comes over it; or that stands still
+        // while the gem steps behind it, out of where the picture kept shows it.
+        new SceneObject().At(0.3f, -0.2f).Sized(6, 9).With(new Image { Sprite = Art.Get("kit/panel"), AtTheBack = true }).Spawn();
+        var gem = new SceneObject().At(1, 1).Sized(1, 1).Sorted(1).With(new Image { Sprite = Art.Get("icons/gem"), AtTheBack = true }).Spawn();
+        var dimmer = new Painted { Paint = new Color(0, 0, 0, 0.3f), AtTheBack = true };
+        new SceneObject().Sized(14, 14).With(dimmer).Sorted(2).Spawn();
+        var curtain = new SceneObject().At(stepsBehind ? -1.5f : 5, 0).Sized(2, 10).Sorted(5)
+            .With(new Image { Color = new Color(0.7f, 0.1f, 0.2f), OpaqueArea = new Rect(0, 0, 1, 1) }).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        Frames(surface.Canvas, 270, 480, 3);
+        if (stepsBehind)
+        {
+            gem.At(-1.5f, 1);
+        }
+        else
+        {
+            curtain.At(1, 0);
+        }
+
+        int painted = 0;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Stage.Step();
+            int before = dimmer.Times;
+            Renderer.Draw(surface.Canvas, 270, 480);
+            painted += dimmer.Times - before;
+            using SKImage copied = surface.Snapshot();
+            Renderer.KeepsBack = false;
+            try
+            {
+                surface.Canvas.Clear(SKColors.White);
+                Renderer.Draw(surface.Canvas, 270, 480);
+            }
+            finally
+            {
+                Renderer.KeepsBack = true;
+            }
+
+            using SKImage allPainted = surface.Snapshot();
+            Assert.Equal(allPainted.Encode(SKEncodedImageFormat.Png, 100).ToArray(), copied.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        }
+
+        Assert.Equal(paintedAnew, painted);
     }
 
     [Fact]
