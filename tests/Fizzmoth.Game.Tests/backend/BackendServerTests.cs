@@ -12,10 +12,13 @@ public sealed class BackendServerTests
         var server = game.Sandbox.Server;
         var (ada, milo) = (new BackendCaller(server, "1001"), new BackendCaller(server, "1002"));
         var good = new { LevelId = 1, ScoreValue = 500 };
+        string key = QuibasAPISetting.getAPIKey();
         (string What, int Status, WebResponse Answer)[] cases =
         [
             ("no API key", 403, BackendCaller.Post(server, "/prod/userdevice", new { GameId, AdvId = "a" })),
             ("a wrong API key", 403, BackendCaller.Post(server, "/prod/userdevice", new { GameId, AdvId = "a" }, ("x-api-key", "guess"))),
+            ("the API key but its first letter", 403, BackendCaller.Post(server, "/prod/userdevice", new { GameId, AdvId = "a" }, ("x-api-key", "X" + key[1..]))),
+            ("the API key but its last letter", 403, BackendCaller.Post(server, "/prod/userdevice", new { GameId, AdvId = "a" }, ("x-api-key", key[..^1] + "X"))),
             ("no device id", 400, Device(game, new { GameId })),
             ("no login", 401, BackendCaller.Post(server, "/identity", new { IdentityPoolId = Communicator.QUIBAS_IDENTITY })),
             ("a foreign token", 401, BackendCaller.Post(server, "/identity", BackendCaller.LoginWith("abc123"))),
