@@ -2,7 +2,10 @@ using System.Buffers.Binary;
 
 namespace Fizzmoth.Engine;
 
-/// <summary>A sound from content/audio/. Nothing is read until it is used; long clips are decoded as they play.</summary>
+/// <summary>
+/// A sound from content/audio/. Nothing is read until it is used; long clips are decoded as they play, and between playings keep
+/// only their format: the tunes of every scene visited would otherwise hold their files, close to a megabyte each, for good.
+/// </summary>
 public sealed class AudioClip
 {
     const float LongestDecodedWhole = 12;
@@ -10,6 +13,11 @@ public sealed class AudioClip
     static readonly Dictionary<string, AudioClip> Clips = [];
 
     byte[]? ogg;
+
+    /// <summary>A long clip's file, for as long as a playing of it or the first reading still holds it.</summary>
+    readonly WeakReference<byte[]?> streamed = new(null);
+
+    bool loaded;
     float length;
     Task<float[]>? samples;
 
@@ -49,7 +57,7 @@ public sealed class AudioClip
     {
         if (Length > LongestDecodedWhole)
         {
-            return new StreamedFeed(ogg!);
+            return StreamedFile() is { } file ? new StreamedFeed(file) : new DecodedFeed(Task.FromResult<float[]>([]));
         }
 
         return new DecodedFeed(samples ??= Task.Run(() => StreamedFeed.DecodeWhole(ogg!)));
@@ -57,22 +65,55 @@ public sealed class AudioClip
 
     static string PathOf(string name) => $"audio/{name}.ogg";
 
+    /// <summary>Whether the file is in memory: a short clip's always once read, a long one's only while something plays it.</summary>
+    internal bool FileInMemory => ogg is { Length: > 0 } || streamed.TryGetTarget(out _);
+
     void Load()
     {
-        if (ogg is not null)
+        if (loaded)
         {
             return;
         }
 
+        loaded = true;
         ogg = [];
         try
         {
-            ogg = Content.ReadBytes(PathOf(Name));
-            ReadFormat(ogg);
+            var file = Content.ReadBytes(PathOf(Name));
+            ReadFormat(file);
+            if (length > LongestDecodedWhole)
+            {
+                streamed.SetTarget(file);
+            }
+            else
+            {
+                ogg = file;
+            }
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException)
         {
             Log.Report(new InvalidDataException($"The sound \"{Name}\" is missing or damaged.", failure));
+        }
+    }
+
+    /// <summary>The file read again once nothing holds it; null, and reported, when it has gone since it was first read.</summary>
+    byte[]? StreamedFile()
+    {
+        if (streamed.TryGetTarget(out var file))
+        {
+            return file;
+        }
+
+        try
+        {
+            file = Content.ReadBytes(PathOf(Name));
+            streamed.SetTarget(file);
+            return file;
+        }
+        catch (IOException failure)
+        {
+            Log.Report(new InvalidDataException($"The sound \"{Name}\" is missing or damaged.", failure));
+            return null;
         }
     }
 

@@ -12,6 +12,9 @@ sealed class PrefFile : IDisposable
     readonly SqliteConnection connection;
     PrefStatements? statements;
 
+    /// <summary>What the buffer for texts being written keeps between them.</summary>
+    internal int KeptTextBytes => statements?.KeptBytes ?? 0;
+
     PrefFile(string path)
     {
         var address = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 };

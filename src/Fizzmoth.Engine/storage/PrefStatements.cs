@@ -13,6 +13,9 @@ sealed class PrefStatements : IDisposable
     /// <summary>A text must be bound through a pointer that is not null, or SQLite stores a null in its place.</summary>
     static readonly byte[] Empty = [0];
 
+    /// <summary>The most that the buffer kept between values grows to.</summary>
+    internal const int LongestKept = 64 * 1024;
+
     readonly sqlite3 database;
     readonly sqlite3_stmt begin;
     readonly sqlite3_stmt commit;
@@ -65,6 +68,8 @@ sealed class PrefStatements : IDisposable
         }
     }
 
+    internal int KeptBytes => text.Length;
+
     public void Dispose()
     {
         foreach (var statement in (sqlite3_stmt[])[begin, commit, rollback, upsert, delete])
@@ -116,15 +121,22 @@ sealed class PrefStatements : IDisposable
             return raw.sqlite3_bind_text(statement, index, utf8z.FromSpan(Empty));
         }
 
-        // The buffer grows to what the longest text takes, not to the most that its characters could take, three bytes each: for the
-        // longest text saved in play, of some 345,000 characters, that held a megabyte for good.
-        if (!Encoding.UTF8.TryGetBytes(value, text, out int length))
+        // The buffer grows to what the longest text takes, not to the most that its characters could take, three bytes each. A text
+        // longer than the buffer may grow to, such as the level table of some 345,000 characters saved after each download, gets
+        // an array of its own, which goes with it, rather than one held for good.
+        var into = text;
+        if (!Encoding.UTF8.TryGetBytes(value, into, out int length))
         {
-            text = new byte[Math.Max(Encoding.UTF8.GetByteCount(value), text.Length * 2)];
-            length = Encoding.UTF8.GetBytes(value, text);
+            int needed = Encoding.UTF8.GetByteCount(value);
+            into = new byte[needed <= LongestKept ? Math.Min(Math.Max(needed, text.Length * 2), LongestKept) : needed];
+            length = Encoding.UTF8.GetBytes(value, into);
+            if (into.Length <= LongestKept)
+            {
+                text = into;
+            }
         }
 
         // SQLite takes its own copy before this returns, so the buffer serves the next value too.
-        return raw.sqlite3_bind_text(statement, index, text.AsSpan(0, length));
+        return raw.sqlite3_bind_text(statement, index, into.AsSpan(0, length));
     }
 }

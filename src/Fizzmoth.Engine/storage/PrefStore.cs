@@ -34,6 +34,8 @@ public sealed class PrefStore : IDisposable
 
     public IReadOnlyCollection<string> Keys => values.Keys;
 
+    internal int KeptTextBytes => file?.KeptTextBytes ?? 0;
+
     /// <summary>Whether anything is stored under the key, even a value that cannot be read.</summary>
     public bool Holds(string key) => values.ContainsKey(key) || unreadable.Contains(key);
 

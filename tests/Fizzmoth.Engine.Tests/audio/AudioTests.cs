@@ -74,6 +74,28 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void A_streamed_clip_holds_its_file_only_while_it_plays_and_plays_again_after()
+    {
+        var hum = AudioClip.Get("left-hum");
+        Assert.Equal(13, hum.Length, 0.05f);
+        for (int playing = 0; playing < 2; playing++)
+        {
+            // A decoder still opening on another thread holds the file until it is done.
+            Assert.True(SpinWait.SpinUntil(() => !Collected(hum).FileInMemory, TimeSpan.FromSeconds(20)));
+
+            (Mixer.HasDevice, source.Clip, source.Volume, source.Loop) = (true, hum, 0.5f, true);
+            source.Play();
+            MixUntilHeard();
+            GC.Collect();
+            Assert.True(hum.FileInMemory);
+            Assert.Equal(0.25f, Mix(0.5f).Max(frame => frame.X), 0.06f);
+
+            source.Stop();
+            Mix(0.1f);
+        }
+    }
+
+    [Fact]
     public void A_missing_sound_is_named_once_and_plays_as_silence()
     {
         var reports = new List<Exception>();
@@ -85,6 +107,12 @@ public sealed class AudioTests : IDisposable
 
         Assert.Contains("no-such-pop", Assert.Single(reports).Message);
         Assert.False(source.IsPlaying);
+    }
+
+    static T Collected<T>(T value)
+    {
+        GC.Collect();
+        return value;
     }
 
     static Vector2[] Mix(float seconds)

@@ -59,6 +59,24 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_text_longer_than_the_kept_buffer_is_written_whole_and_leaves_no_buffer_of_its_size()
+    {
+        // As long as the level table that each download saves.
+        string table = string.Concat(Enumerable.Repeat("1234,56,78,90,12,345\n", 16_500));
+        using (var store = new PrefStore(File))
+        {
+            store["table"] = table;
+            store.Commit();
+            store["after"] = Long;
+            store.Commit();
+            Assert.InRange(store.KeptTextBytes, 1, PrefStatements.LongestKept);
+        }
+
+        using var reopened = new PrefStore(File);
+        Assert.Equal([table, Long], Read(reopened, "table", "after"));
+    }
+
+    [Fact]
     public void A_value_that_ends_the_step_unchanged_is_not_written()
     {
         using var store = new PrefStore(File);
