@@ -13,8 +13,11 @@ public static partial class Renderer
     static readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
     static readonly List<Stroke> noted = [], kept = [];
 
-    // Where in the world each item of the picture kept was painted, for those it painted.
-    static readonly List<Rect?> keptAreas = [];
+    // Where in the world and in the window's pixels each item of the picture kept was painted, for those it painted.
+    static readonly List<(Rect World, SKRect Pixels)?> keptAreas = [];
+
+    // The covers in front of the back, each less a pixel at its edges, while the back is weighed against the picture kept.
+    static readonly List<Rect> inset = [];
     static BackFrame? keptFor;
     static SKSurface? keptSurface;
     static bool keptPainted;
@@ -147,7 +150,7 @@ public static partial class Renderer
                 continue;
             }
 
-            if (!IsNowHiddenOverKept(now, then) || keptAreas[item] is not { } painted || !IsCovered(painted, 0, inFront))
+            if (!IsNowHiddenOverKept(now, then) || keptAreas[item] is not { } painted || !IsUnderCovers(painted.World, painted.Pixels, inFront))
             {
                 return false;
             }
@@ -161,6 +164,33 @@ public static partial class Renderer
         }
 
         return n == noted.Count && k == kept.Count;
+    }
+
+    /// <summary>
+    /// Whether what the picture kept painted over that area, at those pixels, lies where covers in front paint every pixel of it
+    /// over, with none of it let through: in the same pixels of the window as when kept, which a view moved since would have
+    /// shifted, and with a pixel to spare all round within the covers, each less a pixel at its edges, so that no soft edge of a
+    /// cover and no seam where two meet falls on a pixel that it touched.
+    /// </summary>
+    static bool IsUnderCovers(Rect world, SKRect pixels, int inFront)
+    {
+        if (painter.ToPixels(world) != pixels)
+        {
+            return false;
+        }
+
+        painter.Place(Matrix3x2.Identity);
+        float pixel = 1 / painter.PixelsPerUnit;
+        inset.Clear();
+        for (int i = 0; i < inFront; i++)
+        {
+            if (covers[i].Grown(-pixel) is { Width: > 0, Height: > 0 } within)
+            {
+                inset.Add(within);
+            }
+        }
+
+        return IsCovered(inset, world.Grown(pixel), 0, inset.Count);
     }
 
     /// <summary>Whether the two mark the same item, hidden in this frame and painted in the picture kept.</summary>
@@ -258,7 +288,7 @@ public static partial class Renderer
         painter.Retarget(onto);
         for (int i = 0; i < items.Length; i++)
         {
-            keptAreas.Add(sights[i] == Sight.Seen ? SeenArea(items[i], view) : null);
+            keptAreas.Add(sights[i] == Sight.Seen && SeenArea(items[i], view) is { } area ? (area, painter.ToPixels(area)) : null);
             if (sights[i] == Sight.Seen)
             {
                 DrawOne(items[i]);

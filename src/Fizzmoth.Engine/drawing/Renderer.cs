@@ -288,10 +288,10 @@ public static partial class Renderer
     }
 
     /// <summary>Whether the covers from that one on leave nothing of the area to be seen.</summary>
-    static bool IsCovered(Rect area, int from) => IsCovered(area, from, covers.Count);
+    static bool IsCovered(Rect area, int from) => IsCovered(covers, area, from, covers.Count);
 
-    /// <summary>Whether the covers from that one up to the other, which is not counted, leave nothing of the area to be seen.</summary>
-    static bool IsCovered(Rect area, int from, int until)
+    /// <summary>Whether those covers from that one up to the other, which is not counted, leave nothing of the area to be seen.</summary>
+    static bool IsCovered(List<Rect> by, Rect area, int from, int until)
     {
         if (area.Width < Sliver || area.Height < Sliver)
         {
@@ -300,7 +300,7 @@ public static partial class Renderer
 
         for (int i = from; i < until; i++)
         {
-            Rect cover = covers[i];
+            Rect cover = by[i];
             if (!cover.Overlaps(area))
             {
                 continue;
@@ -308,10 +308,10 @@ public static partial class Renderer
 
             // What lies beside, below and above this cover must be hidden by those after it.
             float left = MathF.Max(area.Left, cover.Left), right = MathF.Min(area.Right, cover.Right);
-            return IsCovered(Rect.Between(area.Min, new Vector2(left, area.Top)), i + 1, until)
-                && IsCovered(Rect.Between(new Vector2(right, area.Bottom), area.Max), i + 1, until)
-                && IsCovered(Rect.Between(new Vector2(left, area.Bottom), new Vector2(right, MathF.Max(area.Bottom, cover.Bottom))), i + 1, until)
-                && IsCovered(Rect.Between(new Vector2(left, MathF.Min(area.Top, cover.Top)), new Vector2(right, area.Top)), i + 1, until);
+            return IsCovered(by, Rect.Between(area.Min, new Vector2(left, area.Top)), i + 1, until)
+                && IsCovered(by, Rect.Between(new Vector2(right, area.Bottom), area.Max), i + 1, until)
+                && IsCovered(by, Rect.Between(new Vector2(left, area.Bottom), new Vector2(right, MathF.Max(area.Bottom, cover.Bottom))), i + 1, until)
+                && IsCovered(by, Rect.Between(new Vector2(left, MathF.Min(area.Top, cover.Top)), new Vector2(right, area.Top)), i + 1, until);
         }
 
         return false;

@@ -623,6 +623,61 @@ public sealed class RendererTests : StageTest
         Assert.Equal(paintedAnew, painted);
     }
 
+    [Theory]
+    [InlineData("edge")]
+    [InlineData("seam")]
+    [InlineData("view")]
+    public void A_thing_at_the_back_gone_under_curtains_shows_nowhere_that_they_leave_a_pixel_of_it_or_the_view_has_moved_it(string how)
+    {
+        // A plate at the back whose right edge ends a third of the way into a column of pixels (60 to a unit), over a backdrop;
+        // then curtains come over it: one whose soft edge ends in that same column, or two that meet over it in the middle of a
+        // column, or one that hides it as the view moves on a unit, with the backdrop that follows the view.
+        var backdrop = new SceneObject().Sized(14, 14).With(new Image { Color = new Color(0.3f, 0.3f, 0.8f), AtTheBack = true }).Spawn();
+        new SceneObject().At(1.0025f, 1).Sized(1.005f, 1).Sorted(1).With(new Image { Color = new Color(0.1f, 0.9f, 0.1f), AtTheBack = true }).Spawn();
+        var left = Curtain(5);
+        var right = Curtain(6);
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        Frames(surface.Canvas, 270, 480, 3);
+        switch (how)
+        {
+            case "edge":
+                left.At(0.51f, 0).Sized(2, 4);
+                break;
+            case "seam":
+                left.At(-0.99609375f, 0).Sized(4.0078125f, 4);
+                right.At(2.00390625f, 0).Sized(1.9921875f, 4);
+                break;
+            default:
+                left.At(1, 0).Sized(1.2f, 4);
+                Camera.Main.Transform.Position += Vector2.UnitX;
+                backdrop.Transform.Position += Vector2.UnitX;
+                break;
+        }
+
+        for (int frame = 0; frame < 2; frame++)
+        {
+            Stage.Step();
+            Renderer.Draw(surface.Canvas, 270, 480);
+            using SKImage copied = surface.Snapshot();
+            Renderer.KeepsBack = false;
+            try
+            {
+                surface.Canvas.Clear(SKColors.White);
+                Renderer.Draw(surface.Canvas, 270, 480);
+            }
+            finally
+            {
+                Renderer.KeepsBack = true;
+            }
+
+            using SKImage allPainted = surface.Snapshot();
+            Assert.Equal(allPainted.Encode(SKEncodedImageFormat.Png, 100).ToArray(), copied.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        }
+
+        static SceneObject Curtain(int order) => new SceneObject().At(-8, 0).Sized(2, 4).Sorted(order)
+            .With(new Image { Color = new Color(0.7f, 0.1f, 0.2f), OpaqueArea = new Rect(0, 0, 1, 1) }).Spawn();
+    }
+
     [Fact]
     public void A_cover_that_lies_at_the_back_itself_is_copied_with_the_back_and_not_left_out_of_it()
     {
