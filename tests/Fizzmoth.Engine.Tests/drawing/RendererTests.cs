@@ -541,20 +541,7 @@ public sealed class RendererTests : StageTest
                 Renderer.Draw(surface.Canvas, 270, 480);
                 allocatedEach.Add(GC.GetAllocatedBytesForCurrentThread() - was);
                 dimmed += dimmer.Times - painted;
-                using SKImage copied = surface.Snapshot();
-                Renderer.KeepsBack = false;
-                try
-                {
-                    surface.Canvas.Clear(SKColors.White);
-                    Renderer.Draw(surface.Canvas, 270, 480);
-                }
-                finally
-                {
-                    Renderer.KeepsBack = true;
-                }
-
-                using SKImage allPainted = surface.Snapshot();
-                Assert.Equal(allPainted.Encode(SKEncodedImageFormat.Png, 100).ToArray(), copied.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+                AssertAsWhenAllIsPainted(surface, 270, 480);
             }
 
             copiedEach.Add(Renderer.BackCopies - copies);
@@ -604,20 +591,7 @@ public sealed class RendererTests : StageTest
             int before = dimmer.Times;
             Renderer.Draw(surface.Canvas, 270, 480);
             painted += dimmer.Times - before;
-            using SKImage copied = surface.Snapshot();
-            Renderer.KeepsBack = false;
-            try
-            {
-                surface.Canvas.Clear(SKColors.White);
-                Renderer.Draw(surface.Canvas, 270, 480);
-            }
-            finally
-            {
-                Renderer.KeepsBack = true;
-            }
-
-            using SKImage allPainted = surface.Snapshot();
-            Assert.Equal(allPainted.Encode(SKEncodedImageFormat.Png, 100).ToArray(), copied.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+            AssertAsWhenAllIsPainted(surface, 270, 480);
         }
 
         Assert.Equal(paintedAnew, painted);
@@ -658,20 +632,7 @@ public sealed class RendererTests : StageTest
         {
             Stage.Step();
             Renderer.Draw(surface.Canvas, 270, 480);
-            using SKImage copied = surface.Snapshot();
-            Renderer.KeepsBack = false;
-            try
-            {
-                surface.Canvas.Clear(SKColors.White);
-                Renderer.Draw(surface.Canvas, 270, 480);
-            }
-            finally
-            {
-                Renderer.KeepsBack = true;
-            }
-
-            using SKImage allPainted = surface.Snapshot();
-            Assert.Equal(allPainted.Encode(SKEncodedImageFormat.Png, 100).ToArray(), copied.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+            AssertAsWhenAllIsPainted(surface, 270, 480);
         }
 
         static SceneObject Curtain(int order) => new SceneObject().At(-8, 0).Sized(2, 4).Sorted(order)
@@ -873,6 +834,25 @@ public sealed class RendererTests : StageTest
             Rehearsal.WithoutCard = false;
             Camera.Main.Grey = 0;
         }
+    }
+
+    /// <summary>Draws the frame just drawn again with all its items painted, and finds every pixel as the frame left it.</summary>
+    static void AssertAsWhenAllIsPainted(SKSurface surface, int width, int height)
+    {
+        using SKImage drawn = surface.Snapshot();
+        Renderer.KeepsBack = false;
+        try
+        {
+            surface.Canvas.Clear(SKColors.White);
+            Renderer.Draw(surface.Canvas, width, height);
+        }
+        finally
+        {
+            Renderer.KeepsBack = true;
+        }
+
+        using SKImage allPainted = surface.Snapshot();
+        Assert.Equal(allPainted.Encode(SKEncodedImageFormat.Png, 100).ToArray(), drawn.Encode(SKEncodedImageFormat.Png, 100).ToArray());
     }
 
     /// <summary>Steps the stage and draws a frame of it, as many times as asked.</summary>
