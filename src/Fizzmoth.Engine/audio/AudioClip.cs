@@ -79,16 +79,7 @@ public sealed class AudioClip
         ogg = [];
         try
         {
-            var file = Content.ReadBytes(PathOf(Name));
-            ReadFormat(file);
-            if (length > LongestDecodedWhole)
-            {
-                streamed.SetTarget(file);
-            }
-            else
-            {
-                ogg = file;
-            }
+            Take(Content.ReadBytes(PathOf(Name)));
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException)
         {
@@ -96,7 +87,10 @@ public sealed class AudioClip
         }
     }
 
-    /// <summary>The file read again once nothing holds it; null, and reported, when it has gone since it was first read.</summary>
+    /// <summary>
+    /// The file read again once nothing holds it, with its format read again too: a file replaced since the last playing would
+    /// otherwise be decoded as the old one's channels and rate. Null, and reported, when it has gone or is damaged.
+    /// </summary>
     byte[]? StreamedFile()
     {
         if (streamed.TryGetTarget(out var file))
@@ -107,13 +101,27 @@ public sealed class AudioClip
         try
         {
             file = Content.ReadBytes(PathOf(Name));
-            streamed.SetTarget(file);
+            Take(file);
             return file;
         }
-        catch (IOException failure)
+        catch (Exception failure) when (failure is IOException or InvalidDataException)
         {
             Log.Report(new InvalidDataException($"The sound \"{Name}\" is missing or damaged.", failure));
             return null;
+        }
+    }
+
+    /// <summary>A short clip keeps its file; a long one's goes once nothing plays it.</summary>
+    void Take(byte[] file)
+    {
+        ReadFormat(file);
+        if (length > LongestDecodedWhole)
+        {
+            streamed.SetTarget(file);
+        }
+        else
+        {
+            ogg = file;
         }
     }
 

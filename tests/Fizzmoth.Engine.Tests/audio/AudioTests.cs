@@ -96,6 +96,64 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void A_streamed_clip_whose_file_goes_or_changes_between_playings_is_silent_while_unreadable_then_plays_the_new_file()
+    {
+        string testContent = Content.Root;
+        string folder = Directory.CreateTempSubdirectory("fizzmoth-").FullName;
+        string tune = Path.Combine(folder, "audio/tune.ogg");
+        Directory.CreateDirectory(Path.GetDirectoryName(tune)!);
+        Content.Root = folder;
+        var reports = new List<Exception>();
+        Log.ExceptionReported += reports.Add;
+        try
+        {
+            var clip = AudioClip.Get("tune");
+            (Mixer.HasDevice, source.Clip, source.Volume, source.Loop) = (true, clip, 0.5f, true);
+            // What the file is before each playing, and what is heard: a second file of another format, mono, once it is back.
+            var playings = new (string? File, int Hertz, float Right)[]
+            {
+                ("left-hum", 200, 0), (null, 0, 0), ("damaged", 0, 0), ("beep", 440, 0.25f),
+            };
+            foreach (var (replacement, hertz, right) in playings)
+            {
+                Assert.True(SpinWait.SpinUntil(() => !Collected(clip).FileInMemory, TimeSpan.FromSeconds(20)));
+                if (replacement is null)
+                {
+                    System.IO.File.Delete(tune);
+                }
+                else if (replacement == "damaged")
+                {
+                    System.IO.File.WriteAllText(tune, "OggS, but only in name");
+                }
+                else
+                {
+                    System.IO.File.Copy(Path.Combine(testContent, $"audio/{replacement}.ogg"), tune, overwrite: true);
+                }
+
+                source.Play();
+                if (hertz > 0)
+                {
+                    MixUntilHeard();
+                }
+
+                var second = Mix(1);
+                Assert.InRange(second.Zip(second.Skip(1)).Count(pair => pair.First.X < 0 && pair.Second.X >= 0), hertz - 3, hertz + 3);
+                Assert.Equal(hertz > 0 ? 0.25f : 0, second.Max(frame => frame.X), 0.06f);
+                Assert.Equal(right, second.Max(frame => frame.Y), 0.06f);
+                source.Stop();
+                Mix(0.1f);
+            }
+
+            Assert.Equal(2, reports.Count);
+        }
+        finally
+        {
+            Log.ExceptionReported -= reports.Add;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_missing_sound_is_named_once_and_plays_as_silence()
     {
         var reports = new List<Exception>();
