@@ -475,21 +475,8 @@ public sealed class RendererTests : StageTest
         int whole = scene.Times;
         Frames(surface.Canvas, width, height, 1);
         int around = scene.Times - whole;
-        using SKImage drawnAround = surface.Snapshot();
-        Renderer.DrawsAround = false;
-        try
-        {
-            surface.Canvas.Clear(SKColors.White);
-            Renderer.Draw(surface.Canvas, width, height);
-        }
-        finally
-        {
-            Renderer.DrawsAround = true;
-        }
-
-        using SKImage drawnWhole = surface.Snapshot();
         Assert.Equal(curtain == 0 ? 4 : 2, around);
-        Assert.Equal(drawnWhole.Encode(SKEncodedImageFormat.Png, 100).ToArray(), drawnAround.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        AssertAsWhenDrawnWithout(surface, width, height, drawsAround => Renderer.DrawsAround = drawsAround);
 
         // Half of a curtain, hanging from beyond its side of the screen and closed that far towards the middle.
         static SceneObject Drape(int side, float closed) => new SceneObject().At(side * (1140 - (closed * 540)) / 2, 0)
@@ -837,10 +824,16 @@ public sealed class RendererTests : StageTest
     }
 
     /// <summary>Draws the frame just drawn again with all its items painted, and finds every pixel as the frame left it.</summary>
-    static void AssertAsWhenAllIsPainted(SKSurface surface, int width, int height)
+    static void AssertAsWhenAllIsPainted(SKSurface surface, int width, int height) =>
+        AssertAsWhenDrawnWithout(surface, width, height, keepsBack => Renderer.KeepsBack = keepsBack);
+
+    /// <summary>
+    /// Draws the frame just drawn again with one of the renderer's savings turned off, and finds every pixel as the frame left it.
+    /// </summary>
+    static void AssertAsWhenDrawnWithout(SKSurface surface, int width, int height, Action<bool> saving)
     {
         using SKImage drawn = surface.Snapshot();
-        Renderer.KeepsBack = false;
+        saving(false);
         try
         {
             surface.Canvas.Clear(SKColors.White);
@@ -848,11 +841,11 @@ public sealed class RendererTests : StageTest
         }
         finally
         {
-            Renderer.KeepsBack = true;
+            saving(true);
         }
 
-        using SKImage allPainted = surface.Snapshot();
-        Assert.Equal(allPainted.Encode(SKEncodedImageFormat.Png, 100).ToArray(), drawn.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        using SKImage plain = surface.Snapshot();
+        Assert.Equal(plain.Encode(SKEncodedImageFormat.Png, 100).ToArray(), drawn.Encode(SKEncodedImageFormat.Png, 100).ToArray());
     }
 
     /// <summary>Steps the stage and draws a frame of it, as many times as asked.</summary>
