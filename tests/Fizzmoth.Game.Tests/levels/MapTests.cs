@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Fizzmoth.Game.Tests.Levels;
 
 public class MapTests
@@ -175,6 +177,37 @@ public class MapTests
 
         game.Until(() => answers.Count == 3, 1);
         Assert.Equal([45, 41, 245], answers);
+    });
+
+    [Fact]
+    public void The_pieces_layouts_read_ahead_are_those_of_their_files_and_one_that_could_not_be_read_is_read_again() => FreshGame.Run(_ =>
+    {
+        static string Written(PieceLayout layout) => JsonConvert.SerializeObject(layout);
+
+        var names = MapPieceScene.Names.ToList();
+        var files = names.Select(name => Content.ReadText($"map/{name}.json")).ToList();
+        var shipped = Content.Root;
+        using var content = new ScratchFolder();
+        Directory.CreateDirectory(Path.Join(content.Folder, "map"));
+        try
+        {
+            Content.Root = content.Folder;
+            for (var i = 0; i < names.Count - 1; i++)
+            {
+                File.WriteAllText(Content.PathOf($"map/{names[i]}.json"), files[i]);
+            }
+
+            PieceLayout.ReadAhead(names).Wait();
+            Assert.Throws<FileNotFoundException>(() => PieceLayout.Load(names[^1]));
+            File.WriteAllText(Content.PathOf($"map/{names[^1]}.json"), files[^1]);
+
+            var fromFiles = files.Select(file => Written(JsonConvert.DeserializeObject<PieceLayout>(file)!));
+            Assert.Equal(fromFiles, names.Select(name => Written(PieceLayout.Load(name))));
+        }
+        finally
+        {
+            Content.Root = shipped;
+        }
     });
 
     [Fact]

@@ -23,6 +23,7 @@ static class BootOrder
         () => JsonRecords.Prepare(RecordsMetInPlay),
         () => JsonRecords.PrepareWriting(RecordsSentInPlay),
         () => PlayGenerics.Prepare(),
+        () => PieceLayout.ReadAhead(MapPieceScene.Names),
     ];
 
     /// <summary>Before anything else in the first scene is created.</summary>

@@ -10,9 +10,12 @@ public static class MapPieceScene
     /// <summary>Each ground reaches this far over the next, so that no hairline shows between them.</summary>
     const float Overlap = 2;
 
+    /// <summary>The scenes' names, from the first piece up.</summary>
+    public static IEnumerable<string> Names => Enumerable.Range(1, UnlockManager.UNIQUE_WORLDS).Select(MapWorldManager.GetSceneNameFromWorld);
+
     public static void Register()
     {
-        foreach (var name in Enumerable.Range(1, UnlockManager.UNIQUE_WORLDS).Select(MapWorldManager.GetSceneNameFromWorld))
+        foreach (var name in Names)
         {
             Scenes.Register(-1, name, () => [Build(name)]);
         }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Newtonsoft.Json;
 
 namespace Fizzmoth.Game.Levels;
@@ -5,7 +6,33 @@ namespace Fizzmoth.Game.Levels;
 /// <summary>A map piece as content/map describes it. Positions are art units from the middle of its lower edge.</summary>
 public sealed record PieceLayout(string Ground, Vector2[] Buttons, PieceLayout.Prop[] Props)
 {
-    public static PieceLayout Load(string sceneName) => JsonConvert.DeserializeObject<PieceLayout>(Content.ReadText($"map/{sceneName}.json"))!;
+    /// <summary>
+    /// Each piece's layout, read once. Reading one takes milliseconds, which would fall on the step that brings its piece in as the
+    /// map scrolls; the game never changes the files, and a piece only reads its layout, so pieces ten apart share one.
+    /// </summary>
+    /// <remarks>A read that fails is kept for no one: the piece that asks again reads again, and reports what fails there.</remarks>
+    static readonly ConcurrentDictionary<string, Lazy<PieceLayout>> read = new();
+
+    public static PieceLayout Load(string sceneName) =>
+        read.GetOrAdd(sceneName, name => new(() => Read(name), LazyThreadSafetyMode.PublicationOnly)).Value;
+
+    /// <summary>Has these pieces' layouts read on a worker, in this order; returns at once.</summary>
+    public static Task ReadAhead(IEnumerable<string> sceneNames) => Task.Run(() =>
+    {
+        foreach (var name in sceneNames)
+        {
+            try
+            {
+                _ = Load(name);
+            }
+            catch (Exception)
+            {
+                // Read again by the piece that needs it, which reports what fails there.
+            }
+        }
+    });
+
+    static PieceLayout Read(string sceneName) => JsonConvert.DeserializeObject<PieceLayout>(Content.ReadText($"map/{sceneName}.json"))!;
 
     /// <summary>A thing that stands on the piece; the list runs from the back to the front.</summary>
     public sealed record Prop(string Art, float X, float Y, float Scale, bool Flip, Motion Motion, Part? Part);
