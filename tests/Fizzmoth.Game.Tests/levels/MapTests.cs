@@ -180,7 +180,7 @@ public class MapTests
     });
 
     [Fact]
-    public void The_pieces_layouts_read_ahead_are_those_of_their_files_and_one_that_could_not_be_read_is_read_again() => FreshGame.Run(_ =>
+    public void The_pieces_layouts_read_ahead_are_kept_as_their_files_were_and_one_that_could_not_be_read_is_read_again() => FreshGame.Run(_ =>
     {
         static string Written(PieceLayout layout) => JsonConvert.SerializeObject(layout);
 
@@ -198,6 +198,11 @@ public class MapTests
             }
 
             PieceLayout.ReadAhead(names).Wait();
+            for (var i = 0; i < names.Count - 1; i++)
+            {
+                File.Delete(Content.PathOf($"map/{names[i]}.json"));
+            }
+
             Assert.Throws<FileNotFoundException>(() => PieceLayout.Load(names[^1]));
             File.WriteAllText(Content.PathOf($"map/{names[^1]}.json"), files[^1]);
 
