@@ -55,6 +55,24 @@ public sealed class QuestAndThemeTests
     }
 
     [Fact]
+    public void Every_pop_that_counts_stores_the_whole_quest_as_any_record_is_stored() => FreshGame.Booted(_ =>
+    {
+        Quests.ActiveQuest.tasks =
+        [
+            new() { type = QuibQuestType.BUBBLE, identifier = "1", endCounter = 99 },
+            new() { type = QuibQuestType.STARS, identifier = "STARS", endCounter = 9 },
+        ];
+        for (var pop = 1; pop <= 3; pop++)
+        {
+            Quests.BallBursed(1);
+            Quests.BallBursed(2);
+            var stored = Prefs.GetString(QuibQuestManager.PP_KEY_ACTIVE_QUEST);
+            Assert.Equal(QuibJsonConvert.Serialize(Quests.ActiveQuest), stored);
+            Assert.Equal([pop, 0], QuibJsonConvert.Deserialize<QuibQuest>(stored)!.tasks.Select(task => task.counter));
+        }
+    });
+
+    [Fact]
     public void Beating_the_first_dragon_counts_for_its_task() => FreshGame.Booted(game =>
     {
         Quests.ActiveQuest.tasks = [new() { type = QuibQuestType.DRAGON, identifier = "Minion_First", endCounter = 1 }];

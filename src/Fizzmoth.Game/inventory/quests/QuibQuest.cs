@@ -42,5 +42,5 @@ public sealed class QuibQuest
         tasks = [];
     }
 
-    public override string ToString() => QuibJsonConvert.Serialize(this);
+    public override string ToString() => QuibJsonConvert.SerializeOften(this);
 }
