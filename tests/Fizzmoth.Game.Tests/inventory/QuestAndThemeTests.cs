@@ -72,6 +72,31 @@ public sealed class QuestAndThemeTests
         }
     });
 
+    /// <summary>Stores its quest while it is itself being written.</summary>
+    sealed class HoldsAQuest
+    {
+        public QuibQuest quest = new() { tasks = [new() { type = QuibQuestType.BOOST, identifier = "Bomb", counter = 2 }] };
+
+        public string Stored => quest.ToString();
+    }
+
+    /// <summary>Fails half-way through its writing.</summary>
+    sealed class BreaksOff
+    {
+        public string First => "written";
+
+        public int Second => throw new InvalidOperationException("unreadable");
+    }
+
+    [Fact]
+    public void A_quest_stored_inside_another_records_writing_or_after_a_failed_one_is_still_the_same_text()
+    {
+        var holder = new HoldsAQuest();
+        Assert.Equal(QuibJsonConvert.Serialize(holder), QuibJsonConvert.SerializeOften(holder));
+        Assert.Equal("", QuibJsonConvert.SerializeOften(new BreaksOff()));
+        Assert.Equal(QuibJsonConvert.Serialize(holder.quest), holder.Stored);
+    }
+
     [Fact]
     public void Beating_the_first_dragon_counts_for_its_task() => FreshGame.Booted(game =>
     {

@@ -22,10 +22,13 @@ public static class QuibJsonConvert
     /// <summary>
     /// The same text as <see cref="Serialize"/>, written through a serializer and a buffer kept from call to call: for a small
     /// record stored again at every pop, which would otherwise leave both behind each time. A long text gives its buffer up.
+    /// The buffer is out of reach while it is written: a record whose writing stores another writes that one into a buffer of
+    /// its own.
     /// </summary>
     public static string SerializeOften(object value)
     {
-        var text = keptText ??= new StringBuilder(256);
+        var text = keptText ?? new StringBuilder(256);
+        keptText = null;
         var serializer = keptSerializer ??= JsonSerializer.CreateDefault();
         try
         {
@@ -44,9 +47,9 @@ public static class QuibJsonConvert
         finally
         {
             text.Clear();
-            if (text.Capacity > KeptTextLength)
+            if (text.Capacity <= KeptTextLength)
             {
-                keptText = null;
+                keptText = text;
             }
         }
     }
