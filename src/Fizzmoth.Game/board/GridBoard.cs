@@ -18,6 +18,10 @@ public abstract class GridBoard : IBubbleBoard
     protected MapData? mapData;
     protected bool didFinishLoading;
 
+    // Kept from check to check and from pick to pick, each emptied after use.
+    readonly BubbleSet supported = [];
+    readonly List<Bubble> colored = [];
+
     protected GridBoard()
     {
         Flight = new ShotFlight(this);
@@ -98,7 +102,7 @@ public abstract class GridBoard : IBubbleBoard
 
     /// <summary>Lets everything fall that no longer hangs from a root.</summary>
     public void CheckForDrop(float delayDrop, bool flatDrop = false) =>
-        Drop(BubbleSearch.Unsupported(Grid.Bubbles, RootRow), delayDrop, flatDrop);
+        Drop(BubbleSearch.Unsupported(Grid.Bubbles, RootRow, supported), delayDrop, flatDrop);
 
     /// <summary>Lets only the bubbles without any neighbour fall.</summary>
     public void CheckForDropOnly(float delayDrop) => Drop(Grid.Bubbles.FindAll(bubble => bubble.linkedBubbles.Count == 0), delayDrop, false);
@@ -132,10 +136,20 @@ public abstract class GridBoard : IBubbleBoard
     public virtual bool Intercept(Bubble shot) => false;
 
     /// <summary>A colour drawn with odds by its number of bubbles, or -1 when none of them has a shot colour.</summary>
-    protected static int PickShotColor(IEnumerable<Bubble> bubbles)
+    protected int PickShotColor(IEnumerable<Bubble> bubbles)
     {
-        var colored = bubbles.Where(bubble => BubbleIds.IsShotColor(bubble.ID)).ToList();
-        return colored.Count == 0 ? BubbleIds.NONE : QuibRandom.pickRandom(colored).ID;
+        colored.Clear();
+        foreach (var bubble in bubbles)
+        {
+            if (BubbleIds.IsShotColor(bubble.ID))
+            {
+                colored.Add(bubble);
+            }
+        }
+
+        int color = colored.Count == 0 ? BubbleIds.NONE : QuibRandom.pickRandom(colored).ID;
+        colored.Clear();
+        return color;
     }
 
     /// <summary>Makes every bubble of the layout, within the one step.</summary>

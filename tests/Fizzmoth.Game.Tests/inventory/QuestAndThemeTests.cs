@@ -55,6 +55,49 @@ public sealed class QuestAndThemeTests
     }
 
     [Fact]
+    public void Every_pop_that_counts_stores_the_whole_quest_as_any_record_is_stored() => FreshGame.Booted(_ =>
+    {
+        Quests.ActiveQuest.tasks =
+        [
+            new() { type = QuibQuestType.BUBBLE, identifier = "1", endCounter = 99 },
+            new() { type = QuibQuestType.STARS, identifier = "STARS", endCounter = 9 },
+        ];
+        for (var pop = 1; pop <= 3; pop++)
+        {
+            Quests.BallBursed(1);
+            Quests.BallBursed(2);
+            var stored = Prefs.GetString(QuibQuestManager.PP_KEY_ACTIVE_QUEST);
+            Assert.Equal(QuibJsonConvert.Serialize(Quests.ActiveQuest), stored);
+            Assert.Equal([pop, 0], QuibJsonConvert.Deserialize<QuibQuest>(stored)!.tasks.Select(task => task.counter));
+        }
+    });
+
+    /// <summary>Stores its quest while it is itself being written.</summary>
+    sealed class HoldsAQuest
+    {
+        public QuibQuest quest = new() { tasks = [new() { type = QuibQuestType.BOOST, identifier = "Bomb", counter = 2 }] };
+
+        public string Stored => quest.ToString();
+    }
+
+    /// <summary>Fails half-way through its writing.</summary>
+    sealed class BreaksOff
+    {
+        public string First => "written";
+
+        public int Second => throw new InvalidOperationException("unreadable");
+    }
+
+    [Fact]
+    public void A_quest_stored_inside_another_records_writing_or_after_a_failed_one_is_still_the_same_text()
+    {
+        var holder = new HoldsAQuest();
+        Assert.Equal(QuibJsonConvert.Serialize(holder), QuibJsonConvert.SerializeOften(holder));
+        Assert.Equal("", QuibJsonConvert.SerializeOften(new BreaksOff()));
+        Assert.Equal(QuibJsonConvert.Serialize(holder.quest), holder.Stored);
+    }
+
+    [Fact]
     public void Beating_the_first_dragon_counts_for_its_task() => FreshGame.Booted(game =>
     {
         Quests.ActiveQuest.tasks = [new() { type = QuibQuestType.DRAGON, identifier = "Minion_First", endCounter = 1 }];

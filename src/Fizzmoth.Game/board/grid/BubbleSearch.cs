@@ -56,10 +56,14 @@ public static class BubbleSearch
     public static Bubble? GetClosestBubble(Bubble b) =>
         b.linkedBubbles.MinBy(neighbour => Vector2.Distance(neighbour.Transform.Position, b.Transform.Position));
 
-    /// <summary>The bubbles that hang from no root. Iron never anchors, stone always does, the rest only in the root row.</summary>
-    public static List<Bubble> Unsupported(List<Bubble> bubbles, int rootRow)
+    /// <summary>
+    /// The bubbles that hang from no root. Iron never anchors, stone always does, the rest only in the root row. The search is
+    /// made in <paramref name="supported"/>, which is emptied first: a board checks after every pass, and a set of its size
+    /// made anew each time would be left behind by every shot.
+    /// </summary>
+    public static List<Bubble> Unsupported(List<Bubble> bubbles, int rootRow, BubbleSet supported)
     {
-        var supported = new BubbleSet();
+        supported.Clear();
         foreach (var bubble in bubbles)
         {
             if (bubble.ID != BubbleIds.IRON && (bubble._positionY == rootRow || bubble.ID == BubbleIds.STONE))
@@ -69,6 +73,16 @@ public static class BubbleSearch
             }
         }
 
-        return bubbles.FindAll(bubble => !supported.Contains(bubble));
+        var unsupported = new List<Bubble>();
+        foreach (var bubble in bubbles)
+        {
+            if (!supported.Contains(bubble))
+            {
+                unsupported.Add(bubble);
+            }
+        }
+
+        supported.Clear();
+        return unsupported;
     }
 }

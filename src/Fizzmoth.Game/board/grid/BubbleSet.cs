@@ -30,6 +30,13 @@ public class BubbleSet : IReadOnlyList<Bubble>
         }
     }
 
+    /// <summary>Empties the set and keeps its room, so that a set filled again and again stops growing.</summary>
+    public void Clear()
+    {
+        ordered.Clear();
+        members.Clear();
+    }
+
     /// <summary>Empties the set and returns what it held.</summary>
     public Bubble[] Drain()
     {

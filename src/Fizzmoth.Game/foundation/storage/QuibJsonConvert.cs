@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Fizzmoth.Game.Foundation;
@@ -5,9 +7,52 @@ namespace Fizzmoth.Game.Foundation;
 /// <summary>JSON for stored and exchanged records. A failure is logged and answered with the caller's default.</summary>
 public static class QuibJsonConvert
 {
+    const int KeptTextLength = 8 * 1024;
+
     static readonly JsonSerializerSettings WithoutNulls = new() { NullValueHandling = NullValueHandling.Ignore };
 
+    [ThreadStatic]
+    static StringBuilder? keptText;
+
+    [ThreadStatic]
+    static JsonSerializer? keptSerializer;
+
     public static string Serialize(object? value, string defaultValue = "") => SerializeObject(value, defaultValue);
+
+    /// <summary>
+    /// The same text as <see cref="Serialize"/>, written through a serializer and a buffer kept from call to call: for a small
+    /// record stored again at every pop, which would otherwise leave both behind each time. A long text gives its buffer up.
+    /// The buffer is out of reach while it is written: a record whose writing stores another writes that one into a buffer of
+    /// its own.
+    /// </summary>
+    public static string SerializeOften(object value)
+    {
+        var text = keptText ?? new StringBuilder(256);
+        keptText = null;
+        var serializer = keptSerializer ??= JsonSerializer.CreateDefault();
+        try
+        {
+            using (var writer = new JsonTextWriter(new StringWriter(text, CultureInfo.InvariantCulture)))
+            {
+                serializer.Serialize(writer, value);
+            }
+
+            return text.ToString();
+        }
+        catch (Exception exception)
+        {
+            QuibLog.Error(exception.Message);
+            return "";
+        }
+        finally
+        {
+            text.Clear();
+            if (text.Capacity <= KeptTextLength)
+            {
+                keptText = text;
+            }
+        }
+    }
 
     public static string SerializeObject(object? value, string defaultValue = "") => SerializeObject(value, Formatting.None, defaultValue);
 

@@ -22,9 +22,17 @@ public sealed class QuibQuest
     /// <summary>Answers whether any task counts this.</summary>
     public bool UpdateTask(QuibQuestType type, string identifier, int count)
     {
-        var counting = tasks.FindAll(task => task.Counts(type, identifier));
-        counting.ForEach(task => task.counter += count);
-        return counting.Count > 0;
+        bool counted = false;
+        foreach (var task in tasks)
+        {
+            if (task.Counts(type, identifier))
+            {
+                task.counter += count;
+                counted = true;
+            }
+        }
+
+        return counted;
     }
 
     public void Reset()
@@ -34,5 +42,5 @@ public sealed class QuibQuest
         tasks = [];
     }
 
-    public override string ToString() => QuibJsonConvert.Serialize(this);
+    public override string ToString() => QuibJsonConvert.SerializeOften(this);
 }
