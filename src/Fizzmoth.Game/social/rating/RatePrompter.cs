@@ -62,5 +62,5 @@ public sealed class RatePrompter : QuibSingleton<RatePrompter>
         return Phone.Device.IsIos;
     }
 
-    sealed record Rules(int UsesUntilPrompt, int DaysUntilPrompt, float RemindAfterDays);
+    internal sealed record Rules(int UsesUntilPrompt, int DaysUntilPrompt, float RemindAfterDays);
 }
