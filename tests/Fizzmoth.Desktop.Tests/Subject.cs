@@ -16,6 +16,7 @@ static class Subject
         ["crash", var profile] => DesktopHost.Run(new SandboxOptions(profile), () => { }, () => throw new InvalidOperationException("A planned crash")),
         ["capture", var profile] => DesktopHost.Run(new SandboxOptions(profile), ShowArtToCapture),
         ["gone", var profile] => DesktopHost.Run(new SandboxOptions(profile), AskAboutAWindowThatIsGone),
+        ["generations"] => TellGenerationsAfterCollecting(),
         _ => 2,
     };
 
@@ -41,6 +42,20 @@ static class Subject
     {
         ShowClickCounter();
         new SceneObject("Asker").With(new GoneWindowAsker()).Spawn();
+    }
+
+    /// <summary>
+    /// The generations of objects made just before the collection that follows a change of scene, as a new scene's are, and still
+    /// held after it. A process of its own, as the game's is: in one that other tests have used, an object that they pinned beside
+    /// these keeps them where they are.
+    /// </summary>
+    static int TellGenerationsAfterCollecting()
+    {
+        object[] built = [new object(), new int[16], new string('x', 8)];
+        ProcessMemory.CollectAll();
+        Console.WriteLine(string.Join(' ', built.Prepend(built).Select(GC.GetGeneration)));
+        GC.KeepAlive(built);
+        return 0;
     }
 
     static int WriteForever(string folder)
