@@ -127,7 +127,7 @@ public static partial class ProcessMemory
     /// 4.5-6.5 ms in place of 2-2.5. A collection of the young ones first makes it old before the full one, which then gives back
     /// what either left free.
     /// </summary>
-    internal static void CollectAll()
+    static void CollectAll()
     {
         GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
