@@ -107,7 +107,7 @@ public static partial class ProcessMemory
             return;
         }
 
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        CollectAll();
         if (OperatingSystem.IsLinux())
         {
             try
@@ -119,6 +119,18 @@ public static partial class ProcessMemory
                 // Not glibc: its allocator returns pages of its own accord.
             }
         }
+    }
+
+    /// <summary>
+    /// Collects everything, and leaves what lives on in the oldest generation. A full collection moves each survivor up one generation
+    /// only: what a new scene was built of would stay in the middle one, and the first collection of that in play would move it on,
+    /// 4.5-6.5 ms in place of 2-2.5. A collection of the young ones first makes it old before the full one, which then gives back
+    /// what either left free.
+    /// </summary>
+    static void CollectAll()
+    {
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     static void GiveBackPages(nint start, nint length) => _ = Advise(start, (nuint)length, DontNeed);

@@ -16,6 +16,7 @@ static class Subject
         ["crash", var profile] => DesktopHost.Run(new SandboxOptions(profile), () => { }, () => throw new InvalidOperationException("A planned crash")),
         ["capture", var profile] => DesktopHost.Run(new SandboxOptions(profile), ShowArtToCapture),
         ["gone", var profile] => DesktopHost.Run(new SandboxOptions(profile), AskAboutAWindowThatIsGone),
+        ["generations"] => TellGenerationsAfterAChange(),
         _ => 2,
     };
 
@@ -41,6 +42,32 @@ static class Subject
     {
         ShowClickCounter();
         new SceneObject("Asker").With(new GoneWindowAsker()).Spawn();
+    }
+
+    /// <summary>
+    /// The generations of what a new scene was built of, still held after the change of scene that the process settles after. A
+    /// process of its own, as the game's is: in one that other tests have used, an object that they pinned beside these keeps them
+    /// where they are, and the stage there has forgotten the listener that settling adds.
+    /// </summary>
+    static int TellGenerationsAfterAChange()
+    {
+        Stage.Start(new SteppedClock(DateTime.UnixEpoch), seed: 1);
+        ProcessMemory.Settle();
+        object[] built = [];
+        Scenes.Register(1, "Before", () => []);
+        Scenes.Register(2, "After", () =>
+        {
+            built = [new object(), new int[16], new string('x', 8)];
+            return [];
+        });
+        Scenes.Load("Before");
+        Stage.Step();
+        Scenes.Load("After");
+        Stage.Step();
+
+        Console.WriteLine(string.Join(' ', built.Prepend(built).Select(GC.GetGeneration)));
+        GC.KeepAlive(built);
+        return 0;
     }
 
     static int WriteForever(string folder)
