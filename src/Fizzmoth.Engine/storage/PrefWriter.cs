@@ -132,9 +132,9 @@ sealed class PrefWriter(PrefFile file) : IThreadPoolWorkItem, IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        idle.Wait();
-        idle.Dispose();
-    }
+    /// <remarks>
+    /// The event is not disposed: a fault on another thread still waits on it once the profile has let go, and it holds nothing of
+    /// the system's until a handle is asked of it.
+    /// </remarks>
+    public void Dispose() => idle.Wait();
 }

@@ -199,6 +199,21 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Equal([5L, 9L], Read(reopened, "level", "gems"));
     }
 
+    [Fact]
+    public void Waiting_for_the_saves_of_a_store_that_has_let_go_returns_at_once()
+    {
+        var store = new PrefStore(File) { WritesBehind = true };
+        store["gems"] = 1L;
+        store.Commit();
+        store.Dispose();
+
+        // As a fault on another thread does, in the moment between the profile's end and the process's.
+        store.WaitForSaves();
+        store.Dispose();
+        using var reopened = new PrefStore(File);
+        Assert.Equal(1L, reopened["gems"]);
+    }
+
     [Theory]
     [InlineData("garbage"), InlineData("emptied"), InlineData("cut short")]
     public void A_damaged_file_is_set_aside_and_the_last_good_start_takes_its_place(string damage)
