@@ -200,6 +200,33 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_last_commit_of_a_run_writes_past_a_failure_and_runs_what_waited_before_it_returns()
+    {
+        using var store = new PrefStore(File) { WritesBehind = true };
+        Execute("CREATE TRIGGER refuse BEFORE INSERT ON prefs WHEN NEW.key = 'boosts' BEGIN SELECT RAISE(FAIL, 'disk full'); END");
+        var heard = new List<object?>();
+        Log.ExceptionReported += Ignore;
+        store["boosts"] = 3L;
+        store.AfterCommit(() => heard.Add(Execute("SELECT count(*) FROM prefs")));
+        store.Commit();
+        store.WaitForSaves();
+        store.Commit();
+        Log.ExceptionReported -= Ignore;
+        Execute("DROP TRIGGER refuse");
+
+        // The retry is a second away, and a commit behind the frame would return before its write lands: the end waits for neither.
+        (store["gems"], store["level"]) = (9L, 2L);
+        store.AfterCommit(() => heard.Add(Execute("SELECT count(*) FROM prefs")));
+        store.CommitNow();
+        Assert.Equal([3L, 3L], heard);
+        Assert.Equal(3L, Execute("SELECT count(*) FROM prefs"));
+
+        static void Ignore(Exception failure)
+        {
+        }
+    }
+
+    [Fact]
     public void Waiting_for_the_saves_of_a_store_that_has_let_go_returns_at_once()
     {
         var store = new PrefStore(File) { WritesBehind = true };
