@@ -16,13 +16,16 @@ sealed class PrefStatements : IDisposable
     /// <summary>The most that the buffer kept between values grows to.</summary>
     internal const int LongestKept = 64 * 1024;
 
+    /// <summary>What the buffer holds before a longer text has been written.</summary>
+    internal const int FirstKept = 256;
+
     readonly sqlite3 database;
     readonly sqlite3_stmt begin;
     readonly sqlite3_stmt commit;
     readonly sqlite3_stmt rollback;
     readonly sqlite3_stmt upsert;
     readonly sqlite3_stmt delete;
-    byte[] text = new byte[256];
+    byte[] text = new byte[FirstKept];
 
     public PrefStatements(sqlite3 database, TimeSpan patience)
     {

@@ -188,32 +188,34 @@ public sealed class PrefStore : IDisposable
         afterCommit.Clear();
     }
 
-    /// <summary>Hears from the writer: a failed write owes its saves again, and a landed one lets what waited for it run.</summary>
+    /// <summary>
+    /// Hears from the writer: a landed write lets what waited for it run, and a failed one owes its saves again. The saves that
+    /// landed before a failure are on disk all the same, and what waited for them runs first: a purchase finished only at the next
+    /// good save would be finished never, and delivered again at the next start, if the disk stayed full to the end of the run.
+    /// </summary>
     void Landed(bool runDue)
     {
-        if (writer?.TakeFailure(unwritten) is { } failure)
-        {
-            Owe(failure);
-            return;
-        }
-
+        var failure = writer?.TakeFailure(unwritten);
         long now = writer?.Landed ?? saves;
         if (now > landed)
         {
             (landed, failing) = (now, false);
         }
 
-        if (!runDue || afterSave.Count == 0 || afterSave[0].Save > landed)
+        if (runDue && afterSave.Count > 0 && afterSave[0].Save <= landed)
         {
-            return;
+            int due = afterSave.FindIndex(waiting => waiting.Save > landed) is var later and >= 0 ? later : afterSave.Count;
+            var actions = afterSave[..due];
+            afterSave.RemoveRange(0, due);
+            foreach (var (_, action) in actions)
+            {
+                Log.Guard(action);
+            }
         }
 
-        int due = afterSave.FindIndex(waiting => waiting.Save > landed) is var later and >= 0 ? later : afterSave.Count;
-        var actions = afterSave[..due];
-        afterSave.RemoveRange(0, due);
-        foreach (var (_, action) in actions)
+        if (failure is not null)
         {
-            Log.Guard(action);
+            Owe(failure);
         }
     }
 

@@ -170,6 +170,45 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
+    public void What_waits_for_a_save_on_disk_runs_though_the_save_after_it_fails()
+    {
+        using var store = new PrefStore(File) { WritesBehind = true };
+        Execute("CREATE TRIGGER refuse BEFORE INSERT ON prefs WHEN NEW.key = 'boosts' BEGIN SELECT RAISE(FAIL, 'disk full'); END");
+        var heard = new List<string>();
+        Log.ExceptionReported += Ignore;
+        using (Hold())
+        {
+            // A text longer than the writer's buffer shows that it has taken this save alone, and waits for the lock with it.
+            store["receipt"] = Long;
+            store.AfterCommit(() => heard.Add("finished"));
+            store.Commit();
+            while (store.KeptTextBytes == PrefStatements.FirstKept && store.IsWriting)
+            {
+                Thread.SpinWait(20);
+            }
+
+            store["boosts"] = 3L;
+            store.Commit();
+        }
+
+        // The disk stays full to the end of the run: the receipt is on it, so what waited for it must not wait for the boosts.
+        store.WaitForSaves();
+        store.CommitNow();
+        Log.ExceptionReported -= Ignore;
+        Assert.Equal(Long, Execute("SELECT value FROM prefs WHERE key = 'receipt'"));
+        Assert.Equal(["finished"], heard);
+
+        Execute("DROP TRIGGER refuse");
+        store.CommitNow();
+        Assert.Equal(["finished"], heard);
+        Assert.Equal(3L, Execute("SELECT value FROM prefs WHERE key = 'boosts'"));
+
+        static void Ignore(Exception failure)
+        {
+        }
+    }
+
+    [Fact]
     public void The_end_of_a_run_writes_all_that_it_owes_and_a_crash_keeps_what_was_committed()
     {
         using (var store = new PrefStore(File) { WritesBehind = true })
