@@ -44,11 +44,12 @@ public static class DesktopHost
         using var log = new LogFile();
         var terminal = Log.Output;
         Log.Output = verbose ? line => { log.Write(line); terminal(line); } : log.Write;
-        // A fault on another thread ends the process without coming past the catch below, or past the phone's end, which would
-        // have put on the disk what its stand-ins were still writing behind the frame.
+        // A fault on another thread ends the process without coming past the catch below, or past the profile's and the phone's ends,
+        // which would have put on the disk the saves and what the stand-ins were still writing behind the frame.
         UnhandledExceptionEventHandler elsewhere = (_, crashed) =>
         {
             log.Write($"The game stopped on {crashed.ExceptionObject}");
+            Prefs.Store.WaitForSaves();
             WriteBehind.Finish();
         };
         AppDomain.CurrentDomain.UnhandledException += elsewhere;
@@ -80,6 +81,7 @@ public static class DesktopHost
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
         using var profile = Profile.Open(options.ProfileFolder, beside: GlWindow.StartVideoAhead);
+        Prefs.Store.WritesBehind = true;
         log.Open(profile.Folder);
         Screen.ApplySettings();
         readAhead?.Invoke();

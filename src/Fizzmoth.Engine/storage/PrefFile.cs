@@ -63,7 +63,7 @@ sealed class PrefFile : IDisposable
         }
     }
 
-    public void Write(List<(string Key, object? Value)> changes)
+    public void Write(List<PrefChange> changes)
     {
         if (changes.Count > 0)
         {

@@ -16,13 +16,16 @@ sealed class PrefStatements : IDisposable
     /// <summary>The most that the buffer kept between values grows to.</summary>
     internal const int LongestKept = 64 * 1024;
 
+    /// <summary>What the buffer holds before a longer text has been written.</summary>
+    internal const int FirstKept = 256;
+
     readonly sqlite3 database;
     readonly sqlite3_stmt begin;
     readonly sqlite3_stmt commit;
     readonly sqlite3_stmt rollback;
     readonly sqlite3_stmt upsert;
     readonly sqlite3_stmt delete;
-    byte[] text = new byte[256];
+    byte[] text = new byte[FirstKept];
 
     public PrefStatements(sqlite3 database, TimeSpan patience)
     {
@@ -37,23 +40,23 @@ sealed class PrefStatements : IDisposable
         delete = Prepare("DELETE FROM prefs WHERE key = ?1");
     }
 
-    /// <summary>Writes the changes in one transaction. A value of null, or a NaN, which SQLite cannot hold, deletes its key.</summary>
-    public void Write(List<(string Key, object? Value)> changes)
+    /// <summary>Writes the changes in one transaction, in their order, so that of two for one key the later stays.</summary>
+    public void Write(List<PrefChange> changes)
     {
         Run(begin);
         try
         {
-            foreach (var (key, value) in changes)
+            foreach (var change in changes)
             {
-                if (value is null or double.NaN)
+                if (change.Value is null or double.NaN)
                 {
-                    Check(BindText(delete, 1, key));
+                    Check(BindText(delete, 1, change.Key));
                     Run(delete);
                 }
                 else
                 {
-                    Check(BindText(upsert, 1, key));
-                    Check(Bind(upsert, 2, value));
+                    Check(BindText(upsert, 1, change.Key));
+                    Check(change.IsWhole ? raw.sqlite3_bind_int64(upsert, 2, change.Whole) : Bind(upsert, 2, change.Value));
                     Run(upsert);
                 }
             }

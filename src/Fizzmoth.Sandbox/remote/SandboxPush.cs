@@ -10,6 +10,9 @@ sealed class SandboxPush : IPushMessaging
     readonly SandboxPhone phone;
     readonly string inbox;
     readonly string token;
+
+    /// <summary>Delivered, with their files to go once the save that the message led to has landed: a look before then skips them.</summary>
+    readonly HashSet<string> delivered = [];
     Action<string>? tokenReceived;
 
     public SandboxPush(SandboxPhone phone, string token)
@@ -67,11 +70,21 @@ sealed class SandboxPush : IPushMessaging
 
     void Deliver(string file)
     {
+        if (delivered.Contains(file))
+        {
+            return;
+        }
+
         try
         {
             var message = JsonConvert.DeserializeObject<PushMessage>(File.ReadAllText(file)) ?? throw new JsonException("It is empty.");
             Log.Guard(MessageReceived, message);
-            Prefs.AfterCommit(() => File.Delete(file));
+            delivered.Add(file);
+            Prefs.AfterCommit(() =>
+            {
+                File.Delete(file);
+                delivered.Remove(file);
+            });
         }
         catch (JsonException failure)
         {

@@ -31,10 +31,11 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Equal(["简体 'x'", "007", long.MaxValue, 960.0, null, null, "", Long], Read(reopened, "text", "digits", "ticks", "whole", "gone", "late", "blank", "long"));
     }
 
-    [Fact]
-    public void Saving_what_changed_allocates_nothing_once_it_has_saved_before()
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void Saving_what_changed_allocates_nothing_once_it_has_saved_before(bool behind)
     {
-        using var store = new PrefStore(File);
+        using var store = new PrefStore(File) { WritesBehind = behind };
         object[] counts = [1L, 2L], shares = [0.25, 0.5], names = ["Ada", "Milo Ørsted"];
         void Save(int turn)
         {
@@ -43,6 +44,10 @@ public sealed class PrefStoreTests : IDisposable
             store.SetLong("seconds", 600 - turn);
             store.SetLong("seconds", 500 - turn);
             store.Commit();
+            while (store.IsWriting)
+            {
+                Thread.SpinWait(20);
+            }
         }
 
         Save(0);
@@ -91,17 +96,21 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Equal("untouched", Execute("SELECT value FROM prefs"));
     }
 
-    [Fact]
-    public void A_failed_write_leaves_nothing_half_done_and_what_follows_it_waits_for_the_retry()
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_failed_write_leaves_nothing_half_done_and_what_follows_it_waits_for_the_retry(bool behind)
     {
-        using var store = new PrefStore(File);
+        using var store = new PrefStore(File) { WritesBehind = behind };
         Execute("CREATE TRIGGER refuse BEFORE INSERT ON prefs WHEN NEW.key = 'boosts' BEGIN SELECT RAISE(FAIL, 'disk full'); END");
         var reports = new List<Exception>();
         var rowsWhenFinished = new List<object?>();
         Log.ExceptionReported += reports.Add;
         (store["gems"], store["boosts"]) = (0L, 3L);
         store.AfterCommit(() => rowsWhenFinished.Add(Execute("SELECT count(*) FROM prefs")));
+        store.Commit();
 
+        // Handed over before the failure is heard of, behind: it must not land without the save before it.
+        store["stars"] = 9L;
         CommitForTwoSeconds(store);
         Log.ExceptionReported -= reports.Add;
         Assert.Single(reports);
@@ -110,7 +119,165 @@ public sealed class PrefStoreTests : IDisposable
 
         Execute("DROP TRIGGER refuse");
         CommitForTwoSeconds(store);
-        Assert.Equal([2L], rowsWhenFinished);
+        Assert.Equal([3L], rowsWhenFinished);
+    }
+
+    [Fact]
+    public void A_value_changed_while_its_save_is_on_the_way_is_written_as_it_was_at_each_commit()
+    {
+        using (var store = new PrefStore(File) { WritesBehind = true })
+        {
+            Execute("CREATE TABLE written (key, value); CREATE TRIGGER note AFTER INSERT ON prefs BEGIN INSERT INTO written VALUES (NEW.key, NEW.value); END");
+            using (Hold())
+            {
+                foreach (long seconds in (long[])[3, 2, 1])
+                {
+                    store.SetLong("seconds", seconds);
+                    store["name"] = seconds == 2 ? null : $"at {seconds}";
+                    store.Commit();
+                }
+            }
+        }
+
+        Assert.Equal("seconds 3, name at 3, seconds 2, seconds 1, name at 1", Execute("SELECT group_concat(key || ' ' || value, ', ') FROM written"));
+        using var reopened = new PrefStore(File);
+        Assert.Equal([1L, "at 1"], Read(reopened, "seconds", "name"));
+    }
+
+    [Fact]
+    public void What_waits_for_a_save_runs_in_its_order_once_the_file_holds_it_and_not_before()
+    {
+        using var store = new PrefStore(File) { WritesBehind = true };
+        var heard = new List<string>();
+        void Hear(string what) => heard.Add($"{what} with {Execute("SELECT group_concat(value) FROM prefs")}");
+        using (Hold())
+        {
+            store["gems"] = 5L;
+            store.AfterCommit(() => Hear("paid"));
+            store.Commit();
+            store.AfterCommit(() => Hear("nothing new"));
+            store.Commit();
+            store["gems"] = 7L;
+            store.AfterCommit(() => Hear("paid again"));
+            store.Commit();
+            store.Commit();
+            Assert.Empty(heard);
+        }
+
+        store.WaitForSaves();
+        store.Commit();
+        Assert.Equal(["paid with 7", "nothing new with 7", "paid again with 7"], heard);
+    }
+
+    [Fact]
+    public void What_waits_for_a_save_on_disk_runs_though_the_save_after_it_fails()
+    {
+        using var store = new PrefStore(File) { WritesBehind = true };
+        Execute("CREATE TRIGGER refuse BEFORE INSERT ON prefs WHEN NEW.key = 'boosts' BEGIN SELECT RAISE(FAIL, 'disk full'); END");
+        var heard = new List<string>();
+        Log.ExceptionReported += Ignore;
+        using (Hold())
+        {
+            // A text longer than the writer's buffer shows that it has taken this save alone, and waits for the lock with it.
+            store["receipt"] = Long;
+            store.AfterCommit(() => heard.Add("finished"));
+            store.Commit();
+            while (store.KeptTextBytes == PrefStatements.FirstKept && store.IsWriting)
+            {
+                Thread.SpinWait(20);
+            }
+
+            store["boosts"] = 3L;
+            store.Commit();
+        }
+
+        // The disk stays full to the end of the run: the receipt is on it, so what waited for it must not wait for the boosts.
+        store.WaitForSaves();
+        store.CommitNow();
+        Log.ExceptionReported -= Ignore;
+        Assert.Equal(Long, Execute("SELECT value FROM prefs WHERE key = 'receipt'"));
+        Assert.Equal(["finished"], heard);
+
+        Execute("DROP TRIGGER refuse");
+        store.CommitNow();
+        Assert.Equal(["finished"], heard);
+        Assert.Equal(3L, Execute("SELECT value FROM prefs WHERE key = 'boosts'"));
+
+        static void Ignore(Exception failure)
+        {
+        }
+    }
+
+    [Fact]
+    public void The_end_of_a_run_writes_all_that_it_owes_and_a_crash_keeps_what_was_committed()
+    {
+        using (var store = new PrefStore(File) { WritesBehind = true })
+        {
+            using (Hold())
+            {
+                store["level"] = 4L;
+                store.Commit();
+                store["gems"] = 9L;
+            }
+
+            store.CommitNow();
+        }
+
+        // A crash after the commit returned: the profile lets go at once, without a last commit.
+        using (var store = new PrefStore(File) { WritesBehind = true })
+        {
+            using (Hold())
+            {
+                store["level"] = 5L;
+                store.Commit();
+                store["gems"] = 10L;
+            }
+        }
+
+        using var reopened = new PrefStore(File);
+        Assert.Equal([5L, 9L], Read(reopened, "level", "gems"));
+    }
+
+    [Fact]
+    public void The_last_commit_of_a_run_writes_past_a_failure_and_runs_what_waited_before_it_returns()
+    {
+        using var store = new PrefStore(File) { WritesBehind = true };
+        Execute("CREATE TRIGGER refuse BEFORE INSERT ON prefs WHEN NEW.key = 'boosts' BEGIN SELECT RAISE(FAIL, 'disk full'); END");
+        var heard = new List<object?>();
+        Log.ExceptionReported += Ignore;
+        store["boosts"] = 3L;
+        store.AfterCommit(() => heard.Add(Execute("SELECT count(*) FROM prefs")));
+        store.Commit();
+        store.WaitForSaves();
+        store.Commit();
+        Log.ExceptionReported -= Ignore;
+        Execute("DROP TRIGGER refuse");
+
+        // The retry is a second away, and a commit behind the frame would return before its write lands: the end waits for neither.
+        (store["gems"], store["level"]) = (9L, 2L);
+        store.AfterCommit(() => heard.Add(Execute("SELECT count(*) FROM prefs")));
+        store.CommitNow();
+        Assert.Equal([3L, 3L], heard);
+        Assert.Equal(3L, Execute("SELECT count(*) FROM prefs"));
+
+        static void Ignore(Exception failure)
+        {
+        }
+    }
+
+    [Fact]
+    public void Waiting_for_the_saves_of_a_store_that_has_let_go_returns_at_once()
+    {
+        var store = new PrefStore(File) { WritesBehind = true };
+        store["gems"] = 1L;
+        store.Commit();
+        store.Dispose();
+
+        // As a fault on another thread does, in the moment between the profile's end and the process's.
+        store.WaitForSaves();
+        store.Dispose();
+        using var reopened = new PrefStore(File);
+        Assert.Equal(1L, reopened["gems"]);
     }
 
     [Theory]
@@ -194,12 +361,24 @@ public sealed class PrefStoreTests : IDisposable
 
     static IEnumerable<object?> Read(PrefStore store, params string[] keys) => keys.Select(key => store[key]);
 
+    /// <summary>Each step's save has landed, or failed, before the next step, as on a disk that keeps up.</summary>
     static void CommitForTwoSeconds(PrefStore store)
     {
         for (int step = 0; step < 120; step++)
         {
             store.Commit();
+            store.WaitForSaves();
         }
+    }
+
+    /// <summary>Another program's write under way, until disposed: the store's writer waits for it.</summary>
+    SqliteConnection Hold()
+    {
+        var connection = new SqliteConnection($"Data Source={File};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand("BEGIN IMMEDIATE", connection);
+        command.ExecuteNonQuery();
+        return connection;
     }
 
     object? Execute(string sql)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 
 namespace Fizzmoth.Game.Tests;
@@ -116,6 +117,26 @@ public sealed class ReportingTests
             profile.WithFile("inbox/3.json", """{ "data": { "hello": "again" } }""");
             game.Wait(5);
             Assert.Equal(["there", "again"], game.LogLines.Where(line => line.StartsWith("Firebase.Message: ")).Select(line => line.Contains("there") ? "there" : "again"));
+        });
+    }
+
+    [Fact]
+    public void A_push_message_is_delivered_once_while_the_game_cannot_save()
+    {
+        using var profile = new TestProfile().WithPref("Gems", 0).WithFile("inbox/2.json", """{ "data": { "hello": "there" } }""");
+        using (var connection = new SqliteConnection($"Data Source={Path.Combine(profile.Folder, "prefs.db")};Pooling=False"))
+        {
+            connection.Open();
+            using var refuse = new SqliteCommand("CREATE TRIGGER refuse BEFORE INSERT ON prefs BEGIN SELECT RAISE(FAIL, 'disk full'); END", connection);
+            refuse.ExecuteNonQuery();
+        }
+
+        FreshGame.Run(profile, game =>
+        {
+            QuibFireInitializer.Instance.Initialize();
+            game.Wait(10);
+            Assert.Single(game.LogLines, line => line.StartsWith("Firebase.Message: "));
+            Assert.Contains(game.TakeExceptions(), failure => failure.Message.Contains("could not be saved"));
         });
     }
 

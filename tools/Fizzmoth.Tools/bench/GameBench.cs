@@ -93,6 +93,7 @@ public sealed unsafe class GameBench : IDisposable
         (window, audio) = opened!.Value;
         game.AnswersOnWallTime = true;
         game.PreparesPlay = true;
+        game.SavesBehind = true;
         game.Timed += OnStepped;
     }
 

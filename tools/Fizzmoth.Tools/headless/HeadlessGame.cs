@@ -86,6 +86,16 @@ public sealed class HeadlessGame : IDisposable
         set => FizzmothGame.PreparesPlay = value;
     }
 
+    /// <summary>
+    /// Whether the step's saves are written on a worker, as for a player, so that the disk holds up no frame; a game stepped faster
+    /// than the wall clock writes each in its step, so that what waits for a save comes out the same each time.
+    /// </summary>
+    public bool SavesBehind
+    {
+        get => Prefs.Store.WritesBehind;
+        set => Prefs.Store.WritesBehind = value;
+    }
+
     /// <summary>Raised after each step of the stage with the time it took, for a host that draws a frame after it.</summary>
     public event Action<TimeSpan>? Timed;
 
