@@ -15,6 +15,7 @@ public static partial class Renderer
     const int FramesBeforeGrowing = 8;
 
     static readonly DrawList drawList = new();
+    static readonly DrawList lookList = new();
     static readonly Painter painter = new();
     static readonly List<Rect> covers = [];
 
@@ -105,8 +106,25 @@ public static partial class Renderer
     }
 
     /// <summary>What lies in view now, from the back to the front, whether or not a picture in front hides it.</summary>
-    public static IEnumerable<Drawable> InView() =>
-        new DrawList().Collect().ToArray().Where(item => IsVisible(item, Camera.Main.View)).Select(item => item.Drawable);
+    /// <remarks>
+    /// Walked with a list of its own that is kept from one look to the next: one made afresh grows to the size of the scene each
+    /// time, and a look at every step would leave enough behind to bring on collections in play.
+    /// </remarks>
+    public static IEnumerable<Drawable> InView()
+    {
+        ReadOnlySpan<DrawItem> items = lookList.Collect();
+        List<Drawable> seen = new(items.Length);
+        Rect view = Camera.Main.View;
+        foreach (ref readonly DrawItem item in items)
+        {
+            if (IsVisible(item, view))
+            {
+                seen.Add(item.Drawable);
+            }
+        }
+
+        return seen;
+    }
 
     static void DrawItems(SKCanvas canvas, Rect view, BackFrame? back)
     {

@@ -67,6 +67,23 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_look_at_what_is_in_view_finds_it_in_drawing_order_and_leaves_only_that_list_behind()
+    {
+        // A bot looks at every step while it waits, and what a look leaves behind must not bring on collections in play.
+        var images = Enumerable.Range(0, 400).Select(i => new SceneObject().Sized(0.5f, 0.5f).Sorted(400 - i).With(new Image()).Spawn()).ToList();
+        images[7].At(1000, 0);
+        _ = Renderer.InView().Count();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var seen = Renderer.InView();
+        long left = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Drawable[] expected = [.. images.Where((_, i) => i != 7).Select(image => image.Require<Image>()).Reverse()];
+        Assert.Equal(expected, seen);
+        Assert.InRange(left, 1, 2 * 400 * IntPtr.Size);
+    }
+
+    [Fact]
     public void Art_that_no_frame_draws_for_twenty_seconds_is_let_go_and_drawn_again_when_it_returns()
     {
         var gem = new SceneObject().With(new SpriteRenderer { Sprite = Art.Get("icons/gem") }).Spawn();
