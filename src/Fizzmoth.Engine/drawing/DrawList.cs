@@ -13,9 +13,7 @@ public sealed class DrawList
     /// <summary>Walks the loaded scenes. The answer runs from the back to the front and holds until the next call.</summary>
     public ReadOnlySpan<DrawItem> Collect()
     {
-        found.Clear();
-        keys.Clear();
-        sorted.Clear();
+        Clear();
         var top = new DrawItem(null!, null, 1, Look.Normal, null);
         for (int scene = 0; scene < Scenes.All.Count; scene++)
         {
@@ -29,6 +27,14 @@ public sealed class DrawList
         }
 
         return CollectionsMarshal.AsSpan(sorted);
+    }
+
+    /// <summary>Lets go of what the last walk found, and keeps the room for the next.</summary>
+    public void Clear()
+    {
+        found.Clear();
+        keys.Clear();
+        sorted.Clear();
     }
 
     // Layer, then order; the lowest 24 bits are left for the place in the hierarchy.

@@ -123,6 +123,9 @@ public static partial class Renderer
             }
         }
 
+        // Only the room is kept: what was walked, held on to the next look, would outlive its scene through the collection that is
+        // to free it.
+        lookList.Clear();
         return seen;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Fizzmoth.Engine.Tests;
@@ -81,6 +82,26 @@ public sealed class RendererTests : StageTest
         Drawable[] expected = [.. images.Where((_, i) => i != 7).Select(image => image.Require<Image>()).Reverse()];
         Assert.Equal(expected, seen);
         Assert.InRange(left, 1, 2 * 400 * IntPtr.Size);
+    }
+
+    [Fact]
+    public void What_a_look_saw_is_freed_with_its_scene_before_the_next_look()
+    {
+        // The scene change's collection is to free what the scene was made of, also when a bot looked at it last.
+        Scenes.Register(1, "Next", () => []);
+        WeakReference seen = LookAtAnImage();
+        Scenes.Load(1);
+        Step();
+        GC.Collect();
+        Assert.False(seen.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference LookAtAnImage()
+    {
+        var image = new SceneObject().Sized(1, 1).With(new Image()).Spawn().Require<Image>();
+        Assert.Contains(image, Renderer.InView());
+        return new WeakReference(image);
     }
 
     [Fact]
