@@ -174,6 +174,10 @@ public static partial class Renderer
                 DrawOne(item);
             }
         }
+
+        // Only the room is kept: what was drawn, held on to the next frame, would outlive a scene that ends before it through the
+        // collection that is to free it.
+        drawList.Clear();
     }
 
     /// <summary>

@@ -84,12 +84,14 @@ public sealed class RendererTests : StageTest
         Assert.InRange(left, 1, 2 * 400 * IntPtr.Size);
     }
 
-    [Fact]
-    public void What_a_look_saw_is_freed_with_its_scene_before_the_next_look()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_was_drawn_or_looked_at_last_is_freed_with_its_scene(bool drawn)
     {
-        // The scene change's collection is to free what the scene was made of, also when a bot looked at it last.
+        // The scene change's collection is to free what the scene was made of, whether a frame drew it last or a bot looked at it.
         Scenes.Register(1, "Next", () => []);
-        WeakReference seen = LookAtAnImage();
+        WeakReference seen = drawn ? DrawAnImage() : LookAtAnImage();
         Scenes.Load(1);
         Step();
         GC.Collect();
@@ -101,6 +103,15 @@ public sealed class RendererTests : StageTest
     {
         var image = new SceneObject().Sized(1, 1).With(new Image()).Spawn().Require<Image>();
         Assert.Contains(image, Renderer.InView());
+        return new WeakReference(image);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference DrawAnImage()
+    {
+        var image = new SceneObject().Sized(1, 1).With(new Image()).Spawn().Require<Image>();
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        Renderer.Draw(surface.Canvas, 54, 96);
         return new WeakReference(image);
     }
 
