@@ -14,8 +14,17 @@ sealed class AdRace
 
     readonly SceneObject cup = SystemLook.Picture(Art.Get("items/crown"), 190, 190).At(-405, -290).Rotated(14).Scaled(0);
 
-    public AdRace() => Root = new SceneObject("Race").Sized(1080, 1920).With(new Image { Sprite = Art.Get("phone/ad-race") })
-        .Holding(runners.Select(runner => runner.Figure)).Holding(cup);
+    public AdRace()
+    {
+        // Figure by figure: a query over the runners' pairs would be compiled for them on the step that opens the first ad.
+        Root = new SceneObject("Race").Sized(1080, 1920).With(new Image { Sprite = Art.Get("phone/ad-race") });
+        foreach (var (figure, _) in runners)
+        {
+            Root.Holding(figure);
+        }
+
+        Root.Holding(cup);
+    }
 
     public SceneObject Root { get; }
 

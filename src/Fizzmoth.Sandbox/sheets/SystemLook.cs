@@ -35,8 +35,19 @@ static class SystemLook
         });
     }
 
-    static bool ReadsFromRight(string text) =>
-        text.FirstOrDefault(char.IsLetter) is var first && first is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF';
+    // A loop rather than a query over the characters, which would be compiled on the step that shows the first sheet or ad.
+    static bool ReadsFromRight(string text)
+    {
+        foreach (char letter in text)
+        {
+            if (char.IsLetter(letter))
+            {
+                return letter is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF';
+            }
+        }
+
+        return false;
+    }
 
     public static SceneObject Tappable(this SceneObject target, Action tapped)
     {

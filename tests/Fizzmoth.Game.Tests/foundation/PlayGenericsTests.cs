@@ -27,8 +27,8 @@ public sealed class PlayGenericsTests
     }
 
     /// <summary>
-    /// What the first lesson, the promoted apps, the device exchange's log, the first trail, and the first win's last bubble, notifications, reckoning,
-    /// noted result and freed birds do with the game's types.
+    /// What the first lesson, the promoted apps, the device exchange's log, the first trail, the first win's last bubble, notifications, reckoning,
+    /// noted result and freed birds, and the map's first piece do with the game's types.
     /// </summary>
     static void GameUses()
     {
@@ -83,6 +83,15 @@ public sealed class PlayGenericsTests
         _ = popping.Concat(falling).Count(bubble => !leaving.Contains(bubble)) + (falling.Contains(null!) ? 1 : 0);
         _ = WinCountdown.Total(new int[15, 4], 5, loaded: false);
         _ = ScoreRules.Stars(100, [10, 50, 200]);
+
+        foreach (var button in new[] { Vector2.One, Vector2.Zero }.Select(at => at.ToString()))
+        {
+            _ = button;
+        }
+
+        List<int> orders = [.. Enumerable.Range(40, 4)];
+        List<int> unlocked = [.. orders.Select(_ => 40)];
+        _ = new Dictionary<int, List<QuibasLBFriend>> { [unlocked[0]] = [] }.GetValueOrDefault(3);
     }
 
     static void Uses<T>(T one, T other)

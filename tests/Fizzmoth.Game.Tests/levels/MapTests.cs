@@ -216,6 +216,40 @@ public class MapTests
     });
 
     [Fact]
+    public void The_figures_and_art_read_ahead_for_the_map_are_kept_and_hold_every_figure_of_its_pieces() => FreshGame.Booted(game =>
+    {
+        var art = Art.List("map").ToList();
+        var shipped = Content.Root;
+        using var empty = new ScratchFolder();
+        MapScene.ReadAhead().Wait();
+        try
+        {
+            Content.Root = empty.Folder;
+            Assert.All(MapScene.Figures, figure => Rig.Get(figure));
+            Assert.All(art, name => Assert.NotEqual(Vector2.Zero, Art.Get(name).Size));
+        }
+        finally
+        {
+            Content.Root = shipped;
+        }
+
+        OpenMap(game);
+        HashSet<string> shown = [];
+        for (var world = 1; world <= UnlockManager.UNIQUE_WORLDS; world++)
+        {
+            MapWorld? piece = null;
+            MapWorldManager.Instance.GetWorldAsync(world, loaded => piece = loaded);
+            game.Until(() => piece is not null, 5);
+            shown.UnionWith(Figures(piece!.Owner));
+        }
+
+        Assert.Contains(SpineLoader.DragonRigs[0], shown);
+        Assert.Equal("", string.Join(" ", shown.Except(MapScene.Figures)));
+
+        static IEnumerable<string> Figures(SceneObject root) => root.GetAllInChildren<Skeleton>(true).Select(figure => figure.Rig?.Name).OfType<string>();
+    });
+
+    [Fact]
     public void A_piece_is_not_drawn_before_it_stands_in_its_place() => FreshGame.Booted(game =>
     {
         OpenMap(game);

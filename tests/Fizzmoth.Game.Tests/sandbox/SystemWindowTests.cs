@@ -16,6 +16,16 @@ public sealed class SystemWindowTests
         Assert.Equal(opens ? "" : url, game.Desktop.Text);
     });
 
+    [Theory]
+    [InlineData("Close", false), InlineData("إغلاق", true), InlineData("12 שלום", true), InlineData("Ok שלום", false), InlineData("42 …", false)]
+    public void A_sheet_sets_a_text_from_the_right_when_its_first_letter_is_written_so(string text, bool fromRight) => FreshGame.Run(game =>
+    {
+        new SystemSheet("Reading", "Sheet").Text(text).CancelButton("Cancel").Show();
+        game.Wait(1);
+
+        Assert.Equal(fromRight, Renderer.InView().OfType<Label>().Any(label => label.RightToLeft));
+    });
+
     [Fact]
     public void The_back_key_cancels_the_sheet_on_top_once_and_the_game_does_not_see_it() => FreshGame.Run(game =>
     {

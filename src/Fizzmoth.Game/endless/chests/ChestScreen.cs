@@ -3,7 +3,12 @@ namespace Fizzmoth.Game.Endless;
 /// <summary>Builds the layer of the map on which an endless chest opens.</summary>
 public static class ChestScreen
 {
-    public static Rig RigOf(bool isSilver) => Rig.Get(isSilver ? "chest-silver" : "chest-gold");
+    const string Silver = "chest-silver";
+    const string Gold = "chest-gold";
+
+    public static IReadOnlyList<string> Rigs { get; } = [Silver, Gold];
+
+    public static Rig RigOf(bool isSilver) => Rig.Get(isSilver ? Silver : Gold);
 
     public static SceneObject Build()
     {
@@ -11,7 +16,7 @@ public static class ChestScreen
         {
             silverChest = RigOf(isSilver: true),
             goldChest = RigOf(isSilver: false),
-            rewardingChest = new Skeleton("chest-silver"),
+            rewardingChest = new Skeleton(Silver),
             chestTween = new TweenMe { showEffect = TweenMe.ShowEffect.Scale0to1, enableTweenType = Ease.OutBack },
             rewardOverlay = Kit.Shade(0.85f).With(new DisableQuibEscape()).Inactive(),
         };

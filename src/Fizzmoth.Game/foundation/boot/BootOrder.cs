@@ -24,6 +24,7 @@ static class BootOrder
         () => JsonRecords.PrepareWriting(RecordsSentInPlay),
         () => PlayGenerics.Prepare(),
         () => PieceLayout.ReadAhead(MapPieceScene.Names),
+        () => MapScene.ReadAhead(),
     ];
 
     /// <summary>Before anything else in the first scene is created.</summary>

@@ -7,7 +7,8 @@ namespace Fizzmoth.Game.Foundation;
 /// play first uses several of them at once seconds in: the boosts' selection and the level's introduced boost as the first lesson
 /// opens, the promoted apps' weights and pictures and the blanking of addresses in the device exchange's answer ten seconds in, and
 /// at the first win the last bubble's cell, the notifications' texts, records, buttons and stored list, the reckoning of the spare
-/// balls, the points on the way and the stars, the noted win, and the freed birds' faces. <see cref="Prepare"/> uses each once on a
+/// balls, the points on the way and the stars, the noted win, and the freed birds' faces; at the first visit to the map, the first
+/// piece's buttons, reward boxes and friends. <see cref="Prepare"/> uses each once on a
 /// worker during the boot, on data of its own, so that those frames find them ready. It touches nothing of the game's but the
 /// notifications' settings, which are fixed and which it reads in, as the first notification would.
 /// <see cref="PrepareFirstFrame"/> does the same before the window opens for the lists that the first scene's cast is registered
@@ -15,7 +16,7 @@ namespace Fizzmoth.Game.Foundation;
 /// </summary>
 static class PlayGenerics
 {
-    public static Task Prepare() => Run(Boosts, Texts, Birds, Promotion, Exchange, Trails, Win);
+    public static Task Prepare() => Run(Boosts, Texts, Birds, Promotion, Exchange, Trails, Win, Map);
 
     public static Task PrepareFirstFrame() => Run(Themes);
 
@@ -144,5 +145,19 @@ static class PlayGenerics
         int[,] table = new int[3, ScoreRules.WinBallColumn + 1];
         _ = WinCountdown.Total(table, 2, loaded: true);
         _ = ScoreRules.Stars(2, [1, 2, 3]);
+    }
+
+    /// <summary>A map piece's buttons stood at their places, its reward boxes' sorting orders, and the friends looked up by level.</summary>
+    static void Map()
+    {
+        foreach (var placed in new[] { Vector2.Zero }.Select(at => at.ToString()))
+        {
+            _ = placed;
+        }
+
+        List<int> orders = [.. Enumerable.Range(0, 2)];
+        List<int> unlocked = [.. orders.Select(order => order + 1)];
+        IReadOnlyDictionary<int, List<string>> friends = new Dictionary<int, List<string>> { [1] = [] };
+        _ = friends.GetValueOrDefault(unlocked[0]);
     }
 }

@@ -7,7 +7,8 @@ public static class GiftBoxScreens
     const float LidOffQuietly = 0.25f;
     const float SelfOpeningSeconds = 2.4f;
 
-    static readonly string[] Wrappings = ["gift-blue", "gift-pink", "gift-green"];
+    /// <summary>The gifts' rigs, one for each wrapping.</summary>
+    public static IReadOnlyList<string> Wrappings { get; } = ["gift-blue", "gift-pink", "gift-green"];
 
     /// <summary>The treasure's dialog, closed.</summary>
     public static SceneObject PickAGift(LocalGiftUI treasure)

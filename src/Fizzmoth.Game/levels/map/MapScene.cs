@@ -11,6 +11,30 @@ public static class MapScene
 
     static readonly Color Sea = Color.Hex(0x27A9E6);
 
+    /// <summary>
+    /// The figures that the map stands up and a level does not: its boxes', and the dragons' by their lairs. The rest, the player's
+    /// and those of the birds and creatures on its screens, every level meets.
+    /// </summary>
+    internal static IEnumerable<string> Figures => [.. ChestScreen.Rigs, .. GiftBoxScreens.Wrappings, .. SpineLoader.DragonRigs];
+
+    /// <summary>
+    /// Has a worker read the map's figures and the outlines of its art; returns at once. The first visit would otherwise read them on
+    /// the steps that build the map and its first piece, and a piece that brings in a lair would read its dragon on the step that sets
+    /// its buttons up.
+    /// </summary>
+    public static Task ReadAhead() => Task.Run(() =>
+    {
+        foreach (var figure in Figures)
+        {
+            Attempt(() => Rig.Get(figure));
+        }
+
+        foreach (var name in Art.List("map"))
+        {
+            Attempt(() => Art.Get(name));
+        }
+    });
+
     public static IEnumerable<SceneObject> Build()
     {
         // A piece has its own props drawn ahead as it is built.
@@ -52,6 +76,18 @@ public static class MapScene
             new SceneObject("Popups").Holding(PreLevelScreen.Build(out map.preLevelPopup)).Holding(Popups(director)),
             new SceneObject("Map").With(map.branchPairSetup).With(director).With(new TouchScroller { maxFlipVelocity = FlipVelocity }).With(map),
         ];
+    }
+
+    static void Attempt(Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (Exception)
+        {
+            // Read again where it is needed, which reports what fails there.
+        }
     }
 
     /// <summary>The popups and layers that live as long as the map.</summary>

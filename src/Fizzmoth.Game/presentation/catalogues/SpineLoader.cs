@@ -16,6 +16,9 @@ public sealed class SpineLoader : QuibSingletonSafe<SpineLoader>
 
     readonly Dictionary<CharacterTheme, Rig?> playableCharacterData = [];
 
+    /// <summary>The dragons' rigs, which the map's lairs show as well as the levels.</summary>
+    public static IReadOnlyList<string> DragonRigs => enemyCharacterDataPath;
+
     /// <summary>A musician first asked for at Christmas wears his costume, if he has one, for the rest of the run.</summary>
     public Rig? GetSkeletonData(CharacterTheme theme) => playableCharacterData[theme] = playableCharacterData.GetValueOrDefault(theme)
         ?? (SeasonalPackManager.Instance.IsChristmas ? Find(playableCharacterDataPath, (int)theme, "Xmas/") : null)
