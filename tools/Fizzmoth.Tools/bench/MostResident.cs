@@ -3,10 +3,10 @@ using Microsoft.Win32.SafeHandles;
 namespace Fizzmoth.Tools;
 
 /// <summary>
-/// The frame after which the most memory was resident, and what stood in memory then: where the game was, its managed heap and what
-/// the art held. The peak may fall inside a frame, between two readings, and the system's own record of it can miss a height that
-/// memory left again: this tells what the memory stood on around it. Read without allocating, as it is read after every frame,
-/// aiming included.
+/// The frame after which the most memory was resident, and what stood in memory then: where the game was, its managed heap, what
+/// the art held and what the C library's allocator held. The peak may fall inside a frame, between two readings, and the system's own
+/// record of it can miss a height that memory left again: this tells what the memory stood on around it. Read without allocating, as
+/// it is read after every frame, aiming included; the allocator is asked only at a new height.
 /// </summary>
 public sealed class MostResident : IDisposable
 {
@@ -34,7 +34,8 @@ public sealed class MostResident : IDisposable
         long resident = Second(text.AsSpan(0, RandomAccess.Read(sizes, text, 0))) * Environment.SystemPageSize;
         if (resident > most.Resident)
         {
-            most = new Moment(resident, Scenes.Active.Name, during, Time.Game, GC.GetTotalMemory(forceFullCollection: false), Rasters.Held);
+            long managed = GC.GetTotalMemory(forceFullCollection: false);
+            most = new Moment(resident, Scenes.Active.Name, during, Time.Game, managed, Rasters.Held, NativeHeap.Read());
         }
     }
 
@@ -63,9 +64,11 @@ public sealed class MostResident : IDisposable
         return value;
     }
 
-    readonly record struct Moment(long Resident, string Scene, string During, float GameSeconds, long ManagedHeap, ArtHeld Art)
+    readonly record struct Moment(
+        long Resident, string Scene, string During, float GameSeconds, long ManagedHeap, ArtHeld Art, NativeHeap Native)
     {
         public override string ToString() =>
-            $"{Resident >> 20} MB resident in {Scene} during {During} at {GameSeconds:F1} s of play: managed heap {ManagedHeap >> 20} MB, {Art}";
+            $"{Resident >> 20} MB resident in {Scene} during {During} at {GameSeconds:F1} s of play: managed heap {ManagedHeap >> 20} MB, "
+            + $"{Art}, {Native}";
     }
 }
