@@ -10,8 +10,11 @@ public sealed class ParticleEmitter : Drawable
 {
     static readonly Curve fadeOut = new((0.6f, 1), (1, 0));
 
+    // Frames are drawn one at a time and the painter is done with the sprites on return, so every emitter lays them out in one
+    // list: a burst lives for a few frames, and a list of its own would be garbage after them.
+    static readonly List<PlacedSprite> placed = [];
+
     readonly List<Particle> particles = [];
-    readonly List<PlacedSprite> placed = [];
     float elapsed;
     float owed;
     bool burstIsDue;
@@ -107,6 +110,12 @@ public sealed class ParticleEmitter : Drawable
 
     public void Emit(int count)
     {
+        // A burst comes into a new emitter all at once: one array of its size leaves less behind than growing through the smaller ones.
+        if (count > 0 && Sprites.Count > 0 && particles.Count < MaxParticles)
+        {
+            particles.EnsureCapacity(Math.Min(particles.Count + count, MaxParticles));
+        }
+
         for (int i = 0; i < count && particles.Count < MaxParticles && Sprites.Count > 0; i++)
         {
             particles.Add(NewParticle(Rng.Effects));
