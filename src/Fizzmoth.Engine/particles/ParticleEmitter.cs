@@ -162,7 +162,15 @@ public sealed class ParticleEmitter : Drawable
         painter.Place(CarriesParticles ? Transform.Matrix : Matrix3x2.Identity);
 
         // The pictures are always made for the particles' full size: a swarm of many sizes would want every sharpness at once.
-        painter.DrawSprites(CollectionsMarshal.AsSpan(placed), Size.Max * Unit);
+        try
+        {
+            painter.DrawSprites(CollectionsMarshal.AsSpan(placed), Size.Max * Unit);
+        }
+        finally
+        {
+            // Only the room is kept: sprites left in it would outlive the scene of the last emitter drawn.
+            placed.Clear();
+        }
     }
 
     protected override void OnEnable()

@@ -85,13 +85,19 @@ public sealed class RendererTests : StageTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void What_was_drawn_or_looked_at_last_is_freed_with_its_scene(bool drawn)
+    [InlineData("looked at")]
+    [InlineData("drawn")]
+    [InlineData("drawn as particles")]
+    public void What_was_drawn_or_looked_at_last_is_freed_with_its_scene(string how)
     {
         // The scene change's collection is to free what the scene was made of, whether a frame drew it last or a bot looked at it.
         Scenes.Register(1, "Next", () => []);
-        WeakReference seen = drawn ? DrawAnImage() : LookAtAnImage();
+        WeakReference seen = how switch
+        {
+            "drawn" => DrawAnImage(),
+            "drawn as particles" => DrawAPhotoAsParticles(),
+            _ => LookAtAnImage(),
+        };
         Scenes.Load(1);
         Step();
         GC.Collect();
@@ -113,6 +119,21 @@ public sealed class RendererTests : StageTest
         using var surface = SKSurface.Create(new SKImageInfo(54, 96));
         Renderer.Draw(surface.Canvas, 54, 96);
         return new WeakReference(image);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference DrawAPhotoAsParticles()
+    {
+        using var pixels = SKSurface.Create(new SKImageInfo(4, 4));
+        pixels.Canvas.Clear(SKColors.White);
+        var photo = new Photo(pixels.Snapshot());
+        var emitter = new ParticleEmitter { Sprites = [photo], Burst = 3, Lifetime = 100, Size = 1 };
+        new SceneObject().With(emitter).Spawn();
+        Step();
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        Renderer.Draw(surface.Canvas, 54, 96);
+        Assert.Equal(3, emitter.Particles.Length);
+        return new WeakReference(photo);
     }
 
     [Fact]
