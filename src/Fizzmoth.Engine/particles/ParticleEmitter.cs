@@ -113,7 +113,7 @@ public sealed class ParticleEmitter : Drawable
         // A burst comes into a new emitter all at once: one array of its size leaves less behind than growing through the smaller ones.
         if (count > 0 && Sprites.Count > 0 && particles.Count < MaxParticles)
         {
-            particles.EnsureCapacity(Math.Min(particles.Count + count, MaxParticles));
+            particles.EnsureCapacity(particles.Count + Math.Min(count, MaxParticles - particles.Count));
         }
 
         for (int i = 0; i < count && particles.Count < MaxParticles && Sprites.Count > 0; i++)

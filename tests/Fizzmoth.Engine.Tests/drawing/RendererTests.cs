@@ -137,6 +137,39 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_new_burst_takes_one_array_of_its_size_and_lays_its_sprites_out_in_room_already_made()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        ParticleEmitter Burst()
+        {
+            var emitter = new ParticleEmitter { Sprites = [Art.Get("icons/star")], Lifetime = 100, Size = 1, PlayOnEnable = false };
+            new SceneObject().With(emitter).Spawn();
+            Step();
+            return emitter;
+        }
+
+        ParticleEmitter first = Burst();
+        first.Emit(30);
+        Renderer.Draw(surface.Canvas, 54, 96);
+        first.Owner.Destroy();
+
+        ParticleEmitter next = Burst();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        next.Emit(30);
+        long emitted = GC.GetAllocatedBytesForCurrentThread() - before;
+        Renderer.Draw(surface.Canvas, 54, 96);
+        long drawn = GC.GetAllocatedBytesForCurrentThread() - before - emitted;
+
+        // An array's header is a few words; a list grown from four to thirty would have taken sixty particles' room.
+        int room = 30 * Unsafe.SizeOf<Particle>();
+        Assert.Equal((30, true, 0L), (next.Particles.Length, emitted >= room && emitted <= room + 64, drawn));
+
+        // A burst beyond what it may hold fills it to the most and no further.
+        next.Emit(int.MaxValue);
+        Assert.Equal(next.MaxParticles, next.Particles.Length);
+    }
+
+    [Fact]
     public void Art_that_no_frame_draws_for_twenty_seconds_is_let_go_and_drawn_again_when_it_returns()
     {
         var gem = new SceneObject().With(new SpriteRenderer { Sprite = Art.Get("icons/gem") }).Spawn();
