@@ -113,7 +113,7 @@ public sealed class ParticleEmitter : Drawable
         // A burst comes into a new emitter all at once: one array of its size leaves less behind than growing through the smaller ones.
         if (count > 0 && Sprites.Count > 0 && particles.Count < MaxParticles)
         {
-            particles.EnsureCapacity(Math.Min(particles.Count + count, MaxParticles));
+            particles.EnsureCapacity(particles.Count + Math.Min(count, MaxParticles - particles.Count));
         }
 
         for (int i = 0; i < count && particles.Count < MaxParticles && Sprites.Count > 0; i++)
@@ -162,7 +162,15 @@ public sealed class ParticleEmitter : Drawable
         painter.Place(CarriesParticles ? Transform.Matrix : Matrix3x2.Identity);
 
         // The pictures are always made for the particles' full size: a swarm of many sizes would want every sharpness at once.
-        painter.DrawSprites(CollectionsMarshal.AsSpan(placed), Size.Max * Unit);
+        try
+        {
+            painter.DrawSprites(CollectionsMarshal.AsSpan(placed), Size.Max * Unit);
+        }
+        finally
+        {
+            // Only the room is kept: sprites left in it would outlive the scene of the last emitter drawn.
+            placed.Clear();
+        }
     }
 
     protected override void OnEnable()

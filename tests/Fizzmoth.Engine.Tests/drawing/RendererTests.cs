@@ -85,13 +85,19 @@ public sealed class RendererTests : StageTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void What_was_drawn_or_looked_at_last_is_freed_with_its_scene(bool drawn)
+    [InlineData("looked at")]
+    [InlineData("drawn")]
+    [InlineData("drawn as particles")]
+    public void What_was_drawn_or_looked_at_last_is_freed_with_its_scene(string how)
     {
         // The scene change's collection is to free what the scene was made of, whether a frame drew it last or a bot looked at it.
         Scenes.Register(1, "Next", () => []);
-        WeakReference seen = drawn ? DrawAnImage() : LookAtAnImage();
+        WeakReference seen = how switch
+        {
+            "drawn" => DrawAnImage(),
+            "drawn as particles" => DrawAPhotoAsParticles(),
+            _ => LookAtAnImage(),
+        };
         Scenes.Load(1);
         Step();
         GC.Collect();
@@ -113,6 +119,54 @@ public sealed class RendererTests : StageTest
         using var surface = SKSurface.Create(new SKImageInfo(54, 96));
         Renderer.Draw(surface.Canvas, 54, 96);
         return new WeakReference(image);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference DrawAPhotoAsParticles()
+    {
+        using var pixels = SKSurface.Create(new SKImageInfo(4, 4));
+        pixels.Canvas.Clear(SKColors.White);
+        var photo = new Photo(pixels.Snapshot());
+        var emitter = new ParticleEmitter { Sprites = [photo], Burst = 3, Lifetime = 100, Size = 1 };
+        new SceneObject().With(emitter).Spawn();
+        Step();
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        Renderer.Draw(surface.Canvas, 54, 96);
+        Assert.Equal(3, emitter.Particles.Length);
+        return new WeakReference(photo);
+    }
+
+    [Fact]
+    public void A_new_burst_takes_one_array_of_its_size_and_lays_its_sprites_out_in_room_already_made()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        ParticleEmitter Burst()
+        {
+            var emitter = new ParticleEmitter { Sprites = [Art.Get("icons/star")], Lifetime = 100, Size = 1, PlayOnEnable = false };
+            new SceneObject().With(emitter).Spawn();
+            Step();
+            return emitter;
+        }
+
+        ParticleEmitter first = Burst();
+        first.Emit(30);
+        Renderer.Draw(surface.Canvas, 54, 96);
+        first.Owner.Destroy();
+
+        ParticleEmitter next = Burst();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        next.Emit(30);
+        long emitted = GC.GetAllocatedBytesForCurrentThread() - before;
+        Renderer.Draw(surface.Canvas, 54, 96);
+        long drawn = GC.GetAllocatedBytesForCurrentThread() - before - emitted;
+
+        // An array's header is a few words; a list grown from four to thirty would have taken sixty particles' room.
+        int room = 30 * Unsafe.SizeOf<Particle>();
+        Assert.Equal((30, true, 0L), (next.Particles.Length, emitted >= room && emitted <= room + 64, drawn));
+
+        // A burst beyond what it may hold fills it to the most and no further.
+        next.Emit(int.MaxValue);
+        Assert.Equal(next.MaxParticles, next.Particles.Length);
     }
 
     [Fact]
