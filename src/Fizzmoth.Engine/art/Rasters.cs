@@ -60,12 +60,7 @@ public static class Rasters
     }
 
     /// <summary>Beyond this many windows' worth of pixels, art that no frame drew for a second goes sooner, the longest unused first.</summary>
-    /// <remarks>
-    /// A level and the map where two of its pieces meet, each piece's ground two screens tall, hold over eighteen windows' worth
-    /// between them. With less, every return from the level to the map lets a ground go and draws it anew behind the opening
-    /// curtain, which then opens on the sea where that island should stand.
-    /// </remarks>
-    internal static float WindowsKept { get; set; } = 20;
+    internal static float WindowsKept { get; set; } = 16;
 
     /// <summary>Whether this frame may still draw missing art itself, rather than go on without it.</summary>
     internal static bool HasTimeToDraw => Stopwatch.GetElapsedTime(frameStarted) < DrawingBudget;
