@@ -13,6 +13,7 @@ public sealed unsafe class AudioDevice : IDisposable
     public AudioDevice()
     {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
+        SoundLibraryErrors.Quiet();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
@@ -21,7 +22,7 @@ public sealed unsafe class AudioDevice : IDisposable
         Mixer.HasDevice = stream is not null;
         if (stream is null)
         {
-            Log.Write($"Playing without sound: {SDL_GetError()}");
+            Log.Write($"Playing without sound: no sound device could be opened ({SDL_GetError()}).");
         }
 
         SetPaused(false);

@@ -35,6 +35,7 @@ public static class Stage
         Templates.Reset();
         Input.Reset();
         Camera.Reset();
+        Renderer.ForgetWindow();
     }
 
     public static void Step()

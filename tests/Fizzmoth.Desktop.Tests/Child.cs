@@ -71,8 +71,19 @@ sealed class Child : IDisposable
     public static Child Dotnet(string? display, string assembly, params string[] arguments) =>
         new(display, "dotnet", [Program(assembly), .. arguments]);
 
-    public static Child DotnetWithoutSound(string? display, string assembly, params string[] arguments) =>
-        new(display, "no-sound-card", "dotnet", [Program(assembly), .. arguments]);
+    /// <summary>
+    /// As on a Linux machine without a sound card: SDL's sound opens the system's sound library, which looks for a card and finds none.
+    /// </summary>
+    public static Child DotnetWithoutSound(string? display, string assembly, params string[] arguments)
+    {
+        // Settings of the test's own, as the library's and a player's would lead it to whatever card or sound server this machine
+        // has; written whole and then moved into place, as a test run beside this one may be reading them.
+        string settings = Path.Combine(Path.GetTempPath(), "fizzmoth-tests-no-sound-card.conf");
+        string written = Path.GetTempFileName();
+        File.WriteAllText(written, "pcm.!default { type hw card NoSuchCard }\n");
+        File.Move(written, settings, overwrite: true);
+        return new(display, "alsa", "dotnet", [Program(assembly), .. arguments], "", [new("ALSA_CONFIG_PATH", settings)]);
+    }
 
     public string ReadLine(TimeSpan? patience = null) =>
         process.StandardOutput.ReadLineAsync().WaitAsync(patience ?? Patience).Result ?? throw new EndOfStreamException($"It ended early: {Errors}");

@@ -103,13 +103,14 @@ public sealed class DesktopTests : IDisposable
         // were there already, where each would have had one of its own (some fifty in all).
         Assert.InRange(game.AllocatorArenas(), 1, 8);
 
-        // The terminal hears nothing of a sitting that went well; the profile has its log.
+        // The terminal hears nothing of a sitting that went well, the sound library's complaints of the missing card included; the
+        // profile has its log, which says once that the game plays in silence.
         game.Terminate();
         Assert.Equal(0, game.ExitCode());
         Assert.Equal("", game.Errors);
         string log = File.ReadAllText(LogFile.PathOf(profile));
         Assert.DoesNotContain("Exception", log);
-        Assert.Contains("Playing without sound", log);
+        Assert.Single(File.ReadLines(LogFile.PathOf(profile)), line => line.Contains("Playing without sound"));
         Assert.Contains("ScoreManager", log);
         using var store = OpenStore();
         Assert.Contains("\"SessionCount\":1,", (string?)store["LocalAnalytics.Data"]);

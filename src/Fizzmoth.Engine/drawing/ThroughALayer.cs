@@ -18,6 +18,9 @@ public static partial class Renderer
     // While the items go on the window's pixels first: the frame meets what waits at no size once, in the drawing that shows.
     static bool onWindowFirst;
 
+    /// <summary>A world begun afresh is drawn as the game's first was, whatever the last one drew on the window.</summary>
+    internal static void ForgetWindow() => (artOnWindow, sceneOnWindow, sceneSince) = (-1, null, 0);
+
     /// <summary>Before each frame but a capture clears its view.</summary>
     static void DrawOnWindowFirst(SKCanvas canvas, Camera camera, SKRect clip, bool throughALayer)
     {

@@ -448,10 +448,9 @@ public sealed class RendererTests : StageTest
         using var surface = SKSurface.Create(new SKImageInfo(135, 240));
         Frames(surface.Canvas, 135, 240, 1);
         Assert.Equal(Renderer.Fit(135, 240).Width / Screen.Size.X, label.PaintingAhead?.Scale);
-        for (int step = 0; step < 10_000 && label.PaintingAhead?.IsPainted != true; step++)
-        {
-            Step();
-        }
+        // The worker is no part of the step: on a busy machine, or behind what the tests before this one left to the workers, it
+        // may not have begun within any number of steps, and then the frame paints the words itself.
+        Assert.True(SpinWait.SpinUntil(() => label.PaintingAhead?.IsPainted == true, TimeSpan.FromMinutes(1)));
 
         int painted = TextPicture.PaintedByFrames;
         words.Transform.LocalScale = new Vector2(0.1f);

@@ -215,6 +215,34 @@ public class MapTests
         }
     });
 
+    [Theory]
+    [InlineData(null), InlineData("{\"ground\": \"beach\", \"buttons\": ["), InlineData("{}")]
+    public void A_piece_whose_layout_is_missing_or_damaged_is_reported_once_and_comes_in_once_it_can_be_read(string? damaged) =>
+        FreshGame.Run(game =>
+        {
+            var shipped = Content.Root;
+            using var content = ShippedContentBut("map/MapWorld001.json", damaged);
+            try
+            {
+                Content.Root = content.Folder;
+                game.Boot();
+                LevelProgressStore.SetUnlock(4);
+                OpenMap(game);
+
+                // The camera asks for the player's piece at every step it stands without it.
+                game.Wait(10);
+                Assert.Contains("map/MapWorld001.json", Assert.Single(game.TakeExceptions()).Message);
+                Assert.False(MapWorldManager.Instance.IsWorldLoaded(1));
+
+                File.Copy(Path.Join(shipped, "map/MapWorld001.json"), Content.PathOf("map/MapWorld001.json"), overwrite: true);
+                game.Until(() => MapWorldManager.Instance.IsWorldLoaded(1), 1);
+            }
+            finally
+            {
+                Content.Root = shipped;
+            }
+        });
+
     [Fact]
     public void The_figures_and_art_read_ahead_for_the_map_are_kept_and_hold_every_figure_of_its_pieces() => FreshGame.Booted(game =>
     {
@@ -378,6 +406,36 @@ public class MapTests
         game.Until("Good job. New levels coming soon!");
         Assert.False(LevelSelectController.NeedShowLevelsComplete);
     });
+
+    /// <summary>A content folder that links to the shipped files, but for one that it leaves out or holds with other text.</summary>
+    static ScratchFolder ShippedContentBut(string path, string? text)
+    {
+        var content = new ScratchFolder();
+        void Link(string folder)
+        {
+            Directory.CreateDirectory(Path.Join(content.Folder, folder));
+            foreach (var entry in Directory.EnumerateFileSystemEntries(Path.Join(Content.Root, folder)))
+            {
+                var inside = Path.GetRelativePath(Content.Root, entry).Replace('\\', '/');
+                if (path.StartsWith(inside + "/", StringComparison.Ordinal))
+                {
+                    Link(inside);
+                }
+                else if (inside != path)
+                {
+                    File.CreateSymbolicLink(Path.Join(content.Folder, inside), entry);
+                }
+            }
+        }
+
+        Link("");
+        if (text is not null)
+        {
+            File.WriteAllText(Path.Join(content.Folder, path), text);
+        }
+
+        return content;
+    }
 
     static void OpenMap(HeadlessGame game)
     {

@@ -73,6 +73,13 @@ public class MapWorldManager : QuibSingletonScene<MapWorldManager>
 
     IEnumerator<Wait> LoadWorldCor(int worldId)
     {
+        // Asked for again at the camera's next look, a piece that cannot be read then tries again.
+        if (PieceLayout.TryLoad(GetSceneNameFromWorld(worldId)) is null)
+        {
+            loadingWorlds.Remove(worldId);
+            yield break;
+        }
+
         // Pieces ten apart share a scene name, so only the load itself knows which scene is this piece's.
         var load = QuibSceneManager.LoadSceneAsyncAdditive(GetSceneNameFromWorld(worldId));
         yield return Wait.Until(() => load.IsDone);

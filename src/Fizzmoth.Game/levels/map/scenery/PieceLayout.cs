@@ -10,11 +10,39 @@ public sealed record PieceLayout(string Ground, Vector2[] Buttons, PieceLayout.P
     /// Each piece's layout, read once. Reading one takes milliseconds, which would fall on the step that brings its piece in as the
     /// map scrolls; the game never changes the files, and a piece only reads its layout, so pieces ten apart share one.
     /// </summary>
-    /// <remarks>A read that fails is kept for no one: the piece that asks again reads again, and reports what fails there.</remarks>
+    /// <remarks>A read that fails is kept for no one: the piece that asks again reads again.</remarks>
     static readonly ConcurrentDictionary<string, Lazy<PieceLayout>> read = new();
+
+    /// <summary>What was last reported of each layout that could not be read.</summary>
+    static readonly Dictionary<string, string> reported = [];
 
     public static PieceLayout Load(string sceneName) =>
         read.GetOrAdd(sceneName, name => new(() => Read(name), LazyThreadSafetyMode.PublicationOnly)).Value;
+
+    /// <summary>
+    /// The layout, or null where it cannot be read. The map asks for the pieces near its camera at every step, and a piece whose file
+    /// is missing or damaged is read again at each; what keeps it from reading is reported once, and again only when that changes.
+    /// On the main thread.
+    /// </summary>
+    public static PieceLayout? TryLoad(string sceneName)
+    {
+        try
+        {
+            var layout = Load(sceneName);
+            reported.Remove(sceneName);
+            return layout;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            if (reported.GetValueOrDefault(sceneName) != failure.Message)
+            {
+                reported[sceneName] = failure.Message;
+                Log.Report(failure);
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>Has these pieces' layouts read on a worker, in this order; returns at once.</summary>
     public static Task ReadAhead(IEnumerable<string> sceneNames) => Task.Run(() =>
@@ -32,7 +60,24 @@ public sealed record PieceLayout(string Ground, Vector2[] Buttons, PieceLayout.P
         }
     });
 
-    static PieceLayout Read(string sceneName) => JsonConvert.DeserializeObject<PieceLayout>(Content.ReadText($"map/{sceneName}.json"))!;
+    static PieceLayout Read(string sceneName)
+    {
+        string path = $"map/{sceneName}.json";
+        string text = Content.ReadText(path);
+        try
+        {
+            if (JsonConvert.DeserializeObject<PieceLayout>(text) is { Ground: not null, Buttons: not null, Props: not null } layout)
+            {
+                return layout;
+            }
+        }
+        catch (JsonException damaged)
+        {
+            throw new InvalidDataException($"{path} is not the layout of a map piece: {damaged.Message}", damaged);
+        }
+
+        throw new InvalidDataException($"{path} is not the layout of a map piece.");
+    }
 
     /// <summary>A thing that stands on the piece; the list runs from the back to the front.</summary>
     public sealed record Prop(string Art, float X, float Y, float Scale, bool Flip, Motion Motion, Part? Part);
