@@ -30,6 +30,12 @@ public static partial class Renderer
     /// <summary>How many frames have copied their back from the picture kept, to tell in tests.</summary>
     internal static int BackCopies { get; private set; }
 
+    /// <summary>How many pictures of the window's size have been made to keep a back on, to tell in tests.</summary>
+    internal static int BackPicturesMade { get; private set; }
+
+    /// <summary>Whether a picture to keep a back on is held.</summary>
+    internal static bool HoldsBackPicture => keptSurface is not null;
+
     /// <summary>
     /// Notes down what the items at the back paint, drawing them nowhere; where that is what the picture kept was painted from,
     /// copies it, and otherwise paints them on it anew first.
@@ -207,12 +213,24 @@ public static partial class Renderer
     /// <remarks>One wholly hidden is left out of the picture, as what hides it paints over all of it.</remarks>
     static bool IsBack(in DrawItem item) => item.Drawable.AtTheBack && item.Mask is null;
 
-    /// <summary>A frame that paints all its items; the picture of another scene's back is given back.</summary>
-    static int LeaveBack()
+    /// <summary>
+    /// A frame that paints all its items; the picture of another scene's back is given back. Under a curtain only what it shows is
+    /// forgotten: the scene that the curtain opens on paints its own back on it, where a new picture of the window's size would
+    /// have a software renderer set out its memory in the first frame that shows the scene.
+    /// </summary>
+    /// <param name="covered">Whether what is drawn in front hides the whole view.</param>
+    static int LeaveBack(bool covered = false)
     {
         if (keptSurface is not null && keptIn != Scenes.Active)
         {
-            ForgetBack();
+            if (covered)
+            {
+                ForgetWhatBackShows();
+            }
+            else
+            {
+                ForgetBack();
+            }
         }
 
         return 0;
@@ -221,7 +239,14 @@ public static partial class Renderer
     static void ForgetBack()
     {
         keptSurface?.Dispose();
-        (keptPainted, keptSurface, keptFor, keptItems, keptIn) = (false, null, null, 0, null);
+        (keptSurface, keptFor) = (null, null);
+        ForgetWhatBackShows();
+    }
+
+    /// <summary>Keeps the picture, and the frame that it fits, to be painted anew.</summary>
+    static void ForgetWhatBackShows()
+    {
+        (keptPainted, keptItems, keptIn) = (false, 0, null);
         kept.Clear();
         keptAreas.Clear();
     }
@@ -268,6 +293,7 @@ public static partial class Renderer
             keptSurface = canvas.Context is { } card
                 ? SKSurface.Create(card, budgeted: false, shape, sampleCount: 0, frame.Origin)
                 : SKSurface.Create(shape);
+            BackPicturesMade++;
         }
 
         keptPainted = false;

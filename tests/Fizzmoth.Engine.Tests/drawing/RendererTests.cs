@@ -686,6 +686,42 @@ public sealed class RendererTests : StageTest
         Assert.Equal(paintedAnew, painted);
     }
 
+    [Fact]
+    public void A_scene_that_the_curtain_opens_on_paints_its_back_on_the_picture_kept_before_it_and_one_without_a_back_lets_it_go()
+    {
+        // A level, the next behind a curtain that closes and opens again, and the map behind it, which has nothing at the back.
+        Scenes.Register(1, "Level", () => Level(new Color(0.3f, 0.3f, 0.8f)));
+        Scenes.Register(2, "Next level", () => Level(new Color(0.8f, 0.5f, 0.2f)));
+        Scenes.Register(3, "Map", () => [new SceneObject().Sized(6, 9).With(new Image { Sprite = Art.Get("kit/panel") })]);
+        var curtain = new SceneObject().Sized(14, 14).Sorted(9)
+            .With(new Image { Color = new Color(0.7f, 0.1f, 0.2f), OpaqueArea = new Rect(0, 0, 1, 1) }).Spawn();
+        curtain.KeepAcrossScenes();
+        curtain.Active = false;
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        int made = Renderer.BackPicturesMade;
+        var seen = new List<string>();
+        foreach (int scene in new[] { 1, 2, 3 })
+        {
+            curtain.Active = true;
+            Frames(surface.Canvas, 270, 480, 2);
+            Scenes.Load(scene);
+            Frames(surface.Canvas, 270, 480, 3);
+            curtain.Active = false;
+            Frames(surface.Canvas, 270, 480, 3);
+            AssertAsWhenAllIsPainted(surface, 270, 480);
+            seen.Add($"{Scenes.Active.Name}: {Renderer.BackPicturesMade - made} made, {(Renderer.HoldsBackPicture ? "held" : "let go")}");
+        }
+
+        Assert.Equal(["Level: 1 made, held", "Next level: 1 made, held", "Map: 1 made, let go"], seen);
+
+        static SceneObject[] Level(Color backdrop) =>
+        [
+            new SceneObject().Sized(14, 14).With(new Image { Color = backdrop, AtTheBack = true }),
+            new SceneObject().Sized(14, 14).Sorted(1).With(new Painted { Paint = new Color(0, 0, 0, 0.3f), AtTheBack = true }),
+            new SceneObject().At(0.5f, 1).Sized(1, 1).Sorted(2).With(new Image { Sprite = Art.Get("icons/gem") }),
+        ];
+    }
+
     [Theory]
     [InlineData("edge")]
     [InlineData("seam")]
