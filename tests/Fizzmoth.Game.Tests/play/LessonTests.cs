@@ -23,6 +23,29 @@ public sealed class LessonTests
         game.Until(() => HelpIsOver && Level.IsGameTouchable(), seconds: 1);
     });
 
+    [Theory]
+    [InlineData(1), InlineData(4), InlineData(5)]
+    public void A_lesson_is_built_as_its_level_loads_and_only_shown_when_it_is_taught(int level) => FreshGame.Booted(game =>
+    {
+        var lesson = level switch { 1 => Lesson.Aim, 4 => Lesson.Swap, _ => Lesson.Rebound };
+        var build = Templates.Find(lesson.Template)!;
+        List<long> builtOn = [];
+        Templates.Register(lesson.Template, () =>
+        {
+            builtOn.Add(Time.Steps);
+            return build();
+        });
+        long loadedOn = -1;
+        Action<Scene> loaded = scene => loadedOn = scene.Index == Constants.Levels.GAME ? Time.Steps : loadedOn;
+        Scenes.Loaded += loaded;
+
+        OpenLesson(game, level);
+        Scenes.Loaded -= loaded;
+        Assert.Equal([loadedOn], builtOn);
+        Assert.Equal(lesson, Level.Refs.newBallHelper.Running);
+        Assert.True(Level.gamePaused);
+    });
+
     [Fact]
     public void Only_a_swap_ends_the_lesson_on_swapping() => FreshGame.Booted(game =>
     {

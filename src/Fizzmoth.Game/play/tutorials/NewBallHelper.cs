@@ -16,6 +16,7 @@ public sealed class NewBallHelper : Component
 
     Animator? animController;
     Action? callbackOnDestroy;
+    (Lesson Lesson, string Language, SceneObject Screen)? builtAhead;
 
     /// <summary>The lesson that has been started, if any.</summary>
     public Lesson? Running { get; private set; }
@@ -117,6 +118,18 @@ public sealed class NewBallHelper : Component
 
     protected override void OnCreate() => content.Owner.Active = tutorialParent.Active = false;
 
+    /// <summary>
+    /// The level's lesson is built while the level loads behind the curtain, a frame long already, so that the frame of play that
+    /// opens it has only to show it. It stays dormant until then: nothing of it is created before it is taught.
+    /// </summary>
+    protected override void OnFirstFrame()
+    {
+        if (LessonFor(GlobalData.GetCurrentLevel()) is { } lesson && ResourceLoader.Instance.GetObj(lesson.Template) is { } template)
+        {
+            builtAhead = (lesson, TextStrings.Instance.LanguageCode, template());
+        }
+    }
+
     protected override void OnUpdate()
     {
         if (Running == Lesson.Swap && Input.PointerUp && Game.CheckSwap(Game.Aim.AreaAt(Camera.Main.ScreenToWorld(Input.PointerPosition))))
@@ -185,7 +198,8 @@ public sealed class NewBallHelper : Component
     SceneObject SpawnTutorial(Lesson lesson)
     {
         tutorialParent.Active = true;
-        var tutorial = ResourceLoader.Instance.GetObj(lesson.Template)!.Spawn(lesson == Lesson.Swap ? Owner : tutorialParent);
+        var screen = TakeBuiltAhead(lesson) ?? ResourceLoader.Instance.GetObj(lesson.Template)!();
+        var tutorial = screen.Spawn(lesson == Lesson.Swap ? Owner : tutorialParent);
         if (lesson == Lesson.Swap)
         {
             tutorial.Children[0].Transform.Position = Game.GetLoadedBubblePos();
@@ -197,6 +211,14 @@ public sealed class NewBallHelper : Component
 
         tutorial.Get<ButtonEventBinder>()?.BindEvent(CloseTutorial, lesson.CloseDelay);
         return tutorial;
+    }
+
+    /// <summary>The screen built ahead, if it is of this lesson and speaks the language of now.</summary>
+    SceneObject? TakeBuiltAhead(Lesson lesson)
+    {
+        var built = builtAhead;
+        builtAhead = null;
+        return built is { } ahead && ahead.Lesson == lesson && ahead.Language == TextStrings.Instance.LanguageCode ? ahead.Screen : null;
     }
 
     static void PlayTutorialAnimation(Animator animator, int index, bool play) => animator.Require<PlaneTweener>().Show(() =>
