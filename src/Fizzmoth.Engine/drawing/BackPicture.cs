@@ -216,14 +216,15 @@ public static partial class Renderer
     /// <summary>
     /// A frame that paints all its items; the picture of another scene's back is given back. Under a curtain only what it shows is
     /// forgotten: the scene that the curtain opens on paints its own back on it, where a new picture of the window's size would
-    /// have a software renderer set out its memory in the first frame that shows the scene.
+    /// have a software renderer set out its memory in the first frame that shows the scene. A scene with nothing at the back, as
+    /// the map, would only hold it under the curtain while it builds.
     /// </summary>
     /// <param name="covered">Whether what is drawn in front hides the whole view.</param>
-    static int LeaveBack(bool covered = false)
+    static int LeaveBack(ReadOnlySpan<DrawItem> items = default, bool covered = false)
     {
         if (keptSurface is not null && keptIn != Scenes.Active)
         {
-            if (covered)
+            if (covered && HasBack(items))
             {
                 ForgetWhatBackShows();
             }
@@ -234,6 +235,19 @@ public static partial class Renderer
         }
 
         return 0;
+    }
+
+    static bool HasBack(ReadOnlySpan<DrawItem> items)
+    {
+        foreach (ref readonly DrawItem item in items)
+        {
+            if (IsBack(item))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     static void ForgetBack()

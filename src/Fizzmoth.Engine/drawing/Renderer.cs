@@ -142,7 +142,7 @@ public static partial class Renderer
             RehearseBack(canvas, behind, view);
         }
 
-        int fromBack = back is { } frame && !covered ? PaintBack(canvas, items, view, frame) : LeaveBack(covered);
+        int fromBack = back is { } frame && !covered ? PaintBack(canvas, items, view, frame) : LeaveBack(items, covered);
         int unmasked = canvas.SaveCount;
         Mask? mask = null;
         for (int i = fromBack; i < items.Length; i++)

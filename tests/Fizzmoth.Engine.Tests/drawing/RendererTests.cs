@@ -689,7 +689,8 @@ public sealed class RendererTests : StageTest
     [Fact]
     public void A_scene_that_the_curtain_opens_on_paints_its_back_on_the_picture_kept_before_it_and_one_without_a_back_lets_it_go()
     {
-        // A level, the next behind a curtain that closes and opens again, and the map behind it, which has nothing at the back.
+        // A level, the next behind a curtain that closes and opens again, and the map behind it, which has nothing at the back and
+        // so holds no picture even while the curtain hides it.
         Scenes.Register(1, "Level", () => Level(new Color(0.3f, 0.3f, 0.8f)));
         Scenes.Register(2, "Next level", () => Level(new Color(0.8f, 0.5f, 0.2f)));
         Scenes.Register(3, "Map", () => [new SceneObject().Sized(6, 9).With(new Image { Sprite = Art.Get("kit/panel") })]);
@@ -706,13 +707,20 @@ public sealed class RendererTests : StageTest
             Frames(surface.Canvas, 270, 480, 2);
             Scenes.Load(scene);
             Frames(surface.Canvas, 270, 480, 3);
+            string underTheCurtain = Renderer.HoldsBackPicture ? "held" : "none";
             curtain.Active = false;
             Frames(surface.Canvas, 270, 480, 3);
             AssertAsWhenAllIsPainted(surface, 270, 480);
-            seen.Add($"{Scenes.Active.Name}: {Renderer.BackPicturesMade - made} made, {(Renderer.HoldsBackPicture ? "held" : "let go")}");
+            string once = Renderer.HoldsBackPicture ? "held" : "none";
+            seen.Add($"{Scenes.Active.Name}: {underTheCurtain} under the curtain, {Renderer.BackPicturesMade - made} made, {once} once open");
         }
 
-        Assert.Equal(["Level: 1 made, held", "Next level: 1 made, held", "Map: 1 made, let go"], seen);
+        Assert.Equal(
+        [
+            "Level: none under the curtain, 1 made, held once open",
+            "Next level: held under the curtain, 1 made, held once open",
+            "Map: none under the curtain, 1 made, none once open",
+        ], seen);
 
         static SceneObject[] Level(Color backdrop) =>
         [
