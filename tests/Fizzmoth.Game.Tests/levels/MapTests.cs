@@ -217,6 +217,7 @@ public class MapTests
 
     [Theory]
     [InlineData(null), InlineData("{\"ground\": \"beach\", \"buttons\": ["), InlineData("{}")]
+    [InlineData("{\"ground\": \"beach\", \"buttons\": [], \"props\": [null]}")]
     public void A_piece_whose_layout_is_missing_or_damaged_is_reported_once_and_comes_in_once_it_can_be_read(string? damaged) =>
         FreshGame.Run(game =>
         {
