@@ -235,6 +235,11 @@ public class MapTests
                 Assert.Contains("map/MapWorld001.json", Assert.Single(game.TakeExceptions()).Message);
                 Assert.False(MapWorldManager.Instance.IsWorldLoaded(1));
 
+                // Damaged otherwise, it is told again, once.
+                File.WriteAllText(Content.PathOf("map/MapWorld001.json"), "[");
+                game.Wait(10);
+                Assert.Contains("map/MapWorld001.json", Assert.Single(game.TakeExceptions()).Message);
+
                 File.Copy(Path.Join(shipped, "map/MapWorld001.json"), Content.PathOf("map/MapWorld001.json"), overwrite: true);
                 game.Until(() => MapWorldManager.Instance.IsWorldLoaded(1), 1);
             }
