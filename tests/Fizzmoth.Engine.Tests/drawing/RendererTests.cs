@@ -404,10 +404,10 @@ public sealed class RendererTests : StageTest
         using var surface = SKSurface.Create(new SKImageInfo(54, 96));
         int drawn = Rasters.Drawn, painted = TextPicture.PaintedByFrames;
         Frames(surface.Canvas, 54, 96, 1);
-        for (int frame = 0; frame < 10_000 && !words.HasPicture; frame++)
-        {
-            Frames(surface.Canvas, 54, 96, 1);
-        }
+        // The worker is no part of the frame: on a busy machine it may not have begun within any number of frames, and the frames
+        // that wait do not take what it has not painted.
+        Assert.True(SpinWait.SpinUntil(() => words.PaintingAhead?.IsPainted == true, TimeSpan.FromMinutes(1)));
+        Frames(surface.Canvas, 54, 96, 1);
 
         // The gem is drawn, the words are taken from the worker that painted them, and nothing is painted on the screen.
         Assert.Equal((drawn + 1, painted, true), (Rasters.Drawn, TextPicture.PaintedByFrames, words.HasPicture));

@@ -217,6 +217,7 @@ public class MapTests
 
     [Theory]
     [InlineData(null), InlineData("{\"ground\": \"beach\", \"buttons\": ["), InlineData("{}")]
+    [InlineData("{\"ground\": \"beach\", \"buttons\": [], \"props\": [null]}")]
     public void A_piece_whose_layout_is_missing_or_damaged_is_reported_once_and_comes_in_once_it_can_be_read(string? damaged) =>
         FreshGame.Run(game =>
         {
@@ -233,6 +234,11 @@ public class MapTests
                 game.Wait(10);
                 Assert.Contains("map/MapWorld001.json", Assert.Single(game.TakeExceptions()).Message);
                 Assert.False(MapWorldManager.Instance.IsWorldLoaded(1));
+
+                // Damaged otherwise, it is told again, once.
+                File.WriteAllText(Content.PathOf("map/MapWorld001.json"), "[");
+                game.Wait(10);
+                Assert.Contains("map/MapWorld001.json", Assert.Single(game.TakeExceptions()).Message);
 
                 File.Copy(Path.Join(shipped, "map/MapWorld001.json"), Content.PathOf("map/MapWorld001.json"), overwrite: true);
                 game.Until(() => MapWorldManager.Instance.IsWorldLoaded(1), 1);

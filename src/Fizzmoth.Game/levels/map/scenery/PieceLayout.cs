@@ -66,7 +66,9 @@ public sealed record PieceLayout(string Ground, Vector2[] Buttons, PieceLayout.P
         string text = Content.ReadText(path);
         try
         {
-            if (JsonConvert.DeserializeObject<PieceLayout>(text) is { Ground: not null, Buttons: not null, Props: not null } layout)
+            // A prop left empty would fail the piece's build at every step that the camera asks for it, where here it is told once.
+            if (JsonConvert.DeserializeObject<PieceLayout>(text) is { Ground: not null, Buttons: not null, Props: not null } layout
+                && layout.Props.All(prop => prop is not null))
             {
                 return layout;
             }
