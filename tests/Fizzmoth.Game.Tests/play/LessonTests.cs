@@ -47,6 +47,19 @@ public sealed class LessonTests
     });
 
     [Fact]
+    public void A_lesson_taught_after_the_language_changes_speaks_only_the_new_one() => FreshGame.Booted(game =>
+    {
+        game.OpenLevel(1);
+        TextStrings.Instance.Initialize("DE");
+        game.Until(() => Level.gamePaused);
+        game.Wait(0.6f);
+
+        var seen = Sight.Texts();
+        Assert.Contains(TextStrings.Get(ID_HOW_TO_PLAY), seen);
+        Assert.Contains(seen, text => text.StartsWith(TextStrings.Get(ID_HOW_TO_PLAY_HELP_1), StringComparison.Ordinal));
+    });
+
+    [Fact]
     public void Only_a_swap_ends_the_lesson_on_swapping() => FreshGame.Booted(game =>
     {
         OpenLesson(game, 4);
