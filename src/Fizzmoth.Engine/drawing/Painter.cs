@@ -15,6 +15,7 @@ public sealed class Painter
     Matrix3x2 view;
     Matrix3x2 toPixels;
     bool canvasIsPlaced;
+    bool onCard;
     SKCanvas canvas = null!;
     SKCanvas target = null!;
 
@@ -122,7 +123,7 @@ public sealed class Painter
     public SKPaint ShapePaint(Color colour)
     {
         shapePaint.Color = (colour * Tint).ToSkia();
-        shapePaint.ColorFilter = Look == Look.Grey ? Tints.For(Color.White, Look) : null;
+        shapePaint.ColorFilter = Look == Look.Grey ? Tints.For(Color.White, Look, onCard) : null;
         shapePaint.BlendMode = Blend;
         if (Rehearsal.Heard is not null)
         {
@@ -231,6 +232,7 @@ public sealed class Painter
     internal void Begin(SKCanvas target, Camera camera, in Matrix3x2 screenToPixels, bool exact)
     {
         canvas = this.target = target;
+        onCard = target.Context is not null;
         eye = camera.Transform.Position;
         view = Matrix3x2.CreateScale(camera.PixelsPerUnit) * Matrix3x2.CreateTranslation(camera.PixelRect.Center) * screenToPixels;
         WindowScale = screenToPixels.M11;
@@ -241,6 +243,7 @@ public sealed class Painter
     internal void Retarget(SKCanvas other)
     {
         canvas = target = other;
+        onCard = other.Context is not null;
         canvasIsPlaced = false;
     }
 
@@ -263,7 +266,7 @@ public sealed class Painter
     internal void DrawImage(SKImage image, SKRect source, Rect area)
     {
         imagePaint.Color = SKColors.White.WithAlpha(Tint.ToSkia().Alpha);
-        imagePaint.ColorFilter = Tints.For(Tint, Look);
+        imagePaint.ColorFilter = Tints.For(Tint, Look, onCard);
         imagePaint.BlendMode = Blend;
         Noting?.Add(new Stroke(image, source, area.ToSkia(), toPixels, imagePaint.Color, imagePaint.ColorFilter, imagePaint.BlendMode));
 
