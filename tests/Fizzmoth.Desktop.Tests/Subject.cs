@@ -17,6 +17,8 @@ static class Subject
         ["capture", var profile] => DesktopHost.Run(new SandboxOptions(profile), ShowArtToCapture),
         ["gone", var profile] => DesktopHost.Run(new SandboxOptions(profile), AskAboutAWindowThatIsGone),
         ["generations"] => TellGenerationsAfterAChange(),
+        ["silhouettes"] => CardSilhouettes.Compare(),
+        ["solids"] => CardSolids.Compare(),
         _ => 2,
     };
 

@@ -15,12 +15,20 @@ public sealed class Painter
     Matrix3x2 view;
     Matrix3x2 toPixels;
     bool canvasIsPlaced;
+    bool onCard;
     SKCanvas canvas = null!;
     SKCanvas target = null!;
 
     internal Painter()
     {
     }
+
+    /// <summary>
+    /// The alpha of a solid picture on the card. Skia gives a solid paint a drawing program of its own, apart from a see-through
+    /// one's, and the software renderer keeps each program for good at about a MiB with its compiled forms. A hair short of solid,
+    /// the paint takes the see-through program and still reaches the card as a whole byte, so every pixel comes out as solid.
+    /// </summary>
+    internal const float AlmostSolid = 0.99999994f;
 
     /// <summary>For shapes of a drawable's own, with <see cref="ShapePaint"/>.</summary>
     public SKCanvas Canvas
@@ -122,7 +130,7 @@ public sealed class Painter
     public SKPaint ShapePaint(Color colour)
     {
         shapePaint.Color = (colour * Tint).ToSkia();
-        shapePaint.ColorFilter = Look == Look.Grey ? Tints.For(Color.White, Look) : null;
+        shapePaint.ColorFilter = Look == Look.Grey ? Tints.For(Color.White, Look, onCard) : null;
         shapePaint.BlendMode = Blend;
         if (Rehearsal.Heard is not null)
         {
@@ -231,6 +239,7 @@ public sealed class Painter
     internal void Begin(SKCanvas target, Camera camera, in Matrix3x2 screenToPixels, bool exact)
     {
         canvas = this.target = target;
+        onCard = target.Context is not null;
         eye = camera.Transform.Position;
         view = Matrix3x2.CreateScale(camera.PixelsPerUnit) * Matrix3x2.CreateTranslation(camera.PixelRect.Center) * screenToPixels;
         WindowScale = screenToPixels.M11;
@@ -241,6 +250,7 @@ public sealed class Painter
     internal void Retarget(SKCanvas other)
     {
         canvas = target = other;
+        onCard = other.Context is not null;
         canvasIsPlaced = false;
     }
 
@@ -263,7 +273,12 @@ public sealed class Painter
     internal void DrawImage(SKImage image, SKRect source, Rect area)
     {
         imagePaint.Color = SKColors.White.WithAlpha(Tint.ToSkia().Alpha);
-        imagePaint.ColorFilter = Tints.For(Tint, Look);
+        if (onCard && imagePaint.Color.Alpha == 255)
+        {
+            imagePaint.ColorF = new SKColorF(1, 1, 1, AlmostSolid);
+        }
+
+        imagePaint.ColorFilter = Tints.For(Tint, Look, onCard);
         imagePaint.BlendMode = Blend;
         Noting?.Add(new Stroke(image, source, area.ToSkia(), toPixels, imagePaint.Color, imagePaint.ColorFilter, imagePaint.BlendMode));
 
