@@ -17,6 +17,9 @@ sealed class TextPicture : IDisposable
     long lastScaleSince;
     TextPainting? ahead;
 
+    // The worker's painting that the picture there is stands in for, while it paints the same words at the scale a frame chose.
+    TextPainting? standingInFor;
+
     /// <summary>How many pictures of words the frames have painted themselves, rather than taken from a worker.</summary>
     internal static int PaintedByFrames { get; set; }
 
@@ -64,8 +67,17 @@ sealed class TextPicture : IDisposable
         if (!IsPainted(layout, ink, scale))
         {
             // Made ahead, it is taken once the worker has painted it, and meanwhile the frame does not wait.
-            if (painter.WaitsForNothing && ahead?.IsFor(layout, ink, scale) == true && !ahead.IsPainted)
+            bool isComing = ahead?.IsFor(layout, ink, scale) == true && !ahead.IsPainted;
+            if (painter.WaitsForNothing && isComing)
             {
+                return;
+            }
+
+            // Only the scale is new: rather than wait for the worker, the frame shows the picture there is until it is done.
+            if (isComing && !painter.IsExact && image is not null && painted == (layout, ink))
+            {
+                standingInFor = ahead;
+                Show(painter, topLeft);
                 return;
             }
 
@@ -88,15 +100,10 @@ sealed class TextPicture : IDisposable
                 image = painting.Take(out covered);
             }
 
-            (painted, paintedScale) = ((layout, ink), scale);
+            (painted, paintedScale, standingInFor) = ((layout, ink), scale, null);
         }
 
-        if (image is not null)
-        {
-            var area = new Rect(topLeft.X + covered.Left, topLeft.Y - covered.Bottom, covered.Width, covered.Height);
-            var isPixelForPixel = IsNear(scale, painter.PixelsPerUnit);
-            painter.DrawImage(image, isPixelForPixel ? new Rect(painter.SnapToPixel(area.Min), area.Size) : area);
-        }
+        Show(painter, topLeft);
     }
 
     public bool HasPicture => image is not null;
@@ -111,12 +118,24 @@ sealed class TextPicture : IDisposable
     /// <summary>The picture that a worker has been given to paint and no frame has taken yet, if any: its scale, and whether it is done.</summary>
     internal (float Scale, bool IsPainted)? PaintingAhead => ahead is null ? null : (ahead.Scale, ahead.IsPainted);
 
+    void Show(Painter painter, Vector2 topLeft)
+    {
+        if (image is not null)
+        {
+            var area = new Rect(topLeft.X + covered.Left, topLeft.Y - covered.Bottom, covered.Width, covered.Height);
+            var isPixelForPixel = IsNear(paintedScale, painter.PixelsPerUnit);
+            painter.DrawImage(image, isPixelForPixel ? new Rect(painter.SnapToPixel(area.Min), area.Size) : area);
+        }
+    }
+
     bool IsPainted(TextLayout layout, TextInk ink, float scale) => painted == (layout, ink) && scale == paintedScale;
 
     static bool IsNear(float a, float b) => MathF.Abs(a - b) <= b * 0.002f;
 
     float ChooseScale(Painter painter)
     {
+        // What a worker paints for a stand-in counts as painted already, so that the frames choose as they would had it been.
+        var paintedScale = standingInFor is { } coming && coming == ahead ? coming.Scale : this.paintedScale;
         var wanted = painter.PixelsPerUnit;
         if (!IsNear(wanted, lastScale))
         {

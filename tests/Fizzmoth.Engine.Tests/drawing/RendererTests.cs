@@ -465,6 +465,38 @@ public sealed class RendererTests : StageTest
         Assert.Null(label.PaintingAhead);
     }
 
+    // Words that have their picture are scaled past what it stretches to, as a call that springs up overshoots: the frame that
+    // begins the new picture on a worker shows the one there is rather than wait, the frames after choose as though the new one
+    // were painted, and the first frame after the worker is done takes it. No frame paints the words itself.
+    [Fact]
+    public void Words_given_a_new_scale_show_their_picture_until_the_worker_has_painted_them_anew()
+    {
+        // Long enough that a worker takes longer to paint them than a frame waits for one.
+        var label = new Label { Text = string.Join(' ', Enumerable.Repeat("Every bubble pops in time with the band", 8)), OutlineColor = Color.Black };
+        var words = new SceneObject().Sized(1000, 600).With(label);
+        new SceneObject().With(new Canvas()).Holding(words).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        Frames(surface.Canvas, 540, 960, 12);
+        Assert.True(label.HasPicture);
+        Assert.True(SpinWait.SpinUntil(() => label.PaintingAhead is null or { IsPainted: true }, TimeSpan.FromMinutes(1)));
+        Frames(surface.Canvas, 540, 960, 1);
+
+        int painted = TextPicture.PaintedByFrames;
+        words.Transform.LocalScale = new Vector2(2);
+        Frames(surface.Canvas, 540, 960, 1);
+        Assert.Equal((painted, true), (TextPicture.PaintedByFrames, label.HasPicture));
+        float? coming = label.PaintingAhead?.Scale;
+        Assert.NotNull(coming);
+
+        // A little larger in the next frame, it still waits for the same picture rather than begin another.
+        words.Transform.LocalScale = new Vector2(2.05f);
+        Frames(surface.Canvas, 540, 960, 1);
+        Assert.True(label.PaintingAhead is null || label.PaintingAhead.Value.Scale == coming);
+        Assert.True(SpinWait.SpinUntil(() => label.PaintingAhead is null or { IsPainted: true }, TimeSpan.FromMinutes(1)));
+        Frames(surface.Canvas, 540, 960, 1);
+        Assert.Equal((painted, true, null), (TextPicture.PaintedByFrames, label.HasPicture, label.PaintingAhead));
+    }
+
     [Theory]
     [InlineData("bird-yellow", "Win")]
     [InlineData("moth", "earn star2")]
