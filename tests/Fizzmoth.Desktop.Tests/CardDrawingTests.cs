@@ -19,20 +19,4 @@ public sealed class CardDrawingTests
         Assert.Equal(0, subject.ExitCode());
         Assert.All(cases, each => Assert.EndsWith(": 0 0", each));
     }
-
-    /// <summary>
-    /// A solid picture goes to the card a hair short of solid, to share the drawing program of see-through ones, and must paint
-    /// every pixel as a solid one, whatever its filter, whether it has see-through pixels or none, scaled or not, in a mask or not.
-    /// </summary>
-    [Fact]
-    public void On_the_card_a_picture_a_hair_short_of_solid_paints_each_pixel_as_a_solid_one()
-    {
-        using var screen = new VirtualScreen();
-        using var subject = Child.Dotnet(screen.Display, Tests, "solids");
-
-        // Two pictures, four filters, with a mask and without, at its size and scaled.
-        var cases = Enumerable.Range(0, 2 * 4 * 2 * 2).Select(_ => subject.ReadLine()).ToList();
-        Assert.Equal(0, subject.ExitCode());
-        Assert.All(cases, each => Assert.EndsWith(": 0", each));
-    }
 }

@@ -46,7 +46,7 @@ static class CardSilhouettes
     }
 
     /// <summary>Random premultiplied pixels, see-through in the first column and solid in the second, or a solid row in three.</summary>
-    internal static SKImage Noise(SKImageInfo info, int seed, bool everyAlpha)
+    static SKImage Noise(SKImageInfo info, int seed, bool everyAlpha)
     {
         var random = new Random(seed);
         using var bitmap = new SKBitmap(info);
@@ -63,7 +63,7 @@ static class CardSilhouettes
         return SKImage.FromBitmap(bitmap);
     }
 
-    internal static byte[] Paint(Func<SKSurface> make, SKImage picture, SKImage back, SKColorFilter? filter, float alpha, bool rounded, float scale)
+    static byte[] Paint(Func<SKSurface> make, SKImage picture, SKImage back, SKColorFilter? filter, float alpha, bool rounded, float scale)
     {
         using var surface = make();
         var canvas = surface.Canvas;
@@ -90,6 +90,6 @@ static class CardSilhouettes
         return bytes;
     }
 
-    internal static int Differing(byte[] one, byte[] other) =>
+    static int Differing(byte[] one, byte[] other) =>
         Enumerable.Range(0, one.Length / 4).Count(pixel => !one.AsSpan(pixel * 4, 4).SequenceEqual(other.AsSpan(pixel * 4, 4)));
 }

@@ -18,7 +18,6 @@ static class Subject
         ["gone", var profile] => DesktopHost.Run(new SandboxOptions(profile), AskAboutAWindowThatIsGone),
         ["generations"] => TellGenerationsAfterAChange(),
         ["silhouettes"] => CardSilhouettes.Compare(),
-        ["solids"] => CardSolids.Compare(),
         _ => 2,
     };
 

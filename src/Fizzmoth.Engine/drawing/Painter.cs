@@ -23,13 +23,6 @@ public sealed class Painter
     {
     }
 
-    /// <summary>
-    /// The alpha of a solid picture on the card. Skia gives a solid paint a drawing program of its own, apart from a see-through
-    /// one's, and the software renderer keeps each program for good at about a MiB with its compiled forms. A hair short of solid,
-    /// the paint takes the see-through program and still reaches the card as a whole byte, so every pixel comes out as solid.
-    /// </summary>
-    internal const float AlmostSolid = 0.99999994f;
-
     /// <summary>For shapes of a drawable's own, with <see cref="ShapePaint"/>.</summary>
     public SKCanvas Canvas
     {
@@ -273,11 +266,6 @@ public sealed class Painter
     internal void DrawImage(SKImage image, SKRect source, Rect area)
     {
         imagePaint.Color = SKColors.White.WithAlpha(Tint.ToSkia().Alpha);
-        if (onCard && imagePaint.Color.Alpha == 255)
-        {
-            imagePaint.ColorF = new SKColorF(1, 1, 1, AlmostSolid);
-        }
-
         imagePaint.ColorFilter = Tints.For(Tint, Look, onCard);
         imagePaint.BlendMode = Blend;
         Noting?.Add(new Stroke(image, source, area.ToSkia(), toPixels, imagePaint.Color, imagePaint.ColorFilter, imagePaint.BlendMode));
