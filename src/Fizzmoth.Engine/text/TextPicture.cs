@@ -19,6 +19,7 @@ sealed class TextPicture : IDisposable
 
     // The worker's painting that the picture there is stands in for, while it paints the same words at the scale a frame chose.
     TextPainting? standingInFor;
+    long standingInSince;
 
     /// <summary>How many pictures of words the frames have painted themselves, rather than taken from a worker.</summary>
     internal static int PaintedByFrames { get; set; }
@@ -73,10 +74,10 @@ sealed class TextPicture : IDisposable
                 return;
             }
 
-            // Only the scale is new: rather than wait for the worker, the frame shows the picture there is until it is done.
-            if (isComing && !painter.IsExact && image is not null && painted == (layout, ink))
+            // Only the scale is new: rather than wait for the worker, the frame shows the picture there is until it is done, but
+            // not for long, for a worker behind others on a busy machine may not begin it for seconds.
+            if (isComing && !painter.IsExact && image is not null && painted == (layout, ink) && !HasStoodInTooLong())
             {
-                standingInFor = ahead;
                 Show(painter, topLeft);
                 return;
             }
@@ -126,6 +127,19 @@ sealed class TextPicture : IDisposable
             var isPixelForPixel = IsNear(paintedScale, painter.PixelsPerUnit);
             painter.DrawImage(image, isPixelForPixel ? new Rect(painter.SnapToPixel(area.Min), area.Size) : area);
         }
+    }
+
+    // Counted from the first frame that stood it in, through every new scale begun since, as a scale that keeps changing would
+    // otherwise keep it standing in for as long.
+    bool HasStoodInTooLong()
+    {
+        if (standingInFor is null)
+        {
+            standingInSince = Time.Steps;
+        }
+
+        standingInFor = ahead;
+        return Time.Steps - standingInSince >= StepsToRest;
     }
 
     bool IsPainted(TextLayout layout, TextInk ink, float scale) => painted == (layout, ink) && scale == paintedScale;

@@ -497,6 +497,41 @@ public sealed class RendererTests : StageTest
         Assert.Equal((painted, true, null), (TextPicture.PaintedByFrames, label.HasPicture, label.PaintingAhead));
     }
 
+    // Behind others on a busy machine, the worker may not begin the new picture for seconds: the old one stands in only while
+    // the new scale settles, and then the frame paints the words itself.
+    [Fact]
+    public void Words_given_a_new_scale_while_every_worker_is_busy_are_painted_anew_once_the_scale_has_settled()
+    {
+        var label = new Label { Text = string.Join(' ', Enumerable.Repeat("Every bubble pops in time with the band", 8)), OutlineColor = Color.Black };
+        var words = new SceneObject().Sized(1000, 600).With(label);
+        new SceneObject().With(new Canvas()).Holding(words).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        Frames(surface.Canvas, 540, 960, 12);
+        Assert.True(SpinWait.SpinUntil(() => label.PaintingAhead is null or { IsPainted: true }, TimeSpan.FromMinutes(1)));
+        Frames(surface.Canvas, 540, 960, 1);
+
+        // Queued first, these hold every worker there is and every one the pool adds while the frames below are stepped.
+        var busy = new TaskCompletionSource();
+        for (int i = 0; i < 64 * Environment.ProcessorCount; i++)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(_ => busy.Task.Wait(), null);
+        }
+
+        try
+        {
+            int painted = TextPicture.PaintedByFrames;
+            words.Transform.LocalScale = new Vector2(2);
+            Frames(surface.Canvas, 540, 960, 1);
+            Assert.Equal((painted, false), (TextPicture.PaintedByFrames, label.PaintingAhead?.IsPainted));
+            Frames(surface.Canvas, 540, 960, 8);
+            Assert.Equal((painted + 1, true, null), (TextPicture.PaintedByFrames, label.HasPicture, label.PaintingAhead));
+        }
+        finally
+        {
+            busy.SetResult();
+        }
+    }
+
     [Theory]
     [InlineData("bird-yellow", "Win")]
     [InlineData("moth", "earn star2")]
