@@ -471,16 +471,8 @@ public sealed class RendererTests : StageTest
     [Fact]
     public void Words_given_a_new_scale_show_their_picture_until_the_worker_has_painted_them_anew()
     {
-        // Long enough that a worker takes longer to paint them than a frame waits for one.
-        var label = new Label { Text = string.Join(' ', Enumerable.Repeat("Every bubble pops in time with the band", 8)), OutlineColor = Color.Black };
-        var words = new SceneObject().Sized(1000, 600).With(label);
-        new SceneObject().With(new Canvas()).Holding(words).Spawn();
-        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
-        Frames(surface.Canvas, 540, 960, 12);
-        Assert.True(label.HasPicture);
-        Assert.True(SpinWait.SpinUntil(() => label.PaintingAhead is null or { IsPainted: true }, TimeSpan.FromMinutes(1)));
-        Frames(surface.Canvas, 540, 960, 1);
-
+        var (label, words, surface) = LongWordsWithTheirPicture();
+        using var _ = surface;
         int painted = TextPicture.PaintedByFrames;
         words.Transform.LocalScale = new Vector2(2);
         Frames(surface.Canvas, 540, 960, 1);
@@ -492,7 +484,7 @@ public sealed class RendererTests : StageTest
         words.Transform.LocalScale = new Vector2(2.05f);
         Frames(surface.Canvas, 540, 960, 1);
         Assert.True(label.PaintingAhead is null || label.PaintingAhead.Value.Scale == coming);
-        Assert.True(SpinWait.SpinUntil(() => label.PaintingAhead is null or { IsPainted: true }, TimeSpan.FromMinutes(1)));
+        WaitForTheWorker(label);
         Frames(surface.Canvas, 540, 960, 1);
         Assert.Equal((painted, true, null), (TextPicture.PaintedByFrames, label.HasPicture, label.PaintingAhead));
     }
@@ -502,13 +494,8 @@ public sealed class RendererTests : StageTest
     [Fact]
     public void Words_given_a_new_scale_while_every_worker_is_busy_are_painted_anew_once_the_scale_has_settled()
     {
-        var label = new Label { Text = string.Join(' ', Enumerable.Repeat("Every bubble pops in time with the band", 8)), OutlineColor = Color.Black };
-        var words = new SceneObject().Sized(1000, 600).With(label);
-        new SceneObject().With(new Canvas()).Holding(words).Spawn();
-        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
-        Frames(surface.Canvas, 540, 960, 12);
-        Assert.True(SpinWait.SpinUntil(() => label.PaintingAhead is null or { IsPainted: true }, TimeSpan.FromMinutes(1)));
-        Frames(surface.Canvas, 540, 960, 1);
+        var (label, words, surface) = LongWordsWithTheirPicture();
+        using var _ = surface;
 
         // Queued first, these hold every worker there is and every one the pool adds while the frames below are stepped.
         var busy = new TaskCompletionSource();
@@ -531,6 +518,23 @@ public sealed class RendererTests : StageTest
             busy.SetResult();
         }
     }
+
+    // Words long enough that a worker takes longer to paint them than a frame waits for one, shown with their picture painted.
+    static (Label Label, SceneObject Words, SKSurface Surface) LongWordsWithTheirPicture()
+    {
+        var label = new Label { Text = string.Join(' ', Enumerable.Repeat("Every bubble pops in time with the band", 8)), OutlineColor = Color.Black };
+        var words = new SceneObject().Sized(1000, 600).With(label);
+        new SceneObject().With(new Canvas()).Holding(words).Spawn();
+        var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        Frames(surface.Canvas, 540, 960, 12);
+        Assert.True(label.HasPicture);
+        WaitForTheWorker(label);
+        Frames(surface.Canvas, 540, 960, 1);
+        return (label, words, surface);
+    }
+
+    static void WaitForTheWorker(Label label) =>
+        Assert.True(SpinWait.SpinUntil(() => label.PaintingAhead is null or { IsPainted: true }, TimeSpan.FromMinutes(1)));
 
     [Theory]
     [InlineData("bird-yellow", "Win")]
