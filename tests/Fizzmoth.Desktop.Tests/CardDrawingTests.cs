@@ -19,4 +19,20 @@ public sealed class CardDrawingTests
         Assert.Equal(0, subject.ExitCode());
         Assert.All(cases, each => Assert.EndsWith(": 0 0", each));
     }
+
+    /// <summary>
+    /// Making a page on the card holds up the frame that shows it. A full atlas with no spare ready keeps what follows apart, up to
+    /// a quarter of a page, before it makes one; a spare, which a new scene makes, takes the next page at no cost.
+    /// </summary>
+    [Fact]
+    public void A_full_atlas_with_no_spare_keeps_a_quarter_page_apart_before_it_makes_a_page()
+    {
+        using var screen = new VirtualScreen();
+        using var subject = Child.Dotnet(screen.Display, Tests, "atlas");
+        string told = subject.ReadLine();
+        Assert.Equal(0, subject.ExitCode());
+        static IEnumerable<string> Times(int count, string what) => Enumerable.Repeat(what, count);
+        string[] expected = [.. Times(16, "page1"), .. Times(4, "apart1"), .. Times(4, "page2"), "spare1", .. Times(12, "page2"), "page3", "spare0"];
+        Assert.Equal(string.Join(' ', expected), told);
+    }
 }

@@ -18,6 +18,7 @@ static class Subject
         ["gone", var profile] => DesktopHost.Run(new SandboxOptions(profile), AskAboutAWindowThatIsGone),
         ["generations"] => TellGenerationsAfterAChange(),
         ["silhouettes"] => CardSilhouettes.Compare(),
+        ["atlas"] => CardAtlas.Fill(),
         _ => 2,
     };
 

@@ -18,14 +18,20 @@ public static class Art
     /// <summary>The names of the sprites in and below a folder.</summary>
     public static IEnumerable<string> List(string folder = "") => Content.List($"art/{folder}", "*.svg").Select(path => path[4..^4]);
 
-    /// <summary>Has a folder's sprites drawn off the main thread, ahead of need. With no window it does nothing.</summary>
-    public static void Prepare(string folder)
+    /// <summary>
+    /// Has a folder's sprites drawn off the main thread, ahead of need, all but those named apart, which are drawn once a frame asks
+    /// for them. With no window it does nothing.
+    /// </summary>
+    public static void Prepare(string folder, params string[] apart)
     {
         if (Rasters.WorksAhead)
         {
             foreach (string name in List(folder))
             {
-                Get(name).Prepare();
+                if (!apart.Contains(name))
+                {
+                    Get(name).Prepare();
+                }
             }
         }
     }

@@ -11,25 +11,43 @@ internal sealed class Atlas
     // that is slow already. A frame that fills the last page then need not make one.
     SKSurface? spare;
 
+    // What was left to be kept apart since the last page was added, in bytes.
+    long keptApart;
+
     public int Pages => pages.Count;
 
     public long Bytes => pages.Count * AtlasPage.Bytes;
 
     public long SpareBytes => spare is null ? 0 : AtlasPage.Bytes;
 
-    public void Store(Raster raster, SKImage image)
+    /// <summary>Puts the raster on the page being filled, or on a new page once that one is full.</summary>
+    /// <returns>
+    /// Whether it went on a page. On a card, while the pages are full and no spare is ready, it does not, up to a quarter of a
+    /// page's worth, and the picture is left to the caller: making a page holds up a frame that shows, and the next scene makes the
+    /// spare in a frame that is slow already.
+    /// </returns>
+    public bool Store(Raster raster, SKImage image)
     {
-        using (image)
+        SKRect? place = pages.Count == 0 ? null : pages[^1].Add(image);
+        if (place is null)
         {
-            SKRect? place = pages.Count == 0 ? null : pages[^1].Add(image);
-            if (place is null)
+            long bytes = 4L * image.Width * image.Height;
+            if (spare is null && Rasters.Card is not null && pages.Count > 0 && keptApart + bytes <= AtlasPage.Bytes / 4)
             {
-                AddPage();
-                place = pages[^1].Add(image);
+                keptApart += bytes;
+                return false;
             }
 
+            AddPage();
+            place = pages[^1].Add(image);
+        }
+
+        using (image)
+        {
             Hold(raster, place!.Value);
         }
+
+        return true;
     }
 
     /// <summary>Makes the spare now, if there is none, for a frame that is slow already.</summary>
@@ -83,12 +101,14 @@ internal sealed class Atlas
         pages.Clear();
         spare?.Dispose();
         spare = null;
+        keptApart = 0;
     }
 
     void AddPage()
     {
         pages.Add(new AtlasPage(Rasters.Card, spare));
         spare = null;
+        keptApart = 0;
     }
 
     void Hold(Raster raster, SKRect place)

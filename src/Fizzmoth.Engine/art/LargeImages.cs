@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Fizzmoth.Engine;
 
-/// <summary>The rasters too large for the atlas, each an image of its own, kept on the window's graphics card if it has one.</summary>
+/// <summary>
+/// The rasters too large for the atlas, and the small ones kept apart while its pages are full, each an image of its own, kept on the
+/// window's graphics card if it has one.
+/// </summary>
 /// <param name="onSent">Called as each picture sent leaves the way to the card: kept whole on it, or dropped on the way.</param>
 internal sealed class LargeImages(Action? onSent = null)
 {

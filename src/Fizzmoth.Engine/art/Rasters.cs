@@ -194,13 +194,9 @@ public static class Rasters
     {
         Drawn++;
         raster.LastFrame = Frame;
-        if (IsLarge(image))
+        if (IsLarge(image) || !atlas.Store(raster, image))
         {
             large.Store(raster, image);
-        }
-        else
-        {
-            atlas.Store(raster, image);
         }
     }
 

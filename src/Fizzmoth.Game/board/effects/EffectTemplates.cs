@@ -7,10 +7,11 @@ public static class EffectTemplates
     static readonly Color Ice = Color.Hex(0xC9F1FF);
 
     /// <summary>The effects that stand ready in the game scene: the pool of bursts and the snake.</summary>
-    public static SceneObject Spawner()
+    /// <param name="isEndless">Whether the scene plays the endless game, whose board alone draws the line that it must not reach.</param>
+    public static SceneObject Spawner(bool isEndless)
     {
         Art.Prepare("bubbles");
-        Art.Prepare("effects");
+        Art.Prepare("effects", apart: isEndless ? [] : ["effects/lose-line"]);
         var bursts = new BubblePfxSpawner
         {
             bubbleBurstParticle = ColorBurst,

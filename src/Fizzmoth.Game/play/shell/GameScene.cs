@@ -58,7 +58,7 @@ public static class GameScene
             new SceneObject(nameof(GameplayAnimReporter)).With(new GameplayAnimReporter()),
             new SceneObject(nameof(TouchDetector)).With(new TouchDetector()),
             new SceneObject(nameof(GameplayController)).With(game).Holding(stage, LevelCast.Build()),
-            EffectTemplates.Spawner(),
+            EffectTemplates.Spawner(isEndless),
             lessons,
             .. endlessRun,
             hud,
