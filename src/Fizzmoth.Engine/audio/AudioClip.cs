@@ -17,6 +17,9 @@ public sealed class AudioClip
     /// <summary>A long clip's file, for as long as a playing of it or the first reading still holds it.</summary>
     readonly WeakReference<byte[]?> streamed = new(null);
 
+    /// <summary>The file as a worker read it for the playing that is about to start, until that playing takes it.</summary>
+    Task<byte[]>? readAhead;
+
     bool loaded;
     float length;
     Task<float[]>? samples;
@@ -53,6 +56,26 @@ public sealed class AudioClip
 
     public override string ToString() => Name;
 
+    /// <summary>
+    /// Has a worker read the file for a playing that starts in a moment, where that playing would read it: a tune's file is close to a
+    /// megabyte, and reading it held up the step that started the tune by milliseconds. A playing that comes before the worker is done
+    /// reads the file itself, as it would have.
+    /// </summary>
+    public Task ReadAhead()
+    {
+        bool willRead = !loaded || (Mixer.HasDevice && length > LongestDecodedWhole && !streamed.TryGetTarget(out _));
+        if (willRead && readAhead is null)
+        {
+            string file = Content.PathOf(PathOf(Name));
+            readAhead = Task.Run(() => File.ReadAllBytes(file));
+        }
+
+        return readAhead ?? Task.CompletedTask;
+    }
+
+    /// <summary>Lets go of a file read ahead for a playing that will not come.</summary>
+    public void ForgetReadAhead() => readAhead = null;
+
     internal SampleFeed OpenFeed()
     {
         if (Length > LongestDecodedWhole)
@@ -79,7 +102,7 @@ public sealed class AudioClip
         ogg = [];
         try
         {
-            Take(Content.ReadBytes(PathOf(Name)));
+            Take(ReadFile());
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException)
         {
@@ -100,7 +123,7 @@ public sealed class AudioClip
 
         try
         {
-            file = Content.ReadBytes(PathOf(Name));
+            file = ReadFile();
             Take(file);
             return file;
         }
@@ -109,6 +132,20 @@ public sealed class AudioClip
             Log.Report(new InvalidDataException($"The sound \"{Name}\" is missing or damaged.", failure));
             return null;
         }
+    }
+
+    /// <summary>What a worker read ahead, once it has, or else the file read now. A read ahead that failed is tried again here, which reports it.</summary>
+    byte[] ReadFile()
+    {
+        var ahead = readAhead;
+        readAhead = null;
+        if (ahead is { IsCompletedSuccessfully: true })
+        {
+            return ahead.Result;
+        }
+
+        _ = ahead?.Exception;
+        return Content.ReadBytes(PathOf(Name));
     }
 
     /// <summary>A short clip keeps its file; a long one's goes once nothing plays it.</summary>

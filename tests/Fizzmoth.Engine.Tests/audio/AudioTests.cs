@@ -153,6 +153,49 @@ public sealed class AudioTests : IDisposable
         }
     }
 
+    /// <summary>The file is replaced once the worker has read it, so what is heard tells which reading the playing took.</summary>
+    [Theory]
+    [InlineData("beep", "left-hum", false, 440, 0.25f), InlineData("left-hum", "beep", true, 200, 0)]
+    public async Task A_clip_read_ahead_plays_from_the_worker_s_reading_and_does_not_read_its_file_as_it_starts(
+        string read, string replacement, bool playedBefore, int hertz, float right)
+    {
+        string testContent = Content.Root;
+        string folder = Directory.CreateTempSubdirectory("fizzmoth-").FullName;
+        string name = "ahead-" + Path.GetFileNameWithoutExtension(Path.GetRandomFileName());
+        string file = Path.Combine(folder, $"audio/{name}.ogg");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        System.IO.File.Copy(Path.Combine(testContent, $"audio/{read}.ogg"), file);
+        Content.Root = folder;
+        try
+        {
+            var clip = AudioClip.Get(name);
+            (Mixer.HasDevice, source.Clip, source.Volume, source.Loop) = (true, clip, 0.5f, true);
+            if (playedBefore)
+            {
+                source.Play();
+                MixUntilHeard();
+                source.Stop();
+                Mix(0.1f);
+                Assert.True(SpinWait.SpinUntil(() => !Collected(clip).FileInMemory, TimeSpan.FromSeconds(20)));
+            }
+
+            await clip.ReadAhead();
+            System.IO.File.Copy(Path.Combine(testContent, $"audio/{replacement}.ogg"), file, overwrite: true);
+            source.Play();
+            MixUntilHeard();
+
+            var second = Mix(1);
+            Assert.InRange(second.Zip(second.Skip(1)).Count(pair => pair.First.X < 0 && pair.Second.X >= 0), hertz - 3, hertz + 3);
+            Assert.Equal(right, second.Max(frame => frame.Y), 0.06f);
+        }
+        finally
+        {
+            source.Stop();
+            Mix(0.1f);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void A_missing_sound_is_named_once_and_plays_as_silence()
     {

@@ -15,6 +15,9 @@ public sealed class BgMusicManager : QuibSingletonSafe<BgMusicManager>
     bool toggle;
     bool muted;
     AudioClip? prevClip;
+
+    /// <summary>The track that starts once the last one has faded enough.</summary>
+    AudioClip? comingClip;
     int? volUpTween;
     int? volDownTween;
     int? delayTween;
@@ -66,8 +69,11 @@ public sealed class BgMusicManager : QuibSingletonSafe<BgMusicManager>
         toggle = !toggle;
         QuibAudioSource incoming = Current;
         volDownTween = TweenVol(outgoing, outgoing.volume, 0, 0.7f * time);
+        comingClip = clip;
+        _ = clip.ReadAhead();
         delayTween = Tween.After(Owner, 0.25f * time, () =>
         {
+            comingClip = null;
             incoming.clip = prevClip = clip;
 
             // An ad may have opened since the request.
@@ -108,6 +114,8 @@ public sealed class BgMusicManager : QuibSingletonSafe<BgMusicManager>
         Tween.Cancel(volDownTween);
         Tween.Cancel(delayTween);
         volUpTween = volDownTween = delayTween = null;
+        comingClip?.ForgetReadAhead();
+        comingClip = null;
     }
 
     // A run begun with music off never fades in, so the sources must start audible.
