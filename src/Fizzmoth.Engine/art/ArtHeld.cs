@@ -3,7 +3,9 @@ namespace Fizzmoth.Engine;
 /// <summary>What the art holds at one moment, in bytes of pixels, for a measure of memory that must not allocate.</summary>
 /// <param name="Pages">The atlas's pages, its spare left out.</param>
 /// <param name="Spare">A cleared page's texture kept ready for the next page.</param>
-/// <param name="LargeImages">The rasters too large for the atlas that are kept, each an image of its own.</param>
+/// <param name="LargeImages">
+/// The rasters kept each as an image of its own: those too large for the atlas, and small ones kept apart while its pages were full.
+/// </param>
 /// <param name="Uploads">
 /// Large pictures on their way to the card, by what they still hold of their drawn pixels: until the last band their textures are
 /// held beside them, and where the host takes pages back, only the rows not yet sent are.
