@@ -5,10 +5,14 @@ namespace Fizzmoth.Game.Levels;
 /// only as they scroll in would stall the map. Nothing is drawn before the piece stands in its place, where the camera shows it, or
 /// hides it when it lies beyond the view's neighbourhood.
 /// </summary>
-public sealed class GroundKeeper(VectorSprite ground, IReadOnlyList<VectorSprite> props) : Component
+/// <param name="picture">What shows the ground.</param>
+public sealed class GroundKeeper(VectorSprite ground, SceneObject picture, IReadOnlyList<VectorSprite> props) : Component
 {
     MapWorld? piece;
     bool propsDrawn;
+
+    /// <summary>Whether the camera would show sea where the ground lies, as its picture is not yet ready.</summary>
+    public bool LeavesAHole => IsPlaced && picture.ActiveInHierarchy && !ground.IsReadyToShow && picture.Frame.WorldRect.Overlaps(Camera.Main.View);
 
     bool IsPlaced => (piece ??= GetInParent<MapWorld>()) is { WorldId: > 0 };
 
@@ -23,6 +27,8 @@ public sealed class GroundKeeper(VectorSprite ground, IReadOnlyList<VectorSprite
             return;
         }
 
+        // The ground first: while it is missing, the camera shows sea where it lies.
+        ground.Prepare();
         if (!propsDrawn)
         {
             propsDrawn = true;
@@ -31,7 +37,5 @@ public sealed class GroundKeeper(VectorSprite ground, IReadOnlyList<VectorSprite
                 prop.Prepare();
             }
         }
-
-        ground.Prepare();
     }
 }
