@@ -321,6 +321,7 @@ public class MapTests
         var holding = false;
         VectorSprite.FromDrawing("held up", new Vector2(10, 10), () =>
         {
+            // Only a guard against a test that fails before it lets the thread go.
             holding = true;
             held.Wait(TimeSpan.FromSeconds(30));
             return [];
