@@ -25,6 +25,12 @@ public sealed class VectorSprite : Sprite
     /// <summary>Has the sprite drawn off the main thread, at its own size.</summary>
     public void Prepare() => rasters.Prepare();
 
+    /// <summary>
+    /// Whether a frame that drew it now would show it: where art is drawn ahead, once a picture of it is ready at some sharpness;
+    /// elsewhere always, as each frame draws what it needs itself, and for a sprite with nothing to draw.
+    /// </summary>
+    public bool IsReadyToShow => !Rasters.WorksAhead || readDrawing is null || rasters.HasAny();
+
     /// <summary>Draws it anew at any size. May be called from any thread.</summary>
     public SKImage Rasterize(int width, int height)
     {

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using SkiaSharp;
 
 namespace Fizzmoth.Game.Tests.Levels;
 
@@ -281,6 +282,94 @@ public class MapTests
         Assert.Equal("", string.Join(" ", shown.Except(MapScene.Figures)));
 
         static IEnumerable<string> Figures(SceneObject root) => root.GetAllInChildren<Skeleton>(true).Select(figure => figure.Rig?.Name).OfType<string>();
+    });
+
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void The_curtain_parts_on_the_map_once_its_ground_is_drawn_and_as_soon_as_ever_where_the_level_kept_it(bool letGo) =>
+        FreshGame.Booted(game =>
+    {
+        const int Wide = 270, High = 480;
+        using var surface = SKSurface.Create(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var drape = QuibLoading.Instance.Transition.Find("Left")!;
+        var seaSeen = new List<int>();
+        void Frame(TimeSpan _)
+        {
+            Renderer.Draw(surface.Canvas, Wide, High);
+
+            // Where the drapes have parted, the middle of the window shows the map: its ground, or the sea behind where it is missing.
+            if (QuibLoading.Instance.Transition.ActiveInHierarchy && drape.Frame.AnchorMax.X < 0.5f && Scenes.Active.Index == Constants.Levels.MAP)
+            {
+                using var pixels = surface.PeekPixels();
+                seaSeen.Add(Enumerable.Range(0, High).Count(y => pixels.GetPixelColor(Wide / 2, y) == new SKColor(0x27, 0xA9, 0xE6)));
+            }
+        }
+
+        Rasters.WorkAhead(Wide / (float)Screen.Width);
+        QuibLoading.GroundPatience = float.PositiveInfinity;
+        game.Timed += Frame;
+        LevelProgressStore.SetUnlock(21);
+        OpenMap(game);
+        game.Until(() => MapWorldManager.Instance.worlds.Values.All(world => world.content!.Require<GroundKeeper>().LeavesAHole is false));
+
+        // A level that takes all the room there is lets the map's art go as soon as it has the screen, and while the map comes back
+        // the art thread is held up, as drawing a whole ground can hold it for several frames; one with room to spare keeps it.
+        Rasters.WindowsKept = letGo ? 0 : 64;
+        game.OpenLevel(21);
+        game.Wait(1);
+        using var held = new ManualResetEventSlim(initialState: !letGo);
+        var holding = false;
+        VectorSprite.FromDrawing("held up", new Vector2(10, 10), () =>
+        {
+            // Only a guard against a test that fails before it lets the thread go.
+            holding = true;
+            held.Wait(TimeSpan.FromSeconds(30));
+            return [];
+        }).Prepare();
+        game.Until(() => Volatile.Read(ref holding));
+        seaSeen.Clear();
+        QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MAP);
+        game.Until(() => QuibLoading.Instance.animCtrl.Current == QuibLoading.OpeningState);
+        var opening = 0;
+        game.Stepped += () => opening++;
+        game.Wait(0.4f);
+        held.Set();
+        game.Until(() => QuibLoading.Instance.IsSnowFlakeHidden());
+
+        Assert.NotEmpty(seaSeen);
+        Assert.All(seaSeen, rows => Assert.InRange(rows, 0, High / 20));
+        if (!letGo)
+        {
+            // The opening's steps but the one in which it began: not one of still curtain more.
+            Assert.InRange(opening, 1, (0.6f * Time.StepsPerSecond) - 1);
+        }
+    });
+
+    [Fact]
+    public void The_grounds_that_a_level_let_go_are_drawn_again_while_the_curtain_closes_on_the_way_back_to_the_map() => FreshGame.Booted(game =>
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        game.Timed += _ => Renderer.Draw(surface.Canvas, 270, 480);
+        Rasters.WorkAhead(270f / Screen.Width);
+        LevelProgressStore.SetUnlock(21);
+        OpenMap(game);
+        var grounds = MapWorldManager.Instance.worlds.Values
+            .SelectMany(world => world.content!.GetAllInChildren<Image>())
+            .Where(image => image.Sprite!.Name.StartsWith("map/grounds/", StringComparison.Ordinal) && image.Frame.WorldRect.Overlaps(Camera.Main.View))
+            .Select(image => (VectorSprite)image.Sprite!)
+            .ToList();
+        game.Until(() => grounds.All(ground => ground.IsReadyToShow));
+
+        Rasters.WindowsKept = 0;
+        game.OpenLevel(21);
+        game.Wait(1);
+        Assert.Contains(grounds, ground => !ground.IsReadyToShow);
+
+        // The curtain is held as it begins to close, with the level still behind it.
+        QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MAP);
+        QuibLoading.Instance.animCtrl.Speed = 0;
+        game.Until(() => grounds.All(ground => ground.IsReadyToShow));
+        Assert.Equal(Constants.Levels.GAME, Scenes.Active.Index);
     });
 
     [Fact]

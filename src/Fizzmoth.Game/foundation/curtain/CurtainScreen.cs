@@ -6,6 +6,9 @@ static class CurtainScreen
     const float ClosingSeconds = 0.5f;
     const float OpeningSeconds = 0.6f;
 
+    /// <summary>How long into the opening the drapes stay closed, while the medallion shrinks.</summary>
+    const float DrapesPart = 0.14f;
+
     public static SceneObject Build()
     {
         Art.Prepare("loading");
@@ -53,8 +56,9 @@ static class CurtainScreen
                 .Event(ClosingSeconds, () => events.AnimationEvent(QuibLoading.CoveredEvent)),
             new AnimatorState(QuibLoading.OpeningState, OpeningSeconds)
                 .Show(drapes, 0, OpeningSeconds)
-                .Track(Draw, (0, 1), (0.14f, 1), (0.58f, 0, Ease.InOutQuad))
+                .Track(Draw, (0, 1), (DrapesPart, 1), (0.58f, 0, Ease.InOutQuad))
                 .Scale(medallion, (0, 1), (0.24f, 0, Ease.InBack))
+                .Event(DrapesPart, () => events.AnimationEvent(QuibLoading.PartingEvent))
                 .Event(OpeningSeconds, () => events.AnimationEvent(QuibLoading.OpenedEvent)))
         {
             RealTime = true,

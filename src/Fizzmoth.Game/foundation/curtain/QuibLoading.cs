@@ -8,9 +8,15 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
     public const int CoveredEvent = 0;
     public const int OpenedEvent = 1;
 
+    /// <summary>In the opening, the moment before the drapes part.</summary>
+    public const int PartingEvent = 2;
+
     const float LOADING_DELAY_MENU = 0.2f;
     const float MapPatience = 10;
     const int NoScene = -1;
+
+    /// <summary>Real seconds that the closed drapes wait for the grounds under the map's view, beyond which they part on what is there.</summary>
+    internal static float GroundPatience { get; set; } = 2;
 
     public required SceneObject Transition;
     public required SceneObject content;
@@ -42,12 +48,18 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
             return;
         }
         StopSequences();
+        animCtrl.Speed = 1;
         Transition.Active = true;
         raycastBlocker.Active = true;
         Time.Scale = 1;
         isSnowflakeVisible = true;
         isClosing = true;
         this.sceneBuildId = sceneBuildId;
+        if (sceneBuildId == Constants.Levels.MAP)
+        {
+            GroundKeeper.PrepareGroundsLastInView();
+        }
+
         animCtrl.Play(ClosingState);
     }
 
@@ -72,6 +84,19 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
             Run(OpenIfItFails(QuibSceneManager.LoadSceneAsync(sceneBuildId)));
             return;
         }
+
+        if (index == PartingEvent)
+        {
+            // A ground let go while a level held the screen is drawn again behind the curtain: parting now would show the sea.
+            if (sceneBuildId == Constants.Levels.MAP && MapLeavesAHole())
+            {
+                animCtrl.Speed = 0;
+                Run(PartOnceTheGroundsShow());
+            }
+
+            return;
+        }
+
         raycastBlocker.Active = false;
         isSnowflakeVisible = false;
         Transition.Active = sceneBuildId != Constants.Levels.GAME;
@@ -111,6 +136,31 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
         }
         yield return Wait.Step;
         Open();
+    }
+
+    IEnumerator<Wait> PartOnceTheGroundsShow()
+    {
+        var deadline = Time.Real + GroundPatience;
+        yield return Wait.Until(() => !MapLeavesAHole() || Time.Real > deadline);
+        animCtrl.Speed = 1;
+    }
+
+    static bool MapLeavesAHole()
+    {
+        if (!MapWorldManager.HasInstance)
+        {
+            return false;
+        }
+
+        foreach (var world in MapWorldManager.Instance.worlds.Values)
+        {
+            if (world.content?.Get<GroundKeeper>() is { LeavesAHole: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     static bool MapStands()

@@ -5,10 +5,31 @@ namespace Fizzmoth.Game.Levels;
 /// only as they scroll in would stall the map. Nothing is drawn before the piece stands in its place, where the camera shows it, or
 /// hides it when it lies beyond the view's neighbourhood.
 /// </summary>
-public sealed class GroundKeeper(VectorSprite ground, IReadOnlyList<VectorSprite> props) : Component
+/// <param name="picture">What shows the ground.</param>
+public sealed class GroundKeeper(VectorSprite ground, SceneObject picture, IReadOnlyList<VectorSprite> props) : Component
 {
+    // The grounds under the view when the map last stood, by piece: a return to the map shows them again.
+    static readonly Dictionary<int, VectorSprite> inViewLast = [];
+
     MapWorld? piece;
     bool propsDrawn;
+
+    /// <summary>Whether the camera would show sea where the ground lies, as its picture is not yet ready.</summary>
+    public bool LeavesAHole => IsPlaced && !ground.IsReadyToShow && IsInView;
+
+    bool IsInView => picture.ActiveInHierarchy && picture.Frame.WorldRect.Overlaps(Camera.Main.View);
+
+    /// <summary>
+    /// Has the grounds that were under the view when the map was left drawn again, if a level let them go, as the curtain begins to
+    /// close on the way back: drawing a ground takes longer than the closed curtain waits.
+    /// </summary>
+    public static void PrepareGroundsLastInView()
+    {
+        foreach (var ground in inViewLast.Values)
+        {
+            ground.Prepare();
+        }
+    }
 
     bool IsPlaced => (piece ??= GetInParent<MapWorld>()) is { WorldId: > 0 };
 
@@ -23,6 +44,17 @@ public sealed class GroundKeeper(VectorSprite ground, IReadOnlyList<VectorSprite
             return;
         }
 
+        // The ground first: while it is missing, the camera shows sea where it lies.
+        ground.Prepare();
+        if (IsInView)
+        {
+            inViewLast[piece!.WorldId] = ground;
+        }
+        else
+        {
+            inViewLast.Remove(piece!.WorldId);
+        }
+
         if (!propsDrawn)
         {
             propsDrawn = true;
@@ -31,7 +63,5 @@ public sealed class GroundKeeper(VectorSprite ground, IReadOnlyList<VectorSprite
                 prop.Prepare();
             }
         }
-
-        ground.Prepare();
     }
 }

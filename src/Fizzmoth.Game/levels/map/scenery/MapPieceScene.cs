@@ -26,12 +26,13 @@ public static class MapPieceScene
     {
         var layout = PieceLayout.Load(name);
         List<VectorSprite> props = [];
+        var ground = MapArt.Picture("grounds/" + layout.Ground).Stretched(0, -Overlap, 0, 0);
         var island = new SceneObject("Island")
             .Sized(Width, Height).Pivoted(Anchor.Bottom).At(0, -MapWorldManager.WORLD_Y_SIZE / 2).Scaled(1 / MapArt.UnitsPerMapUnit)
             .With(new Canvas { WorldSpace = true })
-            .With(new GroundKeeper(Art.Get("map/grounds/" + layout.Ground), props))
+            .With(new GroundKeeper(Art.Get("map/grounds/" + layout.Ground), ground, props))
             .Holding(
-                MapArt.Picture("grounds/" + layout.Ground).Stretched(0, -Overlap, 0, 0),
+                ground,
                 new SceneObject("Scenery").Holding(layout.Props.Select(prop => Prop(prop, props))),
                 new SceneObject("Gateway").At(0, GateHeight).Holding(MapArt.Picture("gate/towers"), GateBuilder.Gate()),
                 new SceneObject("Levels").Holding(layout.Buttons.Select(at => new SceneObject("Place").At(at).Holding(LevelButtonBuilder.Build()))));
