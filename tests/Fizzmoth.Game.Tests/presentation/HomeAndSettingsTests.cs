@@ -36,6 +36,28 @@ public sealed class HomeAndSettingsTests
         Assert.Same(music.winClips[0], music.Current.clip);
     });
 
+    /// <summary>A tune's file is read ahead as its playing is asked for; turned off or behind an ad, the playing never takes it.</summary>
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_tune_read_ahead_for_a_playing_that_does_not_come_is_let_go(bool adOpens) => FreshGame.Booted(game =>
+    {
+        var music = BgMusicManager.Instance;
+        var readAhead = AskForTheMapTune(music);
+        if (adOpens)
+        {
+            music.Mute();
+        }
+        else
+        {
+            SettingToggle.SetMusicEnable(false);
+        }
+
+        game.Wait(2);
+        Assert.Same(music.mapMusic, music.Current.clip);
+        GC.Collect();
+        Assert.False(readAhead.IsAlive);
+    });
+
     [Theory]
     [InlineData(true), InlineData(false)]
     public void The_life_that_flies_to_the_play_button_is_heard_only_with_the_sound_on(bool soundOn)
@@ -117,5 +139,20 @@ public sealed class HomeAndSettingsTests
     {
         var band = ViewPortRectManager.BandFor(width, height) ?? new Rect(0, 0, 1, 1);
         Assert.Equal(0, Vector4.Distance(new(left, bottom, 1 - left, 1 - bottom), new(band.Left, band.Bottom, band.Right, band.Top)), 0.0001f);
+    }
+
+    // A long tune is read again for every playing where sound plays; out of line, so that the test holds nothing of the reading.
+    static WeakReference AskForTheMapTune(BgMusicManager music)
+    {
+        GC.Collect();
+        Mixer.HasDevice = true;
+        music.PlayMapClip();
+        Mixer.HasDevice = false;
+        var readAhead = music.mapMusic.ReadAhead();
+        Assert.NotSame(Task.CompletedTask, readAhead);
+
+        // A reading still under way is held by its worker, whoever else lets go of it.
+        readAhead.Wait();
+        return new WeakReference(readAhead);
     }
 }

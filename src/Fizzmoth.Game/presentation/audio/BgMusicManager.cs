@@ -82,6 +82,8 @@ public sealed class BgMusicManager : QuibSingletonSafe<BgMusicManager>
                 incoming.Play();
             }
 
+            // With the music turned off or an ad open nothing took the reading, and a later playing reads the file anew.
+            clip.ForgetReadAhead();
             volUpTween = TweenVol(incoming, 0, maxVol, 0.8f * time);
         }).RealTime(useEstimatedTime).Id;
     }
