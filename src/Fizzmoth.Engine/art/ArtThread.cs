@@ -9,6 +9,9 @@ internal sealed class ArtThread
     /// <summary>Only wakes the thread, to look at the large pictures that wait.</summary>
     static readonly Job Wake = new(null, null!, default, 0);
 
+    /// <summary>Ends the thread once what was ordered before it is done.</summary>
+    static readonly Job End = new(null, null!, default, 0);
+
     readonly BlockingCollection<Job> ordered = [];
 
     // Art that a frame went without, drawn before what was only asked for ahead of need.
@@ -23,12 +26,29 @@ internal sealed class ArtThread
     // rather than hold its own pixels beside them. Only the thread touches the queue.
     readonly Queue<Job> waitingLarge = [];
 
+    Thread? worker;
+
     // 1 from the drawing of a large picture until the frames have stored it or let it go.
     int largeOnItsWay;
 
     public ArtThread() => queues = [missed, ordered, toRead];
 
-    public void Start() => new Thread(Work) { Name = "Art", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+    public void Start()
+    {
+        worker = new Thread(Work) { Name = "Art", IsBackground = true, Priority = ThreadPriority.BelowNormal };
+        worker.Start();
+    }
+
+    /// <summary>Ends the thread and waits for it, after the drawing it may be busy with; a later <see cref="Start"/> begins anew.</summary>
+    public void Stop()
+    {
+        if (worker is { } ending)
+        {
+            worker = null;
+            ordered.Add(End);
+            ending.Join();
+        }
+    }
 
     public void Order(Raster raster, VectorSprite sprite, SKSizeI size, int generation, bool isMissed)
     {
@@ -82,6 +102,11 @@ internal sealed class ArtThread
             }
 
             Job job = taken!;
+            if (ReferenceEquals(job, End))
+            {
+                return;
+            }
+
             if (ReferenceEquals(job, Wake))
             {
                 continue;

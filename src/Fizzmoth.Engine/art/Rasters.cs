@@ -99,6 +99,19 @@ public static class Rasters
         }
     }
 
+    /// <summary>
+    /// For a host that ends the game while its process goes on: the thread that draws ahead ends, and sprites are drawn where they
+    /// are needed again.
+    /// </summary>
+    public static void StopWorkingAhead()
+    {
+        if (WorksAhead)
+        {
+            WorksAhead = false;
+            thread.Stop();
+        }
+    }
+
     /// <summary>Before the window's graphics card goes: the rasters on it go first, and are drawn anew as plain pixels when asked for.</summary>
     public static void LeaveCard()
     {

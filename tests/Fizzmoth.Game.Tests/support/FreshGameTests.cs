@@ -41,10 +41,10 @@ public sealed class FreshGameTests
     }
 
     [Theory]
-    [InlineData(false), InlineData(true)]
-    public void A_finished_game_leaves_neither_its_thread_nor_its_memory_behind(bool othersEndMeanwhile)
+    [InlineData(false, false), InlineData(true, false), InlineData(false, true)]
+    public void A_finished_game_leaves_neither_its_thread_nor_its_memory_behind(bool othersEndMeanwhile, bool drawsAhead)
     {
-        var (thread, copy) = PlayOnce();
+        var (thread, copy) = PlayOnce(drawsAhead);
         using (othersEndMeanwhile ? new OthersEnding() : null)
         {
             for (int i = 0; i < 20 && copy.IsAlive; i++)
@@ -84,13 +84,18 @@ public sealed class FreshGameTests
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static (Thread Thread, WeakReference Copy) PlayOnce()
+    static (Thread Thread, WeakReference Copy) PlayOnce(bool drawsAhead)
     {
         using var profile = new TestProfile();
         using var context = new GameContext(profile.Options);
         context.Run(game => FreshGame.Checked(game, () =>
         {
             game.Boot();
+            if (drawsAhead)
+            {
+                Rasters.WorkAhead(0.5f);
+            }
+
             game.Tap("Play");
             game.Until("GAME");
             game.Quit();

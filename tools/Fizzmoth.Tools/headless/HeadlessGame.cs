@@ -270,6 +270,9 @@ public sealed class HeadlessGame : IDisposable
             IsRunning = false;
             AppDomain.CurrentDomain.FirstChanceException -= OnThrown;
             RememberDate();
+
+            // A thread of the game's copy of the code that outlived it would keep the copy from being unloaded.
+            Rasters.StopWorkingAhead();
             Sandbox.Dispose();
             profile.Dispose();
         }
