@@ -346,33 +346,6 @@ public class MapTests
     });
 
     [Fact]
-    public void The_grounds_that_a_level_let_go_are_drawn_again_while_the_curtain_closes_on_the_way_back_to_the_map() => FreshGame.Booted(game =>
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
-        game.Timed += _ => Renderer.Draw(surface.Canvas, 270, 480);
-        Rasters.WorkAhead(270f / Screen.Width);
-        LevelProgressStore.SetUnlock(21);
-        OpenMap(game);
-        var grounds = MapWorldManager.Instance.worlds.Values
-            .SelectMany(world => world.content!.GetAllInChildren<Image>())
-            .Where(image => image.Sprite!.Name.StartsWith("map/grounds/", StringComparison.Ordinal) && image.Frame.WorldRect.Overlaps(Camera.Main.View))
-            .Select(image => (VectorSprite)image.Sprite!)
-            .ToList();
-        game.Until(() => grounds.All(ground => ground.IsReadyToShow));
-
-        Rasters.WindowsKept = 0;
-        game.OpenLevel(21);
-        game.Wait(1);
-        Assert.Contains(grounds, ground => !ground.IsReadyToShow);
-
-        // The curtain is held as it begins to close, with the level still behind it.
-        QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MAP);
-        QuibLoading.Instance.animCtrl.Speed = 0;
-        game.Until(() => grounds.All(ground => ground.IsReadyToShow));
-        Assert.Equal(Constants.Levels.GAME, Scenes.Active.Index);
-    });
-
-    [Fact]
     public void A_piece_is_not_drawn_before_it_stands_in_its_place() => FreshGame.Booted(game =>
     {
         OpenMap(game);

@@ -55,11 +55,6 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
         isSnowflakeVisible = true;
         isClosing = true;
         this.sceneBuildId = sceneBuildId;
-        if (sceneBuildId == Constants.Levels.MAP)
-        {
-            GroundKeeper.PrepareGroundsLastInView();
-        }
-
         animCtrl.Play(ClosingState);
     }
 
