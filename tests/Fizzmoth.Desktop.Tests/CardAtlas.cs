@@ -11,9 +11,8 @@ static class CardAtlas
     // Sixteen to a page with their margins.
     const int Side = 250;
 
-    public static int Fill()
+    public static int Fill(GlWindow window)
     {
-        using var window = new GlWindow("Atlas", 64, 64, vsync: false);
         Rasters.WorkAhead(1, window.Card);
         var atlas = new Atlas();
         var told = new List<string>();

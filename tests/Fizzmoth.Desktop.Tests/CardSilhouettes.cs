@@ -10,9 +10,8 @@ static class CardSilhouettes
 {
     const int Side = 256;
 
-    public static int Compare()
+    public static int Compare(GlWindow window)
     {
-        using var window = new GlWindow("Silhouettes", 64, 64, vsync: false);
         var info = new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var picture = Noise(info, seed: 1, everyAlpha: true);
         using var back = Noise(info, seed: 2, everyAlpha: false);

@@ -17,10 +17,17 @@ static class Subject
         ["capture", var profile] => DesktopHost.Run(new SandboxOptions(profile), ShowArtToCapture),
         ["gone", var profile] => DesktopHost.Run(new SandboxOptions(profile), AskAboutAWindowThatIsGone),
         ["generations"] => TellGenerationsAfterAChange(),
-        ["silhouettes"] => CardSilhouettes.Compare(),
-        ["atlas"] => CardAtlas.Fill(),
+        ["silhouettes"] => OnCard("Silhouettes", CardSilhouettes.Compare),
+        ["atlas"] => OnCard("Atlas", CardAtlas.Fill),
         _ => 2,
     };
+
+    /// <summary>Runs a child that works on a window's graphics card, in a small window that it needs for nothing else.</summary>
+    static int OnCard(string title, Func<GlWindow, int> work)
+    {
+        using var window = new GlWindow(title, 64, 64, vsync: false);
+        return work(window);
+    }
 
     static void ShowClickCounter() => new SceneObject("Screen")
         .With(new Canvas())
