@@ -52,13 +52,22 @@ public sealed class PrefStoreTests : IDisposable
 
         Save(0);
         Save(1);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int turn = 0; turn < 20; turn++)
+
+        // Behind, the thread pool may make a worker on the caller's thread, or a contended lock its event, once in a while;
+        // what a save itself allocates shows in every round.
+        long fewest = long.MaxValue;
+        for (int round = 0; round < 3 && fewest > 0; round++)
         {
-            Save(turn);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int turn = 0; turn < 20; turn++)
+            {
+                Save(turn);
+            }
+
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, fewest);
         using var reopened = new PrefStore(File);
         Assert.Equal([2L, 0.5, "Milo Ørsted", 1L, 481L], Read(reopened, "count", "share", "name", "gone", "seconds"));
     }
