@@ -58,6 +58,22 @@ public sealed class HomeAndSettingsTests
         Assert.False(readAhead.IsAlive);
     });
 
+    [Fact]
+    public void A_tune_asked_for_with_the_music_off_is_not_replaced_by_a_fade_begun_before() => FreshGame.Booted(game =>
+    {
+        var music = BgMusicManager.Instance;
+        music.PlayMapClip();
+        SettingToggle.SetMusicEnable(false);
+        music.Play(music.winClips[0], 0.7f, 1);
+        game.Wait(3);
+        Assert.Same(music.winClips[0], music.Current.clip);
+
+        SettingToggle.SetMusicEnable(true);
+        game.Wait(1);
+        Assert.Same(music.winClips[0], music.Current.clip);
+        Assert.Equal(0.7f, music.Current.volume);
+    });
+
     [Theory]
     [InlineData(true), InlineData(false)]
     public void The_life_that_flies_to_the_play_button_is_heard_only_with_the_sound_on(bool soundOn)

@@ -59,6 +59,14 @@ public sealed class BgMusicManager : QuibSingletonSafe<BgMusicManager>
 
         if (!QuibSetting.Instance.userSetting.musicOn)
         {
+            if (delayTween is not null)
+            {
+                // A fade begun before the music was turned off would set its own tune when its delay falls due, over this one: it
+                // ends here, with the source as loud as the fade would have left it.
+                Clear();
+                SetAudioVolume(Current, maxVol);
+            }
+
             Current.clip = prevClip = clip;
             return;
         }
