@@ -84,6 +84,10 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
             Run(OpenIfItFails(QuibSceneManager.LoadSceneAsync(sceneBuildId)));
             if (sceneBuildId == Constants.Levels.MAP)
             {
+                // The map shows the level that the last win unlocked, or else the highest one open.
+                GroundKeeper.NoteTheGroundAt(LevelSelectController.NewUnlockedLevel > 0
+                    ? LevelSelectController.NewUnlockedLevel
+                    : UnlockManager.Instance.MaxLevelUnlocked);
                 Run(KeepGroundsUntilTheMapStands());
             }
 

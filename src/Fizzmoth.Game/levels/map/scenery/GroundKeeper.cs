@@ -30,6 +30,19 @@ public sealed class GroundKeeper(VectorSprite ground, SceneObject picture, IRead
     }
 
     /// <summary>
+    /// Notes also the ground of the piece that holds a level the map is about to show, where it did not lie under the view as the map
+    /// was left: on a first visit, or where the camera moves on to a level unlocked since.
+    /// </summary>
+    public static void NoteTheGroundAt(int level)
+    {
+        if (PieceLayout.TryLoad(MapWorldManager.GetSceneNameFromWorld(MapWorldManager.GetWorldIdFromLevel(level))) is { } layout
+            && Art.Get("map/grounds/" + layout.Ground) is var ground && !inViewLast.Contains(ground))
+        {
+            inViewLast.Insert(0, ground);
+        }
+    }
+
+    /// <summary>
     /// Keeps the grounds that lay under the view when the map was left, step by step while the map comes back behind the curtain
     /// and its pieces are not yet placed: one that a level let go is drawn again before anything else, as drawing it takes longer
     /// than the closed curtain stays; one still drawn counts as in use, or the level's pictures, out of use as the map takes the
