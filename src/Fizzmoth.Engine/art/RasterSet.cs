@@ -15,7 +15,7 @@ internal sealed class RasterSet(VectorSprite sprite)
     readonly Raster?[] rasters = new Raster?[Levels];
     int generation;
 
-    public void Prepare()
+    public void Prepare(bool first = false)
     {
         if (Nearest(OwnSize) is { } ready)
         {
@@ -23,7 +23,7 @@ internal sealed class RasterSet(VectorSprite sprite)
         }
         else if (Rasters.WorksAhead)
         {
-            Order(OwnSize);
+            Rasters.Order(At(OwnSize), sprite, SizeAt(OwnSize), isMissed: first);
         }
     }
 

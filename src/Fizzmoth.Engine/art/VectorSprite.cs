@@ -26,6 +26,12 @@ public sealed class VectorSprite : Sprite
     public void Prepare() => rasters.Prepare();
 
     /// <summary>
+    /// Has the sprite drawn off the main thread, at its own size, before all that was only asked for ahead of need, as if a frame had
+    /// gone without it; one drawn already counts as drawn in this frame.
+    /// </summary>
+    public void PrepareFirst() => rasters.Prepare(first: true);
+
+    /// <summary>
     /// Whether a frame that drew it now would show it: where art is drawn ahead, once a picture of it is ready at some sharpness;
     /// elsewhere always, as each frame draws what it needs itself, and for a sprite with nothing to draw.
     /// </summary>

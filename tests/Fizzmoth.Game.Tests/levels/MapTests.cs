@@ -285,8 +285,8 @@ public class MapTests
     });
 
     [Theory]
-    [InlineData(true), InlineData(false)]
-    public void The_curtain_parts_on_the_map_once_its_ground_is_drawn_and_as_soon_as_ever_where_the_level_kept_it(bool letGo) =>
+    [InlineData(true, false), InlineData(false, false), InlineData(false, true)]
+    public void The_curtain_parts_on_the_map_once_its_ground_is_drawn_and_as_soon_as_ever_where_the_level_kept_it(bool letGo, bool crowdedOnReturn) =>
         FreshGame.Booted(game =>
     {
         const int Wide = 270, High = 480;
@@ -313,11 +313,13 @@ public class MapTests
         game.Until(() => MapWorldManager.Instance.worlds.Values.All(world => world.content!.Require<GroundKeeper>().LeavesAHole is false));
 
         // A level that takes all the room there is lets the map's art go as soon as it has the screen, and while the map comes back
-        // the art thread is held up, as drawing a whole ground can hold it for several frames; one with room to spare keeps it.
+        // the art thread is held up, as drawing a whole ground can hold it for several frames; one with room to spare keeps it. Where
+        // the room runs out only as the curtain covers the level, what goes is the level's pictures, and not the ground that the
+        // map is about to show again, whose drawing would hold the curtain.
         Rasters.WindowsKept = letGo ? 0 : 64;
         game.OpenLevel(21);
         game.Wait(1);
-        using var held = new ManualResetEventSlim(initialState: !letGo);
+        using var held = new ManualResetEventSlim(initialState: !letGo && !crowdedOnReturn);
         var holding = false;
         VectorSprite.FromDrawing("held up", new Vector2(10, 10), () =>
         {
@@ -328,6 +330,13 @@ public class MapTests
         }).Prepare();
         game.Until(() => Volatile.Read(ref holding));
         seaSeen.Clear();
+        QuibLoading.Instance.animEventList.onAnimationEvent += index =>
+        {
+            if (crowdedOnReturn && index == QuibLoading.CoveredEvent)
+            {
+                Rasters.WindowsKept = 0;
+            }
+        };
         QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MAP);
         game.Until(() => QuibLoading.Instance.animCtrl.Current == QuibLoading.OpeningState);
         var opening = 0;

@@ -76,7 +76,21 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
         {
             isClosing = false;
             FrostOverlay.Instance.ResetFrostOverlay();
+            if (MapWorldManager.HasInstance)
+            {
+                GroundKeeper.NoteThoseInView(Grounds());
+            }
+
             Run(OpenIfItFails(QuibSceneManager.LoadSceneAsync(sceneBuildId)));
+            if (sceneBuildId == Constants.Levels.MAP)
+            {
+                // The map shows the level that the last win unlocked, or else the highest one open.
+                GroundKeeper.NoteTheGroundAt(LevelSelectController.NewUnlockedLevel > 0
+                    ? LevelSelectController.NewUnlockedLevel
+                    : UnlockManager.Instance.MaxLevelUnlocked);
+                Run(KeepGroundsUntilTheMapStands());
+            }
+
             return;
         }
 
@@ -133,6 +147,17 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
         Open();
     }
 
+    IEnumerator<Wait> KeepGroundsUntilTheMapStands()
+    {
+        var deadline = Time.Real + MapPatience;
+        do
+        {
+            GroundKeeper.KeepGroundsLastInView();
+            yield return Wait.Step;
+        }
+        while (!MapStands() && Time.Real < deadline);
+    }
+
     IEnumerator<Wait> PartOnceTheGroundsShow()
     {
         var deadline = Time.Real + GroundPatience;
@@ -142,20 +167,31 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
 
     static bool MapLeavesAHole()
     {
-        if (!MapWorldManager.HasInstance)
+        foreach (var ground in Grounds())
         {
-            return false;
-        }
-
-        foreach (var world in MapWorldManager.Instance.worlds.Values)
-        {
-            if (world.content?.Get<GroundKeeper>() is { LeavesAHole: true })
+            if (ground.LeavesAHole)
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    static IEnumerable<GroundKeeper> Grounds()
+    {
+        if (!MapWorldManager.HasInstance)
+        {
+            yield break;
+        }
+
+        foreach (var world in MapWorldManager.Instance.worlds.Values)
+        {
+            if (world.content?.Get<GroundKeeper>() is { } ground)
+            {
+                yield return ground;
+            }
+        }
     }
 
     static bool MapStands()

@@ -8,11 +8,61 @@ namespace Fizzmoth.Game.Levels;
 /// <param name="picture">What shows the ground.</param>
 public sealed class GroundKeeper(VectorSprite ground, SceneObject picture, IReadOnlyList<VectorSprite> props) : Component
 {
+    // The grounds under the view as the map was last covered: a return to the map shows them again.
+    static readonly List<VectorSprite> inViewLast = [];
+
     MapWorld? piece;
     bool propsDrawn;
 
     /// <summary>Whether the camera would show sea where the ground lies, as its picture is not yet ready.</summary>
-    public bool LeavesAHole => IsPlaced && picture.ActiveInHierarchy && !ground.IsReadyToShow && picture.Frame.WorldRect.Overlaps(Camera.Main.View);
+    public bool LeavesAHole => IsPlaced && !ground.IsReadyToShow && IsInView;
+
+    bool IsInView => picture.ActiveInHierarchy && picture.Frame.WorldRect.Overlaps(Camera.Main.View);
+
+    /// <summary>Notes which of these grounds lie under the view, as the curtain covers the map to leave it.</summary>
+    public static void NoteThoseInView(IEnumerable<GroundKeeper> keepers)
+    {
+        inViewLast.Clear();
+        foreach (var keeper in keepers)
+        {
+            keeper.NoteIfInView();
+        }
+    }
+
+    /// <summary>
+    /// Notes also the ground of the piece that holds a level the map is about to show, where it did not lie under the view as the map
+    /// was left: on a first visit, or where the camera moves on to a level unlocked since.
+    /// </summary>
+    public static void NoteTheGroundAt(int level)
+    {
+        if (PieceLayout.TryLoad(MapWorldManager.GetSceneNameFromWorld(MapWorldManager.GetWorldIdFromLevel(level))) is { } layout
+            && Art.Get("map/grounds/" + layout.Ground) is var ground && !inViewLast.Contains(ground))
+        {
+            inViewLast.Insert(0, ground);
+        }
+    }
+
+    /// <summary>
+    /// Keeps the grounds that lay under the view when the map was left, step by step while the map comes back behind the curtain
+    /// and its pieces are not yet placed: one that a level let go is drawn again before anything else, as drawing it takes longer
+    /// than the closed curtain stays; one still drawn counts as in use, or the level's pictures, out of use as the map takes the
+    /// screen, would make room by letting it go just before the map shows it.
+    /// </summary>
+    public static void KeepGroundsLastInView()
+    {
+        foreach (var ground in inViewLast)
+        {
+            ground.PrepareFirst();
+        }
+    }
+
+    void NoteIfInView()
+    {
+        if (IsPlaced && IsInView)
+        {
+            inViewLast.Add(ground);
+        }
+    }
 
     bool IsPlaced => (piece ??= GetInParent<MapWorld>()) is { WorldId: > 0 };
 
