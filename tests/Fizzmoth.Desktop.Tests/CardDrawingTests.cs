@@ -35,4 +35,19 @@ public sealed class CardDrawingTests
         string[] expected = [.. Times(16, "page1"), .. Times(4, "apart1"), .. Times(4, "page2"), "spare1", .. Times(12, "page2"), "page3", "spare0"];
         Assert.Equal(string.Join(' ', expected), told);
     }
+
+    /// <summary>
+    /// A large picture goes to the card a band at a time, on a surface of its size; one that is a single band goes whole in its band's
+    /// turn, without one, whose making and clearing with a software OpenGL took several times the upload. Either is kept pixel for
+    /// pixel.
+    /// </summary>
+    [Fact]
+    public void A_large_picture_of_one_band_goes_to_the_card_whole_and_a_taller_one_in_bands_on_a_surface_each_pixel_for_pixel()
+    {
+        using var screen = new VirtualScreen();
+        using var subject = Child.Dotnet(screen.Display, Tests, "large");
+        string told = subject.ReadLine();
+        Assert.Equal(0, subject.ExitCode());
+        Assert.Equal("600x210 in one band same, 300x1001 in bands same, surfaces 1", told);
+    }
 }

@@ -29,6 +29,9 @@ internal sealed class LargeImages(Action? onSent = null)
     /// </summary>
     public Action<nint, nint>? GiveBack { get; set; }
 
+    /// <summary>How many surfaces have been taken to send pictures on in bands, to tell in tests.</summary>
+    internal int SurfacesMade { get; private set; }
+
     public long Bytes
     {
         get
@@ -87,14 +90,33 @@ internal sealed class LargeImages(Action? onSent = null)
     public bool Send(Raster raster, SKImage image)
     {
         using SKPixmap? pixels = image.PeekPixels();
-        return Rasters.Card is { } card && pixels is not null &&
-            SKSurface.Create(card, budgeted: false, new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
-                is { } texture && Send(raster, image, texture);
+        if (Rasters.Card is not { } card || pixels is null)
+        {
+            return false;
+        }
+
+        // A picture of one band goes up whole in its band's turn. A surface to draw bands on is made cleared, and a band drawn on
+        // it is sent to the card first as a picture of its own: with a software OpenGL that took several times the upload alone.
+        if (IsOneBand(image))
+        {
+            return Send(raster, image, texture: null);
+        }
+
+        return SKSurface.Create(card, budgeted: false, new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
+            is { } texture && Send(raster, image, texture);
     }
 
-    /// <summary>Sends the picture, a band at a time, to a surface of its size, whose picture is then kept.</summary>
-    internal bool Send(Raster raster, SKImage image, SKSurface texture)
+    /// <summary>
+    /// Sends the picture, a band at a time, to a surface of its size, whose picture is then kept; with no surface, whole with its
+    /// first band, as <see cref="Store"/> keeps one.
+    /// </summary>
+    internal bool Send(Raster raster, SKImage image, SKSurface? texture)
     {
+        if (texture is not null)
+        {
+            SurfacesMade++;
+        }
+
         // Still on order while it travels, so that a frame that goes without it does not have it drawn again.
         raster.IsOrdered = raster.IsMissed = true;
         uploads.Add(new Upload(raster, image, texture, Rasters.Generation));
@@ -136,6 +158,16 @@ internal sealed class LargeImages(Action? onSent = null)
         {
             // Dropped with everything since, or drawn at once for a frame that could not go without it.
             Finish(upload);
+            return true;
+        }
+
+        if (upload.Texture is null)
+        {
+            // As a picture stored at once: the picture drawn goes once on the card, or is itself what is kept.
+            upload.Raster.Keep(OnCard(image));
+            rasters.Add(upload.Raster);
+            Finish(upload, imageTaken: true);
+            kept = upload.Raster;
             return true;
         }
 
@@ -195,6 +227,8 @@ internal sealed class LargeImages(Action? onSent = null)
         }
     }
 
+    static bool IsOneBand(SKImage image) => Math.Max(1, BandPixels / image.Width) >= image.Height;
+
     static int BandRows(Upload upload) => Math.Min(Math.Max(1, BandPixels / upload.Image.Width), upload.Image.Height - upload.Row);
 
     /// <summary>The one that has gone undrawn the longest since before that frame; an index of -1 if none has.</summary>
@@ -244,11 +278,15 @@ internal sealed class LargeImages(Action? onSent = null)
         }
     }
 
-    void Finish(Upload upload)
+    void Finish(Upload upload, bool imageTaken = false)
     {
         upload.Raster.IsOrdered = upload.Raster.IsMissed = false;
-        upload.Texture.Dispose();
-        upload.Image.Dispose();
+        upload.Texture?.Dispose();
+        if (!imageTaken)
+        {
+            upload.Image.Dispose();
+        }
+
         uploads.Remove(upload);
         onSent?.Invoke();
     }
@@ -268,13 +306,14 @@ internal sealed class LargeImages(Action? onSent = null)
         return texture;
     }
 
-    sealed class Upload(Raster raster, SKImage image, SKSurface texture, int generation)
+    sealed class Upload(Raster raster, SKImage image, SKSurface? texture, int generation)
     {
         public Raster Raster { get; } = raster;
 
         public SKImage Image { get; } = image;
 
-        public SKSurface Texture { get; } = texture;
+        /// <summary>None for a picture that goes whole.</summary>
+        public SKSurface? Texture { get; } = texture;
 
         public int Generation { get; } = generation;
 
