@@ -50,4 +50,20 @@ public sealed class CardDrawingTests
         Assert.Equal(0, subject.ExitCode());
         Assert.Equal("600x210 in one band same, 300x1001 in bands same, surfaces 1", told);
     }
+
+    /// <summary>
+    /// What is drawn together, as a map button's parts and number are, gathers on the page being filled: a picture moves there from a
+    /// full page, and words are copied there. Drawn unscaled, each shows the pixels it showed before, also a hair off whole pixels.
+    /// </summary>
+    [Fact]
+    public void On_the_card_a_picture_gathered_on_the_page_being_filled_shows_the_pixels_of_its_own()
+    {
+        using var screen = new VirtualScreen();
+        using var subject = Child.Dotnet(screen.Display, Tests, "pages");
+        string told = subject.ReadLine();
+        var cases = CardPages.Hairs.Select(_ => subject.ReadLine()).ToList();
+        Assert.Equal(0, subject.ExitCode());
+        Assert.Equal("gathered True shared True", told);
+        Assert.All(cases, each => Assert.EndsWith(": 0 0 0", each));
+    }
 }

@@ -20,6 +20,7 @@ static class Subject
         ["silhouettes"] => OnCard("Silhouettes", CardSilhouettes.Compare),
         ["atlas"] => OnCard("Atlas", CardAtlas.Fill),
         ["large"] => OnCard("Large", CardLargeImages.Send),
+        ["pages"] => OnCard("Pages", CardPages.Compare),
         _ => 2,
     };
 

@@ -50,6 +50,37 @@ internal sealed class Atlas
         return true;
     }
 
+    /// <summary>Whether the page is the one being filled.</summary>
+    public bool IsFilling(AtlasPage? page) => page is not null && pages.Count > 0 && pages[^1] == page;
+
+    /// <summary>
+    /// Moves the raster onto the page being filled, if it stands on another and that one has room, where what is drawn with it has
+    /// gathered. Its place on the other page stays empty until that page goes.
+    /// </summary>
+    public void Gather(Raster raster)
+    {
+        if (raster.Page is { } from && !IsFilling(from) && pages.Count > 0 && pages[^1].Move(from, raster.Source) is { } place)
+        {
+            Hold(raster, place);
+        }
+    }
+
+    /// <summary>
+    /// Puts a copy of the picture on the page being filled, if it has room, unless the raster stands there already; the picture is
+    /// kept. No page is made for it.
+    /// </summary>
+    public void Share(Raster raster, SKImage image)
+    {
+        if (raster.Page is not null)
+        {
+            Gather(raster);
+        }
+        else if (pages.Count > 0 && pages[^1].Add(image) is { } place)
+        {
+            Hold(raster, place);
+        }
+    }
+
     /// <summary>Makes the spare now, if there is none, for a frame that is slow already.</summary>
     public void MakeSpare(GRContext card) => spare ??= AtlasPage.Blank(card);
 

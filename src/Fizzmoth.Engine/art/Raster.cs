@@ -24,6 +24,9 @@ internal sealed class Raster
 
     public long LastFrame { get; set; }
 
+    /// <summary>The frame that last asked for it to gather on the page being filled.</summary>
+    public long GatherAsked { get; set; } = long.MinValue / 2;
+
     /// <summary>The atlas page it stands on, if it is small and ready.</summary>
     public AtlasPage? Page => page is { IsDropped: false } ? page : null;
 

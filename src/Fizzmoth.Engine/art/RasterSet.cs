@@ -66,6 +66,7 @@ internal sealed class RasterSet(VectorSprite sprite)
         }
 
         wanted.LastFrame = shown.LastFrame = Rasters.Frame;
+        painter.LastRaster = shown;
         return shown.Picture;
     }
 

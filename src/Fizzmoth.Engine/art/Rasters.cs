@@ -24,6 +24,11 @@ public static class Rasters
     static readonly ArtThread thread = new();
     static readonly LargeImages large = new(onSent: thread.LargeGone);
 
+    // What is drawn together and waits to gather on the page being filled: rasters, and words whose pictures are copied there. Both
+    // are moved as the next frame begins, since drawing on a page in the middle of a frame parts the frame's drawing in two on the card.
+    static readonly List<Raster> gathering = [];
+    static readonly List<TextPicture> sharing = [];
+
     /// <summary>How many rasters have been drawn so far. In a still scene it stands still.</summary>
     public static int Drawn { get; private set; }
 
@@ -177,6 +182,21 @@ public static class Rasters
             }
         }
 
+        foreach (Raster raster in gathering)
+        {
+            atlas.Gather(raster);
+        }
+
+        gathering.Clear();
+        foreach (TextPicture words in sharing)
+        {
+            if (words.WantsPage is var (place, picture))
+            {
+                atlas.Share(place, picture);
+            }
+        }
+
+        sharing.Clear();
         DropIdle();
         if (isNewScene && Card is not null)
         {
@@ -196,6 +216,25 @@ public static class Rasters
             Store(raster, image);
         }
     }
+
+    /// <summary>Whether the raster stands on the page of the atlas being filled.</summary>
+    internal static bool IsGathered(Raster? raster) => atlas.IsFilling(raster?.Page);
+
+    /// <summary>
+    /// On a card, has the raster moved onto the page being filled as the next frame begins, if it stands on another and that one has
+    /// room. In memory a part of a page drawn a hair off whole pixels shows the place it is drawn from, and the card is not there to save.
+    /// </summary>
+    internal static void Gather(Raster raster)
+    {
+        if (Card is not null && !IsGathered(raster) && Frame - raster.GatherAsked >= FramesInUse)
+        {
+            raster.GatherAsked = Frame;
+            gathering.Add(raster);
+        }
+    }
+
+    /// <summary>Has a copy of the words' picture put on the page being filled as the next frame begins, if it has room.</summary>
+    internal static void Share(TextPicture words) => sharing.Add(words);
 
     internal static void Order(Raster raster, VectorSprite sprite, SKSizeI size, bool isMissed = false) =>
         thread.Order(raster, sprite, size, Generation, isMissed);

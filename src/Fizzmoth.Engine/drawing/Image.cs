@@ -37,6 +37,12 @@ public class Image : Drawable
     // A kind of its own may set itself up when created.
     internal override bool DrawsUncreated => GetType() == typeof(Image);
 
+    /// <summary>
+    /// For a picture drawn with others, as the parts of a button are: on a card, drawn as it is, unscaled, it moves to the page of the
+    /// atlas being filled, where they gather, so that the card draws them in one go rather than switching between pages.
+    /// </summary>
+    public bool SharesAPage { get; set; }
+
     Sprite? Shown => OverrideSprite ?? Sprite;
 
     // A picture at any sharpness serves the first frames of a growing popup, which draw one at the sprite's own size when there is none.
@@ -57,7 +63,9 @@ public class Image : Drawable
             ClipToFill(painter.Canvas, area, Maths.Clamp01(FillAmount));
         }
 
+        painter.Gathers = SharesAPage;
         DrawWhole(painter, area);
+        painter.Gathers = false;
         if (clipped)
         {
             painter.Canvas.Restore();

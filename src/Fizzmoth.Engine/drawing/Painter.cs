@@ -8,6 +8,9 @@ public sealed class Painter
     static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
     static readonly SKNoDrawCanvas nowhere = new(1, 1);
 
+    // Far less than a step of smooth sampling's weights, and far more than the float error of a place snapped to a pixel.
+    const float Hair = 1e-3f;
+
     readonly SKPaint imagePaint = new();
     readonly SKPaint shapePaint = new() { IsAntialias = true };
     readonly SpriteRun run = new();
@@ -90,6 +93,12 @@ public sealed class Painter
         }
     }
 
+    /// <summary>The raster that the last sprite's picture came from, set as it is asked for.</summary>
+    internal Raster? LastRaster { get; set; }
+
+    /// <summary>While set, a sprite drawn as it is has its picture gather on the page of the atlas being filled: see <see cref="Image.SharesAPage"/>.</summary>
+    internal bool Gathers { get; set; }
+
     SKBlendMode Blend => Look == Look.Glow ? SKBlendMode.Plus : SKBlendMode.SrcOver;
 
     /// <summary>Moves the painter into another space, given by its matrix to the world.</summary>
@@ -149,6 +158,7 @@ public sealed class Painter
     /// <summary>Draws a part of a sprite, given in its own units from its lower left, from a picture made for that magnification.</summary>
     public void DrawSprite(Sprite sprite, Rect area, Rect part, float magnification)
     {
+        LastRaster = null;
         if (area.Width <= 0 || area.Height <= 0 || sprite.PictureFor(magnification * PixelsPerUnit, this) is not { } picture)
         {
             return;
@@ -161,6 +171,10 @@ public sealed class Painter
             part.Width * scale.X,
             part.Height * scale.Y);
         DrawImage(picture.Image, source, area);
+        if (Gathers && LastRaster is { Page: not null } raster && picture.Source == source && IsAsItIs(source, area))
+        {
+            Rasters.Gather(raster);
+        }
     }
 
     /// <summary>
@@ -263,6 +277,23 @@ public sealed class Painter
         run.Image = null;
     }
 
+    /// <summary>
+    /// Draws a whole image, or the same pixels from where they were copied, <paramref name="copy"/>, where that gives each pixel as it
+    /// is: unscaled, unturned and on whole pixels. Anywhere else smooth sampling reads the two places a hair apart.
+    /// </summary>
+    internal void DrawImage(SKImage image, Rect area, Picture copy)
+    {
+        var source = SKRect.Create(image.Width, image.Height);
+        if (IsAsItIs(source, area))
+        {
+            DrawImage(copy.Image, copy.Source, area);
+        }
+        else
+        {
+            DrawImage(image, source, area);
+        }
+    }
+
     internal void DrawImage(SKImage image, SKRect source, Rect area)
     {
         imagePaint.Color = SKColors.White.WithAlpha(Tint.ToSkia().Alpha);
@@ -282,6 +313,17 @@ public sealed class Painter
         canvas.DrawImage(image, source, onCanvas, smooth, imagePaint);
     }
 
+    /// <summary>Whether the pixels of the source drawn over the area each land on one pixel of the canvas, unscaled and unturned.</summary>
+    bool IsAsItIs(SKRect source, Rect area)
+    {
+        SKMatrix onPixels = ToSkia(Matrix3x2.CreateScale(1, -1) * toPixels);
+        SKRect drawn = onPixels.MapRect(new SKRect(area.Left, -area.Top, area.Right, -area.Bottom));
+        return onPixels is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } && IsWhole(drawn.Left) && IsWhole(drawn.Top) &&
+            MathF.Abs(drawn.Width - source.Width) < Hair && MathF.Abs(drawn.Height - source.Height) < Hair;
+
+        static bool IsWhole(float x) => MathF.Abs(x - MathF.Round(x)) < Hair;
+    }
+
     void PrepareRun()
     {
         imagePaint.Color = SKColors.White;
@@ -293,5 +335,7 @@ public sealed class Painter
 
     static float Magnification(Sprite sprite, Rect area) => MathF.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
 
-    void SetMatrix(in Matrix3x2 m) => canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    void SetMatrix(in Matrix3x2 m) => canvas.SetMatrix(ToSkia(m));
+
+    static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 }

@@ -151,6 +151,17 @@ public sealed class Label : Drawable
 
     internal override bool DrawsUncreated => true;
 
+    /// <summary>
+    /// For words that stay as they are, amid small sprites, such as a number on a button: on a card their picture also goes on the
+    /// page of the atlas being filled, where the sprites drawn with them gather, so that the card draws them in one go. Words that
+    /// change often would fill the pages with pictures of no use.
+    /// </summary>
+    public bool SharesAPage
+    {
+        get => picture.SharesAPage;
+        set => picture.SharesAPage = value;
+    }
+
     /// <summary>Whether its words have a picture, painted for the last frame that drew it.</summary>
     internal bool HasPicture => picture.HasPicture;
 

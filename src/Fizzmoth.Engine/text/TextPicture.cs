@@ -9,6 +9,10 @@ sealed class TextPicture : IDisposable
     const float LargestStretch = 1.2f;
     const float Headroom = 1.4f;
 
+    // A page being filled that had no room is asked again about a second later.
+    const int FramesBetweenAsks = 60;
+    const long NeverAsked = -FramesBetweenAsks;
+
     SKImage? image;
     SKRect covered;
     (TextLayout? Layout, TextInk Ink) painted;
@@ -17,9 +21,22 @@ sealed class TextPicture : IDisposable
     long lastScaleSince;
     TextPainting? ahead;
 
+    // For words that share a page: their pixels again where the atlas put them, and the frame that last asked for the page being filled.
+    Raster? onPage;
+    long askedForPage = NeverAsked;
+
     // The worker's painting that the picture there is stands in for, while it paints the same words at the scale a frame chose.
     TextPainting? standingInFor;
     long standingInSince;
+
+    /// <summary>
+    /// Whether the picture is also copied onto the page of the atlas being filled, and drawn from there wherever that gives the same
+    /// pixels: for words that stay as they are, amid small sprites gathered there, which the card then draws in one go with them.
+    /// </summary>
+    internal bool SharesAPage { get; set; }
+
+    /// <summary>Its place on a page of the atlas, and the picture to put there, while it has one.</summary>
+    internal (Raster Place, SKImage Picture)? WantsPage => image is not null && onPage is not null ? (onPage, image) : null;
 
     /// <summary>How many pictures of words the frames have painted themselves, rather than taken from a worker.</summary>
     internal static int PaintedByFrames { get; set; }
@@ -82,8 +99,7 @@ sealed class TextPicture : IDisposable
                 return;
             }
 
-            image?.Dispose();
-            image = null;
+            LetGo();
             var painting = ahead?.IsFor(layout, ink, scale) == true ? ahead : null;
             if (painting is null)
             {
@@ -112,8 +128,8 @@ sealed class TextPicture : IDisposable
     public void Dispose()
     {
         ahead?.Abandon();
-        image?.Dispose();
-        (image, painted, ahead) = (null, default, null);
+        LetGo();
+        (painted, ahead) = (default, null);
     }
 
     /// <summary>The picture that a worker has been given to paint and no frame has taken yet, if any: its scale, and whether it is done.</summary>
@@ -124,9 +140,40 @@ sealed class TextPicture : IDisposable
         if (image is not null)
         {
             var area = new Rect(topLeft.X + covered.Left, topLeft.Y - covered.Bottom, covered.Width, covered.Height);
-            var isPixelForPixel = IsNear(paintedScale, painter.PixelsPerUnit);
-            painter.DrawImage(image, isPixelForPixel ? new Rect(painter.SnapToPixel(area.Min), area.Size) : area);
+            if (!IsNear(paintedScale, painter.PixelsPerUnit))
+            {
+                painter.DrawImage(image, area);
+                return;
+            }
+
+            var onPixels = new Rect(painter.SnapToPixel(area.Min), area.Size);
+
+            // Only on a card: in memory a part of a page is drawn with more precision than a whole picture, a hair apart.
+            if (SharesAPage && Rasters.Card is not null && !Rasters.IsGathered(onPage) && Rasters.Frame - askedForPage >= FramesBetweenAsks &&
+                Math.Max(image.Width, image.Height) <= Rasters.LargestOnAtlas)
+            {
+                askedForPage = Rasters.Frame;
+                onPage ??= new Raster();
+                Rasters.Share(this);
+            }
+
+            if (SharesAPage && onPage is { IsReady: true })
+            {
+                onPage.LastFrame = Rasters.Frame;
+                painter.DrawImage(image, onPixels, onPage.Picture);
+                return;
+            }
+
+            painter.DrawImage(image, onPixels);
         }
+    }
+
+    void LetGo()
+    {
+        image?.Dispose();
+        image = null;
+        onPage?.Drop();
+        askedForPage = NeverAsked;
     }
 
     // Counted from the first frame that stood it in, through every new scale begun since, as a scale that keeps changing would

@@ -11,13 +11,24 @@ public static class LevelButtonBuilder
         var face = MapArt.Picture("buttons/blue-locked").Named("Face").Sized(180, 180).Out(out level.bgroundSprite);
         face.With(new Animator(new AnimatorState("Pulse", 1.1f).Loop().Scale(face, 1.08f, 1.18f, 1.08f)) { Enabled = false }, out level.myAnimation);
 
+        var number = Kit.Text("", TextStyle.Light with { Size = 60 }, 124, 76).At(0, 2).Out(out level.MapName);
+        level.MapName.Label!.SharesAPage = true;
         SceneObject[] stars = [Star(-52, -12, 60, 18), Star(0, 4, 70, 0), Star(52, -12, 60, -18)];
         level.StarContainer = new LevelStars { stars = [.. stars.Select(star => star.Require<Image>())] };
-        return new SceneObject("Level").Sized(170, 160).With(new Button()).With(level).Holding(
+        var button = new SceneObject("Level").Sized(170, 160).With(new Button()).With(level).Holding(
             face,
-            Kit.Text("", TextStyle.Light with { Size = 60 }, 124, 76).At(0, 2).Out(out level.MapName),
+            number,
             MapArt.Picture("buttons/star-base").At(0, StarsHeight).As(out level.starBase),
             new SceneObject("Stars").At(0, StarsHeight + 4).With(level.StarContainer).Holding(stars));
+
+        // A map shows dozens of buttons. On a card, what of them is drawn unscaled gathers with their numbers on one page, which the
+        // card then draws from in far fewer goes than it would switching between pages for each part.
+        foreach (var part in button.GetAllInChildren<Image>(true))
+        {
+            part.SharesAPage = true;
+        }
+
+        return button;
     }
 
     /// <summary>Moves the stars from over the face to the foot of the reward box that replaces it.</summary>

@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace Fizzmoth.Desktop.Tests;
+
+/// <summary>
+/// On the window's card, gathers a picture from a full page onto the page being filled, and copies another there, then draws each
+/// unscaled, on whole pixels and a hair off them, as a picture of its own and from its places on the pages, and tells for each case
+/// how many pixels differ from its own.
+/// </summary>
+static class CardPages
+{
+    const int Wide = 41, High = 71, Side = 128;
+
+    public static int Compare(GlWindow window)
+    {
+        Rasters.WorkAhead(1, window.Card);
+        var atlas = new Atlas();
+        using var first = Noise(seed: 1);
+        using var second = Noise(seed: 2);
+        var gathered = new Raster();
+        var shared = new Raster();
+        atlas.Store(gathered, Noise(seed: 1));
+        SKRect before = gathered.Source;
+        var firstPage = gathered.Page!;
+
+        // Filled until a second page is begun, with a spare so that it is made at once.
+        atlas.MakeSpare(window.Card);
+        while (atlas.Pages < 2)
+        {
+            using var filler = new SKBitmap(250, 250);
+            filler.Erase(SKColors.Teal);
+            atlas.Store(new Raster(), SKImage.FromBitmap(filler));
+        }
+
+        byte[][] beforeGathering = [.. Hairs.Select(hair => Paint(window, firstPage.Image, before, hair))];
+        atlas.Gather(gathered);
+        atlas.Share(shared, second);
+        Console.WriteLine($"gathered {atlas.IsFilling(gathered.Page) && gathered.Page != firstPage} shared {atlas.IsFilling(shared.Page)}");
+        for (int i = 0; i < Hairs.Length; i++)
+        {
+            int moved = Differing(Paint(window, first, SKRect.Create(Wide, High), Hairs[i]), Paint(window, gathered.Page!.Image, gathered.Source, Hairs[i]));
+            int copied = Differing(Paint(window, second, SKRect.Create(Wide, High), Hairs[i]), Paint(window, shared.Page!.Image, shared.Source, Hairs[i]));
+            int stayed = Differing(Paint(window, first, SKRect.Create(Wide, High), Hairs[i]), beforeGathering[i]);
+            Console.WriteLine($"{Hairs[i]}: {stayed} {moved} {copied}");
+        }
+
+        atlas.DropAll();
+        Rasters.LeaveCard();
+        return 0;
+    }
+
+    /// <summary>Off whole pixels by these, as far as a place snapped to a pixel may be after the painter's matrices.</summary>
+    public static readonly float[] Hairs = [0, 3e-4f, -7e-4f];
+
+    /// <summary>Random premultiplied pixels of every alpha, as the edges of words and sprites have.</summary>
+    static SKImage Noise(int seed)
+    {
+        var random = new Random(seed);
+        using var bitmap = new SKBitmap(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
+        for (int y = 0; y < High; y++)
+        {
+            for (int x = 0; x < Wide; x++)
+            {
+                int alpha = random.Next(256);
+                byte Up() => (byte)random.Next(alpha + 1);
+                bitmap.SetPixel(x, y, new SKColor(Up(), Up(), Up(), (byte)alpha));
+            }
+        }
+
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    static byte[] Paint(GlWindow window, SKImage image, SKRect source, float hair)
+    {
+        var info = new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Card, budgeted: false, info);
+        surface.Canvas.Clear(new SKColor(0x30, 0x60, 0x90));
+        using var paint = new SKPaint();
+        surface.Canvas.DrawImage(image, source, SKRect.Create(20 + hair, 30 + hair, Wide, High), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        surface.Flush();
+        var bytes = new byte[Side * Side * 4];
+        unsafe
+        {
+            fixed (byte* at = bytes)
+            {
+                surface.ReadPixels(info, (nint)at, Side * 4, 0, 0);
+            }
+        }
+
+        return bytes;
+    }
+
+    static int Differing(byte[] one, byte[] other) =>
+        Enumerable.Range(0, one.Length / 4).Count(pixel => !one.AsSpan(pixel * 4, 4).SequenceEqual(other.AsSpan(pixel * 4, 4)));
+}
