@@ -355,6 +355,42 @@ public class MapTests
     });
 
     [Fact]
+    public void A_return_to_the_map_does_not_draw_again_the_ground_of_an_old_level_that_the_player_had_scrolled_to() => FreshGame.Booted(game =>
+    {
+        const int Wide = 270, High = 480;
+        using var surface = SKSurface.Create(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
+        game.Timed += _ => Renderer.Draw(surface.Canvas, Wide, High);
+        Rasters.WorkAhead(Wide / (float)Screen.Width);
+        LevelProgressStore.SetUnlock(41);
+        OpenMap(game);
+        var home = CameraHeight;
+        var oldGround = Art.Get("map/grounds/" + PieceLayout.Load(MapWorldManager.GetSceneNameFromWorld(1)).Ground);
+        var oldPiece = LevelSelectController.Instance.GetWorldPosition(1) + (MapWorldManager.WORLD_Y_SIZE / 2);
+        for (var fling = 0; fling < 40 && CameraHeight > oldPiece; fling++)
+        {
+            game.Press(540, 1700);
+            game.Move(540, 1000);
+            game.Move(540, 300);
+            game.Release();
+            game.Wait(0.3f);
+        }
+
+        game.Until(() => oldGround.IsReadyToShow);
+
+        // The level takes all the room there is, so the old piece's ground is let go in it.
+        Rasters.WindowsKept = 0;
+        game.OpenLevel(5);
+        game.Until(() => !oldGround.IsReadyToShow);
+        var drawnAgain = false;
+        game.Stepped += () => drawnAgain |= oldGround.IsReadyToShow;
+        OpenMap(game);
+        game.Wait(1);
+
+        Assert.Equal(home, CameraHeight);
+        Assert.False(drawnAgain);
+    });
+
+    [Fact]
     public void A_piece_is_not_drawn_before_it_stands_in_its_place() => FreshGame.Booted(game =>
     {
         OpenMap(game);

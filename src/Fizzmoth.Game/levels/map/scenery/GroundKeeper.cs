@@ -8,8 +8,9 @@ namespace Fizzmoth.Game.Levels;
 /// <param name="picture">What shows the ground.</param>
 public sealed class GroundKeeper(VectorSprite ground, SceneObject picture, IReadOnlyList<VectorSprite> props) : Component
 {
-    // The grounds under the view as the map was last covered: a return to the map shows them again.
-    static readonly List<VectorSprite> inViewLast = [];
+    // The grounds under the view as the map was last covered, with their pieces: a return to the map shows them again, unless it
+    // shows another part of the map.
+    static readonly List<(int Piece, VectorSprite Ground)> inViewLast = [];
 
     MapWorld? piece;
     bool propsDrawn;
@@ -31,14 +32,18 @@ public sealed class GroundKeeper(VectorSprite ground, SceneObject picture, IRead
 
     /// <summary>
     /// Notes also the ground of the piece that holds a level the map is about to show, where it did not lie under the view as the map
-    /// was left: on a first visit, or where the camera moves on to a level unlocked since.
+    /// was left: on a first visit, or where the camera moves on to a level unlocked since. The map opens on that level wherever it
+    /// was left, so a ground noted more than a piece away from it, where the player had scrolled off to replay an old level, is not
+    /// shown and is let be.
     /// </summary>
     public static void NoteTheGroundAt(int level)
     {
-        if (PieceLayout.TryLoad(MapWorldManager.GetSceneNameFromWorld(MapWorldManager.GetWorldIdFromLevel(level))) is { } layout
-            && Art.Get("map/grounds/" + layout.Ground) is var ground && !inViewLast.Contains(ground))
+        var piece = MapWorldManager.GetWorldIdFromLevel(level);
+        inViewLast.RemoveAll(noted => Math.Abs(noted.Piece - piece) > 1);
+        if (PieceLayout.TryLoad(MapWorldManager.GetSceneNameFromWorld(piece)) is { } layout
+            && Art.Get("map/grounds/" + layout.Ground) is var ground && !inViewLast.Exists(noted => noted.Ground == ground))
         {
-            inViewLast.Insert(0, ground);
+            inViewLast.Insert(0, (piece, ground));
         }
     }
 
@@ -50,7 +55,7 @@ public sealed class GroundKeeper(VectorSprite ground, SceneObject picture, IRead
     /// </summary>
     public static void KeepGroundsLastInView()
     {
-        foreach (var ground in inViewLast)
+        foreach (var (_, ground) in inViewLast)
         {
             ground.PrepareFirst();
         }
@@ -60,7 +65,7 @@ public sealed class GroundKeeper(VectorSprite ground, SceneObject picture, IRead
     {
         if (IsPlaced && IsInView)
         {
-            inViewLast.Add(ground);
+            inViewLast.Add((piece!.WorldId, ground));
         }
     }
 
