@@ -35,4 +35,18 @@ public sealed class CardDrawingTests
         string[] expected = [.. Times(16, "page1"), .. Times(4, "apart1"), .. Times(4, "page2"), "spare1", .. Times(12, "page2"), "page3", "spare0"];
         Assert.Equal(string.Join(' ', expected), told);
     }
+
+    /// <summary>
+    /// The spare page that a new scene makes waits for a page that the scene may never fill. Within the art's budget it is kept;
+    /// beyond it, once nothing out of use is left to let go, it goes before any picture in use would.
+    /// </summary>
+    [Fact]
+    public void Beyond_the_art_budget_the_spare_page_goes_and_the_pictures_in_use_stay()
+    {
+        using var screen = new VirtualScreen();
+        using var subject = Child.Dotnet(screen.Display, Tests, "spare");
+        string told = subject.ReadLine();
+        Assert.Equal(0, subject.ExitCode());
+        Assert.Equal("One: spare 1, large 1, Two: spare 0, large 2", told);
+    }
 }

@@ -19,6 +19,7 @@ static class Subject
         ["generations"] => TellGenerationsAfterAChange(),
         ["silhouettes"] => OnCard("Silhouettes", CardSilhouettes.Compare),
         ["atlas"] => OnCard("Atlas", CardAtlas.Fill),
+        ["spare"] => OnCard("Spare", CardSpare.Tell),
         _ => 2,
     };
 

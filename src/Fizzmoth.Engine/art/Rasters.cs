@@ -259,6 +259,13 @@ public static class Rasters
             held -= onPage ? atlas.Retire(index) : large.Drop(index);
         }
 
+        // The spare waits for a page that this scene may never need: beyond the budget it goes after what is out of use, and before
+        // anything in use would.
+        if (held + atlas.SpareBytes > kept)
+        {
+            atlas.DropSpare();
+        }
+
         atlas.RetireUndrawnSince(Frame - IdleFramesKept);
         large.DropUndrawnSince(Frame - IdleFramesKept);
     }
