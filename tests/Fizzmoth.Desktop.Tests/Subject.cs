@@ -20,6 +20,7 @@ static class Subject
         ["silhouettes"] => OnCard("Silhouettes", CardSilhouettes.Compare),
         ["atlas"] => OnCard("Atlas", CardAtlas.Fill),
         ["large"] => OnCard("Large", CardLargeImages.Send),
+        ["spare"] => OnCard("Spare", CardSpare.Tell),
         _ => 2,
     };
 

@@ -50,6 +50,13 @@ internal sealed class Atlas
         return true;
     }
 
+    /// <summary>Lets the spare go; the next page is then made when it is needed, or the spare anew with the next scene.</summary>
+    public void DropSpare()
+    {
+        spare?.Dispose();
+        spare = null;
+    }
+
     /// <summary>Makes the spare now, if there is none, for a frame that is slow already.</summary>
     public void MakeSpare(GRContext card) => spare ??= AtlasPage.Blank(card);
 

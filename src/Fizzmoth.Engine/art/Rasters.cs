@@ -249,13 +249,21 @@ public static class Rasters
             held += atlas.MoveInUseOffSparsest(InUseSince);
         }
 
-        // A picture on its way counts already: what is out of use makes room before its texture is made with the next band, rather
-        // than once it is kept, when both would have been held together.
-        held += large.TextureBytesOnTheWay;
+        // A large picture counts from the moment the thread starts to draw it, and on its way to the card with both its pixels and
+        // its texture: what is out of use makes room while it is drawn, rather than once it is kept, when all would have been held
+        // together.
+        held += thread.LargeBytesBeingDrawn + large.UploadBytes + large.TextureBytesOnTheWay;
 
         while (held > kept && LongestUnused() is var (index, onPage) && index >= 0)
         {
             held -= onPage ? atlas.Retire(index) : large.Drop(index);
+        }
+
+        // The spare waits for a page that this scene may never need: beyond the budget it goes after what is out of use, and before
+        // anything in use would.
+        if (held + atlas.SpareBytes > kept)
+        {
+            atlas.DropSpare();
         }
 
         atlas.RetireUndrawnSince(Frame - IdleFramesKept);
