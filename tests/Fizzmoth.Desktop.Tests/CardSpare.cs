@@ -4,8 +4,8 @@ namespace Fizzmoth.Desktop.Tests;
 
 /// <summary>
 /// Frames on the window's card with an art budget of four windows, in a scene that shows one large picture, within the budget with
-/// the spare page that the scene made, then in one that shows two, beyond it: tells after each whether the spare is held, and how
-/// many pictures are.
+/// the spare page that the scene made, then with a budget of one window in one that shows two, beyond it: tells after each whether
+/// the spare is held, and how many pictures are, and in the second also half a second after it began.
 /// </summary>
 static class CardSpare
 {
@@ -26,6 +26,18 @@ static class CardSpare
         foreach (var (scene, sprites) in (ReadOnlySpan<(string, VectorSprite[])>)[("One", one), ("Two", two)])
         {
             Scenes.Load(scene);
+            if (scene == "Two")
+            {
+                // Beyond a budget of one window from its first frame, the scene keeps the spare while it fills its pages.
+                Rasters.WindowsKept = 1;
+                for (int i = 0; i < Time.StepsPerSecond / 2; i++)
+                {
+                    Stage.Step();
+                    Renderer.Draw(surface.Canvas, Wide, High);
+                }
+
+                told.Add($"{scene} at first: spare {Rasters.Held.Spare / AtlasPage.Bytes}");
+            }
 
             // The thread draws them apart from the frames: the time is only a guard against one that never delivers.
             SpinWait.SpinUntil(() =>
@@ -35,8 +47,8 @@ static class CardSpare
                 return sprites.All(sprite => sprite.IsReadyToShow);
             }, TimeSpan.FromSeconds(30));
 
-            // A few frames more, in which nothing is drawn anew.
-            for (int i = 0; i < 5; i++)
+            // A second more, in which nothing is drawn anew.
+            for (int i = 0; i <= Time.StepsPerSecond; i++)
             {
                 Stage.Step();
                 Renderer.Draw(surface.Canvas, Wide, High);

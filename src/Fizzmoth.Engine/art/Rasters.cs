@@ -260,8 +260,9 @@ public static class Rasters
         }
 
         // The spare waits for a page that this scene may never need: beyond the budget it goes after what is out of use, and before
-        // anything in use would.
-        if (held + atlas.SpareBytes > kept)
+        // anything in use would. Not in the scene's first second, while it fills its pages: the spare made for it would go at once,
+        // and the page it then needs be made in a frame that shows.
+        if (held + atlas.SpareBytes > kept && Frame - sceneTookScreen > FramesInUse)
         {
             atlas.DropSpare();
         }
