@@ -66,4 +66,19 @@ public sealed class CardDrawingTests
         Assert.Equal("gathered True shared True", told);
         Assert.All(cases, each => Assert.EndsWith(": 0 0 0", each));
     }
+
+    /// <summary>
+    /// The spare page that a new scene makes waits for a page that the scene may never fill. Within the art's budget it is kept;
+    /// beyond it, once nothing out of use is left to let go, it goes before any picture in use would, but not in the scene's first
+    /// second, while the scene may still fill its last page.
+    /// </summary>
+    [Fact]
+    public void Beyond_the_art_budget_the_spare_page_goes_and_the_pictures_in_use_stay()
+    {
+        using var screen = new VirtualScreen();
+        using var subject = Child.Dotnet(screen.Display, Tests, "spare");
+        string told = subject.ReadLine();
+        Assert.Equal(0, subject.ExitCode());
+        Assert.Equal("One: spare 1, large 1, Two at first: spare 1, Two: spare 0, large 2", told);
+    }
 }

@@ -21,6 +21,7 @@ static class Subject
         ["atlas"] => OnCard("Atlas", CardAtlas.Fill),
         ["large"] => OnCard("Large", CardLargeImages.Send),
         ["pages"] => OnCard("Pages", CardPages.Compare),
+        ["spare"] => OnCard("Spare", CardSpare.Tell),
         _ => 2,
     };
 

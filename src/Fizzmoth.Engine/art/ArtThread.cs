@@ -31,6 +31,9 @@ internal sealed class ArtThread
     // 1 from the drawing of a large picture until the frames have stored it or let it go.
     int largeOnItsWay;
 
+    // The pixels of the large picture being drawn, from its start until a frame collects it.
+    long largeBeingDrawn;
+
     public ArtThread() => queues = [missed, ordered, toRead];
 
     public void Start()
@@ -78,6 +81,12 @@ internal sealed class ArtThread
     public void Read(VectorSprite sprite, int generation) => toRead.Add(new Job(null, sprite, default, generation));
 
     /// <summary>
+    /// What the large picture that the thread is drawing holds, in bytes, until a frame collects it: drawn, it is held whole until the
+    /// frames have sent it to the card, and so it counts from its first stroke.
+    /// </summary>
+    public long LargeBytesBeingDrawn => Volatile.Read(ref largeBeingDrawn);
+
+    /// <summary>
     /// A raster the thread has drawn, no longer on order, with the generation it was ordered in; with no image if a frame drew it
     /// itself before the thread came to it, or everything was dropped since it was ordered.
     /// </summary>
@@ -89,6 +98,11 @@ internal sealed class ArtThread
         }
 
         delivery.Raster.IsOrdered = delivery.Raster.IsMissed = false;
+        if (delivery.Image is { } image && Math.Max(image.Width, image.Height) > Rasters.LargestOnAtlas)
+        {
+            Volatile.Write(ref largeBeingDrawn, 0);
+        }
+
         return true;
     }
 
@@ -141,6 +155,7 @@ internal sealed class ArtThread
             if (isLarge)
             {
                 Volatile.Write(ref largeOnItsWay, 1);
+                Volatile.Write(ref largeBeingDrawn, 4L * job.Size.Width * job.Size.Height);
             }
 
             bool isDelivered = false;
@@ -151,6 +166,7 @@ internal sealed class ArtThread
             });
             if (isLarge && !isDelivered)
             {
+                Volatile.Write(ref largeBeingDrawn, 0);
                 Volatile.Write(ref largeOnItsWay, 0);
             }
         }

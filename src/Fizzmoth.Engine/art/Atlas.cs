@@ -50,6 +50,13 @@ internal sealed class Atlas
         return true;
     }
 
+    /// <summary>Lets the spare go; the next page is then made when it is needed, or the spare anew with the next scene.</summary>
+    public void DropSpare()
+    {
+        spare?.Dispose();
+        spare = null;
+    }
+
     /// <summary>Whether the page is the one being filled.</summary>
     public bool IsFilling(AtlasPage? page) => page is not null && pages.Count > 0 && pages[^1] == page;
 

@@ -288,13 +288,22 @@ public static class Rasters
             held += atlas.MoveInUseOffSparsest(InUseSince);
         }
 
-        // A picture on its way counts already: what is out of use makes room before its texture is made with the next band, rather
-        // than once it is kept, when both would have been held together.
-        held += large.TextureBytesOnTheWay;
+        // A large picture counts from the moment the thread starts to draw it, and on its way to the card with both its pixels and
+        // its texture: what is out of use makes room while it is drawn, rather than once it is kept, when all would have been held
+        // together.
+        held += thread.LargeBytesBeingDrawn + large.UploadBytes + large.TextureBytesOnTheWay;
 
         while (held > kept && LongestUnused() is var (index, onPage) && index >= 0)
         {
             held -= onPage ? atlas.Retire(index) : large.Drop(index);
+        }
+
+        // The spare waits for a page that this scene may never need: beyond the budget it goes after what is out of use, and before
+        // anything in use would. Not in the scene's first second, while it fills its pages: the spare made for it would go at once,
+        // and the page it then needs be made in a frame that shows.
+        if (held + atlas.SpareBytes > kept && Frame - sceneTookScreen > FramesInUse)
+        {
+            atlas.DropSpare();
         }
 
         atlas.RetireUndrawnSince(Frame - IdleFramesKept);

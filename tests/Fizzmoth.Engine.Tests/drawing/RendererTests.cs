@@ -305,6 +305,59 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_large_picture_that_the_thread_draws_counts_against_the_budget_from_its_start()
+    {
+        // A budget of one window holds one large picture, not two: the one out of use goes while the new one is still being drawn,
+        // rather than once it is kept, when both would have been held together.
+        (float kept, Rasters.WindowsKept) = (Rasters.WindowsKept, 1);
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        float wide = Camera.Main.View.Width;
+        using var started = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        byte[] block = SvgArt.Record("""<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#c33"/></svg>""");
+        var slow = VectorSprite.FromDrawing("slow", Art.Get("icons/gem").Size, () =>
+        {
+            started.Set();
+
+            // Only a guard against a test that fails before it lets the thread go.
+            release.Wait(TimeSpan.FromSeconds(30));
+            return block;
+        });
+        try
+        {
+            var gem = Big(Art.Get("icons/gem")).Spawn();
+            Frames(surface.Canvas, 540, 960, 2);
+            gem.Active = false;
+            Frames(surface.Canvas, 540, 960, 2 * Time.StepsPerSecond);
+            long gemBytes = Rasters.Held.LargeImages;
+            Assert.True(gemBytes > 0);
+
+            Rasters.WorkAhead(Rasters.WindowScale);
+            Big(slow).Spawn();
+            Frames(surface.Canvas, 540, 960, 1);
+            Assert.True(started.Wait(TimeSpan.FromSeconds(30)));
+            Frames(surface.Canvas, 540, 960, 2);
+            Assert.Equal((0, false), (Rasters.Held.LargeImages, slow.IsReadyToShow));
+
+            release.Set();
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                Frames(surface.Canvas, 540, 960, 1);
+                return slow.IsReadyToShow;
+            }, TimeSpan.FromSeconds(30)));
+            Assert.Equal(gemBytes, Rasters.Held.LargeImages);
+        }
+        finally
+        {
+            release.Set();
+            Rasters.StopWorkingAhead();
+            Rasters.WindowsKept = kept;
+        }
+
+        SceneObject Big(VectorSprite sprite) => new SceneObject().With(new SpriteRenderer { Sprite = sprite, Size = new Vector2(wide) });
+    }
+
+    [Fact]
     public void Beyond_its_budget_a_page_mostly_out_of_use_moves_what_is_in_use_and_lets_the_rest_go()
     {
         (float kept, Rasters.WindowsKept) = (Rasters.WindowsKept, 1);
