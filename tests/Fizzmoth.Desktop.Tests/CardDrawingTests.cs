@@ -12,12 +12,8 @@ public sealed class CardDrawingTests
     [Fact]
     public void On_the_card_a_silhouette_paints_each_pixel_as_its_colour_blended_in()
     {
-        using var screen = new VirtualScreen();
-        using var subject = Child.Dotnet(screen.Display, Tests, "silhouettes");
         // Four colours, three alphas, with a mask and without, at its size and scaled; on the card and in memory.
-        var cases = Enumerable.Range(0, 4 * 3 * 2 * 2).Select(_ => subject.ReadLine()).ToList();
-        Assert.Equal(0, subject.ExitCode());
-        Assert.All(cases, each => Assert.EndsWith(": 0 0", each));
+        Assert.All(Told("silhouettes", 4 * 3 * 2 * 2), each => Assert.EndsWith(": 0 0", each));
     }
 
     /// <summary>
@@ -27,13 +23,9 @@ public sealed class CardDrawingTests
     [Fact]
     public void A_full_atlas_with_no_spare_keeps_a_quarter_page_apart_before_it_makes_a_page()
     {
-        using var screen = new VirtualScreen();
-        using var subject = Child.Dotnet(screen.Display, Tests, "atlas");
-        string told = subject.ReadLine();
-        Assert.Equal(0, subject.ExitCode());
         static IEnumerable<string> Times(int count, string what) => Enumerable.Repeat(what, count);
         string[] expected = [.. Times(16, "page1"), .. Times(4, "apart1"), .. Times(4, "page2"), "spare1", .. Times(12, "page2"), "page3", "spare0"];
-        Assert.Equal(string.Join(' ', expected), told);
+        Assert.Equal([string.Join(' ', expected)], Told("atlas", 1));
     }
 
     /// <summary>
@@ -44,11 +36,7 @@ public sealed class CardDrawingTests
     [Fact]
     public void A_large_picture_of_one_band_goes_to_the_card_whole_and_a_taller_one_in_bands_on_a_surface_each_pixel_for_pixel()
     {
-        using var screen = new VirtualScreen();
-        using var subject = Child.Dotnet(screen.Display, Tests, "large");
-        string told = subject.ReadLine();
-        Assert.Equal(0, subject.ExitCode());
-        Assert.Equal("600x210 in one band same, 300x1001 in bands same, surfaces 1", told);
+        Assert.Equal(["600x210 in one band same, 300x1001 in bands same, surfaces 1"], Told("large", 1));
     }
 
     /// <summary>
@@ -58,13 +46,9 @@ public sealed class CardDrawingTests
     [Fact]
     public void On_the_card_a_picture_gathered_on_the_page_being_filled_shows_the_pixels_of_its_own()
     {
-        using var screen = new VirtualScreen();
-        using var subject = Child.Dotnet(screen.Display, Tests, "pages");
-        string told = subject.ReadLine();
-        var cases = CardPages.Hairs.Select(_ => subject.ReadLine()).ToList();
-        Assert.Equal(0, subject.ExitCode());
-        Assert.Equal("gathered True shared True", told);
-        Assert.All(cases, each => Assert.EndsWith(": 0 0 0", each));
+        var told = Told("pages", 1 + CardPages.Hairs.Length);
+        Assert.Equal("gathered True shared True", told[0]);
+        Assert.All(told[1..], each => Assert.EndsWith(": 0 0 0", each));
     }
 
     /// <summary>
@@ -75,10 +59,16 @@ public sealed class CardDrawingTests
     [Fact]
     public void Beyond_the_art_budget_the_spare_page_goes_and_the_pictures_in_use_stay()
     {
+        Assert.Equal(["One: spare 1, large 1, Two at first: spare 1, Two: spare 0, large 2"], Told("spare", 1));
+    }
+
+    /// <summary>The lines that a child working on a window's card tells, once it has ended well.</summary>
+    static string[] Told(string subject, int lines)
+    {
         using var screen = new VirtualScreen();
-        using var subject = Child.Dotnet(screen.Display, Tests, "spare");
-        string told = subject.ReadLine();
-        Assert.Equal(0, subject.ExitCode());
-        Assert.Equal("One: spare 1, large 1, Two at first: spare 1, Two: spare 0, large 2", told);
+        using var child = Child.Dotnet(screen.Display, Tests, subject);
+        string[] told = [.. Enumerable.Range(0, lines).Select(_ => child.ReadLine())];
+        Assert.Equal(0, child.ExitCode());
+        return told;
     }
 }

@@ -1,3 +1,4 @@
+using Fizzmoth.Testing;
 using SkiaSharp;
 
 namespace Fizzmoth.Desktop.Tests;
@@ -15,9 +16,9 @@ static class CardLargeImages
         var told = new List<string>();
         foreach (var (width, height) in new[] { (600, 210), (300, 1001) })
         {
-            using SKImage drawn = Picture(width, height);
+            using SKImage drawn = TestPictures.Rows(width, height);
             var raster = new Raster();
-            if (!large.Send(raster, Picture(width, height)))
+            if (!large.Send(raster, TestPictures.Rows(width, height)))
             {
                 told.Add($"{width}x{height} not sent");
                 continue;
@@ -52,19 +53,5 @@ static class CardLargeImages
         return surface.ReadPixels(shape, read.GetPixels(), read.RowBytes, 0, 0)
             && drawn.ReadPixels(shape, original.GetPixels(), original.RowBytes, 0, 0)
             && read.Bytes.AsSpan().SequenceEqual(original.Bytes);
-    }
-
-    /// <summary>No two rows alike, and partly see-through, so that a row out of place or a blend with what was there shows.</summary>
-    static SKImage Picture(int width, int height)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var paint = new SKPaint
-        {
-            Shader = SKShader.CreateLinearGradient(
-                new SKPoint(0, 0), new SKPoint(width / 3f, height), [new SKColor(250, 10, 90, 120), new SKColor(0, 200, 255, 255)], SKShaderTileMode.Mirror),
-        };
-        surface.Canvas.Clear(new SKColor(40, 90, 10, 200));
-        surface.Canvas.DrawCircle(width / 2f, height / 2f, width / 2.5f, paint);
-        return surface.Snapshot();
     }
 }

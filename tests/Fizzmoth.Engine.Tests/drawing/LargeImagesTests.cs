@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Fizzmoth.Testing;
 using SkiaSharp;
 
 namespace Fizzmoth.Engine.Tests;
@@ -8,10 +9,10 @@ public sealed class LargeImagesTests
     [Fact]
     public void A_large_picture_sent_in_bands_is_kept_only_once_whole_and_then_pixel_for_pixel()
     {
-        using SKImage picture = Picture(300, 1001);
+        using SKImage picture = TestPictures.Rows(300, 1001);
         var large = new LargeImages();
         var raster = new Raster();
-        Assert.True(large.Send(raster, Picture(300, 1001), SKSurface.Create(picture.Info)));
+        Assert.True(large.Send(raster, TestPictures.Rows(300, 1001), SKSurface.Create(picture.Info)));
 
         int bands = 0;
         Raster? kept = null;
@@ -34,8 +35,8 @@ public sealed class LargeImagesTests
     [Fact]
     public void The_rows_of_a_picture_on_its_way_go_back_once_sent_and_what_is_kept_is_still_pixel_for_pixel()
     {
-        using SKImage picture = Picture(300, 1001);
-        SKImage travelling = Picture(300, 1001);
+        using SKImage picture = TestPictures.Rows(300, 1001);
+        SKImage travelling = TestPictures.Rows(300, 1001);
         long bytes = travelling.Info.BytesSize64;
         long start = travelling.PeekPixels().GetPixels();
         long end = start + bytes;
@@ -71,10 +72,10 @@ public sealed class LargeImagesTests
     [Fact]
     public void One_still_on_its_way_when_everything_goes_is_never_kept_and_may_be_ordered_again()
     {
-        using SKImage picture = Picture(600, 900);
+        using SKImage picture = TestPictures.Rows(600, 900);
         var large = new LargeImages();
         var raster = new Raster();
-        large.Send(raster, Picture(600, 900), SKSurface.Create(picture.Info));
+        large.Send(raster, TestPictures.Rows(600, 900), SKSurface.Create(picture.Info));
         Assert.True(large.SendBand(out _));
 
         large.DropAll();
@@ -85,13 +86,13 @@ public sealed class LargeImagesTests
     [Fact]
     public void The_band_that_makes_a_pictures_texture_is_never_expected_to_fit_behind_other_art_and_the_rest_go_at_the_pace_measured()
     {
-        using SKImage picture = Picture(300, 1001);
+        using SKImage picture = TestPictures.Rows(300, 1001);
         var large = new LargeImages();
         Assert.Equal(TimeSpan.Zero, large.NextBand);
 
         var (first, second) = (new Raster(), new Raster());
-        large.Send(first, Picture(300, 1001), SKSurface.Create(picture.Info));
-        large.Send(second, Picture(300, 1001), SKSurface.Create(picture.Info));
+        large.Send(first, TestPictures.Rows(300, 1001), SKSurface.Create(picture.Info));
+        large.Send(second, TestPictures.Rows(300, 1001), SKSurface.Create(picture.Info));
         Assert.Equal(TimeSpan.MaxValue, large.NextBand);
 
         large.SendBand(out _);
@@ -105,19 +106,5 @@ public sealed class LargeImagesTests
         Assert.Equal(TimeSpan.MaxValue, large.NextBand);
         large.DropAll();
         Assert.Equal(TimeSpan.Zero, large.NextBand);
-    }
-
-    /// <summary>No two rows alike, and partly see-through, so that a band out of place or a blend with what was there shows.</summary>
-    static SKImage Picture(int width, int height)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var paint = new SKPaint
-        {
-            Shader = SKShader.CreateLinearGradient(
-                new SKPoint(0, 0), new SKPoint(width / 3f, height), [new SKColor(250, 10, 90, 120), new SKColor(0, 200, 255, 255)], SKShaderTileMode.Mirror),
-        };
-        surface.Canvas.Clear(new SKColor(40, 90, 10, 200));
-        surface.Canvas.DrawCircle(width / 2f, height / 2f, width / 2.5f, paint);
-        return surface.Snapshot();
     }
 }
