@@ -6,12 +6,18 @@ public static class EffectTemplates
     static readonly Color Gold = Color.Hex(0xFFE14D);
     static readonly Color Ice = Color.Hex(0xC9F1FF);
 
+    // Struck only by a thunder bubble: a level's layout tells whether it holds one, an endless board may grow one at any time.
+    static readonly string[] Lightning = ["effects/lightning-1", "effects/lightning-2"];
+
     /// <summary>The effects that stand ready in the game scene: the pool of bursts and the snake.</summary>
-    /// <param name="isEndless">Whether the scene plays the endless game, whose board alone draws the line that it must not reach.</param>
+    /// <param name="isEndless">
+    /// Whether the scene plays the endless game, whose board alone draws the line that it must not reach. A level's board has its
+    /// lightning drawn ahead only if its layout holds a thunder bubble.
+    /// </param>
     public static SceneObject Spawner(bool isEndless)
     {
         Art.Prepare("bubbles");
-        Art.Prepare("effects", apart: isEndless ? [] : ["effects/lose-line"]);
+        Art.Prepare("effects", apart: isEndless ? [] : ["effects/lose-line", .. Lightning]);
         var bursts = new BubblePfxSpawner
         {
             bubbleBurstParticle = ColorBurst,
@@ -46,6 +52,15 @@ public static class EffectTemplates
             splash = splash.Require<SpriteRenderer>(),
             paints = [.. BubbleHolder.Tints[..^1], Ice],
         });
+    }
+
+    /// <summary>Has the lightning drawn ahead of need, for a level whose layout holds a thunder bubble.</summary>
+    public static void PrepareLightning()
+    {
+        foreach (var name in Lightning)
+        {
+            Art.Get(name).Prepare();
+        }
     }
 
     /// <summary>Lightning across the whole width of the board.</summary>

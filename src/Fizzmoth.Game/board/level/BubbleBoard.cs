@@ -49,6 +49,11 @@ public class BubbleBoard : GridBoard
         }
 
         mapData = layout;
+        if (layout.BubbleData.Exists(cell => BubbleCode.Decode(cell[2]).ID == BubbleIds.THUNDER))
+        {
+            EffectTemplates.PrepareLightning();
+        }
+
         Grid.Layout = new HexLayout(layout.isStartWithLeft);
         lowestBubbleY = 1 - layout.MapSizeY;
         Transform.Position = new Vector2(Transform.Position.X + LayoutRules.GetMapDisplacement(layout), RestingHeight);
