@@ -52,6 +52,18 @@ public sealed class CardDrawingTests
     }
 
     /// <summary>
+    /// A picture drawn scaled or turned, as a map button's face and stars are, gathers only to the place it held on its page, where
+    /// the card reads the same pixels of a texture of the same size: drawn from there it shows each pixel as before, at any turn.
+    /// </summary>
+    [Fact]
+    public void On_the_card_a_turned_picture_gathered_in_place_shows_the_pixels_it_showed_before()
+    {
+        var told = Told("inplace", 1 + CardPages.Turns.Length);
+        Assert.Equal("gathered True in place True", told[0]);
+        Assert.All(told[1..], each => Assert.EndsWith(": 0", each));
+    }
+
+    /// <summary>
     /// The spare page that a new scene makes waits for a page that the scene may never fill. Within the art's budget it is kept;
     /// beyond it, once nothing out of use is left to let go, it goes before any picture in use would, but not in the scene's first
     /// second, while the scene may still fill its last page.

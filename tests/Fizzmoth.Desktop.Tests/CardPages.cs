@@ -49,6 +49,61 @@ static class CardPages
         return 0;
     }
 
+    /// <summary>
+    /// Gathers a picture from a full page to the same place on the page being filled, then draws it scaled and turned, as a map
+    /// button's face and stars are, from there and from where it stood, and tells how many pixels differ for each way of drawing.
+    /// </summary>
+    public static int CompareInPlace(GlWindow window)
+    {
+        Rasters.WorkAhead(1, window.Card);
+        var atlas = new Atlas();
+        atlas.MakeSpare(window.Card);
+
+        // Below two rows of others, so that the page begun next, with one of them, leaves its place and what is around it free.
+        for (int i = 0; i < 8; i++)
+        {
+            atlas.Store(new Raster(), Filler(250));
+        }
+
+        var turned = new Raster();
+        atlas.Store(turned, Noise(seed: 3));
+        var firstPage = turned.Page!;
+        while (atlas.Pages < 2)
+        {
+            atlas.Store(new Raster(), Filler(250));
+        }
+
+        byte[][] before = [.. Turns.Select(turn => Paint(window, firstPage.Image, turned.Source, 0, turn))];
+        SKRect place = turned.Source;
+        atlas.Gather(turned, inPlace: true);
+        Console.WriteLine($"gathered {atlas.IsFilling(turned.Page) && turned.Page != firstPage} in place {turned.Source == place}");
+
+        // What the page takes after goes around it.
+        for (int i = 0; i < 200; i++)
+        {
+            atlas.Store(new Raster(), Filler(60));
+        }
+
+        for (int i = 0; i < Turns.Length; i++)
+        {
+            Console.WriteLine($"{Turns[i]}: {Differing(before[i], Paint(window, turned.Page!.Image, turned.Source, 0, Turns[i]))}");
+        }
+
+        atlas.DropAll();
+        Rasters.LeaveCard();
+        return 0;
+    }
+
+    /// <summary>Degrees turned and scale, as the stars and a pulsing face are drawn, shrunk further, and scaled alone.</summary>
+    public static readonly (float Degrees, float Scale)[] Turns = [(18, 1), (-18, 0.8f), (30, 0.5f), (0, 1.13f), (7, 1.6f)];
+
+    static SKImage Filler(int side)
+    {
+        using var filler = new SKBitmap(side, side);
+        filler.Erase(SKColors.Teal);
+        return SKImage.FromBitmap(filler);
+    }
+
     /// <summary>Off whole pixels by these, as far as a place snapped to a pixel may be after the painter's matrices.</summary>
     public static readonly float[] Hairs = [0, 3e-4f, -7e-4f];
 
@@ -70,12 +125,20 @@ static class CardPages
         return SKImage.FromBitmap(bitmap);
     }
 
-    static byte[] Paint(GlWindow window, SKImage image, SKRect source, float hair)
+    static byte[] Paint(GlWindow window, SKImage image, SKRect source, float hair, (float Degrees, float Scale) turn = default)
     {
         var info = new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(window.Card, budgeted: false, info);
         surface.Canvas.Clear(new SKColor(0x30, 0x60, 0x90));
-        using var paint = new SKPaint();
+        using var paint = new SKPaint { IsAntialias = turn.Degrees != 0 };
+        if (turn != default)
+        {
+            surface.Canvas.Translate(Side / 2f, Side / 2f);
+            surface.Canvas.RotateDegrees(turn.Degrees);
+            surface.Canvas.Scale(turn.Scale);
+            surface.Canvas.Translate(-Side / 2f, -Side / 2f);
+        }
+
         surface.Canvas.DrawImage(image, source, SKRect.Create(20 + hair, 30 + hair, Wide, High), new SKSamplingOptions(SKFilterMode.Linear), paint);
         surface.Flush();
         var bytes = new byte[Side * Side * 4];

@@ -21,6 +21,7 @@ static class Subject
         ["atlas"] => OnCard("Atlas", CardAtlas.Fill),
         ["large"] => OnCard("Large", CardLargeImages.Send),
         ["pages"] => OnCard("Pages", CardPages.Compare),
+        ["inplace"] => OnCard("In place", CardPages.CompareInPlace),
         ["spare"] => OnCard("Spare", CardSpare.Tell),
         _ => 2,
     };

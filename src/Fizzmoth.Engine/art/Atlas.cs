@@ -64,9 +64,25 @@ internal sealed class Atlas
     /// Moves the raster onto the page being filled, if it stands on another and that one has room, where what is drawn with it has
     /// gathered. Its place on the other page stays empty until that page goes.
     /// </summary>
-    public void Gather(Raster raster)
+    /// <param name="inPlace">
+    /// For a raster drawn scaled or turned: it moves only to the same place on the page being filled, if that is free, since smooth
+    /// sampling elsewhere would read it a hair apart.
+    /// </param>
+    public void Gather(Raster raster, bool inPlace = false)
     {
-        if (raster.Page is { } from && !IsFilling(from) && pages.Count > 0 && pages[^1].Move(from, raster.Source) is { } place)
+        if (raster.Page is not { } from || IsFilling(from) || pages.Count == 0)
+        {
+            return;
+        }
+
+        if (inPlace)
+        {
+            if (pages[^1].MoveInPlace(from, raster.Source))
+            {
+                Hold(raster, raster.Source);
+            }
+        }
+        else if (pages[^1].Move(from, raster.Source) is { } place)
         {
             Hold(raster, place);
         }

@@ -15,6 +15,10 @@ internal sealed class AtlasPage
 
     const int Margin = 1;
 
+    // How far past a raster's edge smooth sampling reads when it is drawn turned and shrunk, its edges' smoothing reaching out half a
+    // pixel of the screen: beyond its margin, into its neighbours', down to a seventh of its size.
+    const int SampledAround = 4;
+
     static readonly SKImageInfo Shape = new(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     readonly SKBitmap? pixels;
@@ -22,6 +26,9 @@ internal sealed class AtlasPage
 
     // How far down what stands on the page reaches, left to right, in steps: each starts at X, is Width wide and reaches down to Y.
     readonly List<(int X, int Y, int Width)> steps = [(0, 0, Side)];
+
+    // Rasters copied to where they stood on another page, with what lies around them, below the steps: what comes later goes around them.
+    readonly List<SKRect> pinned = [];
     SKImage? image;
 
     /// <param name="blank">A cleared texture of the card's to use: from <see cref="Blank"/>, or a page's that went.</param>
@@ -97,20 +104,26 @@ internal sealed class AtlasPage
             return null;
         }
 
-        image?.Dispose();
-        image = null;
-        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-        if (onCard is not null)
+        Copy(from, withMargin, cell);
+        return SKRect.Inflate(cell, -Margin, -Margin);
+    }
+
+    /// <summary>
+    /// Copies a raster, with what lies around it as far as smooth sampling reaches, from another page to the same place on this one,
+    /// if that is free. Drawn from there it shows the same pixels at any scale or turn, as the card then reads the same texels of a
+    /// texture of the same size.
+    /// </summary>
+    public bool MoveInPlace(AtlasPage from, SKRect source)
+    {
+        SKRect around = SKRect.Intersect(SKRect.Inflate(source, SampledAround, SampledAround), SKRect.Create(Side, Side));
+        if (!IsBelowSteps(around) || pinned.Exists(pin => pin.IntersectsWith(around)))
         {
-            onCard.Canvas.DrawImage(from.Image, withMargin, cell, SKSamplingOptions.Default, paint);
-        }
-        else
-        {
-            using var canvas = new SKCanvas(pixels);
-            canvas.DrawImage(from.Image, withMargin, cell, SKSamplingOptions.Default, paint);
+            return false;
         }
 
-        return SKRect.Inflate(cell, -Margin, -Margin);
+        pinned.Add(around);
+        Copy(from, around, around);
+        return true;
     }
 
     public void Drop() => Recycle()?.Dispose();
@@ -127,6 +140,36 @@ internal sealed class AtlasPage
         return texture;
     }
 
+    void Copy(AtlasPage from, SKRect source, SKRect cell)
+    {
+        image?.Dispose();
+        image = null;
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        if (onCard is not null)
+        {
+            onCard.Canvas.DrawImage(from.Image, source, cell, SKSamplingOptions.Default, paint);
+        }
+        else
+        {
+            using var canvas = new SKCanvas(pixels);
+            canvas.DrawImage(from.Image, source, cell, SKSamplingOptions.Default, paint);
+        }
+    }
+
+    /// <summary>Whether nothing put on the page by the steps reaches into the box.</summary>
+    bool IsBelowSteps(SKRect box)
+    {
+        foreach (var (x, y, width) in steps)
+        {
+            if (x < box.Right && x + width > box.Left && y > box.Top)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Where a box fits with its bottom edge highest, the leftmost of those; none if it fits nowhere.</summary>
     SKRect? Reserve(int width, int height)
     {
@@ -138,6 +181,8 @@ internal sealed class AtlasPage
             {
                 y = Math.Max(y, steps[j].Y);
             }
+
+            y = BelowPinned(steps[i].X, y, width, height);
 
             if (y + height < best.Bottom)
             {
@@ -153,6 +198,21 @@ internal sealed class AtlasPage
         int x = steps[best.Step].X;
         Cover(best.Step, width, best.Bottom);
         return SKRect.Create(x, best.Top, width, height);
+    }
+
+    /// <summary>The highest top from that one down at which the box meets no pinned raster.</summary>
+    int BelowPinned(int x, int y, int width, int height)
+    {
+        for (int i = 0; i < pinned.Count; i++)
+        {
+            if (pinned[i].IntersectsWith(SKRect.Create(x, y, width, height)))
+            {
+                y = (int)pinned[i].Bottom;
+                i = -1;
+            }
+        }
+
+        return y;
     }
 
     /// <summary>The steps that a box from the start of that one covers give way to one step of its width, down to its bottom.</summary>

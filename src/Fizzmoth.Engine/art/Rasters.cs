@@ -26,7 +26,7 @@ public static class Rasters
 
     // What is drawn together and waits to gather on the page being filled: rasters, and words whose pictures are copied there. Both
     // are moved as the next frame begins, since drawing on a page in the middle of a frame parts the frame's drawing in two on the card.
-    static readonly List<Raster> gathering = [];
+    static readonly List<(Raster Raster, bool InPlace)> gathering = [];
     static readonly List<TextPicture> sharing = [];
 
     /// <summary>How many rasters have been drawn so far. In a still scene it stands still.</summary>
@@ -182,9 +182,9 @@ public static class Rasters
             }
         }
 
-        foreach (Raster raster in gathering)
+        foreach (var (raster, inPlace) in gathering)
         {
-            atlas.Gather(raster);
+            atlas.Gather(raster, inPlace);
         }
 
         gathering.Clear();
@@ -224,12 +224,13 @@ public static class Rasters
     /// On a card, has the raster moved onto the page being filled as the next frame begins, if it stands on another and that one has
     /// room. In memory a part of a page drawn a hair off whole pixels shows the place it is drawn from, and the card is not there to save.
     /// </summary>
-    internal static void Gather(Raster raster)
+    /// <param name="inPlace">For a raster drawn scaled or turned, which moves only to the same place on that page: see <see cref="Atlas.Gather"/>.</param>
+    internal static void Gather(Raster raster, bool inPlace = false)
     {
         if (Card is not null && !IsGathered(raster) && Frame - raster.GatherAsked >= FramesInUse)
         {
             raster.GatherAsked = Frame;
-            gathering.Add(raster);
+            gathering.Add((raster, inPlace));
         }
     }
 

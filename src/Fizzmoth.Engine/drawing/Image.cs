@@ -38,8 +38,9 @@ public class Image : Drawable
     internal override bool DrawsUncreated => GetType() == typeof(Image);
 
     /// <summary>
-    /// For a picture drawn with others, as the parts of a button are: on a card, drawn as it is, unscaled, it moves to the page of the
-    /// atlas being filled, where they gather, so that the card draws them in one go rather than switching between pages.
+    /// For a picture drawn with others, as the parts of a button are: on a card it moves to the page of the atlas being filled, where
+    /// they gather, so that the card draws them in one go rather than switching between pages. Drawn as it is, unscaled, it goes
+    /// wherever there is room; scaled or turned, only to the place it held on its own page, where that is free.
     /// </summary>
     public bool SharesAPage { get; set; }
 

@@ -171,9 +171,9 @@ public sealed class Painter
             part.Width * scale.X,
             part.Height * scale.Y);
         DrawImage(picture.Image, source, area);
-        if (Gathers && LastRaster is { Page: not null } raster && picture.Source == source && IsAsItIs(source, area))
+        if (Gathers && LastRaster is { Page: not null } raster && picture.Source == source)
         {
-            Rasters.Gather(raster);
+            Rasters.Gather(raster, inPlace: !IsAsItIs(source, area));
         }
     }
 

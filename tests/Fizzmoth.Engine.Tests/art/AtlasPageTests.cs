@@ -32,6 +32,55 @@ public sealed class AtlasPageTests
         Assert.All(placed, one => Assert.Equal(one.Colour, pixels.GetPixel((int)one.Place.Right - 1, (int)one.Place.Bottom - 1)));
     }
 
+    [Fact]
+    public void A_picture_moved_to_its_own_place_on_another_page_keeps_it_and_what_comes_after_goes_around_it()
+    {
+        // Each page begins with a wide picture, so that the next lands below it: on the page being filled, the steps reach less far.
+        static (AtlasPage, SKRect) Below(int height, SKImage picture)
+        {
+            var page = new AtlasPage(card: null);
+            using (var wide = Filled(1000, height, SKColors.Gray))
+            {
+                page.Add(wide);
+            }
+
+            return (page, page.Add(picture)!.Value);
+        }
+
+        using var moved = Filled(90, 60, SKColors.Orange);
+        using var other = Filled(70, 50, SKColors.Teal);
+        var (from, place) = Below(400, moved);
+        var (to, _) = Below(300, other);
+        var (overlapping, overlap) = Below(420, other);
+        var (high, onTop) = Below(100, other);
+
+        // Not where the page has put something, nor over a picture moved there before.
+        Assert.False(to.MoveInPlace(high, onTop));
+        Assert.True(to.MoveInPlace(from, place));
+        Assert.False(to.MoveInPlace(overlapping, overlap));
+
+        var placed = new List<SKRect>();
+        long area = (1002 * 302) + (72 * 52) + (92 * 62);
+        for (int i = 0; ; i++)
+        {
+            var (width, height) = (20 + (i * 37 % 120), 10 + (i * 13 % 70));
+            using var picture = Filled(width, height, SKColors.Blue);
+            if (to.Add(picture) is not { } at)
+            {
+                break;
+            }
+
+            placed.Add(at);
+            area += (width + 2) * (height + 2);
+        }
+
+        Assert.True(area > 0.75 * AtlasPage.Side * AtlasPage.Side, $"{area / (double)(AtlasPage.Side * AtlasPage.Side):P0} of the page used");
+        Assert.DoesNotContain(placed, at => SKRect.Inflate(at, 1, 1).IntersectsWith(SKRect.Inflate(place, 1, 1)));
+        using var pixels = SKBitmap.FromImage(to.Image);
+        Assert.Equal(SKColors.Orange, pixels.GetPixel((int)place.Left - 1, (int)place.Top - 1));
+        Assert.Equal(SKColors.Orange, pixels.GetPixel((int)place.Right, (int)place.Bottom));
+    }
+
     static SKImage Filled(int width, int height, SKColor colour)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));

@@ -21,8 +21,8 @@ public static class LevelButtonBuilder
             MapArt.Picture("buttons/star-base").At(0, StarsHeight).As(out level.starBase),
             new SceneObject("Stars").At(0, StarsHeight + 4).With(level.StarContainer).Holding(stars));
 
-        // A map shows dozens of buttons. On a card, what of them is drawn unscaled gathers with their numbers on one page, which the
-        // card then draws from in far fewer goes than it would switching between pages for each part.
+        // A map shows dozens of buttons. On a card their parts gather with their numbers on one page, the faces and tilted stars where
+        // they stood on their own pages, which the card then draws from in far fewer goes than it would switching between pages.
         foreach (var part in button.GetAllInChildren<Image>(true))
         {
             part.SharesAPage = true;
