@@ -32,6 +32,17 @@ public sealed class VectorSprite : Sprite
     public void PrepareFirst() => rasters.Prepare(first: true);
 
     /// <summary>
+    /// Whether its pictures are held beside the art's budget: where the art needs room, what else is out of use goes, and these only
+    /// once no frame has drawn them for a while, as any art does. For a picture too large for the atlas that a scene coming back must
+    /// show at once, while another scene that holds the screen meanwhile fills the budget: drawing it anew would hold that return up.
+    /// </summary>
+    public bool IsHeldForReturn
+    {
+        get => rasters.IsHeldForReturn;
+        set => rasters.IsHeldForReturn = value;
+    }
+
+    /// <summary>
     /// Whether a frame that drew it now would show it: where art is drawn ahead, once a picture of it is ready at some sharpness;
     /// elsewhere always, as each frame draws what it needs itself, and for a sprite with nothing to draw.
     /// </summary>

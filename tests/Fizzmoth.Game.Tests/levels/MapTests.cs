@@ -285,9 +285,9 @@ public class MapTests
     });
 
     [Theory]
-    [InlineData(true, false), InlineData(false, false), InlineData(false, true)]
-    public void The_curtain_parts_on_the_map_once_its_ground_is_drawn_and_as_soon_as_ever_where_the_level_kept_it(bool letGo, bool crowdedOnReturn) =>
-        FreshGame.Booted(game =>
+    [InlineData(0f, 21f, false), InlineData(0f, 1f, false), InlineData(64f, 1f, false), InlineData(64f, 1f, true)]
+    public void The_curtain_parts_on_the_map_once_its_ground_is_drawn_and_as_soon_as_ever_where_the_level_kept_it(
+        float windowsInTheLevel, float secondsInTheLevel, bool crowdedOnReturn) => FreshGame.Booted(game =>
     {
         const int Wide = 270, High = 480;
         using var surface = SKSurface.Create(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -311,15 +311,20 @@ public class MapTests
         LevelProgressStore.SetUnlock(21);
         OpenMap(game);
         game.Until(() => MapWorldManager.Instance.worlds.Values.All(world => world.content!.Require<GroundKeeper>().LeavesAHole is false));
+        var piece = MapWorldManager.GetWorldIdFromLevel(21);
+        var ground = Art.Get("map/grounds/" + PieceLayout.Load(MapWorldManager.GetSceneNameFromWorld(piece)).Ground);
 
-        // A level that takes all the room there is lets the map's art go as soon as it has the screen, and while the map comes back
-        // the art thread is held up, as drawing a whole ground can hold it for several frames; one with room to spare keeps it. Where
-        // the room runs out only as the curtain covers the level, what goes is the level's pictures, and not the ground that the
-        // map is about to show again, whose drawing would hold the curtain.
-        Rasters.WindowsKept = letGo ? 0 : 64;
+        // A level that takes all the room there is lets the map's art go as soon as it has the screen, but for the ground that the
+        // map would show again, which goes only once no frame has drawn it for as long as any art is kept: played that long, the
+        // map's return has it drawn again. While the map comes back the art thread is held up, as drawing a whole ground can hold
+        // it for several frames. Where the room runs out only as the curtain covers the level, what goes is the level's pictures,
+        // and not the ground that the map is about to show again, whose drawing would hold the curtain.
+        var letGo = secondsInTheLevel > 20;
+        Rasters.WindowsKept = windowsInTheLevel;
         game.OpenLevel(21);
-        game.Wait(1);
-        using var held = new ManualResetEventSlim(initialState: !letGo && !crowdedOnReturn);
+        game.Wait(secondsInTheLevel);
+        Assert.Equal(!letGo, ground.IsReadyToShow);
+        using var held = new ManualResetEventSlim(initialState: windowsInTheLevel > 0 && !crowdedOnReturn);
         var holding = false;
         VectorSprite.FromDrawing("held up", new Vector2(10, 10), () =>
         {
