@@ -360,6 +360,42 @@ public class MapTests
     });
 
     [Fact]
+    public void A_ground_whose_drawing_fails_is_reported_once_and_holds_no_opening_of_the_map_behind_its_curtain() => FreshGame.Run(game =>
+    {
+        var shipped = Content.Root;
+        using var content = ShippedContentBut("art/map/grounds/beach.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" width="1080" height="3996" viewBox="0 0 1080 3996"><g><path d="M0 0""");
+        try
+        {
+            Content.Root = content.Folder;
+            game.Boot();
+            const int Wide = 270, High = 480;
+            using var surface = SKSurface.Create(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
+            game.Timed += _ => Renderer.Draw(surface.Canvas, Wide, High);
+            Rasters.WorkAhead(Wide / (float)Screen.Width);
+            LevelProgressStore.SetUnlock(4);
+            var steps = 0;
+            game.Stepped += () => steps++;
+            var openings = new List<int>();
+            for (var i = 0; i < 2; i++)
+            {
+                game.OpenLevel(4);
+                steps = 0;
+                OpenMap(game);
+                openings.Add(steps);
+            }
+
+            // The curtain closes and opens, and its drapes never wait out their patience for a picture that cannot come.
+            Assert.All(openings, opening => Assert.InRange(opening, 1, QuibLoading.GroundPatience * Time.StepsPerSecond));
+            Assert.IsType<System.Xml.XmlException>(Assert.Single(game.TakeExceptions()));
+        }
+        finally
+        {
+            Content.Root = shipped;
+        }
+    });
+
+    [Fact]
     public void A_return_to_the_map_does_not_draw_again_the_ground_of_an_old_level_that_the_player_had_scrolled_to() => FreshGame.Booted(game =>
     {
         const int Wide = 270, High = 480;
