@@ -360,6 +360,61 @@ public class MapTests
     });
 
     [Fact]
+    public void A_ground_let_go_in_a_level_is_drawn_on_the_return_before_the_art_that_was_ordered_ahead_of_it() => FreshGame.Booted(game =>
+    {
+        const int Wide = 270, High = 480;
+        using var surface = SKSurface.Create(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
+        game.Timed += _ => Renderer.Draw(surface.Canvas, Wide, High);
+        Rasters.WorkAhead(Wide / (float)Screen.Width);
+        LevelProgressStore.SetUnlock(21);
+        OpenMap(game);
+        var piece = MapWorldManager.GetWorldIdFromLevel(21);
+        var ground = Art.Get("map/grounds/" + PieceLayout.Load(MapWorldManager.GetSceneNameFromWorld(piece)).Ground);
+        game.Until(() => ground.IsReadyToShow);
+
+        // Played longer than art that no frame draws is kept, the level has let the ground go.
+        game.OpenLevel(21);
+        game.Wait(21);
+        Assert.False(ground.IsReadyToShow);
+
+        // The art thread is held up until the curtain covers the level, with an order for a large picture ahead of need behind it that
+        // holds it up again until the test ends.
+        using var held = new ManualResetEventSlim();
+        using var ahead = new ManualResetEventSlim();
+        var holding = false;
+        HoldingUp("held up", held, new Vector2(10)).Prepare();
+        game.Until(() => Volatile.Read(ref holding));
+        HoldingUp("ordered ahead", ahead, Screen.Size).Prepare();
+        QuibLoading.Instance.animEventList.onAnimationEvent += index =>
+        {
+            if (index == QuibLoading.CoveredEvent)
+            {
+                held.Set();
+            }
+        };
+        try
+        {
+            QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MAP);
+            game.Until(() => ground.IsReadyToShow, 10);
+        }
+        finally
+        {
+            ahead.Set();
+        }
+
+        game.Until(() => QuibLoading.Instance.IsSnowFlakeHidden());
+
+        VectorSprite HoldingUp(string name, ManualResetEventSlim until, Vector2 size) => VectorSprite.FromDrawing(name, size, () =>
+        {
+            holding = true;
+
+            // Only a guard against a test that fails before it lets the thread go.
+            until.Wait(TimeSpan.FromSeconds(30));
+            return [];
+        });
+    });
+
+    [Fact]
     public void A_ground_whose_drawing_fails_is_reported_once_and_holds_no_opening_of_the_map_behind_its_curtain() => FreshGame.Run(game =>
     {
         var shipped = Content.Root;
