@@ -451,6 +451,30 @@ public class MapTests
     });
 
     [Fact]
+    public void Grounds_held_for_a_return_that_opens_on_another_part_of_the_map_are_held_no_longer_once_it_stands() => FreshGame.Booted(game =>
+    {
+        const int Wide = 270, High = 480;
+        using var surface = SKSurface.Create(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
+        game.Timed += _ => Renderer.Draw(surface.Canvas, Wide, High);
+        Rasters.WorkAhead(Wide / (float)Screen.Width);
+        LevelProgressStore.SetUnlock(21);
+        OpenMap(game);
+        var grounds = Enumerable.Range(1, 5)
+            .Select(piece => Art.Get("map/grounds/" + PieceLayout.Load(MapWorldManager.GetSceneNameFromWorld(piece)).Ground))
+            .Distinct()
+            .ToList();
+        game.OpenLevel(21);
+        Assert.Contains(grounds, ground => ground.IsHeldForReturn);
+
+        // Levels unlocked meanwhile move the map on, two pieces past what it showed: what lay in view then is not shown again.
+        LevelProgressStore.SetUnlock(61);
+        OpenMap(game);
+        game.Wait(1);
+
+        Assert.All(grounds, ground => Assert.False(ground.IsHeldForReturn));
+    });
+
+    [Fact]
     public void A_return_to_the_map_does_not_draw_again_the_ground_of_an_old_level_that_the_player_had_scrolled_to() => FreshGame.Booted(game =>
     {
         const int Wide = 270, High = 480;

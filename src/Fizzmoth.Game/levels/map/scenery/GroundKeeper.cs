@@ -61,7 +61,15 @@ public sealed class GroundKeeper(VectorSprite ground, SceneObject picture, IRead
     public static void NoteTheGroundAt(int level)
     {
         var piece = MapWorldManager.GetWorldIdFromLevel(level);
+        var notShown = inViewLast.FindAll(noted => !IsNear(noted.Piece, piece));
         inViewLast.RemoveAll(noted => !IsNear(noted.Piece, piece));
+
+        // One held for a return that no longer shows it would be held for good: nothing else ends its hold.
+        foreach (var (_, letBe) in notShown)
+        {
+            letBe.IsHeldForReturn &= inViewLast.Exists(noted => noted.Ground == letBe);
+        }
+
         if (PieceLayout.TryLoad(MapWorldManager.GetSceneNameFromWorld(piece)) is { } layout
             && Art.Get("map/grounds/" + layout.Ground) is var ground && !inViewLast.Exists(noted => noted.Ground == ground))
         {
