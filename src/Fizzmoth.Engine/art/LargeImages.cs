@@ -46,6 +46,21 @@ internal sealed class LargeImages(Action? onSent = null)
         }
     }
 
+    /// <summary>What the pictures held for a return hold, which the budget leaves aside.</summary>
+    public long BytesHeldForReturn
+    {
+        get
+        {
+            long held = 0;
+            foreach (Raster raster in rasters)
+            {
+                held += raster.IsHeldForReturn ? raster.Bytes : 0;
+            }
+
+            return held;
+        }
+    }
+
     /// <summary>What the pictures on their way still hold of their drawn pixels: all but the rows given back.</summary>
     public long UploadBytes
     {
@@ -231,13 +246,15 @@ internal sealed class LargeImages(Action? onSent = null)
 
     static int BandRows(Upload upload) => Math.Min(Math.Max(1, BandPixels / upload.Image.Width), upload.Image.Height - upload.Row);
 
-    /// <summary>The one that has gone undrawn the longest since before that frame; an index of -1 if none has.</summary>
+    /// <summary>
+    /// The one that has gone undrawn the longest since before that frame, of those not held for a return; an index of -1 if none has.
+    /// </summary>
     public (int Index, long LastFrame) LongestUnused(long since)
     {
         (int Index, long LastFrame) found = (-1, since);
         for (int i = 0; i < rasters.Count; i++)
         {
-            if (rasters[i].LastFrame < found.LastFrame)
+            if (rasters[i].LastFrame < found.LastFrame && !rasters[i].IsHeldForReturn)
             {
                 found = (i, rasters[i].LastFrame);
             }

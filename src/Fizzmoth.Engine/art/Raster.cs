@@ -24,6 +24,12 @@ internal sealed class Raster
 
     public long LastFrame { get; set; }
 
+    /// <summary>The sprite's rasters it is one of; none for a place that words take on a page.</summary>
+    public RasterSet? Set { get; init; }
+
+    /// <summary>Held beside the art's budget, for a scene coming back that must show it at once.</summary>
+    public bool IsHeldForReturn => Set is { IsHeldForReturn: true };
+
     /// <summary>The frame that last asked for it to gather on the page being filled.</summary>
     public long GatherAsked { get; set; } = long.MinValue / 2;
 

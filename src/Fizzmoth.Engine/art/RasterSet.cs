@@ -15,6 +15,9 @@ internal sealed class RasterSet(VectorSprite sprite)
     readonly Raster?[] rasters = new Raster?[Levels];
     int generation;
 
+    /// <summary>Whether its pictures are held beside the art's budget, going only once no frame has drawn them for a while.</summary>
+    public bool IsHeldForReturn { get; set; }
+
     public void Prepare(bool first = false)
     {
         if (Nearest(OwnSize) is { } ready)
@@ -97,7 +100,7 @@ internal sealed class RasterSet(VectorSprite sprite)
             Array.Clear(rasters);
         }
 
-        return rasters[level] ??= new Raster();
+        return rasters[level] ??= new Raster { Set = this };
     }
 
     // Sharper is better than blurred.

@@ -280,7 +280,9 @@ public static class Rasters
     /// </summary>
     static void DropIdle()
     {
-        long held = atlas.Bytes + large.Bytes;
+        // What is held for a scene's return is left aside, as the budget may not let it go: the scene that holds the screen meanwhile
+        // makes room as it would without.
+        long held = atlas.Bytes + large.Bytes - large.BytesHeldForReturn;
 
         // Below the number of pages at which everything goes at once.
         long kept = Math.Min((long)(WindowsKept * 4 * Screen.Width * Screen.Height * WindowScale * WindowScale), (MostPages - 2) * AtlasPage.Bytes);

@@ -16,6 +16,9 @@ public sealed class VectorSprite : Sprite
     readonly RasterSet rasters;
     SKPicture? drawing;
 
+    // Set on whichever thread found that its drawing cannot be made.
+    volatile bool cannotBeDrawn;
+
     VectorSprite(Func<byte[]>? readDrawing)
     {
         this.readDrawing = readDrawing;
@@ -32,22 +35,42 @@ public sealed class VectorSprite : Sprite
     public void PrepareFirst() => rasters.Prepare(first: true);
 
     /// <summary>
-    /// Whether a frame that drew it now would show it: where art is drawn ahead, once a picture of it is ready at some sharpness;
-    /// elsewhere always, as each frame draws what it needs itself, and for a sprite with nothing to draw.
+    /// Whether its pictures are held beside the art's budget: where the art needs room, what else is out of use goes, and these only
+    /// once no frame has drawn them for a while, as any art does. For a picture too large for the atlas that a scene coming back must
+    /// show at once, while another scene that holds the screen meanwhile fills the budget: drawing it anew would hold that return up.
     /// </summary>
-    public bool IsReadyToShow => !Rasters.WorksAhead || readDrawing is null || rasters.HasAny();
+    public bool IsHeldForReturn
+    {
+        get => rasters.IsHeldForReturn;
+        set => rasters.IsHeldForReturn = value;
+    }
+
+    /// <summary>
+    /// Whether a frame that drew it now would show it: where art is drawn ahead, once a picture of it is ready at some sharpness;
+    /// elsewhere always, as each frame draws what it needs itself; and for a sprite with nothing to draw, or whose drawing failed,
+    /// for which no wait would bring a picture.
+    /// </summary>
+    public bool IsReadyToShow => !Rasters.WorksAhead || readDrawing is null || cannotBeDrawn || rasters.HasAny();
 
     /// <summary>Draws it anew at any size. May be called from any thread.</summary>
     public SKImage Rasterize(int width, int height)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (Drawing() is { } picture)
+        try
         {
-            surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
-            surface.Canvas.DrawPicture(picture);
-        }
+            using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            if (Drawing() is { } picture)
+            {
+                surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+                surface.Canvas.DrawPicture(picture);
+            }
 
-        return surface.Snapshot();
+            return surface.Snapshot();
+        }
+        catch
+        {
+            cannotBeDrawn = true;
+            throw;
+        }
     }
 
     internal static VectorSprite FromSvg(string name, Vector2 size, string svg) => FromDrawing(name, size, () => SvgArt.Record(svg));

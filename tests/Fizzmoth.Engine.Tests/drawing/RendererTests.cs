@@ -305,6 +305,55 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_picture_held_for_a_return_outlasts_the_budget_in_the_scene_between_and_goes_once_no_frame_has_drawn_it_for_a_while()
+    {
+        // A budget of one window holds one large picture, not two: the scene between fills it by itself.
+        (float kept, Rasters.WindowsKept) = (Rasters.WindowsKept, 1);
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        float wide = Camera.Main.View.Width;
+        var gem = Art.Get("icons/gem");
+        Scenes.Register(1, "Gem", () => [Big("icons/gem")]);
+        Scenes.Register(2, "Between", () => [Big("icons/heart"), Big("icons/star")]);
+        try
+        {
+            Scenes.Load(1);
+            Frames(surface.Canvas, 540, 960, 3);
+            int drawn = Rasters.Drawn;
+            gem.IsHeldForReturn = true;
+
+            // Back after a few seconds, the gem shows as it was; the budget leaves it aside, so that of the two pictures between,
+            // out of use now, only one goes.
+            Scenes.Load(2);
+            Frames(surface.Canvas, 540, 960, 3 * Time.StepsPerSecond);
+            Scenes.Load(1);
+            Frames(surface.Canvas, 540, 960, 3);
+            Assert.Equal(drawn + 2, Rasters.Drawn);
+
+            // Away longer than art that no frame draws is kept, the gem has gone as any would.
+            Scenes.Load(2);
+            Frames(surface.Canvas, 540, 960, 21 * Time.StepsPerSecond);
+            Scenes.Load(1);
+            Frames(surface.Canvas, 540, 960, 3);
+            Assert.Equal(drawn + 4, Rasters.Drawn);
+
+            // No longer held, it goes as soon as the scene between has drawn.
+            gem.IsHeldForReturn = false;
+            Scenes.Load(2);
+            Frames(surface.Canvas, 540, 960, 3);
+            Scenes.Load(1);
+            Frames(surface.Canvas, 540, 960, 3);
+            Assert.Equal(drawn + 6, Rasters.Drawn);
+        }
+        finally
+        {
+            gem.IsHeldForReturn = false;
+            Rasters.WindowsKept = kept;
+        }
+
+        SceneObject Big(string name) => new SceneObject().With(new SpriteRenderer { Sprite = Art.Get(name), Size = new Vector2(wide) });
+    }
+
+    [Fact]
     public void A_large_picture_that_the_thread_draws_counts_against_the_budget_from_its_start()
     {
         // A budget of one window holds one large picture, not two: the one out of use goes while the new one is still being drawn,

@@ -285,9 +285,9 @@ public class MapTests
     });
 
     [Theory]
-    [InlineData(true, false), InlineData(false, false), InlineData(false, true)]
-    public void The_curtain_parts_on_the_map_once_its_ground_is_drawn_and_as_soon_as_ever_where_the_level_kept_it(bool letGo, bool crowdedOnReturn) =>
-        FreshGame.Booted(game =>
+    [InlineData(0f, 21f, false), InlineData(0f, 1f, false), InlineData(64f, 1f, false), InlineData(64f, 1f, true)]
+    public void The_curtain_parts_on_the_map_once_its_ground_is_drawn_and_as_soon_as_ever_where_the_level_kept_it(
+        float windowsInTheLevel, float secondsInTheLevel, bool crowdedOnReturn) => FreshGame.Booted(game =>
     {
         const int Wide = 270, High = 480;
         using var surface = SKSurface.Create(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -311,15 +311,20 @@ public class MapTests
         LevelProgressStore.SetUnlock(21);
         OpenMap(game);
         game.Until(() => MapWorldManager.Instance.worlds.Values.All(world => world.content!.Require<GroundKeeper>().LeavesAHole is false));
+        var piece = MapWorldManager.GetWorldIdFromLevel(21);
+        var ground = Art.Get("map/grounds/" + PieceLayout.Load(MapWorldManager.GetSceneNameFromWorld(piece)).Ground);
 
-        // A level that takes all the room there is lets the map's art go as soon as it has the screen, and while the map comes back
-        // the art thread is held up, as drawing a whole ground can hold it for several frames; one with room to spare keeps it. Where
-        // the room runs out only as the curtain covers the level, what goes is the level's pictures, and not the ground that the
-        // map is about to show again, whose drawing would hold the curtain.
-        Rasters.WindowsKept = letGo ? 0 : 64;
+        // A level that takes all the room there is lets the map's art go as soon as it has the screen, but for the ground that the
+        // map would show again, which goes only once no frame has drawn it for as long as any art is kept: played that long, the
+        // map's return has it drawn again. While the map comes back the art thread is held up, as drawing a whole ground can hold
+        // it for several frames. Where the room runs out only as the curtain covers the level, what goes is the level's pictures,
+        // and not the ground that the map is about to show again, whose drawing would hold the curtain.
+        var letGo = secondsInTheLevel > 20;
+        Rasters.WindowsKept = windowsInTheLevel;
         game.OpenLevel(21);
-        game.Wait(1);
-        using var held = new ManualResetEventSlim(initialState: !letGo && !crowdedOnReturn);
+        game.Wait(secondsInTheLevel);
+        Assert.Equal(!letGo, ground.IsReadyToShow);
+        using var held = new ManualResetEventSlim(initialState: windowsInTheLevel > 0 && !crowdedOnReturn);
         var holding = false;
         VectorSprite.FromDrawing("held up", new Vector2(10, 10), () =>
         {
@@ -352,6 +357,121 @@ public class MapTests
             // The opening's steps but the one in which it began: not one of still curtain more.
             Assert.InRange(opening, 1, (0.6f * Time.StepsPerSecond) - 1);
         }
+    });
+
+    [Fact]
+    public void A_ground_let_go_in_a_level_is_drawn_on_the_return_before_the_art_that_was_ordered_ahead_of_it() => FreshGame.Booted(game =>
+    {
+        const int Wide = 270, High = 480;
+        using var surface = SKSurface.Create(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
+        game.Timed += _ => Renderer.Draw(surface.Canvas, Wide, High);
+        Rasters.WorkAhead(Wide / (float)Screen.Width);
+        LevelProgressStore.SetUnlock(21);
+        OpenMap(game);
+        var piece = MapWorldManager.GetWorldIdFromLevel(21);
+        var ground = Art.Get("map/grounds/" + PieceLayout.Load(MapWorldManager.GetSceneNameFromWorld(piece)).Ground);
+        game.Until(() => ground.IsReadyToShow);
+
+        // Played longer than art that no frame draws is kept, the level has let the ground go.
+        game.OpenLevel(21);
+        game.Wait(21);
+        Assert.False(ground.IsReadyToShow);
+
+        // The art thread is held up until the curtain covers the level, with an order for a large picture ahead of need behind it that
+        // holds it up again until the test ends.
+        using var held = new ManualResetEventSlim();
+        using var ahead = new ManualResetEventSlim();
+        var holding = false;
+        HoldingUp("held up", held, new Vector2(10)).Prepare();
+        game.Until(() => Volatile.Read(ref holding));
+        HoldingUp("ordered ahead", ahead, Screen.Size).Prepare();
+        QuibLoading.Instance.animEventList.onAnimationEvent += index =>
+        {
+            if (index == QuibLoading.CoveredEvent)
+            {
+                held.Set();
+            }
+        };
+        try
+        {
+            QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MAP);
+            game.Until(() => ground.IsReadyToShow, 10);
+        }
+        finally
+        {
+            ahead.Set();
+        }
+
+        game.Until(() => QuibLoading.Instance.IsSnowFlakeHidden());
+
+        VectorSprite HoldingUp(string name, ManualResetEventSlim until, Vector2 size) => VectorSprite.FromDrawing(name, size, () =>
+        {
+            holding = true;
+
+            // Only a guard against a test that fails before it lets the thread go.
+            until.Wait(TimeSpan.FromSeconds(30));
+            return [];
+        });
+    });
+
+    [Fact]
+    public void A_ground_whose_drawing_fails_is_reported_once_and_holds_no_opening_of_the_map_behind_its_curtain() => FreshGame.Run(game =>
+    {
+        var shipped = Content.Root;
+        using var content = ShippedContentBut("art/map/grounds/beach.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" width="1080" height="3996" viewBox="0 0 1080 3996"><g><path d="M0 0""");
+        try
+        {
+            Content.Root = content.Folder;
+            game.Boot();
+            const int Wide = 270, High = 480;
+            using var surface = SKSurface.Create(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
+            game.Timed += _ => Renderer.Draw(surface.Canvas, Wide, High);
+            Rasters.WorkAhead(Wide / (float)Screen.Width);
+            LevelProgressStore.SetUnlock(4);
+            var steps = 0;
+            game.Stepped += () => steps++;
+            var openings = new List<int>();
+            for (var i = 0; i < 2; i++)
+            {
+                game.OpenLevel(4);
+                steps = 0;
+                OpenMap(game);
+                openings.Add(steps);
+            }
+
+            // The curtain closes and opens, and its drapes never wait out their patience for a picture that cannot come.
+            Assert.All(openings, opening => Assert.InRange(opening, 1, QuibLoading.GroundPatience * Time.StepsPerSecond));
+            Assert.IsType<System.Xml.XmlException>(Assert.Single(game.TakeExceptions()));
+        }
+        finally
+        {
+            Content.Root = shipped;
+        }
+    });
+
+    [Fact]
+    public void Grounds_held_for_a_return_that_opens_on_another_part_of_the_map_are_held_no_longer_once_it_stands() => FreshGame.Booted(game =>
+    {
+        const int Wide = 270, High = 480;
+        using var surface = SKSurface.Create(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
+        game.Timed += _ => Renderer.Draw(surface.Canvas, Wide, High);
+        Rasters.WorkAhead(Wide / (float)Screen.Width);
+        LevelProgressStore.SetUnlock(21);
+        OpenMap(game);
+        var grounds = Enumerable.Range(1, 5)
+            .Select(piece => Art.Get("map/grounds/" + PieceLayout.Load(MapWorldManager.GetSceneNameFromWorld(piece)).Ground))
+            .Distinct()
+            .ToList();
+        game.OpenLevel(21);
+        Assert.Contains(grounds, ground => ground.IsHeldForReturn);
+
+        // Levels unlocked meanwhile move the map on, two pieces past what it showed: what lay in view then is not shown again.
+        LevelProgressStore.SetUnlock(61);
+        OpenMap(game);
+        game.Wait(1);
+
+        Assert.All(grounds, ground => Assert.False(ground.IsHeldForReturn));
     });
 
     [Fact]

@@ -68,6 +68,11 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
 
     protected override void OnDestroy() => Scenes.Loaded -= OnSceneLoaded;
 
+    /// <summary>The map shows the level that the last win unlocked, or else the highest one open.</summary>
+    static int LevelTheMapShows => LevelSelectController.NewUnlockedLevel > 0
+        ? LevelSelectController.NewUnlockedLevel
+        : UnlockManager.Instance.MaxLevelUnlocked;
+
     static bool IsMainScene(int index) => index is Constants.Levels.MENU or Constants.Levels.MAP or Constants.Levels.GAME;
 
     void OnAnimationEvent(int index)
@@ -78,16 +83,13 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
             FrostOverlay.Instance.ResetFrostOverlay();
             if (MapWorldManager.HasInstance)
             {
-                GroundKeeper.NoteThoseInView(Grounds());
+                GroundKeeper.NoteThoseInView(Grounds(), LevelTheMapShows);
             }
 
             Run(OpenIfItFails(QuibSceneManager.LoadSceneAsync(sceneBuildId)));
             if (sceneBuildId == Constants.Levels.MAP)
             {
-                // The map shows the level that the last win unlocked, or else the highest one open.
-                GroundKeeper.NoteTheGroundAt(LevelSelectController.NewUnlockedLevel > 0
-                    ? LevelSelectController.NewUnlockedLevel
-                    : UnlockManager.Instance.MaxLevelUnlocked);
+                GroundKeeper.NoteTheGroundAt(LevelTheMapShows);
                 Run(KeepGroundsUntilTheMapStands());
             }
 
@@ -156,6 +158,7 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
             yield return Wait.Step;
         }
         while (!MapStands() && Time.Real < deadline);
+        GroundKeeper.StopHoldingGrounds();
     }
 
     IEnumerator<Wait> PartOnceTheGroundsShow()

@@ -20,13 +20,35 @@ public sealed class GroundKeeper(VectorSprite ground, SceneObject picture, IRead
 
     bool IsInView => picture.ActiveInHierarchy && picture.Frame.WorldRect.Overlaps(Camera.Main.View);
 
-    /// <summary>Notes which of these grounds lie under the view, as the curtain covers the map to leave it.</summary>
-    public static void NoteThoseInView(IEnumerable<GroundKeeper> keepers)
+    /// <summary>
+    /// Notes which of these grounds lie under the view, as the curtain covers the map to leave it, and has those that a return would
+    /// show again held beside the art's budget meanwhile: the scene that takes the screen would otherwise make room with them as it
+    /// draws its own pictures, and a return soon after would wait while they are drawn again. Like any art they go once no frame has
+    /// drawn them for a while.
+    /// </summary>
+    /// <param name="shownOnReturn">The level that the map would open on: only grounds within a piece of it are shown again.</param>
+    public static void NoteThoseInView(IEnumerable<GroundKeeper> keepers, int shownOnReturn)
     {
+        StopHoldingGrounds();
         inViewLast.Clear();
         foreach (var keeper in keepers)
         {
             keeper.NoteIfInView();
+        }
+
+        var piece = MapWorldManager.GetWorldIdFromLevel(shownOnReturn);
+        foreach (var noted in inViewLast)
+        {
+            noted.Ground.IsHeldForReturn |= IsNear(noted.Piece, piece);
+        }
+    }
+
+    /// <summary>Once the map stands again: the grounds noted are kept as the map draws them, within the art's budget as the rest.</summary>
+    public static void StopHoldingGrounds()
+    {
+        foreach (var (_, ground) in inViewLast)
+        {
+            ground.IsHeldForReturn = false;
         }
     }
 
@@ -39,7 +61,15 @@ public sealed class GroundKeeper(VectorSprite ground, SceneObject picture, IRead
     public static void NoteTheGroundAt(int level)
     {
         var piece = MapWorldManager.GetWorldIdFromLevel(level);
-        inViewLast.RemoveAll(noted => Math.Abs(noted.Piece - piece) > 1);
+        var notShown = inViewLast.FindAll(noted => !IsNear(noted.Piece, piece));
+        inViewLast.RemoveAll(noted => !IsNear(noted.Piece, piece));
+
+        // One held for a return that no longer shows it would be held for good: nothing else ends its hold.
+        foreach (var (_, letBe) in notShown)
+        {
+            letBe.IsHeldForReturn &= inViewLast.Exists(noted => noted.Ground == letBe);
+        }
+
         if (PieceLayout.TryLoad(MapWorldManager.GetSceneNameFromWorld(piece)) is { } layout
             && Art.Get("map/grounds/" + layout.Ground) is var ground && !inViewLast.Exists(noted => noted.Ground == ground))
         {
@@ -60,6 +90,8 @@ public sealed class GroundKeeper(VectorSprite ground, SceneObject picture, IRead
             ground.PrepareFirst();
         }
     }
+
+    static bool IsNear(int piece, int other) => Math.Abs(piece - other) <= 1;
 
     void NoteIfInView()
     {
