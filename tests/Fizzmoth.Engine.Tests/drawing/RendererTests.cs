@@ -316,32 +316,25 @@ public sealed class RendererTests : StageTest
         Scenes.Register(2, "Between", () => [Big("icons/heart"), Big("icons/star")]);
         try
         {
-            Scenes.Load(1);
-            Frames(surface.Canvas, 540, 960, 3);
+            Show(1, 3);
             int drawn = Rasters.Drawn;
             gem.IsHeldForReturn = true;
 
             // Back after a few seconds, the gem shows as it was; the budget leaves it aside, so that of the two pictures between,
             // out of use now, only one goes.
-            Scenes.Load(2);
-            Frames(surface.Canvas, 540, 960, 3 * Time.StepsPerSecond);
-            Scenes.Load(1);
-            Frames(surface.Canvas, 540, 960, 3);
+            Show(2, 3 * Time.StepsPerSecond);
+            Show(1, 3);
             Assert.Equal(drawn + 2, Rasters.Drawn);
 
             // Away longer than art that no frame draws is kept, the gem has gone as any would.
-            Scenes.Load(2);
-            Frames(surface.Canvas, 540, 960, 21 * Time.StepsPerSecond);
-            Scenes.Load(1);
-            Frames(surface.Canvas, 540, 960, 3);
+            Show(2, 21 * Time.StepsPerSecond);
+            Show(1, 3);
             Assert.Equal(drawn + 4, Rasters.Drawn);
 
             // No longer held, it goes as soon as the scene between has drawn.
             gem.IsHeldForReturn = false;
-            Scenes.Load(2);
-            Frames(surface.Canvas, 540, 960, 3);
-            Scenes.Load(1);
-            Frames(surface.Canvas, 540, 960, 3);
+            Show(2, 3);
+            Show(1, 3);
             Assert.Equal(drawn + 6, Rasters.Drawn);
         }
         finally
@@ -351,6 +344,12 @@ public sealed class RendererTests : StageTest
         }
 
         SceneObject Big(string name) => new SceneObject().With(new SpriteRenderer { Sprite = Art.Get(name), Size = new Vector2(wide) });
+
+        void Show(int scene, int frames)
+        {
+            Scenes.Load(scene);
+            Frames(surface.Canvas, 540, 960, frames);
+        }
     }
 
     [Fact]

@@ -362,10 +362,7 @@ public class MapTests
     [Fact]
     public void A_ground_let_go_in_a_level_is_drawn_on_the_return_before_the_art_that_was_ordered_ahead_of_it() => FreshGame.Booted(game =>
     {
-        const int Wide = 270, High = 480;
-        using var surface = SKSurface.Create(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
-        game.Timed += _ => Renderer.Draw(surface.Canvas, Wide, High);
-        Rasters.WorkAhead(Wide / (float)Screen.Width);
+        using var surface = DrawnEachStep(game);
         LevelProgressStore.SetUnlock(21);
         OpenMap(game);
         var piece = MapWorldManager.GetWorldIdFromLevel(21);
@@ -424,10 +421,7 @@ public class MapTests
         {
             Content.Root = content.Folder;
             game.Boot();
-            const int Wide = 270, High = 480;
-            using var surface = SKSurface.Create(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
-            game.Timed += _ => Renderer.Draw(surface.Canvas, Wide, High);
-            Rasters.WorkAhead(Wide / (float)Screen.Width);
+            using var surface = DrawnEachStep(game);
             LevelProgressStore.SetUnlock(4);
             var steps = 0;
             game.Stepped += () => steps++;
@@ -453,10 +447,7 @@ public class MapTests
     [Fact]
     public void Grounds_held_for_a_return_that_opens_on_another_part_of_the_map_are_held_no_longer_once_it_stands() => FreshGame.Booted(game =>
     {
-        const int Wide = 270, High = 480;
-        using var surface = SKSurface.Create(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
-        game.Timed += _ => Renderer.Draw(surface.Canvas, Wide, High);
-        Rasters.WorkAhead(Wide / (float)Screen.Width);
+        using var surface = DrawnEachStep(game);
         LevelProgressStore.SetUnlock(21);
         OpenMap(game);
         var grounds = Enumerable.Range(1, 5)
@@ -477,10 +468,7 @@ public class MapTests
     [Fact]
     public void A_return_to_the_map_does_not_draw_again_the_ground_of_an_old_level_that_the_player_had_scrolled_to() => FreshGame.Booted(game =>
     {
-        const int Wide = 270, High = 480;
-        using var surface = SKSurface.Create(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
-        game.Timed += _ => Renderer.Draw(surface.Canvas, Wide, High);
-        Rasters.WorkAhead(Wide / (float)Screen.Width);
+        using var surface = DrawnEachStep(game);
         LevelProgressStore.SetUnlock(41);
         OpenMap(game);
         var home = CameraHeight;
@@ -668,6 +656,18 @@ public class MapTests
         }
 
         return content;
+    }
+
+    /// <summary>
+    /// Has every step draw the screen on a small surface, as a window a half of the game's size would, with art drawn ahead for it.
+    /// </summary>
+    static SKSurface DrawnEachStep(HeadlessGame game)
+    {
+        const int Wide = 270, High = 480;
+        var surface = SKSurface.Create(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
+        game.Timed += _ => Renderer.Draw(surface.Canvas, Wide, High);
+        Rasters.WorkAhead(Wide / (float)Screen.Width);
+        return surface;
     }
 
     static void OpenMap(HeadlessGame game)
