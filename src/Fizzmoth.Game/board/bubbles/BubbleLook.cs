@@ -46,6 +46,11 @@ public class BubbleLook(Bubble bubble)
 
         ShowingPart = picture?.Spawn(bubble.Owner);
         ball = ShowingPart?.Get<SpriteRenderer>();
+        if (bubble.special == Modifier.CagedBird && BubbleIds.IsBaseColor(bubble.ID))
+        {
+            FreedBirdTemplate.PrepareFace(BubbleExit.GetTheme(bubble.ID));
+        }
+
         isChanging = bubble.special == Modifier.Changing;
         if (id / 100 == Modifier.Spider)
         {

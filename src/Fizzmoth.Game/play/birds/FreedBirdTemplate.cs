@@ -8,8 +8,11 @@ public static class FreedBirdTemplate
     const int FlyingOrder = 14;
     const int MarkOrder = 16;
 
-    public static Dictionary<RescueBirdTheme, Template> Faces() => new (RescueBirdTheme Theme, string Rig, bool FliesAway)[]
-    {
+    /// <summary>Where the bird was struck free, for a moment.</summary>
+    const string Hit = "play/hit";
+
+    static readonly (RescueBirdTheme Theme, string Rig, bool FliesAway)[] Birds =
+    [
         (RescueBirdTheme.FlyAway_Bird_Pink, "bird-pink", false),
         (RescueBirdTheme.FlyAway_Bird_Green, "bird-green", true),
         (RescueBirdTheme.FlyAway_Bird_Purple, "bird-purple", false),
@@ -18,11 +21,30 @@ public static class FreedBirdTemplate
         (RescueBirdTheme.FlyAway_Bird_Blue, "bird-blue", false),
         (RescueBirdTheme.Attacking_Bird_First, "bird-pilot", false),
         (RescueBirdTheme.Attacking_Bird_Second, "bird-knight", false),
-    }.ToDictionary(face => face.Theme, Template (face) => () => Face(face.Theme, face.Rig, face.FliesAway));
+    ];
+
+    public static Dictionary<RescueBirdTheme, Template> Faces() =>
+        Birds.ToDictionary(face => face.Theme, Template (face) => () => Face(face.Theme, face.Rig, face.FliesAway));
+
+    /// <summary>
+    /// Has the figure of that bird and the mark of its freeing drawn ahead, for a cage that frees it: the frame that frees it would
+    /// otherwise draw them, or show the bird without the parts it had no time for.
+    /// </summary>
+    public static void PrepareFace(RescueBirdTheme theme)
+    {
+        Art.Get(Hit).Prepare();
+        foreach (var (kind, rig, _) in Birds)
+        {
+            if (kind == theme)
+            {
+                Rig.Get(rig).Prepare();
+            }
+        }
+    }
 
     public static SceneObject Build(IReadOnlyList<Transform> exits)
     {
-        var hit = new SceneObject("Hit").Sorted(MarkOrder).With(new SpriteRenderer { Sprite = Art.Get("play/hit") }).With(PopIn(true)).Inactive();
+        var hit = new SceneObject("Hit").Sorted(MarkOrder).With(new SpriteRenderer { Sprite = Art.Get(Hit) }).With(PopIn(true)).Inactive();
         var bird = new BabyBirdController
         {
             hitText = hit.Require<TweenMeNonUI>(),
