@@ -6,18 +6,19 @@ namespace Fizzmoth.Engine;
 /// Runs of a <see cref="StillGroup"/>'s items that paint as in the frame before, and lie but for the first on pixels that the first
 /// paints with no transparency, are copied from a picture of the run kept on the card: a lesson's panel lays the stage of its show
 /// and the bubbles standing on it over its paper, and a software renderer fills each of those pixels again in every frame, where
-/// the copy fills them once. The first item is painted as ever, and the copy covers only what the others paint, over it: every
-/// pixel copied lies wholly within it, where what lies behind shows nowhere, so it comes out as painted.
+/// the copy fills them once. The picture is clear but for the run, and is laid over what is behind as the run would be painted
+/// there: but for the first item's rim, every pixel of it lies on pixels that the first hides, where what is behind shows nowhere.
 /// </summary>
 public static partial class Renderer
 {
     /// <summary>A run of fewer is painted as it is.</summary>
     const int FewestKept = 2;
 
-    /// <summary>A run is kept only where the items after its first paint at least this many times the pixels of the copy that stands for them.</summary>
+    /// <summary>A run is kept only where what is copied of it paints at least this many times the pixels of the copy that stands for it.</summary>
     const float WorthKeeping = 1.25f;
 
     static readonly SKPaint copyOver = new() { BlendMode = SKBlendMode.Src };
+    static readonly SKPaint layOver = new();
     static readonly SKSamplingOptions asItIs = new(SKFilterMode.Nearest);
     static readonly List<KeptRun> keptRuns = [];
 
@@ -119,8 +120,8 @@ public static partial class Renderer
     }
 
     /// <summary>
-    /// Paints the run's first item, and copies the rest from the run's picture, painting the picture first where it was of other
-    /// strokes; not where they do not lie within what the first hides, or the copy would fill about as many pixels as they do.
+    /// Copies the run from its picture, painting the picture first where it was of other strokes; not where the items after the first
+    /// do not lie within what the first hides, or the copy would fill about as many pixels as the run does.
     /// </summary>
     /// <returns>Whether it was drawn.</returns>
     static bool CopyRun(SKCanvas canvas, ReadOnlySpan<DrawItem> run, BackFrame frame)
@@ -128,8 +129,14 @@ public static partial class Renderer
         var (start, firstCount) = paintedNow[run[0].Drawable];
         var (lastStart, lastCount) = paintedNow[run[^1].Drawable];
         int count = lastStart + lastCount - start;
+
+        // On the card a clear picture laid over what is behind comes out as the run painted there, soft edges and all. In memory the
+        // first item's soft edge, blended in two goes, may round a unit apart: there it is painted as ever, and only what lies on it
+        // is copied.
+        bool whole = canvas.Context is not null;
+        int copied = whole ? start : start + firstCount;
         if (Covers(run[0]) is not { } cover
-            || Footprint(start + firstCount, count - firstCount, Inside(painter.ToPixels(cover)), canvas.DeviceClipBounds) is not { } bounds)
+            || Footprint(copied, start + count - copied, start + firstCount, Inside(painter.ToPixels(cover)), canvas.DeviceClipBounds) is not { } bounds)
         {
             return false;
         }
@@ -162,21 +169,25 @@ public static partial class Renderer
             return false;
         }
 
-        DrawOne(run[0]);
+        if (!whole)
+        {
+            DrawOne(run[0]);
+        }
+
         StillCopies++;
         canvas.Save();
         canvas.ResetMatrix();
         var pixels = SKRect.Create(bounds.Left, bounds.Top, bounds.Width, bounds.Height);
-        canvas.DrawImage(painted, pixels, pixels, asItIs, copyOver);
+        canvas.DrawImage(painted, pixels, pixels, asItIs, whole ? layOver : copyOver);
         canvas.Restore();
         return true;
     }
 
     /// <summary>
-    /// The whole pixels within all that the strokes may touch, where they lie wholly within the hidden pixels and paint enough
-    /// more than the copy would to be worth it.
+    /// The whole pixels within all that the strokes may touch, where those from one on lie wholly within the hidden pixels, and all
+    /// paint enough more than the copy would to be worth it.
     /// </summary>
-    static SKRectI? Footprint(int start, int count, SKRect hidden, SKRectI all)
+    static SKRectI? Footprint(int start, int count, int within, SKRect hidden, SKRectI all)
     {
         if (count == 0)
         {
@@ -194,7 +205,7 @@ public static partial class Renderer
             Vector2 c = Vector2.Transform(new Vector2(area.Left, area.Bottom), stroke.Place);
             Vector2 d = Vector2.Transform(new Vector2(area.Right, area.Bottom), stroke.Place);
             Vector2 low = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), high = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-            if (low.X < hidden.Left || low.Y < hidden.Top || high.X > hidden.Right || high.Y > hidden.Bottom)
+            if (i >= within && (low.X < hidden.Left || low.Y < hidden.Top || high.X > hidden.Right || high.Y > hidden.Bottom))
             {
                 return null;
             }
@@ -203,16 +214,16 @@ public static partial class Renderer
             (min, max) = (Vector2.Min(min, low), Vector2.Max(max, high));
         }
 
-        // A pixel more all round, for soft edges: still on whole pixels that the first item hides, as the hidden ones end a pixel
-        // inside them.
+        // A pixel more all round, for soft edges: what lies on the first item stays on whole pixels that it hides, as the hidden ones
+        // end a pixel inside them.
         var around = new SKRectI((int)MathF.Floor(min.X) - 1, (int)MathF.Floor(min.Y) - 1, (int)MathF.Ceiling(max.X) + 1, (int)MathF.Ceiling(max.Y) + 1);
         if (!around.IntersectsWith(all))
         {
             return null;
         }
 
-        SKRectI within = SKRectI.Intersect(around, all);
-        return painted >= WorthKeeping * within.Width * within.Height ? within : null;
+        SKRectI inView = SKRectI.Intersect(around, all);
+        return painted >= WorthKeeping * inView.Width * inView.Height ? inView : null;
     }
 
     /// <summary>The whole pixels within an area, less one all round, where the soft edge of what covers it may fall.</summary>
