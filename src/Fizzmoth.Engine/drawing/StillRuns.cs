@@ -264,6 +264,9 @@ public static partial class Renderer
         onto.RestoreToCount(1);
         onto.ResetMatrix();
         onto.Clear(SKColors.Transparent);
+
+        // Within a save of its own, or the clip would stay to narrow the picture painted next on the same surface.
+        onto.Save();
         onto.ClipRect(SKRect.Create(bounds.Left, bounds.Top, bounds.Width, bounds.Height));
         painter.Retarget(onto);
         foreach (ref readonly DrawItem item in run)

@@ -8,8 +8,8 @@ public sealed class StillRunTests : StageTest
     public void A_still_run_on_opaque_paper_is_copied_from_its_picture_and_every_frame_is_as_when_all_is_painted()
     {
         // A panel's paper with gems lying over it and over one another, one turning among them, on a scene; then, a frame apart,
-        // each change that must show at once: a gem moves, the panel fades, comes back, a gem juts out over the paper's edge, the
-        // panel goes.
+        // each change that must show at once: a gem moves, the panel fades, comes back, a gem moves onto another, the last before
+        // the turning one moves, the paper narrows so that a gem juts out over its edge, the panel goes.
         var fade = new CanvasGroup();
         var gems = new SceneObject[5];
         for (int i = 0; i < gems.Length; i++)
@@ -18,8 +18,9 @@ public sealed class StillRunTests : StageTest
         }
 
         var turning = Gem(40, -200);
+        var paper = new SceneObject().Sized(700, 900).With(new Image { Sprite = Art.Get("kit/panel") });
         var panel = new SceneObject().With(new StillGroup()).With(fade).Holding(
-            new SceneObject().Sized(700, 900).With(new Image { Sprite = Art.Get("kit/panel") }),
+            paper,
             gems[0], gems[1], gems[2], turning, gems[3], gems[4]);
         new SceneObject().With(new Canvas()).Holding(
             new SceneObject().Sized(1080, 1920).With(new Image { Sprite = Art.Get("kit/rays") }),
@@ -34,7 +35,9 @@ public sealed class StillRunTests : StageTest
             () => gems[1].At(-50, 100),
             () => fade.Alpha = 0.9f,
             () => fade.Alpha = 1,
-            () => gems[0].At(-330, 0),
+            () => gems[1].At(-120, 0),
+            () => gems[2].At(0, 10),
+            () => paper.Sized(450, 900),
         ];
         foreach (Action change in changes)
         {
@@ -52,11 +55,13 @@ public sealed class StillRunTests : StageTest
         }
 
         // The run from the paper to the turning gem is copied, but in the frame that a change shows first, painted on its picture
-        // in the next; not while it is faded or a gem lies over the paper's rim. The gems after the turning one are painted as
-        // ever: nothing opaque lies under them. The first frames make the art, which the paper hides nothing before.
-        Assert.Equal("3 3 2 0 2 0 / 1 0 1 0 1 0", $"{string.Join(" ", copiedEach)} / {string.Join(" ", paintedEach)}");
+        // in the next; not while it is faded or a gem lies over the paper's rim. With one gem on another, the first two are worth
+        // a copy of their own while the third moves: the picture is painted for them, then for the whole run again. The gems
+        // after the turning one are painted as ever: nothing opaque lies under them. The first frames make the art, which the
+        // paper hides nothing before.
+        Assert.Equal("3 3 2 0 2 2 3 0 / 1 0 1 0 1 1 2 0", $"{string.Join(" ", copiedEach)} / {string.Join(" ", paintedEach)}");
 
-        gems[0].At(-120, 0);
+        paper.Sized(700, 900);
         Frames(surface, 2);
         Assert.Equal(1, Renderer.StillPicturesHeld);
         panel.Active = false;
