@@ -74,6 +74,16 @@ public sealed class CardDrawingTests
         Assert.Equal(["One: spare 1, large 1, Two at first: spare 1, Two: spare 0, large 2"], Told("spare", 1));
     }
 
+    /// <summary>
+    /// On the card a run of a still group is copied whole, paper and all, laid over what is behind it: each frame shows every pixel as
+    /// with all painted, while a gem moves, the panel fades and comes back, and the paper narrows so that a gem juts out over it.
+    /// </summary>
+    [Fact]
+    public void On_the_card_a_still_run_copied_from_its_picture_paints_every_pixel_as_when_all_is_painted()
+    {
+        Assert.Equal(["copies 10, frames differing 0"], Told("still", 1));
+    }
+
     /// <summary>The lines that a child working on a window's card tells, once it has ended well.</summary>
     static string[] Told(string subject, int lines)
     {

@@ -23,6 +23,7 @@ static class Subject
         ["pages"] => OnCard("Pages", CardPages.Compare),
         ["inplace"] => OnCard("In place", CardPages.CompareInPlace),
         ["spare"] => OnCard("Spare", CardSpare.Tell),
+        ["still"] => OnCard("Still", CardStillRuns.Compare),
         _ => 2,
     };
 

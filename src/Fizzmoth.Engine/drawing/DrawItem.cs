@@ -6,4 +6,5 @@ public readonly record struct DrawItem(
     SortingGroup? Group,
     float Alpha,
     Look Look,
-    Mask? Mask);
+    Mask? Mask,
+    StillGroup? Still = null);

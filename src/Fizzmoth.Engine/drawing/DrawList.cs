@@ -59,6 +59,9 @@ public sealed class DrawList
                 mask.Outer = state.Mask;
                 state = state with { Mask = mask };
                 break;
+            case StillGroup still:
+                state = state with { Still = still };
+                break;
         }
     }
 

@@ -8,4 +8,5 @@ internal enum DrawRole : byte
     SortingGroup,
     CanvasGroup,
     Mask,
+    StillGroup,
 }

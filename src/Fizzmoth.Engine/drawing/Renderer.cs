@@ -169,10 +169,22 @@ public static partial class Renderer
                 (mask = item.Mask)?.Clip(painter);
             }
 
+            if (item.Still is not null && back is { } onWindow && KeepsStillRuns && Rehearsal.Heard is null
+                && DrawStill(canvas, items, i, onWindow) is var after && after > i)
+            {
+                i = after - 1;
+                continue;
+            }
+
             if (!DrawAround(canvas, item, view, coveredBy[i]))
             {
                 DrawOne(item);
             }
+        }
+
+        if (back is not null && KeepsStillRuns)
+        {
+            EndStillFrame();
         }
 
         // Only the room is kept: what was drawn, held on to the next frame, would outlive a scene that ends before it through the

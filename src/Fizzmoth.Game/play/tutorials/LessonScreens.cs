@@ -32,6 +32,7 @@ public static class LessonScreens
             Layer = Layer,
             Rays = true,
             Closable = false,
+            StandsStill = true,
             Footer = Kit.Button("DismissNewBubble", ID_OK).OnBack(helper.Close),
         };
         (helper.content, helper.title) = (popup.Tweener, popup.Title);
@@ -63,7 +64,7 @@ public static class LessonScreens
     {
         var ok = new QuibEscapeButton();
         binder = new ButtonEventBinder { button = ok };
-        return new Popup("Lesson", title) { Host = "Talk", Layer = Layer, Closable = false, Footer = Kit.Button("DismissLesson", ID_OK).With(ok) };
+        return new Popup("Lesson", title) { Host = "Talk", Layer = Layer, Closable = false, StandsStill = true, Footer = Kit.Button("DismissLesson", ID_OK).With(ok) };
     }
 
     static SceneObject Shot(Lesson lesson, Caption title, Caption text, DemoScript script)
@@ -101,7 +102,7 @@ public static class LessonScreens
     {
         var boost = lesson.Slot!.Value;
         var demo = new ShotDemo(script);
-        var popup = new Popup("Lesson", boost.GetName()) { Layer = Layer, Ribbon = Ribbon.Gold, Closer = new QuibEscapeButton() };
+        var popup = new Popup("Lesson", boost.GetName()) { Layer = Layer, Ribbon = Ribbon.Gold, Closer = new QuibEscapeButton(), StandsStill = true };
         var root = popup.Build(demo.Root, Kit.Paragraph(boost.GetDescription(), 140));
         popup.CloseButton.Owner.Named("DismissLesson");
 

@@ -41,6 +41,12 @@ public sealed class Popup
 
     public bool Closable { get; init; } = true;
 
+    /// <summary>
+    /// Whether the panel stands open for a while with only a few parts moving, as while a show plays on it: what stands still of it
+    /// is then copied in one go from frame to frame.
+    /// </summary>
+    public bool StandsStill { get; init; }
+
     /// <summary>What the close button and the back key do, in place of just closing the popup.</summary>
     public Action? OnClose { get; init; }
 
@@ -84,6 +90,11 @@ public sealed class Popup
             Content.Spaced(Spacing).Holding(rows),
             Kit.Space(Footer is null ? BottomRoom : FooterRoom),
             Panel).Spaced(0).Named("Panel");
+        if (StandsStill)
+        {
+            sheet.With(new StillGroup());
+        }
+
         Trim();
 
         var overhang = Host is null ? 0 : HostRoom;

@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace Fizzmoth.Desktop.Tests;
+
+/// <summary>
+/// On the window's card, a panel's paper with gems over it, one turning among them, drawn frame by frame through a few changes with
+/// the runs that stand still copied from their pictures, and each frame again with all painted: tells how many runs were copied and
+/// in how many frames any pixel differs.
+/// </summary>
+static class CardStillRuns
+{
+    const int Wide = 270, High = 480;
+
+    public static int Compare(GlWindow window)
+    {
+        Stage.Start(new SteppedClock(DateTime.UnixEpoch), seed: 1);
+        Rasters.WorkAhead(Wide / (float)Screen.Width, window.Card);
+        var fade = new CanvasGroup();
+        VectorSprite gem = Art.Get("icons/gem"), panelArt = Art.Get("kit/panel"), rays = Art.Get("kit/rays");
+        var gems = new SceneObject[5];
+        for (int i = 0; i < gems.Length; i++)
+        {
+            gems[i] = new SceneObject().At(-120 + (i * 60), (i % 2) * 100).Sized(260, 260).With(new Image { Sprite = gem });
+        }
+
+        var turning = new SceneObject().At(40, -200).Sized(260, 260).With(new Image { Sprite = gem });
+        var paper = new SceneObject().Sized(700, 900).With(new Image { Sprite = panelArt });
+        new SceneObject().With(new Canvas()).Holding(
+            new SceneObject().Sized(1080, 1920).With(new Image { Sprite = rays }),
+            new SceneObject().Sized(1080, 1920).With(new Image { Color = new Color(0.1f, 0.1f, 0.3f, 0.7f) }),
+            new SceneObject().With(new StillGroup()).With(fade).Holding(paper, gems[0], gems[1], gems[2], gems[3], turning, gems[4])).Spawn();
+
+        // Kept as the window keeps its pixels, rows from the bottom.
+        var info = new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Card, budgeted: false, info, sampleCount: 0, GRSurfaceOrigin.BottomLeft)!;
+        SpinWait.SpinUntil(() =>
+        {
+            Frame();
+            return gem.IsReadyToShow && panelArt.IsReadyToShow && rays.IsReadyToShow;
+        }, TimeSpan.FromSeconds(30));
+
+        // While the last gem before the turning one moves, the three under it are worth a copy of their own, over the same paper.
+        Action[] changes =
+        [
+            () => { },
+            () => gems[3].At(70, 100),
+            () => fade.Alpha = 0.9f,
+            () => fade.Alpha = 1,
+            () => paper.Sized(450, 900),
+            () => paper.Sized(700, 900),
+        ];
+        int copies = Renderer.StillCopies, differing = 0;
+        foreach (Action change in changes)
+        {
+            change();
+            for (int frame = 0; frame < 3; frame++)
+            {
+                turning.Transform.Rotation += 7;
+                Frame();
+                byte[] drawn = Pixels(surface);
+                Renderer.KeepsStillRuns = false;
+                surface.Canvas.Clear(SKColors.White);
+                Renderer.Draw(surface.Canvas, Wide, High, origin: GRSurfaceOrigin.BottomLeft, colours: SKColorType.Rgba8888);
+                Renderer.KeepsStillRuns = true;
+                differing += drawn.AsSpan().SequenceEqual(Pixels(surface)) ? 0 : 1;
+            }
+        }
+
+        Console.WriteLine($"copies {Renderer.StillCopies - copies}, frames differing {differing}");
+        Rasters.StopWorkingAhead();
+        Rasters.LeaveCard();
+        return 0;
+
+        void Frame()
+        {
+            Stage.Step();
+            Renderer.Draw(surface.Canvas, Wide, High, origin: GRSurfaceOrigin.BottomLeft, colours: SKColorType.Rgba8888);
+        }
+    }
+
+    static byte[] Pixels(SKSurface surface)
+    {
+        var bytes = new byte[Wide * High * 4];
+        unsafe
+        {
+            fixed (byte* at = bytes)
+            {
+                surface.ReadPixels(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)at, Wide * 4, 0, 0);
+            }
+        }
+
+        return bytes;
+    }
+}
