@@ -96,6 +96,7 @@ public sealed unsafe class GameWindow : IDisposable
         var (width, height) = window.PixelSize;
         Renderer.Draw(canvas, width, height, origin: GlWindow.Origin, colours: GlWindow.Colours);
         window.Present();
+        ProcessMemory.AfterFrame();
         CollectAgain();
         if (icon is { IsCompleted: true })
         {

@@ -29,8 +29,13 @@ public static partial class ProcessMemory
     /// <summary>Free memory at the top of the heap beyond this goes back to the system.</summary>
     const int KeptFree = 4 * 1024 * 1024;
 
+    /// <summary>Frames between two givings back of the allocator's free pages in play: a second at the window's pace.</summary>
+    const int FramesBetweenTrims = 60;
+
     static bool shared;
     static bool settled;
+    static bool trims;
+    static int framesSinceTrim;
     static Scene? lastActive;
 
     /// <summary>
@@ -60,8 +65,8 @@ public static partial class ProcessMemory
 
     /// <summary>
     /// Once a process, before the window: has large blocks given back when freed, and whenever another scene takes the screen from
-    /// the one before, behind the curtain, what that one left: the collector's free regions and the allocator's free pages. Elsewhere
-    /// than glibc only the collector's part is done.
+    /// the one before, behind the curtain, what that one left: the collector's free regions and the allocator's free pages; in play,
+    /// the allocator's free pages once in a while (<see cref="AfterFrame"/>). Elsewhere than glibc only the collector's part is done.
     /// </summary>
     public static void Settle()
     {
@@ -84,10 +89,27 @@ public static partial class ProcessMemory
 
             // The allocator keeps nothing of its own within a block in use, so whole pages inside one may go back while it lives.
             Rasters.GiveBackPixels = GiveBackPages;
+            trims = true;
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
             // Another C library, such as musl, which returns freed memory of its own accord.
+        }
+    }
+
+    /// <summary>
+    /// After each frame of the window: once in a while, the allocator's free pages go back to the system. Within a scene the software
+    /// OpenGL's draws and Skia's pictures free about as much as they take, but what they free stays resident between the blocks still
+    /// in use, and only a change of scene gave it back: a level held some 10 MB more by its end than at its start, and the most memory
+    /// resident in a game came at the end of a level. Giving back takes under a millisecond for the most part. Elsewhere than glibc
+    /// nothing is done.
+    /// </summary>
+    public static void AfterFrame()
+    {
+        if (trims && ++framesSinceTrim >= FramesBetweenTrims)
+        {
+            framesSinceTrim = 0;
+            _ = TrimHeap(0);
         }
     }
 
