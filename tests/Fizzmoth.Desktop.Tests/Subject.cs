@@ -107,14 +107,18 @@ static class Subject
         }
 
         var told = new List<long> { Resident() };
-        for (int frame = 1; frame <= 60; frame++)
+        var givingBack = ProcessMemory.GiveBackInPlay()!;
+        for (int frame = 1; frame < 60; frame++)
         {
-            ProcessMemory.AfterFrame();
-            if (frame is 59 or 60)
-            {
-                told.Add(Resident());
-            }
+            givingBack.AfterFrame();
         }
+
+        told.Add(Resident());
+        givingBack.AfterFrame();
+
+        // Ending waits for what the last frame asked.
+        givingBack.Dispose();
+        told.Add(Resident());
 
         Console.WriteLine(string.Join(' ', told));
         NativeMemory.Free(blocks[^1]);
