@@ -17,6 +17,9 @@ public sealed unsafe class GameWindow : IDisposable
     Task<SKBitmap>? icon;
     bool holdsCollections;
 
+    /// <summary>Gives the allocator's free pages back in play while the window is open; null where that is not done.</summary>
+    readonly ProcessMemory.InPlay? givingBack;
+
     /// <summary>Where the window was last seen in a window: while it fills the display, where it goes back to.</summary>
     (int Left, int Top, int Width, int Height) windowed;
 
@@ -52,6 +55,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_SetWindowMinimumSize(window.Handle, Smallest.Width, Smallest.Height);
         Rasters.WorkAhead(Renderer.Fit(window.PixelSize.Width, window.PixelSize.Height).Width / Screen.Width, window.Card);
+        givingBack = ProcessMemory.GiveBackInPlay();
     }
 
     /// <summary>The window as it stands, to open so at the next start.</summary>
@@ -96,6 +100,7 @@ public sealed unsafe class GameWindow : IDisposable
         var (width, height) = window.PixelSize;
         Renderer.Draw(canvas, width, height, origin: GlWindow.Origin, colours: GlWindow.Colours);
         window.Present();
+        givingBack?.AfterFrame();
         CollectAgain();
         if (icon is { IsCompleted: true })
         {
@@ -108,6 +113,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         CollectAgain();
+        givingBack?.Dispose();
         icon?.Wait();
         icon?.Result.Dispose();
         Rasters.LeaveCard();

@@ -29,8 +29,15 @@ public static partial class ProcessMemory
     /// <summary>Free memory at the top of the heap beyond this goes back to the system.</summary>
     const int KeptFree = 4 * 1024 * 1024;
 
+    /// <summary>Frames between two givings back of the allocator's free pages in play: a second at the window's pace.</summary>
+    const int FramesBetweenGivings = 60;
+
+    /// <summary>Held while the allocator's free pages go back, so that a change of scene and play never give back at once.</summary>
+    static readonly Lock givingBack = new();
+
     static bool shared;
     static bool settled;
+    static bool trims;
     static Scene? lastActive;
 
     /// <summary>
@@ -60,8 +67,8 @@ public static partial class ProcessMemory
 
     /// <summary>
     /// Once a process, before the window: has large blocks given back when freed, and whenever another scene takes the screen from
-    /// the one before, behind the curtain, what that one left: the collector's free regions and the allocator's free pages. Elsewhere
-    /// than glibc only the collector's part is done.
+    /// the one before, behind the curtain, what that one left: the collector's free regions and the allocator's free pages; in play,
+    /// the allocator's free pages once in a while (<see cref="GiveBackInPlay"/>). Elsewhere than glibc only the collector's part is done.
     /// </summary>
     public static void Settle()
     {
@@ -84,10 +91,91 @@ public static partial class ProcessMemory
 
             // The allocator keeps nothing of its own within a block in use, so whole pages inside one may go back while it lives.
             Rasters.GiveBackPixels = GiveBackPages;
+            trims = true;
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
             // Another C library, such as musl, which returns freed memory of its own accord.
+        }
+    }
+
+    /// <summary>
+    /// While a window is open: the allocator's free pages go back to the system once in a while, on a thread of its own. Within a scene
+    /// the software OpenGL's draws and Skia's pictures free about as much as they take, but what they free stays resident between the
+    /// blocks still in use, and only a change of scene gave it back: a level held some 10 MB more by its end than at its start, and the
+    /// most memory resident in a game came at the end of a level. Giving back takes 0.6-0.7 ms and at worst some 4, which on the frame
+    /// itself would lengthen one frame in sixty. Null elsewhere than glibc, or before <see cref="Settle"/>.
+    /// </summary>
+    public static InPlay? GiveBackInPlay() => trims ? new InPlay() : null;
+
+    /// <summary>Gives back the allocator's free pages, but never while another thread does.</summary>
+    static void GiveBackFreePages()
+    {
+        lock (givingBack)
+        {
+            _ = TrimHeap(0);
+        }
+    }
+
+    /// <summary>The giving back of free pages in play: told of each frame, it gives back after a second's worth of them.</summary>
+    public sealed class InPlay : IDisposable
+    {
+        readonly AutoResetEvent woken = new(false);
+        readonly Thread thread;
+        int frames;
+        int asked;
+        bool ending;
+
+        internal InPlay()
+        {
+            thread = new Thread(GiveBackWhenAsked) { IsBackground = true, Name = "Free pages" };
+            thread.Start();
+        }
+
+        /// <summary>After each frame of the window; every so many frames, asks the thread to give back.</summary>
+        public void AfterFrame()
+        {
+            if (++frames < FramesBetweenGivings)
+            {
+                return;
+            }
+
+            frames = 0;
+            Interlocked.Increment(ref asked);
+            woken.Set();
+        }
+
+        /// <summary>Ends the thread, once it has given back what was asked of it before.</summary>
+        public void Dispose()
+        {
+            if (Volatile.Read(ref ending))
+            {
+                return;
+            }
+
+            Volatile.Write(ref ending, true);
+            woken.Set();
+            thread.Join();
+            woken.Dispose();
+        }
+
+        void GiveBackWhenAsked()
+        {
+            int done = 0;
+            while (true)
+            {
+                woken.WaitOne();
+                if (Volatile.Read(ref asked) is var now && now != done)
+                {
+                    done = now;
+                    GiveBackFreePages();
+                }
+
+                if (Volatile.Read(ref ending))
+                {
+                    return;
+                }
+            }
         }
     }
 
@@ -112,7 +200,7 @@ public static partial class ProcessMemory
         {
             try
             {
-                _ = TrimHeap(0);
+                GiveBackFreePages();
             }
             catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
             {

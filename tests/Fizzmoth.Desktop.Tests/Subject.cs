@@ -17,6 +17,7 @@ static class Subject
         ["capture", var profile] => DesktopHost.Run(new SandboxOptions(profile), ShowArtToCapture),
         ["gone", var profile] => DesktopHost.Run(new SandboxOptions(profile), AskAboutAWindowThatIsGone),
         ["generations"] => TellGenerationsAfterAChange(),
+        ["trims"] => TellResidentAfterFrames(),
         ["silhouettes"] => OnCard("Silhouettes", CardSilhouettes.Compare),
         ["atlas"] => OnCard("Atlas", CardAtlas.Fill),
         ["large"] => OnCard("Large", CardLargeImages.Send),
@@ -82,6 +83,53 @@ static class Subject
         Console.WriteLine(string.Join(' ', built.Prepend(built).Select(GC.GetGeneration)));
         GC.KeepAlive(built);
         return 0;
+    }
+
+    /// <summary>
+    /// Frees all but the last of many blocks of the size that a software OpenGL takes for its draws, then tells in MB what is resident
+    /// after that, after a frame short of a second and after a second of frames. The blocks freed lie below one in use, where freeing
+    /// them alone gives nothing back.
+    /// </summary>
+    static unsafe int TellResidentAfterFrames()
+    {
+        const int Blocks = 512;
+        const int Size = 64 * 1024;
+        ProcessMemory.Settle();
+        var blocks = new byte*[Blocks];
+        for (int i = 0; i < Blocks; i++)
+        {
+            blocks[i] = (byte*)NativeMemory.Alloc(Size);
+            new Span<byte>(blocks[i], Size).Fill(1);
+        }
+
+        for (int i = 0; i < Blocks - 1; i++)
+        {
+            NativeMemory.Free(blocks[i]);
+        }
+
+        var told = new List<long> { Resident() };
+        var givingBack = ProcessMemory.GiveBackInPlay()!;
+        for (int frame = 1; frame < 60; frame++)
+        {
+            givingBack.AfterFrame();
+        }
+
+        told.Add(Resident());
+        givingBack.AfterFrame();
+
+        // Ending waits for what the last frame asked.
+        givingBack.Dispose();
+        told.Add(Resident());
+
+        Console.WriteLine(string.Join(' ', told));
+        NativeMemory.Free(blocks[^1]);
+        return 0;
+
+        static long Resident()
+        {
+            string line = File.ReadLines("/proc/self/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal));
+            return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) >> 10;
+        }
     }
 
     static int WriteForever(string folder)
