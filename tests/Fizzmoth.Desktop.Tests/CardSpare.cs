@@ -13,9 +13,8 @@ static class CardSpare
 
     public static int Tell(GlWindow window)
     {
-        Stage.Start(new SteppedClock(DateTime.UnixEpoch), seed: 1);
+        CardStage.Start(window, Wide);
         Rasters.WindowsKept = 4;
-        Rasters.WorkAhead(Wide / (float)Screen.Width, window.Card);
         using var surface = SKSurface.Create(window.Card!, budgeted: false, new SKImageInfo(Wide, High));
         float side = Camera.Main.View.Width;
         VectorSprite[] one = [Art.Get("icons/gem")], two = [Art.Get("icons/gem"), Art.Get("icons/star")];

@@ -13,8 +13,7 @@ static class CardStillRuns
 
     public static int Compare(GlWindow window)
     {
-        Stage.Start(new SteppedClock(DateTime.UnixEpoch), seed: 1);
-        Rasters.WorkAhead(Wide / (float)Screen.Width, window.Card);
+        CardStage.Start(window, Wide);
         var fade = new CanvasGroup();
         VectorSprite gem = Art.Get("icons/gem"), panelArt = Art.Get("kit/panel"), rays = Art.Get("kit/rays");
         var gems = new SceneObject[5];
