@@ -39,7 +39,8 @@ public sealed class BenchCommand : IToolCommand
         var part = new Option<string>("--part") { Hidden = true };
         var output = new Option<string>("--out") { Hidden = true };
         var cold = new Option<bool>("--cold") { Hidden = true };
-        var command = new Command("bench", Describe()) { json, levels, frames, won, part, output, cold };
+        var record = new Option<string>("--record") { Hidden = true, DefaultValueFactory = _ => GameBench.CompiledCode };
+        var command = new Command("bench", Describe()) { json, levels, frames, won, part, output, cold, record };
         command.SetAction(given =>
         {
             var size = new BenchSize(given.GetValue(levels), given.GetValue(frames), given.GetValue(won));
@@ -54,7 +55,7 @@ public sealed class BenchCommand : IToolCommand
                 return given.GetValue(part) switch
                 {
                     "floor" => Write(given.GetRequiredValue(output), Floor.Run(size)),
-                    "game" => Write(given.GetRequiredValue(output), GameBench.Run(size, given.GetValue(cold))),
+                    "game" => Write(given.GetRequiredValue(output), GameBench.Run(size, given.GetValue(cold), given.GetRequiredValue(record))),
                     _ => Bench(size, given.GetValue(json)),
                 };
             }
@@ -100,6 +101,8 @@ public sealed class BenchCommand : IToolCommand
         }
 
         var pairs = new List<(FloorFigures Floor, GameFigures Game)>();
+        // The games of this bench keep what they compiled in a record of their own, which goes with the bench.
+        string record = $"{GameBench.CompiledCode}-{Environment.ProcessId}";
         try
         {
             for (int pair = 1; pair <= Pairs; pair++)
@@ -108,7 +111,7 @@ public sealed class BenchCommand : IToolCommand
                 var floor = Part<FloorFigures>("floor", size);
                 Console.Error.WriteLine($"bench: floor frame {floor.FrameSeconds * 1000:F2} ms, first frame {floor.FirstFrameSeconds:F2} s");
                 Console.Error.WriteLine($"bench: the game ({pair} of {Pairs})");
-                var game = Part<GameFigures>("game", size, cold: pair == 1);
+                var game = Part<GameFigures>("game", size, cold: pair == 1, record);
                 Console.Error.WriteLine($"bench: {game.LongFrames} long frames, floor {floor.LongFrames}");
                 pairs.Add((floor, game));
             }
@@ -117,6 +120,10 @@ public sealed class BenchCommand : IToolCommand
         {
             Console.Error.WriteLine(failure.Message);
             return NotMeasured;
+        }
+        finally
+        {
+            CompiledCodeCache.Forget(record);
         }
 
         var figures = Figure.All.ToDictionary(figure => figure, figure => figure.Over(pairs));
@@ -152,7 +159,7 @@ public sealed class BenchCommand : IToolCommand
     /// Runs one part of the bench in a process of its own, as the game would start: from the published tools' copy that is compiled
     /// ahead as the game ships, where there is one, so that the game starts with the code that a player's does.
     /// </summary>
-    static T Part<T>(string part, BenchSize size, bool cold = false)
+    static T Part<T>(string part, BenchSize size, bool cold = false, string? record = null)
     {
         string output = Path.GetTempFileName();
         try
@@ -168,6 +175,7 @@ public sealed class BenchCommand : IToolCommand
                 "bench", "--part", part, "--out", output,
                 "--levels", $"{size.Levels}", "--frames", $"{size.Frames}", "--won", $"{size.Won}",
                 .. cold ? ["--cold"] : Array.Empty<string>(),
+                .. record is null ? Array.Empty<string>() : ["--record", record],
             ];
             string program = throughDotnet ? host : Path.Combine(folder, Path.GetFileName(host));
             using var child = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })

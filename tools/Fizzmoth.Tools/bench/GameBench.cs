@@ -38,7 +38,8 @@ public sealed unsafe class GameBench : IDisposable
     const int FlingCoast = 60;
     const double PauseSettleSeconds = 1;
     const double PauseSeconds = 5;
-    const string CompiledCode = "compiled-code-bench";
+    /// <summary>The record of a game part started on its own; a whole bench names one of its own, see <see cref="Run"/>.</summary>
+    public const string CompiledCode = "compiled-code-bench";
 
     /// <summary>One sweep of the aim line, from one side and back.</summary>
     const int SweepSteps = 120;
@@ -70,16 +71,16 @@ public sealed unsafe class GameBench : IDisposable
     long drawAllocated;
     int exceptions;
 
-    GameBench(BenchSize size, bool cold)
+    GameBench(BenchSize size, bool cold, string record)
     {
         // As the desktop does first of all, with a record of its own that a player's runs do not replace. Without one, the start is
         // the first after a build, which has nothing of the last run to go on.
         if (cold)
         {
-            CompiledCodeCache.Forget(CompiledCode);
+            CompiledCodeCache.Forget(record);
         }
 
-        CompiledCodeCache.Use(CompiledCode);
+        CompiledCodeCache.Use(record);
         FirstUses.Start();
         (this.size, this.cold) = (size, cold);
         // As the desktop does, the display starts while the profile opens, and the window and the sound open between the profile and
@@ -100,9 +101,11 @@ public sealed unsafe class GameBench : IDisposable
     static GameplayController Level => GameplayController.Instance;
 
     /// <param name="cold">Start as the first time after a build, with nothing compiled kept from an earlier run.</param>
-    public static GameFigures Run(BenchSize size, bool cold)
+    /// <param name="record">The compiled-code record that this game reads and writes: one bench's games share theirs, and another
+    /// bench running meanwhile, which forgets its own for its first game, leaves it be.</param>
+    public static GameFigures Run(BenchSize size, bool cold, string record = CompiledCode)
     {
-        using var bench = new GameBench(size, cold);
+        using var bench = new GameBench(size, cold, record);
         return bench.Measure();
     }
 
