@@ -166,6 +166,27 @@ public class MapTests
         Assert.True(pieces[499].content!.Active);
     });
 
+    [Theory]
+    [InlineData(21), InlineData(39), InlineData(9991)]
+    public void The_pieces_that_the_map_opens_on_come_in_on_one_step(int level) => FreshGame.Booted(game =>
+    {
+        LevelProgressStore.SetUnlock(level);
+        var before = Scenes.Active;
+        QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MAP);
+        List<int> loaded = [];
+        while (Scenes.Active == before || !QuibLoading.Instance.IsSnowFlakeHidden())
+        {
+            game.Step();
+            if (MapWorldManager.HasInstance && MapWorldManager.Instance.worlds.Count is var count and > 0 && !loaded.Contains(count))
+            {
+                loaded.Add(count);
+            }
+        }
+
+        Assert.Equal([2], loaded);
+        AssertIconAt(level);
+    });
+
     [Fact]
     public void Pieces_that_share_a_scene_load_side_by_side() => FreshGame.Booted(game =>
     {

@@ -117,6 +117,11 @@ public class LevelSelectController : QuibSingletonScene<LevelSelectController>
         NeedUpdateMoveSquirrelIcon |= !FinishedMoveSquirrelIcon;
         FinishedSetup = true;
         camera.SetUpperLimit();
+        if (NewUnlockedLevel == -1)
+        {
+            camera.AskAheadForLevel(UnlockManager.Instance.MaxLevelUnlocked);
+        }
+
         QuibLoading.Instance.Hide();
     }
 

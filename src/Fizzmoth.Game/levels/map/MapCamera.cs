@@ -142,9 +142,31 @@ sealed class MapCamera(TouchScroller scroller, Transform mapCanvas, MapWorldMana
     public bool IsVisible(float y, float addDelta = 0) => MathF.Abs(y - Height) < visibilityDelta + addDelta;
 
     /// <summary>Asks for the two pieces nearest the scroller, and answers whether one that would be seen is missing.</summary>
-    public bool NeedAnyWorldIdToLoad()
+    public bool NeedAnyWorldIdToLoad() => AskForPiecesNear(Counts);
+
+    /// <summary>
+    /// Asks now for the pieces that the camera will ask for once it stands over that level's button, found where the layout of the
+    /// button's piece places it. Asked for only once that piece has come in, the other of two pieces in view would come in two
+    /// steps after it, and hold the curtain closed as long.
+    /// </summary>
+    public void AskAheadForLevel(int level)
     {
-        var nearest = (int)(Counts / CountsPerUnit / PieceHeight + 0.5f);
+        var piece = MapWorldManager.GetWorldIdFromLevel(level);
+        var index = level - 1 - ((piece - 1) * UnlockManager.WORLD_SIZE);
+        if (PieceLayout.TryLoad(MapWorldManager.GetSceneNameFromWorld(piece)) is not { } layout || index >= layout.Buttons.Length)
+        {
+            return;
+        }
+
+        // The island stands half a piece below the piece's own place, at the map's scale, and its buttons at the art's.
+        var button = GetWorldPosition(piece)
+            + (mapCanvas.LocalScale.Y * ((layout.Buttons[index].Y / MapArt.UnitsPerMapUnit) - (MapWorldManager.WORLD_Y_SIZE / 2)));
+        AskForPiecesNear((button + LevelSelectController.CAM_Y_OFFSET) * CountsPerUnit);
+    }
+
+    bool AskForPiecesNear(float counts)
+    {
+        var nearest = (int)(counts / CountsPerUnit / PieceHeight + 0.5f);
         var missing = false;
         for (var world = nearest; world <= nearest + 1; world++)
         {
