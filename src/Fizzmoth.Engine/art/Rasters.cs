@@ -32,6 +32,9 @@ public static class Rasters
     /// <summary>How many rasters have been drawn so far. In a still scene it stands still.</summary>
     public static int Drawn { get; private set; }
 
+    /// <summary>How many of those went on the atlas's pages.</summary>
+    public static int DrawnSmall { get; private set; }
+
     internal static bool WorksAhead { get; private set; }
 
     internal static float WindowScale { get; private set; } = 1;
@@ -250,6 +253,10 @@ public static class Rasters
         if (IsLarge(image) || !atlas.Store(raster, image))
         {
             large.Store(raster, image);
+        }
+        else
+        {
+            DrawnSmall++;
         }
     }
 

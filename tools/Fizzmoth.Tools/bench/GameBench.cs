@@ -68,6 +68,11 @@ public sealed unsafe class GameBench : IDisposable
     bool countsThrough;
     bool drawsEachStep;
     string during = "the boot";
+
+    // Pictures drawn since the map last came back, while its curtain was still closed; -1 while it stands open.
+    int drawnAsTheMapCame = -1;
+    int drawnSmallAsTheMapCame;
+    string sceneLastStep = "";
     long drawAllocated;
     int exceptions;
 
@@ -167,6 +172,18 @@ public sealed unsafe class GameBench : IDisposable
     void OnStepped(TimeSpan step)
     {
         longFrames.Stepped();
+        string scene = game.Scene;
+        if (scene == "MAP" && sceneLastStep != "MAP")
+        {
+            (drawnAsTheMapCame, drawnSmallAsTheMapCame) = (Rasters.Drawn, Rasters.DrawnSmall);
+        }
+        else if (drawnAsTheMapCame >= 0 && (scene != "MAP" || QuibLoading.Instance.IsSnowFlakeHidden()))
+        {
+            Console.Error.WriteLine($"bench: returned to the map {during}, {Rasters.Drawn - drawnAsTheMapCame} pictures drawn behind the curtain, {Rasters.DrawnSmall - drawnSmallAsTheMapCame} of them small");
+            drawnAsTheMapCame = -1;
+        }
+
+        sceneLastStep = scene;
         if (!drawsEachStep)
         {
             return;
