@@ -29,12 +29,14 @@ public sealed class BenchTests
         Assert.Equal(BenchCommand.Pairs, pairs.Count);
         Assert.Equal(pairs.Select((_, i) => i == 0), pairs.Select(pair => pair.GetProperty("game").GetProperty("ColdStart").GetBoolean()));
 
-        // What stood in memory is read between frames, in bytes as the memory after the early levels is, the allocator's share with it.
+        // What stood in memory is read between frames, in bytes as the memory after the early levels is, the allocator's and the runtime's
+        // shares with it.
         Assert.All(pairs.Select(pair => pair.GetProperty("game")), game =>
         {
             Assert.True(game.GetProperty("MostResidentAfterAFrame").GetInt64() > game.GetProperty("ResidentAfterEarlyLevels").GetInt64() / 2);
             Assert.Contains("atlas pages", game.GetProperty("WhatWasHeldThen").GetString());
             Assert.Matches(@"native heap [1-9]\d* MB in use, \d+ MB free", game.GetProperty("WhatWasHeldThen").GetString());
+            Assert.Matches(@"[1-9]\d* methods compiled from [1-9]\d* KB of IL", game.GetProperty("WhatWasHeldThen").GetString());
         });
         var spreads = report.RootElement.GetProperty("spreads");
         Assert.All(Figure.All, figure =>

@@ -1,12 +1,14 @@
+using System.Runtime;
 using Microsoft.Win32.SafeHandles;
 
 namespace Fizzmoth.Tools;
 
 /// <summary>
-/// The frame after which the most memory was resident, and what stood in memory then: where the game was, its managed heap, what
-/// the art held and what the C library's allocator held. The peak may fall inside a frame, between two readings, and the system's own
-/// record of it can miss a height that memory left again: this tells what the memory stood on around it. Read without allocating, as
-/// it is read after every frame, aiming included; the allocator is asked only at a new height.
+/// The frame after which the most memory was resident, and what stood in memory then: where the game was, its managed heap, how much
+/// the runtime had compiled, what the art held and what the C library's allocator held. The peak may fall inside a frame, between two
+/// readings, and the system's own record of it can miss a height that memory left again: this tells what the memory stood on around
+/// it. Read without allocating, as it is read after every frame, aiming included; the allocator is asked only at a new height. (The
+/// collector's own figures, such as what it keeps committed, come only in an object of their own, and so are not read here.)
 /// </summary>
 public sealed class MostResident : IDisposable
 {
@@ -35,7 +37,8 @@ public sealed class MostResident : IDisposable
         if (resident > most.Resident)
         {
             long managed = GC.GetTotalMemory(forceFullCollection: false);
-            most = new Moment(resident, Scenes.Active.Name, during, Time.Game, managed, Rasters.Held, NativeHeap.Read());
+            var compiled = new Compiled(JitInfo.GetCompiledMethodCount(), JitInfo.GetCompiledILBytes());
+            most = new Moment(resident, Scenes.Active.Name, during, Time.Game, managed, compiled, Rasters.Held, NativeHeap.Read());
         }
     }
 
@@ -65,10 +68,19 @@ public sealed class MostResident : IDisposable
     }
 
     readonly record struct Moment(
-        long Resident, string Scene, string During, float GameSeconds, long ManagedHeap, ArtHeld Art, NativeHeap Native)
+        long Resident, string Scene, string During, float GameSeconds, long ManagedHeap, Compiled Compiled, ArtHeld Art, NativeHeap Native)
     {
         public override string ToString() =>
             $"{Resident >> 20} MB resident in {Scene} during {During} at {GameSeconds:F1} s of play: managed heap {ManagedHeap >> 20} MB, "
-            + $"{Art}, {Native}";
+            + $"{Compiled}, {Art}, {Native}";
+    }
+
+    /// <summary>
+    /// What the runtime had compiled by then, its ahead-of-time code recompiled when hot among it: the code, and what the runtime keeps
+    /// of each method beside it, stay resident as long as the process runs.
+    /// </summary>
+    readonly record struct Compiled(long Methods, long IL)
+    {
+        public override string ToString() => $"{Methods} methods compiled from {IL >> 10} KB of IL";
     }
 }
