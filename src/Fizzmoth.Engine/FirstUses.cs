@@ -3,6 +3,7 @@ using System.Text;
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using SkiaSharp;
 
 namespace Fizzmoth.Engine;
 
@@ -116,6 +117,20 @@ public static class FirstUses
         {
             _ = pair;
         }
+
+        // What play meets first long after the start, and the main thread would compile in the frame that meets it: the speeds
+        // that pauses nest and the sizes of a styled text, the animations that wait their turn, the parts of a shade.
+        var speeds = new Stack<float>();
+        var waiting = new Queue<(string, bool, float)>();
+        for (int i = 0; i < 5; i++)
+        {
+            speeds.Push(i);
+            waiting.Enqueue((named[0], true, i));
+        }
+
+        _ = (speeds.TryPop(out _), waiting.Dequeue());
+        Span<SKRectI> parts = stackalloc SKRectI[4];
+        _ = parts[..2].Length;
     });
 
     static IEnumerable<(Glyph Glyph, Vector2 Origin)> Placed()
