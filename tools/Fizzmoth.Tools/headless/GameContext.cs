@@ -51,8 +51,10 @@ public sealed class GameContext : IDisposable
     public GameContext(RunOptions options)
     {
         // The runtime keeps a thread's statics of an unloaded copy's types wrongly: a thread that outlived one copy could find,
-        // in a later copy's array pool, arrays of the earlier copy's types, or freed memory. So no thread that runs a copy's
-        // code outlives it, save the thread pool's, which the game uses little.
+        // in a later copy's array pool, arrays of the earlier copy's types, or freed memory. So the game's own thread ends with
+        // its copy. The thread pool's threads cannot: the game runs its code there too (its first uses of the libraries, the
+        // read-aheads, text painting, the pref writer), and a field kept per thread in a copy and used on one of them is still
+        // a way for a later copy to meet freed memory.
         thread = new Thread(Serve) { Name = "Game", IsBackground = true };
         thread.Start();
         game = Invoke(() => new HeadlessGame(options));
