@@ -212,10 +212,13 @@ internal sealed class Atlas
         return sparsest;
     }
 
-    /// <summary>Copies what is in use of the page onto the last, drops the rest with the page, and gives the change in bytes held.</summary>
+    /// <summary>
+    /// Copies what is in use of the page onto the last, drops the rest with the page, and gives the change in bytes held. What does
+    /// not fit on the last stays where it is, with the page, until a page with room is added: a page made to take it would stand
+    /// beside this one until the card lets go of it, a page more at the moment that room is wanted, for no page less once it has.
+    /// </summary>
     long MoveInUse(AtlasPage from, long inUseSince)
     {
-        long change = -AtlasPage.Bytes;
         foreach (Raster raster in from.Held)
         {
             if (raster.Page != from || raster.LastFrame < inUseSince)
@@ -223,20 +226,17 @@ internal sealed class Atlas
                 continue;
             }
 
-            SKRect? place = pages[^1].Move(from, raster.Source);
-            if (place is null)
+            if (pages[^1].Move(from, raster.Source) is not { } place)
             {
-                AddPage();
-                change += AtlasPage.Bytes;
-                place = pages[^1].Move(from, raster.Source);
+                return 0;
             }
 
-            Hold(raster, place!.Value);
+            Hold(raster, place);
         }
 
         // Not kept as the spare: this frame still reads it, to copy from.
         from.Drop();
         pages.Remove(from);
-        return change;
+        return -AtlasPage.Bytes;
     }
 }
