@@ -145,7 +145,8 @@ internal sealed class Atlas
 
     /// <summary>
     /// Each page holds what was drawn when it was filled; what is still in use of a page that is mostly out of use, what was drawn
-    /// since that frame, is copied over to the page being filled, and the rest goes with the old page. Gives the change in bytes held.
+    /// since that frame, is copied over to the page being filled as far as it has room, and once all of it is over, the rest goes
+    /// with the old page. Gives the change in bytes held.
     /// </summary>
     public long MoveInUseOffSparsest(long inUseSince) => Sparsest(inUseSince) is { } sparse ? MoveInUse(sparse, inUseSince) : 0;
 
