@@ -145,7 +145,8 @@ internal sealed class Atlas
 
     /// <summary>
     /// Each page holds what was drawn when it was filled; what is still in use of a page that is mostly out of use, what was drawn
-    /// since that frame, is copied over to the page being filled, and the rest goes with the old page. Gives the change in bytes held.
+    /// since that frame, is copied over to the page being filled as far as it has room, and once all of it is over, the rest goes
+    /// with the old page. Gives the change in bytes held.
     /// </summary>
     public long MoveInUseOffSparsest(long inUseSince) => Sparsest(inUseSince) is { } sparse ? MoveInUse(sparse, inUseSince) : 0;
 
@@ -212,10 +213,13 @@ internal sealed class Atlas
         return sparsest;
     }
 
-    /// <summary>Copies what is in use of the page onto the last, drops the rest with the page, and gives the change in bytes held.</summary>
+    /// <summary>
+    /// Copies what is in use of the page onto the last, drops the rest with the page, and gives the change in bytes held. What does
+    /// not fit on the last stays where it is, with the page, until a page with room is added: a page made to take it would stand
+    /// beside this one until the card lets go of it, a page more at the moment that room is wanted, for no page less once it has.
+    /// </summary>
     long MoveInUse(AtlasPage from, long inUseSince)
     {
-        long change = -AtlasPage.Bytes;
         foreach (Raster raster in from.Held)
         {
             if (raster.Page != from || raster.LastFrame < inUseSince)
@@ -223,20 +227,17 @@ internal sealed class Atlas
                 continue;
             }
 
-            SKRect? place = pages[^1].Move(from, raster.Source);
-            if (place is null)
+            if (pages[^1].Move(from, raster.Source) is not { } place)
             {
-                AddPage();
-                change += AtlasPage.Bytes;
-                place = pages[^1].Move(from, raster.Source);
+                return 0;
             }
 
-            Hold(raster, place!.Value);
+            Hold(raster, place);
         }
 
         // Not kept as the spare: this frame still reads it, to copy from.
         from.Drop();
         pages.Remove(from);
-        return change;
+        return -AtlasPage.Bytes;
     }
 }
