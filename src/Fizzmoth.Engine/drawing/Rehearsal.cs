@@ -238,7 +238,7 @@ internal static partial class Rehearsal
         int unclipped = canvas.Save();
         if (sample is { Form: Form.Fill, Rounded: true })
         {
-            FillAroundHole(painter, area, round: sample.Picture == 0);
+            FillAroundHole(painter, area, view, round: sample.Picture == 0);
             canvas.RestoreToCount(unclipped);
             return;
         }
@@ -282,10 +282,10 @@ internal static partial class Rehearsal
 
     /// <summary>
     /// A fill under a clip that is not a rectangle is a shade around a spotlight's hole, drawn as a shade draws it: a round hole and
-    /// one with round ends are each a program of their own. Only the area is shown, which the shade's fill reaches past on every
-    /// side, as a shade's reaches past the screen.
+    /// one with round ends are each a program of their own. Only the area is shown. The fill reaches past the view on every side,
+    /// as a shade's reaches past the screen: the renderer then drops its soft edges, which is another program than one with them.
     /// </summary>
-    static void FillAroundHole(Painter painter, Rect area, bool round)
+    static void FillAroundHole(Painter painter, Rect area, Rect view, bool round)
     {
         var onPixels = SKRectI.Round(painter.ToPixels(area));
         SKCanvas canvas = painter.Canvas;
@@ -297,7 +297,7 @@ internal static partial class Rehearsal
         var extent = round ? new Vector2(side / 2) : new Vector2(side * 0.8f, side * 0.3f);
         float radius = MathF.Min(extent.X, extent.Y) / 2;
         using var hole = new SKRoundRect(Rect.Around(area.Center, extent).ToSkia(), radius, radius);
-        ShadeCut.FillAround(painter, area.Grown(side), hole, margin: 2);
+        ShadeCut.FillAround(painter, view.Grown(MathF.Max(view.Width, view.Height)), hole, margin: 2);
     }
 
     /// <summary>The plan's tint that builds the same program: only whether it is see-through, and whether it colours at all.</summary>
