@@ -22,6 +22,9 @@ internal static partial class Rehearsal
     const int Side = 64;
     static readonly (int Width, int Height) Odd = (60, 36);
     static readonly Look[] Looks = [Look.Normal, Look.Grey, Look.Silhouette, Look.Glow];
+    /// <summary>A shade's hole is round, or has round ends.</summary>
+    const int Holes = 2;
+
     static readonly Color[] Tints = [Color.White, Color.White.WithAlpha(0.5f), Color.Blue, Color.Blue.WithAlpha(0.5f)];
 
     static Scene? closedOver;
@@ -200,6 +203,11 @@ internal static partial class Rehearsal
                 }
 
                 yield return new Sample(Form.Fill, 0, tint, look);
+                for (int hole = 0; hole < Holes && look == Look.Normal && tint.WithAlpha(1) == Color.White; hole++)
+                {
+                    yield return new Sample(Form.Fill, hole, tint, look, Rounded: true);
+                }
+
                 yield return new Sample(Form.PixelFill, 0, tint, look);
                 yield return new Sample(Form.Line, 0, tint, look);
                 yield return new Sample(Form.ThinLine, 0, tint, look);
@@ -228,6 +236,13 @@ internal static partial class Rehearsal
         }
 
         int unclipped = canvas.Save();
+        if (sample is { Form: Form.Fill, Rounded: true })
+        {
+            FillAroundHole(painter, area, view, round: sample.Picture == 0);
+            canvas.RestoreToCount(unclipped);
+            return;
+        }
+
         if (sample.Rounded)
         {
             using var corners = new SKRoundRect(area.ToSkia(), area.Width / 6);
@@ -263,6 +278,26 @@ internal static partial class Rehearsal
         }
 
         canvas.RestoreToCount(unclipped);
+    }
+
+    /// <summary>
+    /// A fill under a clip that is not a rectangle is a shade around a spotlight's hole, drawn as a shade draws it: a round hole and
+    /// one with round ends are each a program of their own. Only the area is shown. The fill reaches past the view on every side,
+    /// as a shade's reaches past the screen: the renderer then drops its soft edges, which is another program than one with them.
+    /// </summary>
+    static void FillAroundHole(Painter painter, Rect area, Rect view, bool round)
+    {
+        var onPixels = SKRectI.Round(painter.ToPixels(area));
+        SKCanvas canvas = painter.Canvas;
+        SKMatrix placed = canvas.TotalMatrix;
+        canvas.ResetMatrix();
+        canvas.ClipRect(onPixels, antialias: false);
+        canvas.SetMatrix(placed);
+        float side = MathF.Min(area.Width, area.Height);
+        var extent = round ? new Vector2(side / 2) : new Vector2(side * 0.8f, side * 0.3f);
+        float radius = MathF.Min(extent.X, extent.Y) / 2;
+        using var hole = new SKRoundRect(Rect.Around(area.Center, extent).ToSkia(), radius, radius);
+        ShadeCut.FillAround(painter, view.Grown(MathF.Max(view.Width, view.Height)), hole, margin: 2);
     }
 
     /// <summary>The plan's tint that builds the same program: only whether it is see-through, and whether it colours at all.</summary>

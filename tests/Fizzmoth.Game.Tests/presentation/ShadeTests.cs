@@ -47,6 +47,32 @@ public sealed class ShadeTests
         }
     });
 
+    [Theory]
+    [InlineData(230, 230)]
+    [InlineData(520, 190)]
+    public void What_a_shade_draws_around_its_hole_is_among_the_mixes_that_the_curtain_rehearses(float width, float height) =>
+        FreshGame.Run(game =>
+    {
+        Layers.Define();
+        var spot = Kit.Box("Spot", 0, 0).At(130, -300);
+        Kit.Screen("Lesson", Layers.Popup, spot, Kit.Blocker("Shade").With(Spotlight.Shade(spot.Transform, new Vector2(width, height)))).Spawn();
+        game.Wait(0.1f);
+
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        Rehearsal.Heard = [];
+        try
+        {
+            Renderer.Draw(surface.Canvas, 270, 480);
+            var planned = Rehearsal.Plan().ToHashSet();
+            Assert.Contains(Rehearsal.Heard, sample => sample is { Form: Rehearsal.Form.Fill, Rounded: true });
+            Assert.Empty(Rehearsal.Heard.Where(sample => !planned.Contains(sample)).Select(sample => sample.ToString()));
+        }
+        finally
+        {
+            Rehearsal.Heard = null;
+        }
+    });
+
     static SKBitmap Picture(int pixelsHigh)
     {
         using var image = Renderer.Capture(pixelsHigh);

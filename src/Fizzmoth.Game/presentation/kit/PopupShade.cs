@@ -40,7 +40,7 @@ public sealed class PopupShade : Drawable
         {
             var radius = MathF.Min(HoleExtent.X, HoleExtent.Y) / 2;
             holeShape.SetRect(Rect.Around(Transform.ToLocal(Hole.Position), HoleExtent).ToSkia(), radius, radius);
-            if (!CutsAroundHole || !FillAroundHole(painter, canvas, fill))
+            if (!CutsAroundHole || !ShadeCut.FillAround(painter, fill, holeShape, AroundHole))
             {
                 canvas.ClipRoundRect(holeShape, SKClipOperation.Difference, antialias: true);
                 painter.Fill(fill);
@@ -53,45 +53,4 @@ public sealed class PopupShade : Drawable
 
         canvas.Restore();
     }
-
-    /// <summary>
-    /// A software renderer works out a soft clip at every pixel of what is drawn under it, which for a shade is the whole screen:
-    /// only the square around the hole is filled under the clip, and the rest as rectangles on whole pixels, which the fill covers
-    /// wholly and the clip leaves alone, so that each pixel comes out as under one fill. Where the fill would not cover every
-    /// pixel wholly, or the shade is turned, nothing is drawn.
-    /// </summary>
-    /// <returns>Whether it was drawn.</returns>
-    bool FillAroundHole(Painter painter, SKCanvas canvas, Rect fill)
-    {
-        SKMatrix placed = canvas.TotalMatrix;
-        SKRectI all = canvas.DeviceClipBounds;
-        if (placed.SkewX != 0 || placed.SkewY != 0 || placed.Persp0 != 0 || placed.Persp1 != 0 || placed.Persp2 != 1
-            || !Covers(placed.MapRect(fill.ToSkia()), all))
-        {
-            return false;
-        }
-
-        SKRectI square = ShadeCut.AroundHole(placed.MapRect(holeShape.Rect), AroundHole, all);
-        SKPaint paint = painter.ShapePaint(Color.White);
-        canvas.ResetMatrix();
-        Span<SKRectI> parts = stackalloc SKRectI[4];
-        foreach (SKRectI part in parts[..ShadeCut.Around(all, square, parts)])
-        {
-            canvas.DrawRect(part, paint);
-        }
-
-        if (!square.IsEmpty)
-        {
-            canvas.ClipRect(square, antialias: false);
-            canvas.SetMatrix(placed);
-            canvas.ClipRoundRect(holeShape, SKClipOperation.Difference, antialias: true);
-            painter.Fill(fill);
-        }
-
-        canvas.SetMatrix(placed);
-        return true;
-    }
-
-    static bool Covers(SKRect outer, SKRectI inner) =>
-        outer.Left <= inner.Left && outer.Top <= inner.Top && outer.Right >= inner.Right && outer.Bottom >= inner.Bottom;
 }
