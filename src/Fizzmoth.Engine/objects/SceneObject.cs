@@ -7,9 +7,9 @@ namespace Fizzmoth.Engine;
 public sealed class SceneObject
 {
     // The lists of components that an activation reaches, kept for the next: the aim line turns its dots on and off every step.
-    // One per nested activation, since a component's callback may activate others.
-    [ThreadStatic]
-    static Stack<List<Component>>? spareLists;
+    // One per nested activation, since a component's callback may activate others. Shared by the threads, under its lock, rather
+    // than kept per thread: the runtime mishandles a thread's fields of an unloaded copy of this code, on a thread that outlives it.
+    static readonly Stack<List<Component>> spareLists = [];
 
     bool active = true;
     bool ending;
@@ -240,7 +240,12 @@ public sealed class SceneObject
     // The whole family is marked before the first callback, so that each component can already find the others.
     void Refresh()
     {
-        List<Component>? affected = spareLists?.TryPop(out var spare) == true ? spare : null;
+        List<Component>? affected;
+        lock (spareLists)
+        {
+            affected = spareLists.TryPop(out var spare) ? spare : null;
+        }
+
         Propagate(ref affected);
         if (affected is null)
         {
@@ -249,6 +254,9 @@ public sealed class SceneObject
 
         affected.ForEach(component => component.Refresh());
         affected.Clear();
-        (spareLists ??= []).Push(affected);
+        lock (spareLists)
+        {
+            spareLists.Push(affected);
+        }
     }
 }

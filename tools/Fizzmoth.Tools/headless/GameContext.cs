@@ -54,7 +54,8 @@ public sealed class GameContext : IDisposable
         // in a later copy's array pool, arrays of the earlier copy's types, or freed memory. So the game's own thread ends with
         // its copy. The thread pool's threads cannot: the game runs its code there too (its first uses of the libraries, the
         // read-aheads, text painting, the pref writer), and a field kept per thread in a copy and used on one of them is still
-        // a way for a later copy to meet freed memory.
+        // a way for a later copy to meet freed memory. The game keeps none; the library's shared array pools over the game's
+        // types still keep theirs per thread, which work that a game leaves running on the pool after its end can reach.
         thread = new Thread(Serve) { Name = "Game", IsBackground = true };
         thread.Start();
         game = Invoke(() => new HeadlessGame(options));

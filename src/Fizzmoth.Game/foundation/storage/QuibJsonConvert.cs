@@ -11,10 +11,10 @@ public static class QuibJsonConvert
 
     static readonly JsonSerializerSettings WithoutNulls = new() { NullValueHandling = NullValueHandling.Ignore };
 
-    [ThreadStatic]
+    // Taken by the call that uses them and handed back after it. Not kept per thread: the runtime mishandles a thread's fields
+    // of an unloaded copy of this code, on a thread that outlives the copy.
     static StringBuilder? keptText;
 
-    [ThreadStatic]
     static JsonSerializer? keptSerializer;
 
     public static string Serialize(object? value, string defaultValue = "") => SerializeObject(value, defaultValue);
@@ -22,14 +22,13 @@ public static class QuibJsonConvert
     /// <summary>
     /// The same text as <see cref="Serialize"/>, written through a serializer and a buffer kept from call to call: for a small
     /// record stored again at every pop, which would otherwise leave both behind each time. A long text gives its buffer up.
-    /// The buffer is out of reach while it is written: a record whose writing stores another writes that one into a buffer of
-    /// its own.
+    /// Both are out of reach while it is written: a record whose writing stores another, or a call on another thread meanwhile,
+    /// writes through its own.
     /// </summary>
     public static string SerializeOften(object value)
     {
-        var text = keptText ?? new StringBuilder(256);
-        keptText = null;
-        var serializer = keptSerializer ??= JsonSerializer.CreateDefault();
+        var text = Interlocked.Exchange(ref keptText, null) ?? new StringBuilder(256);
+        var serializer = Interlocked.Exchange(ref keptSerializer, null) ?? JsonSerializer.CreateDefault();
         try
         {
             using (var writer = new JsonTextWriter(new StringWriter(text, CultureInfo.InvariantCulture)))
@@ -49,8 +48,10 @@ public static class QuibJsonConvert
             text.Clear();
             if (text.Capacity <= KeptTextLength)
             {
-                keptText = text;
+                Volatile.Write(ref keptText, text);
             }
+
+            Volatile.Write(ref keptSerializer, serializer);
         }
     }
 
