@@ -426,6 +426,8 @@ public sealed unsafe class GameBench : IDisposable
         var openings = new Frames();
         for (int i = 0; i < MapOpenings; i++)
         {
+            // What the last visit to the map opened would otherwise stand over the level and the map through the opening timed.
+            CloseWhatTheMapOpened();
             game.OpenLevel(QuietLevel);
             var opening = frames = new Frames();
             QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MAP);
