@@ -4,14 +4,27 @@ using SkiaSharp;
 namespace Fizzmoth.Desktop.Tests;
 
 /// <summary>
-/// Sends a picture of one band and a tall one to the window's card, and tells how many surfaces the sending took and whether each
-/// picture kept there paints pixel for pixel as the one drawn.
+/// Sends a picture of one band and a tall one to the window's card, with its rows written to a texture and drawn on a surface, and
+/// tells how many textures the sending took and whether each picture kept there paints pixel for pixel as the one drawn.
 /// </summary>
 static class CardLargeImages
 {
     public static int Send(GlWindow window)
     {
-        Rasters.WorkAhead(1, window.Card);
+        var told = new List<string>();
+        foreach (ICardTextures? textures in new[] { window.Textures, null })
+        {
+            told.Add($"{(textures is null ? "drawn" : "written")}: {Send(window.Card, textures)}");
+        }
+
+        Console.WriteLine(string.Join("; ", told));
+        return 0;
+    }
+
+    /// <param name="textures">The card's textures that rows are written to; without, a surface that bands are drawn on.</param>
+    static string Send(GRContext card, ICardTextures? textures)
+    {
+        Rasters.WorkAhead(1, card, textures);
         var large = new LargeImages();
         var told = new List<string>();
         foreach (var (width, height) in new[] { (600, 210), (300, 1001) })
@@ -31,14 +44,13 @@ static class CardLargeImages
                 bands++;
             }
 
-            told.Add($"{width}x{height} in {(bands == 1 ? "one band" : "bands")} {(Same(window.Card, raster.Picture.Image, drawn) ? "same" : "changed")}");
+            told.Add($"{width}x{height} in {(bands == 1 ? "one band" : "bands")} {(Same(card, raster.Picture.Image, drawn) ? "same" : "changed")}");
         }
 
-        told.Add($"surfaces {large.SurfacesMade}");
-        Console.WriteLine(string.Join(", ", told));
+        told.Add($"textures {large.TexturesForBands}");
         large.DropAll();
         Rasters.LeaveCard();
-        return 0;
+        return string.Join(", ", told);
     }
 
     /// <summary>Whether the picture kept, copied as it is onto a surface of the card and read back, has the drawn one's bytes.</summary>
