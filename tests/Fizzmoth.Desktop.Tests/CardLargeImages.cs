@@ -4,13 +4,16 @@ using SkiaSharp;
 namespace Fizzmoth.Desktop.Tests;
 
 /// <summary>
-/// Sends a picture of one band and a tall one to the window's card, with its rows written to a texture and drawn on a surface, and
-/// tells how many textures the sending took and whether each picture kept there paints pixel for pixel as the one drawn.
+/// Sends a picture of one band and a tall one to the window's card, with its rows written to a texture and drawn on a surface, giving
+/// back the rows sent as the game does, and tells how many textures the sending took and whether each picture kept there paints pixel
+/// for pixel as the one drawn.
 /// </summary>
 static class CardLargeImages
 {
     public static int Send(GlWindow window)
     {
+        // As in the game, the rows sent are given back as they go, so that a card that read them late would keep nothing of them.
+        ProcessMemory.Settle();
         var told = new List<string>();
         foreach (ICardTextures? textures in new[] { window.Textures, null })
         {
@@ -25,7 +28,7 @@ static class CardLargeImages
     static string Send(GRContext card, ICardTextures? textures)
     {
         Rasters.WorkAhead(1, card, textures);
-        var large = new LargeImages();
+        var large = new LargeImages { GiveBack = Rasters.GiveBackPixels };
         var told = new List<string>();
         foreach (var (width, height) in new[] { (600, 210), (300, 1001) })
         {
