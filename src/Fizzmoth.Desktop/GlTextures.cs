@@ -17,6 +17,10 @@ sealed unsafe class GlTextures : ICardTextures
     const uint UnpackSkipPixels = 0x0CF4;
     const uint UnpackAlignment = 0x0CF5;
     const uint PixelUnpackBuffer = 0x88EC;
+    const uint MajorVersion = 0x821B;
+    const uint MinorVersion = 0x821C;
+    const uint Extensions = 0x1F03;
+    const uint NumExtensions = 0x821D;
 
     readonly GRContext card;
     readonly delegate* unmanaged<int, uint*, void> genTextures;
@@ -26,6 +30,8 @@ sealed unsafe class GlTextures : ICardTextures
     readonly delegate* unmanaged<uint, int, void> pixelStore;
     readonly delegate* unmanaged<uint, int, uint, int, int, void> texStorage;
     readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> texSubImage;
+    readonly delegate* unmanaged<uint, int*, void> getInteger;
+    readonly delegate* unmanaged<uint, uint, byte*> getStringAt;
 
     GlTextures(GRContext card, Func<string, nint> address)
     {
@@ -37,14 +43,44 @@ sealed unsafe class GlTextures : ICardTextures
         pixelStore = (delegate* unmanaged<uint, int, void>)address("glPixelStorei");
         texStorage = (delegate* unmanaged<uint, int, uint, int, int, void>)address("glTexStorage2D");
         texSubImage = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)address("glTexSubImage2D");
+        getInteger = (delegate* unmanaged<uint, int*, void>)address("glGetIntegerv");
+        getStringAt = (delegate* unmanaged<uint, uint, byte*>)address("glGetStringi");
     }
 
-    /// <summary>None where the card's OpenGL lacks a call they need.</summary>
+    /// <summary>
+    /// None where the card's OpenGL lacks a call they need. An address is not enough to tell: some systems give one for every name
+    /// asked, whether the card's OpenGL has the call or not, so textures of a fixed size must also be among what it offers.
+    /// </summary>
     public static GlTextures? For(GRContext card, Func<string, nint> address)
     {
         var textures = new GlTextures(card, address);
         return textures.genTextures is null || textures.deleteTextures is null || textures.bindTexture is null || textures.bindBuffer is null
-            || textures.pixelStore is null || textures.texStorage is null || textures.texSubImage is null ? null : textures;
+            || textures.pixelStore is null || textures.texStorage is null || textures.texSubImage is null || textures.getInteger is null
+            || textures.getStringAt is null || !textures.HasFixedSizes() ? null : textures;
+    }
+
+    /// <summary>Whether the card's OpenGL makes textures of a fixed size: from version 4.2 on, or as an extension before.</summary>
+    bool HasFixedSizes()
+    {
+        int major = 0, minor = 0, extensions = 0;
+        getInteger(MajorVersion, &major);
+        getInteger(MinorVersion, &minor);
+        if (major > 4 || (major == 4 && minor >= 2))
+        {
+            return true;
+        }
+
+        getInteger(NumExtensions, &extensions);
+        for (uint index = 0; index < extensions; index++)
+        {
+            if (getStringAt(Extensions, index) is var name && name is not null
+                && new string((sbyte*)name) == "GL_ARB_texture_storage")
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public GRBackendTexture? Make(int width, int height)
