@@ -54,7 +54,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(window.Handle, Smallest.Width, Smallest.Height);
-        Rasters.WorkAhead(Renderer.Fit(window.PixelSize.Width, window.PixelSize.Height).Width / Screen.Width, window.Card);
+        Rasters.WorkAhead(Renderer.Fit(window.PixelSize.Width, window.PixelSize.Height).Width / Screen.Width, window.Card, window.Textures);
         givingBack = ProcessMemory.GiveBackInPlay();
     }
 

@@ -61,6 +61,7 @@ public sealed unsafe class GlWindow : IDisposable
         // Skia would mistake the desktop's answers for EGL's.
         gpu = (context is null ? null : GRContext.CreateGl(GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name))))
             ?? throw new DesktopException($"Fizzmoth needs OpenGL 3.3, which this display does not offer: {SDL_GetError()}");
+        Textures = GlTextures.For(gpu, name => SDL_GL_GetProcAddress(name));
         SDL_GL_SetSwapInterval(vsync ? 1 : 0);
     }
 
@@ -68,6 +69,9 @@ public sealed unsafe class GlWindow : IDisposable
 
     /// <summary>The graphics card that the window's surface draws with.</summary>
     public GRContext Card => gpu;
+
+    /// <summary>The card's textures that large pictures are written to a band at a time; none where its OpenGL lacks the calls.</summary>
+    public ICardTextures? Textures { get; }
 
     /// <summary>Where the window's rows begin on the card: at the bottom, as OpenGL counts them.</summary>
     public static GRSurfaceOrigin Origin => GRSurfaceOrigin.BottomLeft;

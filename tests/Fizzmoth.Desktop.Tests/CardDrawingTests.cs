@@ -29,14 +29,16 @@ public sealed class CardDrawingTests
     }
 
     /// <summary>
-    /// A large picture goes to the card a band at a time, on a surface of its size; one that is a single band goes whole in its band's
-    /// turn, without one, whose making and clearing with a software OpenGL took several times the upload. Either is kept pixel for
-    /// pixel.
+    /// A large picture goes to the card a band at a time, its rows written to a texture of its size, or drawn on a surface of its size
+    /// where the card's calls are not to be had; one that is a single band goes whole in its band's turn, without either, whose making
+    /// with a software OpenGL took several times the upload. Each is kept pixel for pixel, whatever its rows' length, one wider than the
+    /// card takes goes neither way, and no texture outlives its picture.
     /// </summary>
     [Fact]
-    public void A_large_picture_of_one_band_goes_to_the_card_whole_and_a_taller_one_in_bands_on_a_surface_each_pixel_for_pixel()
+    public void A_large_picture_of_one_band_goes_to_the_card_whole_and_a_taller_one_in_bands_each_pixel_for_pixel()
     {
-        Assert.Equal(["600x210 in one band same, 300x1001 in bands same, surfaces 1"], Told("large", 1));
+        const string Sent = "600x210 in one band same, 300x1001 in bands same, 301x777 in bands same, wider than the card not sent, textures 2";
+        Assert.Equal([$"written: {Sent}, bands written 6, textures left 0; drawn: {Sent}"], Told("large", 1));
     }
 
     /// <summary>

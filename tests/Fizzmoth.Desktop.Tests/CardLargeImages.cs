@@ -1,26 +1,48 @@
+using System.Runtime.InteropServices;
 using Fizzmoth.Testing;
 using SkiaSharp;
+using static SDL.SDL3;
 
 namespace Fizzmoth.Desktop.Tests;
 
 /// <summary>
-/// Sends a picture of one band and a tall one to the window's card, and tells how many surfaces the sending took and whether each
-/// picture kept there paints pixel for pixel as the one drawn.
+/// Sends a picture of one band, tall ones and one wider than the card takes to the window's card, with its rows written to a texture
+/// and drawn on a surface, giving back the rows sent as the game does, and tells how many textures the sending took, whether each
+/// picture kept there paints pixel for pixel as the one drawn, and whether any texture is left once they are dropped.
 /// </summary>
-static class CardLargeImages
+static unsafe class CardLargeImages
 {
     public static int Send(GlWindow window)
     {
-        Rasters.WorkAhead(1, window.Card);
-        var large = new LargeImages();
+        // As in the game, the rows sent are given back as they go, so that a card that read them late would keep nothing of them.
+        ProcessMemory.Settle();
         var told = new List<string>();
-        foreach (var (width, height) in new[] { (600, 210), (300, 1001) })
+        var written = window.Textures is { } textures ? new Counted(textures) : null;
+        foreach (Counted? each in new[] { written, null })
+        {
+            told.Add($"{(each is null ? "drawn" : "written")}: {Send(window.Card, each)}");
+        }
+
+        Console.WriteLine(string.Join("; ", told));
+        return 0;
+    }
+
+    /// <param name="textures">The card's textures that rows are written to; without, a surface that bands are drawn on.</param>
+    static string Send(GRContext card, ICardTextures? textures)
+    {
+        Rasters.WorkAhead(1, card, textures);
+        var large = new LargeImages { GiveBack = Rasters.GiveBackPixels };
+        var told = new List<string>();
+        // Rows that hold more than their pixels, and a picture wider than any texture the card makes, which goes no way.
+        int widest = 0;
+        ((delegate* unmanaged<uint, int*, void>)SDL_GL_GetProcAddress("glGetIntegerv"))(0x0D33, &widest);
+        foreach (var (width, height, spare) in new[] { (600, 210, 0), (300, 1001, 0), (301, 777, 44), (widest + 1, 40, 0) })
         {
             using SKImage drawn = TestPictures.Rows(width, height);
             var raster = new Raster();
-            if (!large.Send(raster, TestPictures.Rows(width, height)))
+            if (!large.Send(raster, spare == 0 ? TestPictures.Rows(width, height) : Spaced(drawn, spare)))
             {
-                told.Add($"{width}x{height} not sent");
+                told.Add($"{(width > widest ? "wider than the card" : $"{width}x{height}")} not sent");
                 continue;
             }
 
@@ -31,14 +53,73 @@ static class CardLargeImages
                 bands++;
             }
 
-            told.Add($"{width}x{height} in {(bands == 1 ? "one band" : "bands")} {(Same(window.Card, raster.Picture.Image, drawn) ? "same" : "changed")}");
+            told.Add($"{width}x{height} in {(bands == 1 ? "one band" : "bands")} {(Same(card, raster.Picture.Image, drawn) ? "same" : "changed")}");
         }
 
-        told.Add($"surfaces {large.SurfacesMade}");
-        Console.WriteLine(string.Join(", ", told));
+        told.Add($"textures {large.TexturesForBands}");
+
+        // One let go on its way, as a picture is when the scene it was drawn for has gone.
+        if (large.Send(new Raster(), TestPictures.Rows(300, 1001)))
+        {
+            large.SendBand(out _);
+        }
+
         large.DropAll();
         Rasters.LeaveCard();
-        return 0;
+        if (textures is Counted counted)
+        {
+            card.Flush(submit: true, synchronous: true);
+            told.Add($"bands written {counted.Bands}, textures left {counted.Left()}");
+        }
+
+        return string.Join(", ", told);
+    }
+
+    /// <summary>A copy of the picture whose rows each hold that many bytes more than its pixels.</summary>
+    static SKImage Spaced(SKImage picture, int spare)
+    {
+        var shape = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        int rowBytes = shape.RowBytes + spare;
+        nint pixels = Marshal.AllocHGlobal(rowBytes * shape.Height);
+        try
+        {
+            picture.ReadPixels(shape, pixels, rowBytes, 0, 0);
+            return SKImage.FromPixelCopy(shape, pixels, rowBytes);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(pixels);
+        }
+    }
+
+    /// <summary>The card's textures, counting the bands written to them, and telling how many of those made are not yet deleted.</summary>
+    sealed unsafe class Counted(ICardTextures textures) : ICardTextures
+    {
+        readonly List<uint> made = [];
+        readonly delegate* unmanaged<uint, byte> isTexture = (delegate* unmanaged<uint, byte>)SDL_GL_GetProcAddress("glIsTexture");
+
+        public int Bands { get; private set; }
+
+        public GRBackendTexture? Make(int width, int height)
+        {
+            GRBackendTexture? texture = textures.Make(width, height);
+            if (texture is not null)
+            {
+                made.Add(texture.GetGlTextureInfo().Id);
+            }
+
+            return texture;
+        }
+
+        public int Left() => made.Count(name => isTexture(name) != 0);
+
+        public void Write(GRBackendTexture texture, SKPixmap pixels, int row, int rows)
+        {
+            Bands++;
+            textures.Write(texture, pixels, row, rows);
+        }
+
+        public void Delete(GRBackendTexture texture) => textures.Delete(texture);
     }
 
     /// <summary>Whether the picture kept, copied as it is onto a surface of the card and read back, has the drawn one's bytes.</summary>

@@ -29,8 +29,8 @@ internal sealed class LargeImages(Action? onSent = null)
     /// </summary>
     public Action<nint, nint>? GiveBack { get; set; }
 
-    /// <summary>How many surfaces have been taken to send pictures on in bands, to tell in tests.</summary>
-    internal int SurfacesMade { get; private set; }
+    /// <summary>How many textures have been made to send pictures to in bands, to tell in tests.</summary>
+    internal int TexturesForBands { get; private set; }
 
     public long Bytes
     {
@@ -117,31 +117,58 @@ internal sealed class LargeImages(Action? onSent = null)
             return Send(raster, image, texture: null);
         }
 
+        // Written to straight from the picture's rows, which the texture takes as they are, each band is a plain copy; drawn on a
+        // surface, a band went to the card as a picture of its own first and was painted there, which a software OpenGL does on the
+        // processor.
+        if (Rasters.Textures is { } textures && pixels is { ColorType: SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul }
+            && Written(card, textures, image.Width, image.Height) is { } written)
+        {
+            return Send(raster, image, texture: null, written);
+        }
+
         return SKSurface.Create(card, budgeted: false, new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
             is { } texture && Send(raster, image, texture);
     }
 
-    /// <summary>
-    /// Sends the picture, a band at a time, to a surface of its size, whose picture is then kept; with no surface, whole with its
-    /// first band, as <see cref="Store"/> keeps one.
-    /// </summary>
-    internal bool Send(Raster raster, SKImage image, SKSurface? texture)
+    /// <summary>A texture of that size that the rows are to be written to, already Skia's to draw and to delete; none if there is none.</summary>
+    static (SKImage Image, GRBackendTexture Texture, ICardTextures Textures)? Written(GRContext card, ICardTextures textures, int width, int height)
     {
-        if (texture is not null)
+        if (textures.Make(width, height) is not { } texture)
         {
-            SurfacesMade++;
+            return null;
+        }
+
+        if (SKImage.FromAdoptedTexture(card, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul) is { } image)
+        {
+            return (image, texture, textures);
+        }
+
+        textures.Delete(texture);
+        texture.Dispose();
+        return null;
+    }
+
+    /// <summary>
+    /// Sends the picture, a band at a time, to a surface of its size or a texture that its rows are written to, whose picture is then
+    /// kept; with neither, whole with its first band, as <see cref="Store"/> keeps one.
+    /// </summary>
+    internal bool Send(Raster raster, SKImage image, SKSurface? texture, (SKImage Image, GRBackendTexture Texture, ICardTextures Textures)? written = null)
+    {
+        if (texture is not null || written is not null)
+        {
+            TexturesForBands++;
         }
 
         // Still on order while it travels, so that a frame that goes without it does not have it drawn again.
         raster.IsOrdered = raster.IsMissed = true;
-        uploads.Add(new Upload(raster, image, texture, Rasters.Generation));
+        uploads.Add(new Upload(raster, image, texture, Rasters.Generation) { Written = written });
         return true;
     }
 
     /// <summary>
     /// What the next band is expected to take: nothing if none is on its way, its pixels at the pace of the last band otherwise. The
-    /// first band of a picture also makes the picture's texture, which with a software OpenGL takes a frame's art budget or more:
-    /// it is never expected to fit after other art, and has a frame's budget to itself.
+    /// first band of a picture drawn on a surface also clears the surface's texture, which with a software OpenGL takes a frame's art
+    /// budget or more: the first band of any is never expected to fit after other art, and has a frame's budget to itself.
     /// </summary>
     public TimeSpan NextBand
     {
@@ -176,7 +203,7 @@ internal sealed class LargeImages(Action? onSent = null)
             return true;
         }
 
-        if (upload.Texture is null)
+        if (upload.Texture is null && upload.Written is null)
         {
             // As a picture stored at once: the picture drawn goes once on the card, or is itself what is kept.
             upload.Raster.Keep(OnCard(image));
@@ -189,12 +216,16 @@ internal sealed class LargeImages(Action? onSent = null)
         long started = Stopwatch.GetTimestamp();
         using SKPixmap pixels = image.PeekPixels();
         int rows = BandRows(upload);
-
-        // A copy of its own, which the card holds for as long as it needs: a view of the picture's pixels would outlive them.
-        using (var band = SKImage.FromPixelCopy(pixels.Info.WithSize(image.Width, rows), pixels.GetPixels(0, upload.Row), pixels.RowBytes))
+        if (upload.Written is var (_, written, textures))
         {
+            textures.Write(written, pixels, upload.Row, rows);
+        }
+        else
+        {
+            // A copy of its own, which the card holds for as long as it needs: a view of the picture's pixels would outlive them.
+            using var band = SKImage.FromPixelCopy(pixels.Info.WithSize(image.Width, rows), pixels.GetPixels(0, upload.Row), pixels.RowBytes);
             using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-            upload.Texture.Canvas.DrawImage(band, 0, upload.Row, SKSamplingOptions.Default, paint);
+            upload.Texture!.Canvas.DrawImage(band, 0, upload.Row, SKSamplingOptions.Default, paint);
             upload.Texture.Flush(submit: false, synchronous: false);
         }
 
@@ -210,9 +241,9 @@ internal sealed class LargeImages(Action? onSent = null)
         }
         else
         {
-            upload.Raster.Keep(upload.Texture.Snapshot());
+            upload.Raster.Keep(upload.Written is var (onCard, _, _) ? onCard : upload.Texture!.Snapshot());
             rasters.Add(upload.Raster);
-            Finish(upload);
+            Finish(upload, writtenTaken: true);
             kept = upload.Raster;
         }
 
@@ -295,10 +326,20 @@ internal sealed class LargeImages(Action? onSent = null)
         }
     }
 
-    void Finish(Upload upload, bool imageTaken = false)
+    void Finish(Upload upload, bool imageTaken = false, bool writtenTaken = false)
     {
         upload.Raster.IsOrdered = upload.Raster.IsMissed = false;
         upload.Texture?.Dispose();
+        if (upload.Written is var (written, texture, _))
+        {
+            if (!writtenTaken)
+            {
+                written.Dispose();
+            }
+
+            texture.Dispose();
+        }
+
         if (!imageTaken)
         {
             upload.Image.Dispose();
@@ -329,8 +370,11 @@ internal sealed class LargeImages(Action? onSent = null)
 
         public SKImage Image { get; } = image;
 
-        /// <summary>None for a picture that goes whole.</summary>
+        /// <summary>None for a picture that goes whole, or to a texture that its rows are written to.</summary>
         public SKSurface? Texture { get; } = texture;
+
+        /// <summary>The texture that its rows are written to, and the picture that Skia draws of it.</summary>
+        public (SKImage Image, GRBackendTexture Texture, ICardTextures Textures)? Written { get; init; }
 
         public int Generation { get; } = generation;
 

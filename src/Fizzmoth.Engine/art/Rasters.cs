@@ -84,6 +84,9 @@ public static class Rasters
     /// <summary>The window's graphics card, which holds the rasters once they are drawn; none without a window.</summary>
     internal static GRContext? Card { get; private set; }
 
+    /// <summary>The card's textures that large pictures' rows are written to, where the host reaches them; none elsewhere.</summary>
+    internal static ICardTextures? Textures { get; private set; }
+
     // Larger windows need more pages for the same sprites.
     static int MostPages => (int)(8 + 16 * WindowScale * WindowScale);
 
@@ -91,13 +94,16 @@ public static class Rasters
     /// For a host with a window, before the game starts: from now on sprites are drawn on a thread of their own where possible, and
     /// kept on the window's graphics card, if it has one.
     /// </summary>
-    public static void WorkAhead(float windowScale, GRContext? card = null)
+    /// <param name="textures">The card's textures that large pictures are written to a band at a time, where the host reaches them.</param>
+    public static void WorkAhead(float windowScale, GRContext? card = null, ICardTextures? textures = null)
     {
         if (card != Card)
         {
             DropAll();
             Card = card;
         }
+
+        Textures = card is null ? null : textures;
 
         Rescale(windowScale);
         if (!WorksAhead)
@@ -126,7 +132,7 @@ public static class Rasters
         if (Card is not null)
         {
             DropAll();
-            Card = null;
+            (Card, Textures) = (null, null);
         }
     }
 
