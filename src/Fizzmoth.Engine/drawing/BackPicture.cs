@@ -71,14 +71,10 @@ public static partial class Renderer
             return 0;
         }
 
-        // Where covers in front leave an item at the back out, they paint over all of it: the copy leaves it out too. Only the
-        // covers painted after the copy count, as one at the back is in the copy itself.
-        bool leftOut = false;
-        SKRectI all = canvas.DeviceClipBounds;
-        for (int i = 0; i < count && !leftOut; i++)
-        {
-            leftOut = sights[i] == Sight.Seen && CanDrawAround(items[i]) && FindStrips(items[i], view, coveredBy[count - 1], all);
-        }
+        // What covers in front hide much of, they paint over: the copy leaves it out, as an item drawn around them would. The copy is
+        // unscaled and sampled nearest, so that clipped to whole pixels it gives each pixel as drawn whole, whatever the items at the
+        // back are. Only the covers painted after the copy count, as one at the back is in the copy itself.
+        bool leftOut = FindStrips(view, coveredBy[count - 1], canvas.DeviceClipBounds);
 
         // The surface is drawn itself, sampled nearest and unscaled, pixel for pixel as a picture taken of it would be: taking one
         // would make a new object each time the back is painted anew.

@@ -945,6 +945,29 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_back_of_upright_pictures_alone_is_copied_around_a_curtain_in_front_as_when_all_is_painted()
+    {
+        // Nothing at the back is a fill or turned, so nothing there is drawn around a cover, yet the copy leaves out what the curtain
+        // hides: its soft edge ends two fifths into a column of pixels (60 to a unit), and every frame must still be as painted whole.
+        new SceneObject().At(0.3f, -0.2f).Sized(6, 9).With(new Image { Sprite = Art.Get("kit/panel"), AtTheBack = true }).Spawn();
+        new SceneObject().At(1, 1).Sized(1, 1).Sorted(1).With(new Image { Sprite = Art.Get("icons/gem"), AtTheBack = true }).Spawn();
+        var curtain = new SceneObject().At(-8, 0).Sized(3, 10).Sorted(5)
+            .With(new Image { Color = new Color(0.7f, 0.1f, 0.2f), OpaqueArea = new Rect(0, 0, 1, 1) }).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        Frames(surface.Canvas, 270, 480, 3);
+        foreach (float x in new[] { -0.743333f, 0.25f })
+        {
+            curtain.At(x, 0);
+            for (int frame = 0; frame < 2; frame++)
+            {
+                Stage.Step();
+                Renderer.Draw(surface.Canvas, 270, 480);
+                AssertAsWhenAllIsPainted(surface, 270, 480);
+            }
+        }
+    }
+
+    [Fact]
     public void A_cover_that_lies_at_the_back_itself_is_copied_with_the_back_and_not_left_out_of_it()
     {
         // The fill at the back is drawn around what hides it; a plate in front of it, marked as the back too, is in the copy.
