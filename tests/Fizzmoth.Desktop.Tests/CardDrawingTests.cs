@@ -86,6 +86,16 @@ public sealed class CardDrawingTests
         Assert.Equal(["copies 10, frames differing 0"], Told("still", 1));
     }
 
+    /// <summary>
+    /// On the card the back is copied from its picture around the halves of a closing curtain, though nothing at the back is a fill:
+    /// each frame shows every pixel as with all painted.
+    /// </summary>
+    [Fact]
+    public void On_the_card_a_back_of_pictures_copied_around_a_closing_curtain_paints_every_pixel_as_when_all_is_painted()
+    {
+        Assert.Equal(["copies 15, frames differing 0"], Told("back", 1));
+    }
+
     /// <summary>The lines that a child working on a window's card tells, once it has ended well.</summary>
     static string[] Told(string subject, int lines)
     {

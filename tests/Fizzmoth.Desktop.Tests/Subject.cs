@@ -25,6 +25,7 @@ static class Subject
         ["inplace"] => OnCard("In place", CardPages.CompareInPlace),
         ["spare"] => OnCard("Spare", CardSpare.Tell),
         ["still"] => OnCard("Still", CardStillRuns.Compare),
+        ["back"] => OnCard("Back", CardBackCopy.Compare),
         _ => 2,
     };
 

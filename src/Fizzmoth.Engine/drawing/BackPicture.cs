@@ -30,6 +30,9 @@ public static partial class Renderer
     /// <summary>How many frames have copied their back from the picture kept, to tell in tests.</summary>
     internal static int BackCopies { get; private set; }
 
+    /// <summary>How many pixels the copies of the back have filled, to tell in tests.</summary>
+    internal static long BackPixelsCopied { get; private set; }
+
     /// <summary>How many pictures of the window's size have been made to keep a back on, to tell in tests.</summary>
     internal static int BackPicturesMade { get; private set; }
 
@@ -71,14 +74,11 @@ public static partial class Renderer
             return 0;
         }
 
-        // Where covers in front leave an item at the back out, they paint over all of it: the copy leaves it out too. Only the
-        // covers painted after the copy count, as one at the back is in the copy itself.
-        bool leftOut = false;
+        // What covers in front hide much of, they paint over: the copy leaves it out, as an item drawn around them would. The copy is
+        // unscaled and sampled nearest, so that clipped to whole pixels it gives each pixel as drawn whole, whatever the items at the
+        // back are. Only the covers painted after the copy count, as one at the back is in the copy itself.
         SKRectI all = canvas.DeviceClipBounds;
-        for (int i = 0; i < count && !leftOut; i++)
-        {
-            leftOut = sights[i] == Sight.Seen && CanDrawAround(items[i]) && FindStrips(items[i], view, coveredBy[count - 1], all);
-        }
+        bool leftOut = FindStrips(view, coveredBy[count - 1], all);
 
         // The surface is drawn itself, sampled nearest and unscaled, pixel for pixel as a picture taken of it would be: taking one
         // would make a new object each time the back is painted anew.
@@ -88,11 +88,13 @@ public static partial class Renderer
         if (!leftOut)
         {
             canvas.DrawSurface(picture, 0, 0, copyPaint);
+            BackPixelsCopied += (long)all.Width * all.Height;
         }
         else
         {
             foreach (SKRectI strip in strips)
             {
+                BackPixelsCopied += (long)strip.Width * strip.Height;
                 canvas.Save();
                 canvas.ClipRect(strip);
                 canvas.DrawSurface(picture, 0, 0, copyPaint);

@@ -395,7 +395,14 @@ public static partial class Renderer
     static bool FindStrips(in DrawItem item, Rect view, int inFront, SKRectI all)
     {
         strips.Clear();
-        if (inFront == 0 || SeenArea(item, view) is not { } seen)
+        return SeenArea(item, view) is { } seen && FindStrips(seen, inFront, all);
+    }
+
+    /// <summary>As <see cref="FindStrips(in DrawItem, Rect, int, SKRectI)"/>, for whatever is drawn over that area of the world.</summary>
+    static bool FindStrips(Rect seen, int inFront, SKRectI all)
+    {
+        strips.Clear();
+        if (inFront == 0)
         {
             return false;
         }

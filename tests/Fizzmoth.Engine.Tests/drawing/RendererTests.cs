@@ -944,6 +944,40 @@ public sealed class RendererTests : StageTest
             .With(new Image { Color = new Color(0.7f, 0.1f, 0.2f), OpaqueArea = new Rect(0, 0, 1, 1) }).Spawn();
     }
 
+    [Theory]
+    [InlineData(270, 480)]
+    [InlineData(517, 911)]
+    [InlineData(1080, 1920)]
+    public void A_back_of_upright_pictures_alone_is_copied_around_a_curtain_in_front_as_when_all_is_painted(int width, int height)
+    {
+        // Nothing at the back is a fill or turned, so nothing there is drawn around a cover, yet the copy leaves out what the curtain
+        // hides: its soft edge ends two fifths into a column of pixels (60 to a unit), or off whole pixels at the other sizes, and
+        // every frame must still be as painted whole, as under a popup's paper, scaled as it opens, whose rounded corners lie outside
+        // what it hides. Over two thirds of the width, the copy leaves well over half the frame out.
+        new SceneObject().At(0.3f, -0.2f).Sized(6, 9).With(new Image { Sprite = Art.Get("kit/panel"), AtTheBack = true }).Spawn();
+        new SceneObject().At(1, 1).Sized(1, 1).Sorted(1).With(new Image { Sprite = Art.Get("icons/gem"), AtTheBack = true }).Spawn();
+        new SceneObject().At(0.37f, 1.71f).Scaled(0.83f).Sized(4.7f, 3.9f).Sorted(4).With(new Image { Sprite = Art.Get("kit/panel") }).Spawn();
+        var curtain = new SceneObject().At(-8, 0).Sized(3, 10).Sorted(5)
+            .With(new Image { Color = new Color(0.7f, 0.1f, 0.2f), OpaqueArea = new Rect(0, 0, 1, 1) }).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        Frames(surface.Canvas, width, height, 3);
+        var copied = new List<long>();
+        foreach (float x in new[] { -0.743333f, 0.25f })
+        {
+            curtain.At(x, 0);
+            for (int frame = 0; frame < 2; frame++)
+            {
+                Stage.Step();
+                long was = Renderer.BackPixelsCopied;
+                Renderer.Draw(surface.Canvas, width, height);
+                copied.Add(Renderer.BackPixelsCopied - was);
+                AssertAsWhenAllIsPainted(surface, width, height);
+            }
+        }
+
+        Assert.All(copied, pixels => Assert.InRange(pixels, 1, (long)width * height * 2 / 5));
+    }
+
     [Fact]
     public void A_cover_that_lies_at_the_back_itself_is_copied_with_the_back_and_not_left_out_of_it()
     {
