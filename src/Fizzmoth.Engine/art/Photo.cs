@@ -30,7 +30,15 @@ public sealed class Photo : Sprite
         }
 
         using SKBitmap? bitmap = SKBitmap.Decode(codec);
-        return bitmap is null ? null : new Photo(SKImage.FromBitmap(bitmap));
+        if (bitmap is null)
+        {
+            return null;
+        }
+
+        // A bitmap that can still change is copied into the image made of it: one that cannot lends it its pixels, so that a
+        // decode never holds them twice.
+        bitmap.SetImmutable();
+        return new Photo(SKImage.FromBitmap(bitmap));
     }
 
     /// <summary>
