@@ -41,6 +41,10 @@ public sealed class Photo : Sprite
         return new Photo(SKImage.FromBitmap(bitmap));
     }
 
+    /// <summary>The size that the bytes claim, known before decoding, where they are a PNG or a JPEG of a size that decodes.</summary>
+    public static (int Width, int Height)? ClaimedSize(byte[] encoded) =>
+        PictureHeader.SizeOf(encoded) is { } size && Math.Max(size.Width, size.Height) <= LargestSide ? size : null;
+
     /// <summary>
     /// Whether the bytes are a PNG or a JPEG of at most that many bytes whose header claims at most that many pixels a side, known
     /// before decoding: for pictures from elsewhere, which may be made to cost the memory of a far larger one than they are needed for.
