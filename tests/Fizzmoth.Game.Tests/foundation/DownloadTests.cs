@@ -60,6 +60,18 @@ public class DownloadTests
     });
 
     [Fact]
+    public void A_picture_held_is_not_shared_with_a_portrait_that_could_not_be_one() => FreshGame.Run(game =>
+    {
+        _ = new Server(Picture(600, 40));
+        var delivered = new List<Photo?>();
+        DownloadImage.Instance.Download(Address, delivered.Add, memory: false);
+        game.Wait(1);
+        DownloadImage.Instance.DownloadPortrait(Address, delivered.Add, memory: false);
+        game.Wait(1);
+        Assert.Equal([600, null], delivered.Select(picture => picture?.Width));
+    });
+
+    [Fact]
     public void Bad_addresses_and_tiny_pictures_give_no_picture_and_no_file() => FreshGame.Run(game =>
     {
         var server = new Server(Picture(31));
