@@ -30,8 +30,20 @@ public sealed class Photo : Sprite
         }
 
         using SKBitmap? bitmap = SKBitmap.Decode(codec);
-        return bitmap is null ? null : new Photo(SKImage.FromBitmap(bitmap));
+        if (bitmap is null)
+        {
+            return null;
+        }
+
+        // A bitmap that can still change is copied into the image made of it: one that cannot lends it its pixels, so that a
+        // decode never holds them twice.
+        bitmap.SetImmutable();
+        return new Photo(SKImage.FromBitmap(bitmap));
     }
+
+    /// <summary>The size that the bytes claim, known before decoding, where they are a PNG or a JPEG of a size that decodes.</summary>
+    public static (int Width, int Height)? ClaimedSize(byte[] encoded) =>
+        PictureHeader.SizeOf(encoded) is { } size && Math.Max(size.Width, size.Height) <= LargestSide ? size : null;
 
     /// <summary>
     /// Whether the bytes are a PNG or a JPEG of at most that many bytes whose header claims at most that many pixels a side, known

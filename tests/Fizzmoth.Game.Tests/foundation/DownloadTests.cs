@@ -29,6 +29,49 @@ public class DownloadTests
     });
 
     [Fact]
+    public void A_picture_on_disk_is_decoded_once_while_a_copy_is_held_and_not_at_all_to_read_it_ahead() => FreshGame.Run(game =>
+    {
+        var server = new Server(Picture(50));
+        var images = DownloadImage.Instance;
+        DataFolder.WriteBytes($"img/{DownloadImage.GetCleanedUrl(Address)}", Picture(40).Body);
+        images.ReadAhead(Address);
+        game.Wait(1);
+        Assert.Equal((0, 0), (server.Requests, images.Decodes));
+
+        var shown = new List<Photo?>();
+        images.Download(Address, shown.Add, memory: false);
+        images.Download(Address, shown.Add, memory: false);
+        game.Wait(1);
+        images.Download(Address, shown.Add, memory: false);
+        game.Wait(1);
+        Assert.Equal((0, 1), (server.Requests, images.Decodes));
+        Assert.Equal([40, 40, 40], shown.Select(picture => picture?.Width));
+        Assert.Equal(3, shown.Distinct().Count());
+        Assert.All(shown, picture => Assert.Same(shown[0]!.Pixels, picture!.Pixels));
+
+        // A stale file is fetched anew, undecoded; what shows after is what came, not the pixels still held of the old one.
+        game.Skip(120 * 3600);
+        images.ReadAhead(Address);
+        game.Wait(1);
+        Assert.Equal((1, 2), (server.Requests, images.Decodes));
+        images.Download(Address, shown.Add, memory: false);
+        game.Wait(1);
+        Assert.Equal(50, shown[^1]?.Width);
+    });
+
+    [Fact]
+    public void A_picture_held_is_not_shared_with_a_portrait_that_could_not_be_one() => FreshGame.Run(game =>
+    {
+        _ = new Server(Picture(600, 40));
+        var delivered = new List<Photo?>();
+        DownloadImage.Instance.Download(Address, delivered.Add, memory: false);
+        game.Wait(1);
+        DownloadImage.Instance.DownloadPortrait(Address, delivered.Add, memory: false);
+        game.Wait(1);
+        Assert.Equal([600, null], delivered.Select(picture => picture?.Width));
+    });
+
+    [Fact]
     public void Bad_addresses_and_tiny_pictures_give_no_picture_and_no_file() => FreshGame.Run(game =>
     {
         var server = new Server(Picture(31));

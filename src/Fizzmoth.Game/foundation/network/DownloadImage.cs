@@ -20,7 +20,11 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
     const int LargestPortraitBytes = 1 << 20;
 
     readonly Dictionary<string, Photo> memCache = [];
+    readonly DecodedPictures decoded = new();
     bool isDownloading;
+
+    /// <summary>How many pictures have been decoded, to tell in tests.</summary>
+    internal int Decodes { get; private set; }
 
     /// <summary>The boot calls this so that the disk cache is purged when it is due.</summary>
     public void Initialize()
@@ -34,15 +38,22 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
     public static string GetPersistentFilePath(string url) => DataFolder.FullPath($"{FOLDER_NAME}/{GetCleanedUrl(url)}");
 
     /// <param name="memory">Keep the picture in memory. One that is there already is served either way.</param>
-    public void Download(string? url, Action<Photo?>? downloaded, bool memory) => Download(url, downloaded, memory, portrait: false);
+    public void Download(string? url, Action<Photo?>? downloaded, bool memory) => Download(url, downloaded, memory, portrait: false, shown: true);
 
     /// <summary>A person's picture, which comes from whoever that person is: one too large for a portrait is refused undecoded.</summary>
-    public void DownloadPortrait(string? url, Action<Photo?>? downloaded, bool memory) => Download(url, downloaded, memory, portrait: true);
+    public void DownloadPortrait(string? url, Action<Photo?>? downloaded, bool memory) =>
+        Download(url, downloaded, memory, portrait: true, shown: true);
+
+    /// <summary>
+    /// Fetches a picture into the disk cache, so that it shows at once when it is asked for. One that is there and fresh is not
+    /// decoded: nothing would be shown of its pixels, and a poster's take megabytes until the next collection.
+    /// </summary>
+    public void ReadAhead(string? url) => Download(url, _ => { }, memory: false, portrait: false, shown: false);
 
     /// <summary>Whether the bytes are a picture that may be decoded: a portrait must be a small PNG or JPEG.</summary>
     public static bool MayDecode(byte[] encoded, bool portrait) => !portrait || Photo.Fits(encoded, LargestPortraitSide, LargestPortraitBytes);
 
-    void Download(string? url, Action<Photo?>? downloaded, bool memory, bool portrait)
+    void Download(string? url, Action<Photo?>? downloaded, bool memory, bool portrait, bool shown)
     {
         if (downloaded is null || string.IsNullOrEmpty(url))
         {
@@ -56,7 +67,7 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
         }
         else
         {
-            Run(DownloadImageInternal(url, downloaded, memory, portrait));
+            Run(DownloadImageInternal(url, downloaded, memory, portrait, shown));
         }
     }
 
@@ -81,6 +92,7 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
                 DataFolder.DeleteFolder(FOLDER_NAME);
             }
         });
+        decoded.Clear();
         QuibPrefs.SetDate(LastCleanKey, Time.Now);
     }
 
@@ -111,9 +123,11 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
 
     /// <summary>
     /// Delivers what the caches hold, and tells whether that was fresh enough to need no download. A picture from the disk is
-    /// decoded off the main thread where the game draws ahead, so that the frame that asks for it does not wait for it.
+    /// decoded off the main thread where the game draws ahead, so that the frame that asks for it does not wait for it, and only
+    /// once while that decode or its pixels are about: each asker still gets a picture of its own, as from a decode of its own.
     /// </summary>
-    IEnumerator<Wait> ReadFromCache(string url, Action<Photo?> downloaded, bool memory, Photo? knownStale, CacheRead read, bool portrait)
+    /// <param name="shown">False for a read-ahead, which learns only whether the file is fresh and claims a picture.</param>
+    IEnumerator<Wait> ReadFromCache(string url, Action<Photo?> downloaded, bool memory, Photo? knownStale, CacheRead read, bool portrait, bool shown)
     {
         if (memCache.TryGetValue(url, out var remembered) && remembered != knownStale && IsValidTex2D(remembered))
         {
@@ -123,17 +137,41 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
         }
 
         Task<Photo?>? decoding = null;
+        bool? claimsPicture = null;
         var age = TimeSpan.Zero;
         TouchDisk(() =>
         {
             var path = GetPersistentFilePath(url);
-            if (DataFolder.Exists(path))
+            if (!DataFolder.Exists(path))
             {
-                age = Time.UtcNow - DataFolder.LastWriteUtc(path);
-                byte[] stored = DataFolder.ReadBytes(path);
-                decoding = MayDecode(stored, portrait) ? Photo.DecodeAhead(stored) : Task.FromResult<Photo?>(null);
+                return;
             }
+
+            var written = DataFolder.LastWriteUtc(path);
+            age = Time.UtcNow - written;
+            decoding = decoded.Find(url, written, portrait);
+            if (decoding is not null)
+            {
+                return;
+            }
+
+            byte[] stored = DataFolder.ReadBytes(path);
+            bool mayDecode = MayDecode(stored, portrait);
+            if (!shown && mayDecode && Photo.ClaimedSize(stored) is { } size)
+            {
+                claimsPicture = size.Width >= NarrowestPicture;
+                return;
+            }
+
+            decoding = mayDecode ? Decode(stored) : Task.FromResult<Photo?>(null);
+            decoded.Started(url, written, portrait, decoding);
         });
+        if (claimsPicture is { } valid)
+        {
+            read.IsFresh = valid && age.TotalHours < MAX_CACHE_HOURS;
+            yield break;
+        }
+
         if (decoding is null)
         {
             yield break;
@@ -144,17 +182,18 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
             yield return Wait.Until(() => decoding.IsCompleted);
         }
 
+        decoded.Finished(url, decoding);
         if (decoding.Result is { } stored && IsValidTex2D(stored))
         {
-            Deliver(url, stored, downloaded, memory);
+            Deliver(url, new Photo(stored.Pixels), downloaded, memory);
             read.IsFresh = age.TotalHours < MAX_CACHE_HOURS;
         }
     }
 
-    IEnumerator<Wait> DownloadImageInternal(string url, Action<Photo?> downloaded, bool memory, bool portrait)
+    IEnumerator<Wait> DownloadImageInternal(string url, Action<Photo?> downloaded, bool memory, bool portrait, bool shown)
     {
         var cached = new CacheRead();
-        yield return Wait.For(ReadFromCache(url, downloaded, memory, knownStale: null, cached, portrait));
+        yield return Wait.For(ReadFromCache(url, downloaded, memory, knownStale: null, cached, portrait, shown));
         if (cached.IsFresh)
         {
             yield break;
@@ -170,7 +209,7 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
 
         // The download that was waited for may have been of this very picture.
         var again = new CacheRead();
-        yield return Wait.For(ReadFromCache(url, downloaded, memory, stale, again, portrait));
+        yield return Wait.For(ReadFromCache(url, downloaded, memory, stale, again, portrait, shown));
         if (again.IsFresh)
         {
             yield break;
@@ -192,7 +231,7 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
             QuibLog.Error($"{QuibStringLib.RemoveParams(url)} is refused: {error}");
         }
 
-        var decoding = error is null ? Photo.DecodeAhead(call.Response.Body) : Task.FromResult<Photo?>(null);
+        var decoding = error is null ? Decode(call.Response.Body) : Task.FromResult<Photo?>(null);
         if (!decoding.IsCompleted)
         {
             yield return Wait.Until(() => decoding.IsCompleted);
@@ -202,13 +241,25 @@ public sealed class DownloadImage : QuibSingleton<DownloadImage>
         if (decoding.Result is { } picture && IsValidTex2D(picture))
         {
             // The bytes as they came are the picture already; encoding it again would hold up the frame for tens of milliseconds.
-            TouchDisk(() => DataFolder.WriteBytes(GetPersistentFilePath(url), call.Response.Body));
+            decoded.Forget(url);
+            TouchDisk(() =>
+            {
+                var path = GetPersistentFilePath(url);
+                DataFolder.WriteBytes(path, call.Response.Body);
+                decoded.Held(url, DataFolder.LastWriteUtc(path), portrait, picture);
+            });
             Deliver(url, picture, downloaded, memory);
         }
         else
         {
             downloaded(null);
         }
+    }
+
+    Task<Photo?> Decode(byte[] encoded)
+    {
+        Decodes++;
+        return Photo.DecodeAhead(encoded);
     }
 
     /// <summary>What a reading of the caches found.</summary>

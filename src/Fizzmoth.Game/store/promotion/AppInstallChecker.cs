@@ -44,7 +44,7 @@ public sealed class AppInstallChecker : QuibSingleton<AppInstallChecker>
     {
         foreach (var address in new[] { GetLowestViewed(app.iconUrls), GetLowestViewed(app.interstitialUrls) }.OfType<string>())
         {
-            DownloadImage.Instance.DownloadValid(address, _ => { }, memory: false);
+            DownloadImage.Instance.ReadAhead(address);
         }
 
         return app;
