@@ -39,13 +39,7 @@ static class CardBackCopy
             right.At(840 - (closed * 540) + 1.3f, 0);
             for (int frame = 0; frame < 3; frame++)
             {
-                Frame();
-                byte[] drawn = Pixels(surface);
-                Renderer.KeepsBack = false;
-                surface.Canvas.Clear(SKColors.White);
-                Renderer.Draw(surface.Canvas, Wide, High, origin: GRSurfaceOrigin.BottomLeft, colours: SKColorType.Rgba8888);
-                Renderer.KeepsBack = true;
-                differing += drawn.AsSpan().SequenceEqual(Pixels(surface)) ? 0 : 1;
+                differing += CardStage.FrameDiffers(surface, Wide, High, keeps => Renderer.KeepsBack = keeps) ? 1 : 0;
             }
         }
 
@@ -54,27 +48,9 @@ static class CardBackCopy
         Rasters.LeaveCard();
         return 0;
 
-        void Frame()
-        {
-            Stage.Step();
-            Renderer.Draw(surface.Canvas, Wide, High, origin: GRSurfaceOrigin.BottomLeft, colours: SKColorType.Rgba8888);
-        }
+        void Frame() => CardStage.Frame(surface, Wide, High);
 
         static SceneObject Drape() => new SceneObject().Sized(600, 2000)
             .With(new Image { Color = new Color(0.7f, 0.1f, 0.2f), OpaqueArea = new Rect(0, 0, 1, 1) });
-    }
-
-    static byte[] Pixels(SKSurface surface)
-    {
-        var bytes = new byte[Wide * High * 4];
-        unsafe
-        {
-            fixed (byte* at = bytes)
-            {
-                surface.ReadPixels(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)at, Wide * 4, 0, 0);
-            }
-        }
-
-        return bytes;
     }
 }

@@ -55,13 +55,7 @@ static class CardStillRuns
             for (int frame = 0; frame < 3; frame++)
             {
                 turning.Transform.Rotation += 7;
-                Frame();
-                byte[] drawn = Pixels(surface);
-                Renderer.KeepsStillRuns = false;
-                surface.Canvas.Clear(SKColors.White);
-                Renderer.Draw(surface.Canvas, Wide, High, origin: GRSurfaceOrigin.BottomLeft, colours: SKColorType.Rgba8888);
-                Renderer.KeepsStillRuns = true;
-                differing += drawn.AsSpan().SequenceEqual(Pixels(surface)) ? 0 : 1;
+                differing += CardStage.FrameDiffers(surface, Wide, High, keeps => Renderer.KeepsStillRuns = keeps) ? 1 : 0;
             }
         }
 
@@ -70,24 +64,6 @@ static class CardStillRuns
         Rasters.LeaveCard();
         return 0;
 
-        void Frame()
-        {
-            Stage.Step();
-            Renderer.Draw(surface.Canvas, Wide, High, origin: GRSurfaceOrigin.BottomLeft, colours: SKColorType.Rgba8888);
-        }
-    }
-
-    static byte[] Pixels(SKSurface surface)
-    {
-        var bytes = new byte[Wide * High * 4];
-        unsafe
-        {
-            fixed (byte* at = bytes)
-            {
-                surface.ReadPixels(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)at, Wide * 4, 0, 0);
-            }
-        }
-
-        return bytes;
+        void Frame() => CardStage.Frame(surface, Wide, High);
     }
 }
