@@ -9,7 +9,6 @@ namespace Fizzmoth.Desktop;
 sealed unsafe class GlTextures : ICardTextures
 {
     const uint Texture2D = 0x0DE1;
-    const uint Rgba8 = 0x8058;
     const uint Rgba = 0x1908;
     const uint UnsignedByte = 0x1401;
     const uint UnpackRowLength = 0x0CF2;
@@ -93,9 +92,9 @@ sealed unsafe class GlTextures : ICardTextures
         }
 
         bindTexture(Texture2D, name);
-        texStorage(Texture2D, 1, Rgba8, width, height);
+        texStorage(Texture2D, 1, GlWindow.Rgba8, width, height);
         SkiaTakesOver();
-        return new GRBackendTexture(width, height, mipmapped: false, new GRGlTextureInfo(Texture2D, name, Rgba8));
+        return new GRBackendTexture(width, height, mipmapped: false, new GRGlTextureInfo(Texture2D, name, GlWindow.Rgba8));
     }
 
     public void Write(GRBackendTexture texture, SKPixmap pixels, int row, int rows)

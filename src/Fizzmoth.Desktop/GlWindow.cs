@@ -6,7 +6,8 @@ namespace Fizzmoth.Desktop;
 public sealed unsafe class GlWindow : IDisposable
 {
     const int StencilBits = 8;
-    const uint Rgba8 = 0x8058;
+    /// <summary>OpenGL's name of the pixel format that the window and the art's textures are kept in.</summary>
+    internal const uint Rgba8 = 0x8058;
 
     // What the card keeps of its own accord, in screens' worth of the window's pixels: layers, masks and shapes drawn for a frame.
     // The art's textures are held apart from this.
