@@ -6,7 +6,8 @@ namespace Fizzmoth.Engine;
 /// A sprite from an SVG file. Its root element may give <c>data-slice="left top right bottom"</c>, <c>data-opaque="left top
 /// right bottom"</c> (the borders around a part with no transparency) and <c>data-pivot="x y"</c>, all in the file's own units
 /// from its top left. The drawing itself is read only when it is first needed, from the stored drawings where they hold the
-/// file as it is (<see cref="Drawings"/>).
+/// file as it is (<see cref="Drawings"/>), and is kept in that stored form: Skia's picture of it takes two to three times its
+/// bytes in native memory, and remaking it for each raster costs a small part of drawing one.
 /// </summary>
 public sealed class VectorSprite : Sprite
 {
@@ -14,7 +15,7 @@ public sealed class VectorSprite : Sprite
 
     readonly Func<byte[]>? readDrawing;
     readonly RasterSet rasters;
-    SKPicture? drawing;
+    byte[]? drawing;
 
     // Set on whichever thread found that its drawing cannot be made.
     volatile bool cannotBeDrawn;
@@ -58,7 +59,8 @@ public sealed class VectorSprite : Sprite
         try
         {
             using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            if (Drawing() is { } picture)
+            using var picture = Drawing() is { Length: > 0 } stored ? SKPicture.Deserialize(stored) : null;
+            if (picture is not null)
             {
                 surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
                 surface.Canvas.DrawPicture(picture);
@@ -125,13 +127,13 @@ public sealed class VectorSprite : Sprite
 
     internal override Picture? PictureFor(float pixelsPerUnit, Painter painter) => readDrawing is null ? null : rasters.For(pixelsPerUnit, painter);
 
-    SKPicture? Drawing()
+    byte[]? Drawing()
     {
         if (drawing is null && readDrawing is not null)
         {
             lock (parsing)
             {
-                drawing ??= readDrawing() is { Length: > 0 } stored ? SKPicture.Deserialize(stored) : null;
+                drawing ??= readDrawing();
             }
         }
 

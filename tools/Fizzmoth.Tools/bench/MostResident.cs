@@ -5,10 +5,11 @@ namespace Fizzmoth.Tools;
 
 /// <summary>
 /// The frame after which the most memory was resident, and what stood in memory then: where the game was, its managed heap, how much
-/// the runtime had compiled, what the art held and what the C library's allocator held. The peak may fall inside a frame, between two
-/// readings, and the system's own record of it can miss a height that memory left again: this tells what the memory stood on around
-/// it. Read without allocating, as it is read after every frame, aiming included; the allocator is asked only at a new height. (The
-/// collector's own figures, such as what it keeps committed, come only in an object of their own, and so are not read here.)
+/// the runtime had compiled, what the art held, what Skia kept in its own caches and what the C library's allocator held. The peak may
+/// fall inside a frame, between two readings, and the system's own record of it can miss a height that memory left again: this tells
+/// what the memory stood on around it. Read without allocating, as it is read after every frame, aiming included; the allocator is
+/// asked only at a new height. (The collector's own figures, such as what it keeps committed, come only in an object of their own, and
+/// so are not read here.)
 /// </summary>
 public sealed class MostResident : IDisposable
 {
@@ -38,7 +39,8 @@ public sealed class MostResident : IDisposable
         {
             long managed = GC.GetTotalMemory(forceFullCollection: false);
             var compiled = new Compiled(JitInfo.GetCompiledMethodCount(), JitInfo.GetCompiledILBytes());
-            most = new Moment(resident, Scenes.Active.Name, during, Time.Game, managed, compiled, Rasters.Held, NativeHeap.Read());
+            most = new Moment(
+                resident, Scenes.Active.Name, during, Time.Game, managed, compiled, Rasters.Held, SkiaCaches.Read(), NativeHeap.Read());
         }
     }
 
@@ -68,11 +70,12 @@ public sealed class MostResident : IDisposable
     }
 
     readonly record struct Moment(
-        long Resident, string Scene, string During, float GameSeconds, long ManagedHeap, Compiled Compiled, ArtHeld Art, NativeHeap Native)
+        long Resident, string Scene, string During, float GameSeconds, long ManagedHeap, Compiled Compiled, ArtHeld Art, SkiaCaches Skia,
+        NativeHeap Native)
     {
         public override string ToString() =>
             $"{Resident >> 20} MB resident in {Scene} during {During} at {GameSeconds:F1} s of play: managed heap {ManagedHeap >> 20} MB, "
-            + $"{Compiled}, {Art}, {Native}";
+            + $"{Compiled}, {Art}, {Skia}, {Native}";
     }
 
     /// <summary>
