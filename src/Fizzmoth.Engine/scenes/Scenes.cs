@@ -7,6 +7,9 @@ public static class Scenes
     static readonly List<Scene> loaded = [Lasting = new(-1, "Lasting"), Active = new(-1, "Empty")];
     static readonly Queue<Action> requests = [];
 
+    // The scene that a switch was asked away from, until the switch is given up.
+    static Scene? leaving;
+
     /// <summary>Raised after the new objects' creation, for added scenes too.</summary>
     public static event Action<Scene>? Loaded;
 
@@ -17,6 +20,18 @@ public static class Scenes
     public static Scene Lasting { get; private set; }
 
     public static IReadOnlyList<Scene> All => loaded;
+
+    /// <summary>
+    /// Whether the scene that holds the screen is on its way out: from the moment a switch away from it is asked for, as a curtain
+    /// starts to close over it, until another scene holds the screen or the switch is given up.
+    /// </summary>
+    public static bool ActiveIsLeaving => leaving is not null && leaving == Active;
+
+    /// <summary>Tells that the scene that holds the screen is to be replaced, a few frames from now.</summary>
+    public static void LeaveActive() => leaving = Active;
+
+    /// <summary>Tells that the switch away from the scene that holds the screen has been given up.</summary>
+    public static void StayInActive() => leaving = null;
 
     /// <summary>The builder answers the scene's dormant roots, in the order of their creation.</summary>
     public static void Register(int index, string name, Func<IEnumerable<SceneObject>> build)
@@ -84,6 +99,7 @@ public static class Scenes
         requests.Clear();
         loaded.Clear();
         loaded.AddRange([Lasting = new Scene(-1, "Lasting"), Active = new Scene(-1, "Empty")]);
+        leaving = null;
         Loaded = null;
     }
 

@@ -405,6 +405,53 @@ public sealed class RendererTests : StageTest
         SceneObject Big(VectorSprite sprite) => new SceneObject().With(new SpriteRenderer { Sprite = sprite, Size = new Vector2(wide) });
     }
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_scene_on_its_way_out_has_no_sharper_large_picture_drawn_while_another_stands_in(bool leaving)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        // A drawing of its own, whose pictures no other case has made.
+        byte[] block = SvgArt.Record("""<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#3c3"/></svg>""");
+        var sprite = VectorSprite.FromDrawing($"block {leaving}", Art.Get("icons/gem").Size, () => block);
+        var gem = new SpriteRenderer { Sprite = sprite, Size = new Vector2(Camera.Main.View.Width / 2) };
+        new SceneObject().With(gem).Spawn();
+        Rasters.WorkAhead(Rasters.WindowScale);
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                Frames(surface.Canvas, 540, 960, 1);
+                return sprite.HasPicture;
+            }, TimeSpan.FromSeconds(30)));
+            int drawn = Rasters.Drawn;
+
+            // Grown to the view's width, it shows the picture it has for as long as a sharper one would be ordered.
+            if (leaving)
+            {
+                Scenes.LeaveActive();
+            }
+
+            gem.Size *= 2;
+            Frames(surface.Canvas, 540, 960, 10);
+
+            // The thread ends once it has drawn what was ordered, and a frame that no longer shows the sprite stores what it drew.
+            Rasters.StopWorkingAhead();
+            gem.Owner.Active = false;
+            Frames(surface.Canvas, 540, 960, 1);
+            Assert.Equal(drawn + (leaving ? 0 : 1), Rasters.Drawn);
+
+            // Once another scene holds the screen, the switch is over.
+            Scenes.Register(1, "Next", () => []);
+            Scenes.Load(1);
+            Frames(surface.Canvas, 540, 960, 1);
+            Assert.False(Scenes.ActiveIsLeaving);
+        }
+        finally
+        {
+            Rasters.StopWorkingAhead();
+        }
+    }
+
     [Fact]
     public void Beyond_its_budget_a_page_mostly_out_of_use_moves_what_is_in_use_and_lets_the_rest_go()
     {

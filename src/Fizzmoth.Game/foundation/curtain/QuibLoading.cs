@@ -55,6 +55,7 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
         isSnowflakeVisible = true;
         isClosing = true;
         this.sceneBuildId = sceneBuildId;
+        Scenes.LeaveActive();
         animCtrl.Play(ClosingState);
     }
 
@@ -129,6 +130,7 @@ public sealed class QuibLoading : QuibSingletonSafe<QuibLoading>
         if (load.Failed)
         {
             QuibLog.Error($"QuibLoading: scene {sceneBuildId} could not be loaded");
+            Scenes.StayInActive();
             Open();
         }
     }
