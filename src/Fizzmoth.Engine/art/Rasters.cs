@@ -68,7 +68,7 @@ public static class Rasters
     }
 
     /// <summary>Beyond this many windows' worth of pixels, art that no frame drew for a second goes sooner, the longest unused first.</summary>
-    internal static float WindowsKept { get; set; } = 16;
+    internal static float WindowsKept { get; set; } = 14;
 
     /// <summary>Whether this frame may still draw missing art itself, rather than go on without it.</summary>
     internal static bool HasTimeToDraw => Stopwatch.GetElapsedTime(frameStarted) < DrawingBudget;
