@@ -137,6 +137,52 @@ public sealed class DrawingsTests : IDisposable
         Assert.Equal(store == "missing" ? 0 : 1, logged.Count);
     }
 
+    [Theory]
+    [InlineData("not a drawing"), InlineData("cut short")]
+    public void A_stored_drawing_that_cannot_be_read_draws_nothing_and_is_read_only_once(string fault)
+    {
+        byte[] recorded = SvgArt.Record(Red);
+        byte[] stored = fault == "cut short" ? recorded[..(recorded.Length / 2)] : [.. Enumerable.Repeat((byte)0x5a, recorded.Length)];
+        int reads = 0;
+        var sprite = VectorSprite.FromDrawing("unreadable", new Vector2(10, 20), () =>
+        {
+            Interlocked.Increment(ref reads);
+            return stored;
+        });
+
+        foreach (int scale in (int[])[1, 2, 1])
+        {
+            using var image = sprite.Rasterize(10 * scale, 20 * scale);
+            using var pixels = SKBitmap.FromImage(image);
+            Assert.All(pixels.Pixels, pixel => Assert.Equal(SKColor.Empty, pixel));
+        }
+
+        Assert.Equal(1, reads);
+    }
+
+    [Fact]
+    public void Threads_drawing_one_sprite_at_once_each_draw_all_of_it()
+    {
+        var sprite = VectorSprite.FromDrawing("shared", new Vector2(110, 220), () => SvgArt.Record(FadedOval));
+        byte[] alone = Pixels(sprite.Rasterize(220, 440));
+        using var start = new Barrier(4);
+        var drawn = Enumerable.Range(0, 4).Select(_ => Task.Run(() =>
+        {
+            start.SignalAndWait();
+            return Enumerable.Range(0, 20).Select(_ => Pixels(sprite.Rasterize(220, 440))).ToArray();
+        })).ToArray();
+        Assert.All(drawn.SelectMany(thread => thread.Result), pixels => Assert.Equal(alone, pixels));
+
+        static byte[] Pixels(SKImage image)
+        {
+            using (image)
+            using (var pixels = SKBitmap.FromImage(image))
+            {
+                return pixels.Bytes;
+            }
+        }
+    }
+
     static readonly SKColor Red33 = new(0xcc, 0x33, 0x33);
     static readonly SKColor Blue33c = new(0x33, 0x33, 0xcc);
 
