@@ -62,7 +62,7 @@ internal sealed class RasterSet(VectorSprite sprite)
             }
 
             wanted.FramesWanted = wanted.LastFrame < Rasters.Frame - 1 ? 1 : wanted.FramesWanted + (int)(Rasters.Frame - wanted.LastFrame);
-            if (!wanted.IsReady && (wanted.FramesWanted >= FramesBeforeOrdering || painter.ReadiesHeldBack) && !IsOnlyForLeaving(level))
+            if (!wanted.IsReady && (wanted.FramesWanted >= FramesBeforeOrdering || painter.ReadiesHeldBack) && !IsOnlyForLeaving(level, painter))
             {
                 Order(level);
             }
@@ -121,8 +121,9 @@ internal sealed class RasterSet(VectorSprite sprite)
     /// Whether a picture at that sharpness would be drawn only for a scene on its way out, while one at another stands in: a large
     /// one is drawn on the thread and sent to the card over frames, beside the one it replaces, and the scene often goes before it
     /// is shown, or a few frames after. Its last frames show the one that stands in, such as the win's rays as the curtain closes.
+    /// What lasts across scenes, such as the curtain itself, is not leaving.
     /// </summary>
-    bool IsOnlyForLeaving(int level) => Scenes.ActiveIsLeaving && !FitsTheAtlas(level);
+    bool IsOnlyForLeaving(int level, Painter painter) => painter.DrawsForLeaving && !FitsTheAtlas(level);
 
     // A large picture can take a frame's time ten times over to draw: the thread draws it, and the frame goes on without.
     bool FitsTheAtlas(int level)

@@ -93,6 +93,12 @@ public sealed class Painter
         }
     }
 
+    /// <summary>
+    /// Whether what is being drawn belongs to a scene on its way out, rather than to what lasts across scenes, such as the curtain
+    /// that closes over it.
+    /// </summary>
+    internal bool DrawsForLeaving { get; set; }
+
     /// <summary>The raster that the last sprite's picture came from, set as it is asked for.</summary>
     internal Raster? LastRaster { get; set; }
 

@@ -260,6 +260,7 @@ public static partial class Renderer
     static void BeginPictures(Drawable drawable, bool growing = false)
     {
         painter.Place(drawable.Transform.Matrix);
+        painter.DrawsForLeaving = IsLeaving(drawable);
         try
         {
             if (growing)
@@ -474,6 +475,7 @@ public static partial class Renderer
         painter.Place(drawable.Transform.Matrix);
         painter.Tint = drawable.Color.WithAlpha(drawable.Alpha * drawable.Opacity * item.Alpha);
         painter.Look = item.Look;
+        painter.DrawsForLeaving = IsLeaving(drawable);
         try
         {
             drawable.Draw(painter);
@@ -483,6 +485,9 @@ public static partial class Renderer
             Log.Report(exception);
         }
     }
+
+    // The curtain that closes over a scene lasts across scenes, and is not leaving with it.
+    static bool IsLeaving(Drawable drawable) => Scenes.ActiveIsLeaving && drawable.Owner.Scene != Scenes.Lasting;
 
     static SKPaint FramePaint(Camera camera)
     {

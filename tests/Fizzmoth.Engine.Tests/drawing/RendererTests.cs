@@ -405,16 +405,21 @@ public sealed class RendererTests : StageTest
         SceneObject Big(VectorSprite sprite) => new SceneObject().With(new SpriteRenderer { Sprite = sprite, Size = new Vector2(wide) });
     }
 
+    // What lasts across scenes, such as the curtain closing over the one that leaves, goes on being drawn sharper.
     [Theory]
-    [InlineData(false), InlineData(true)]
-    public void A_scene_on_its_way_out_has_no_sharper_large_picture_drawn_while_another_stands_in(bool leaving)
+    [InlineData(false, false), InlineData(true, false), InlineData(true, true)]
+    public void A_scene_on_its_way_out_has_no_sharper_large_picture_drawn_while_another_stands_in(bool leaving, bool lasting)
     {
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
         // A drawing of its own, whose pictures no other case has made.
         byte[] block = SvgArt.Record("""<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#3c3"/></svg>""");
-        var sprite = VectorSprite.FromDrawing($"block {leaving}", Art.Get("icons/gem").Size, () => block);
+        var sprite = VectorSprite.FromDrawing($"block {leaving} {lasting}", Art.Get("icons/gem").Size, () => block);
         var gem = new SpriteRenderer { Sprite = sprite, Size = new Vector2(Camera.Main.View.Width / 2) };
-        new SceneObject().With(gem).Spawn();
+        var shown = new SceneObject().With(gem).Spawn();
+        if (lasting)
+        {
+            shown.KeepAcrossScenes();
+        }
         Rasters.WorkAhead(Rasters.WindowScale);
         try
         {
@@ -438,7 +443,7 @@ public sealed class RendererTests : StageTest
             Rasters.StopWorkingAhead();
             gem.Owner.Active = false;
             Frames(surface.Canvas, 540, 960, 1);
-            Assert.Equal(drawn + (leaving ? 0 : 1), Rasters.Drawn);
+            Assert.Equal(drawn + (leaving && !lasting ? 0 : 1), Rasters.Drawn);
 
             // Once another scene holds the screen, the switch is over.
             Scenes.Register(1, "Next", () => []);
