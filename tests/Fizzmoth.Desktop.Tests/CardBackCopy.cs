@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Fizzmoth.Desktop.Tests;
 
 /// <summary>
@@ -9,11 +7,9 @@ namespace Fizzmoth.Desktop.Tests;
 /// </summary>
 static class CardBackCopy
 {
-    const int Wide = 270, High = 480;
-
     public static int Compare(GlWindow window)
     {
-        CardStage.Start(window, Wide);
+        using var stage = new CardStage(window, 270, 480);
         VectorSprite panelArt = Art.Get("kit/panel"), rays = Art.Get("kit/rays");
         var (left, right) = (Drape(), Drape());
         new SceneObject().With(new Canvas()).Holding(
@@ -23,14 +19,7 @@ static class CardBackCopy
             left,
             right).Spawn();
 
-        // Kept as the window keeps its pixels, rows from the bottom.
-        var info = new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(window.Card, budgeted: false, info, sampleCount: 0, GRSurfaceOrigin.BottomLeft)!;
-        SpinWait.SpinUntil(() =>
-        {
-            Frame();
-            return panelArt.IsReadyToShow && rays.IsReadyToShow;
-        }, TimeSpan.FromSeconds(30));
+        stage.FrameUntilReady(panelArt, rays);
 
         int copies = Renderer.BackCopies, differing = 0;
         foreach (float closed in new[] { 0, 0.213f, 0.5f, 0.771f, 0.994f })
@@ -39,16 +28,12 @@ static class CardBackCopy
             right.At(840 - (closed * 540) + 1.3f, 0);
             for (int frame = 0; frame < 3; frame++)
             {
-                differing += CardStage.FrameDiffers(surface, Wide, High, keeps => Renderer.KeepsBack = keeps) ? 1 : 0;
+                differing += stage.FrameDiffers(keeps => Renderer.KeepsBack = keeps) ? 1 : 0;
             }
         }
 
         Console.WriteLine($"copies {Renderer.BackCopies - copies}, frames differing {differing}");
-        Rasters.StopWorkingAhead();
-        Rasters.LeaveCard();
         return 0;
-
-        void Frame() => CardStage.Frame(surface, Wide, High);
 
         static SceneObject Drape() => new SceneObject().Sized(600, 2000)
             .With(new Image { Color = new Color(0.7f, 0.1f, 0.2f), OpaqueArea = new Rect(0, 0, 1, 1) });

@@ -59,8 +59,7 @@ static class CardSpare
         }
 
         Console.WriteLine(string.Join(", ", told));
-        Rasters.StopWorkingAhead();
-        Rasters.LeaveCard();
+        CardStage.End();
         return 0;
 
         SceneObject Big(VectorSprite sprite) => new SceneObject().With(new SpriteRenderer { Sprite = sprite, Size = new Vector2(side) });

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Fizzmoth.Desktop.Tests;
 
 /// <summary>
@@ -9,11 +7,9 @@ namespace Fizzmoth.Desktop.Tests;
 /// </summary>
 static class CardStillRuns
 {
-    const int Wide = 270, High = 480;
-
     public static int Compare(GlWindow window)
     {
-        CardStage.Start(window, Wide);
+        using var stage = new CardStage(window, 270, 480);
         var fade = new CanvasGroup();
         VectorSprite gem = Art.Get("icons/gem"), panelArt = Art.Get("kit/panel"), rays = Art.Get("kit/rays");
         var gems = new SceneObject[5];
@@ -29,14 +25,7 @@ static class CardStillRuns
             new SceneObject().Sized(1080, 1920).With(new Image { Color = new Color(0.1f, 0.1f, 0.3f, 0.7f) }),
             new SceneObject().With(new StillGroup()).With(fade).Holding(paper, gems[0], gems[1], gems[2], gems[3], turning, gems[4])).Spawn();
 
-        // Kept as the window keeps its pixels, rows from the bottom.
-        var info = new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(window.Card, budgeted: false, info, sampleCount: 0, GRSurfaceOrigin.BottomLeft)!;
-        SpinWait.SpinUntil(() =>
-        {
-            Frame();
-            return gem.IsReadyToShow && panelArt.IsReadyToShow && rays.IsReadyToShow;
-        }, TimeSpan.FromSeconds(30));
+        stage.FrameUntilReady(gem, panelArt, rays);
 
         // While the last gem before the turning one moves, the three under it are worth a copy of their own, over the same paper.
         Action[] changes =
@@ -55,15 +44,11 @@ static class CardStillRuns
             for (int frame = 0; frame < 3; frame++)
             {
                 turning.Transform.Rotation += 7;
-                differing += CardStage.FrameDiffers(surface, Wide, High, keeps => Renderer.KeepsStillRuns = keeps) ? 1 : 0;
+                differing += stage.FrameDiffers(keeps => Renderer.KeepsStillRuns = keeps) ? 1 : 0;
             }
         }
 
         Console.WriteLine($"copies {Renderer.StillCopies - copies}, frames differing {differing}");
-        Rasters.StopWorkingAhead();
-        Rasters.LeaveCard();
         return 0;
-
-        void Frame() => CardStage.Frame(surface, Wide, High);
     }
 }
