@@ -96,6 +96,18 @@ public sealed class CardDrawingTests
         Assert.Equal(["copies 15, frames differing 0"], Told("back", 1));
     }
 
+    /// <summary>
+    /// A scene fading in from grey is drawn through a layer that the grey goes with, and the layer given back: the card draws it with
+    /// the program that draws a grey picture, which a frame of play would make anyway, and makes none for it alone.
+    /// </summary>
+    [Fact]
+    public void On_the_card_a_frame_greyed_through_a_layer_makes_no_program_beyond_a_grey_picture()
+    {
+        string told = Assert.Single(Told("greylayer", 1));
+        int[] programs = [.. told.Split(' ', ',').Where(word => int.TryParse(word, out _)).Select(int.Parse)];
+        Assert.True(programs is [> 0, var layered] && layered == programs[0], told);
+    }
+
     /// <summary>The lines that a child working on a window's card tells, once it has ended well.</summary>
     static string[] Told(string subject, int lines)
     {

@@ -26,6 +26,7 @@ static class Subject
         ["spare"] => OnCard("Spare", CardSpare.Tell),
         ["still"] => OnCard("Still", CardStillRuns.Compare),
         ["back"] => OnCard("Back", CardBackCopy.Compare),
+        ["greylayer"] => OnCard("Grey layer", CardGreyLayer.Tell),
         _ => 2,
     };
 

@@ -21,7 +21,9 @@ public static partial class Renderer
 
     // The strips of an item left to be drawn around the covers in front of it, and those being cut from them.
     static List<SKRectI> strips = [], cut = [];
-    static readonly SKPaint framePaint = new();
+    // The layer's pixels go back through its paint's filter and alpha alone, but a colour other than white is still sent with them,
+    // and the software renderer builds another program for it than for a grey picture drawn as it is.
+    static readonly SKPaint framePaint = new() { Color = SKColors.White };
     static Sight[] sights = [];
 
     // How many covers lie in front of each item.
