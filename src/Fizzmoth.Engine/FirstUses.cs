@@ -21,6 +21,7 @@ public static class FirstUses
     {
         // Before the first record is written or read, here or by the game.
         JsonDataTypes.AskOnlyAboutTheirOwn();
+        Screen.PrepareSettings();
         Task.Run(Sqlite);
         Task.Run(Json);
         Task.Run(Net);
@@ -131,6 +132,12 @@ public static class FirstUses
         _ = (speeds.TryPop(out _), waiting.Dequeue());
         Span<SKRectI> parts = stackalloc SKRectI[4];
         _ = parts[..2].Length;
+
+        // What the first scene's figures and names take, which the runtime compiles as it meets them, not ahead: a rig set at rest
+        // fills its bones and slots with one value, and an enum written in a text is formatted by its number's type.
+        Array.Fill(new BonePose[2], BonePose.Rest);
+        Array.Fill(new int[2], -1);
+        _ = $"{TextAlignment.Center}";
     });
 
     static IEnumerable<(Glyph Glyph, Vector2 Origin)> Placed()

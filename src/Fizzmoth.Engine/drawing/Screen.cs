@@ -11,6 +11,9 @@ public static class Screen
 
     public static int Height => (int)Size.Y;
 
+    /// <summary>Has a worker learn the settings' record, for a host to call first of all, long before it reads them.</summary>
+    public static void PrepareSettings() => JsonRecords.Prepare(typeof(Settings));
+
     /// <summary>For a host, once the profile is open.</summary>
     public static void ApplySettings()
     {
