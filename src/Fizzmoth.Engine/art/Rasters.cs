@@ -132,6 +132,7 @@ public static class Rasters
         if (Card is not null)
         {
             DropAll();
+            Photo.LetGoFromCard(all: true);
             (Card, Textures) = (null, null);
         }
     }
@@ -147,6 +148,7 @@ public static class Rasters
         }
 
         Rescale(windowScale);
+        Photo.LetGoFromCard();
         if (atlas.Pages > MostPages)
         {
             DropAll();
