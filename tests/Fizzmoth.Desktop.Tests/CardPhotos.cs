@@ -49,10 +49,12 @@ static class CardPhotos
         return 0;
     }
 
-    /// <summary>A photo of bands of colour and alpha, which a copy drawn any otherwise would show.</summary>
+    /// <summary>
+    /// A photo of bands of colour and alpha, in the form that pictures decode to, which a copy drawn in any way otherwise would show.
+    /// </summary>
     static Photo Made(int wide, int high)
     {
-        using var bitmap = new SKBitmap(wide, high, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(wide, high, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         for (int y = 0; y < high; y++)
         {
             for (int x = 0; x < wide; x++)
