@@ -100,6 +100,7 @@ public static class Rasters
         if (card != Card)
         {
             DropAll();
+            Photo.LetGoFromCard(all: true);
             Card = card;
         }
 

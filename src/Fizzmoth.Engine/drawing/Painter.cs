@@ -62,10 +62,10 @@ public sealed class Painter
 
     public Look Look { get; set; }
 
-    /// <summary>How many of the window's real pixels a unit of the current space covers.</summary>
     /// <summary>Whether the canvas drawn on is the graphics card's.</summary>
     internal bool IsOnCard => onCard;
 
+    /// <summary>How many of the window's real pixels a unit of the current space covers.</summary>
     public float PixelsPerUnit => MathF.Max(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
 
     /// <summary>Real pixels to a pixel of the game's screen.</summary>
