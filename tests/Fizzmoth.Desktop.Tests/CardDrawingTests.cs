@@ -116,7 +116,9 @@ public sealed class CardDrawingTests
     [Fact]
     public void On_the_card_a_large_photo_is_sent_once_and_paints_every_pixel_as_the_cards_own_copy()
     {
-        Assert.Equal(["frames differing 0, copies 1, cache grew by the large one False, copies after a second without 0"], Told("photos", 1));
+        Assert.Equal(
+            ["frames differing 0, copies 1, cache grew by the large one False, copies after a second without 0, card pixels kept True"],
+            Told("photos", 1));
     }
 
     /// <summary>The lines that a child working on a window's card tells, once it has ended well.</summary>

@@ -125,7 +125,9 @@ public sealed class Photo : Sprite
     {
         if (copyOnCard is null)
         {
-            if (Math.Max(Width, Height) <= Rasters.LargestOnAtlas || Rasters.Card is not { } card ||
+            // Pixels on the card already are drawn as they are: a copy made of them is the very image the photo holds, and letting
+            // the copy go would let the photo's pixels go.
+            if (Pixels.IsTextureBacked || Math.Max(Width, Height) <= Rasters.LargestOnAtlas || Rasters.Card is not { } card ||
                 Pixels.ToTextureImage(card, mipmapped: false, budgeted: false) is not { } copy)
             {
                 return Pixels;
