@@ -108,6 +108,19 @@ public sealed class CardDrawingTests
         Assert.True(programs is [> 0, var layered] && layered == programs[0], told);
     }
 
+    /// <summary>
+    /// A photo larger than the atlas takes goes to the card once, apart from what the card keeps of its own accord, whose budget let
+    /// it go after each frame to send it anew in the next; it paints every pixel as the card's own copy did, and its copy goes a
+    /// second after the last frame that drew it. A small one is left to the card.
+    /// </summary>
+    [Fact]
+    public void On_the_card_a_large_photo_is_sent_once_and_paints_every_pixel_as_the_cards_own_copy()
+    {
+        Assert.Equal(
+            ["frames differing 0, copies 1, cache grew by the large one False, copies after a second without 0, card pixels kept True"],
+            Told("photos", 1));
+    }
+
     /// <summary>The lines that a child working on a window's card tells, once it has ended well.</summary>
     static string[] Told(string subject, int lines)
     {

@@ -27,6 +27,7 @@ static class Subject
         ["still"] => OnCard("Still", CardStillRuns.Compare),
         ["back"] => OnCard("Back", CardBackCopy.Compare),
         ["greylayer"] => OnCard("Grey layer", CardGreyLayer.Tell),
+        ["photos"] => OnCard("Photos", CardPhotos.Compare),
         _ => 2,
     };
 

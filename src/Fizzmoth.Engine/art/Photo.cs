@@ -7,6 +7,21 @@ public sealed class Photo : Sprite
 {
     const int LargestSide = 8192;
 
+    /// <summary>Frames that a photo's copy on the card outlasts the last frame that drew it.</summary>
+    const int FramesKeptOnCard = Time.StepsPerSecond;
+
+    /// <summary>The photos that have a copy on the card.</summary>
+    static readonly List<Photo> onCard = [];
+
+    /// <summary>Turns the copies on the card off, or on again, for a test that compares a frame drawn either way.</summary>
+    internal static bool KeepsOnCard { get; set; } = true;
+
+    /// <summary>How many photos have a copy on the card now.</summary>
+    internal static int OnCardNow => onCard.Count;
+
+    SKImage? copyOnCard;
+    long drawnInFrame;
+
     public Photo(SKImage pixels)
     {
         Pixels = pixels;
@@ -79,5 +94,50 @@ public sealed class Photo : Sprite
         return png.ToArray();
     }
 
-    internal override Picture? PictureFor(float pixelsPerUnit, Painter painter) => new Picture(Pixels, SKRect.Create(Width, Height));
+    internal override Picture? PictureFor(float pixelsPerUnit, Painter painter) =>
+        new Picture(painter.IsOnCard && KeepsOnCard ? OnCard() : Pixels, SKRect.Create(Width, Height));
+
+    /// <summary>
+    /// Gives back the copies on the card that no frame drew for a while, or all of them. On the main thread, where the card is
+    /// current.
+    /// </summary>
+    internal static void LetGoFromCard(bool all = false)
+    {
+        for (int i = onCard.Count - 1; i >= 0; i--)
+        {
+            Photo photo = onCard[i];
+            if (all || Rasters.Frame - photo.drawnInFrame > FramesKeptOnCard)
+            {
+                photo.copyOnCard!.Dispose();
+                photo.copyOnCard = null;
+                onCard.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A photo larger than the atlas takes is sent to the card once while frames draw it, held apart from what the card keeps of its
+    /// own accord, as a large picture is. Left to the card, it went up anew in every frame that showed it: the card's budget, full of
+    /// what it keeps itself, let it go after each frame, and a promoted app's picture on the map cost every frame a texture of 2 MB
+    /// made, written and freed.
+    /// </summary>
+    SKImage OnCard()
+    {
+        if (copyOnCard is null)
+        {
+            // Pixels on the card already are drawn as they are: a copy made of them is the very image the photo holds, and letting
+            // the copy go would let the photo's pixels go.
+            if (Pixels.IsTextureBacked || Math.Max(Width, Height) <= Rasters.LargestOnAtlas || Rasters.Card is not { } card ||
+                Pixels.ToTextureImage(card, mipmapped: false, budgeted: false) is not { } copy)
+            {
+                return Pixels;
+            }
+
+            copyOnCard = copy;
+            onCard.Add(this);
+        }
+
+        drawnInFrame = Rasters.Frame;
+        return copyOnCard;
+    }
 }

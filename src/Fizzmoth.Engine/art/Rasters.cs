@@ -100,6 +100,7 @@ public static class Rasters
         if (card != Card)
         {
             DropAll();
+            Photo.LetGoFromCard(all: true);
             Card = card;
         }
 
@@ -132,6 +133,7 @@ public static class Rasters
         if (Card is not null)
         {
             DropAll();
+            Photo.LetGoFromCard(all: true);
             (Card, Textures) = (null, null);
         }
     }
@@ -147,6 +149,7 @@ public static class Rasters
         }
 
         Rescale(windowScale);
+        Photo.LetGoFromCard();
         if (atlas.Pages > MostPages)
         {
             DropAll();

@@ -62,6 +62,9 @@ public sealed class Painter
 
     public Look Look { get; set; }
 
+    /// <summary>Whether the canvas drawn on is the graphics card's.</summary>
+    internal bool IsOnCard => onCard;
+
     /// <summary>How many of the window's real pixels a unit of the current space covers.</summary>
     public float PixelsPerUnit => MathF.Max(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
 
