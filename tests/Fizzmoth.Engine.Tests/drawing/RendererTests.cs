@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
@@ -707,6 +708,38 @@ public sealed class RendererTests : StageTest
         drawn = Rasters.Drawn;
         Frames(surface.Canvas, 270, 480, 2 * Time.StepsPerSecond);
         Assert.Equal(drawn, Rasters.Drawn);
+    }
+
+    [Fact]
+    public void A_figure_in_view_at_one_sharpness_has_what_its_animation_switches_to_made_ahead_on_the_thread()
+    {
+        // The moth's sparks grow from nothing some way into the animation: each was drawn in the frame that first showed it.
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        new SceneObject().Scaled(1.25f).With(new Skeleton("moth", "earn star2")).Spawn();
+        Rasters.WorkAhead(Rasters.WindowScale);
+        try
+        {
+            // Frames with no steps between them, so that the animation stands where it began while the thread draws.
+            int drawn = -1;
+            var settled = Stopwatch.StartNew();
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                Renderer.Draw(surface.Canvas, 270, 480);
+                if (drawn != Rasters.Drawn)
+                {
+                    (drawn, settled) = (Rasters.Drawn, Stopwatch.StartNew());
+                }
+
+                return settled.Elapsed > TimeSpan.FromSeconds(1);
+            }, TimeSpan.FromMinutes(1)));
+
+            Frames(surface.Canvas, 270, 480, 2 * Time.StepsPerSecond);
+            Assert.Equal(drawn, Rasters.Drawn);
+        }
+        finally
+        {
+            Rasters.StopWorkingAhead();
+        }
     }
 
     sealed class Starts : Component
