@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
@@ -719,27 +718,29 @@ public sealed class RendererTests : StageTest
         Rasters.WorkAhead(Rasters.WindowScale);
         try
         {
-            // Frames with no steps between them, so that the animation stands where it began while the thread draws.
-            int drawn = -1;
-            var settled = Stopwatch.StartNew();
-            Assert.True(SpinWait.SpinUntil(() =>
+            // Frames with no steps between them, so that the animation stands where it began while it holds its sharpness.
+            for (int i = 0; i < 8; i++)
             {
                 Renderer.Draw(surface.Canvas, 270, 480);
-                if (drawn != Rasters.Drawn)
-                {
-                    (drawn, settled) = (Rasters.Drawn, Stopwatch.StartNew());
-                }
-
-                return settled.Elapsed > TimeSpan.FromSeconds(1);
-            }, TimeSpan.FromMinutes(1)));
-
-            Frames(surface.Canvas, 270, 480, 2 * Time.StepsPerSecond);
-            Assert.Equal(drawn, Rasters.Drawn);
+            }
         }
         finally
         {
+            // The thread ends once it has drawn all that was ordered: from here on, a frame draws whatever it is missing itself.
             Rasters.StopWorkingAhead();
         }
+
+        // Frames that store what the thread drew, until one has nothing left to store.
+        int drawn;
+        do
+        {
+            drawn = Rasters.Drawn;
+            Renderer.Draw(surface.Canvas, 270, 480);
+        }
+        while (drawn != Rasters.Drawn);
+
+        Frames(surface.Canvas, 270, 480, 2 * Time.StepsPerSecond);
+        Assert.Equal(drawn, Rasters.Drawn);
     }
 
     sealed class Starts : Component
