@@ -11,12 +11,17 @@ public sealed class Skeleton : Drawable
     // In art units, a few pixels at any window's scale.
     const float EdgeRoom = 12;
 
+    // A figure growing in passes through every sharpness: its hidden parts are made ahead only once it has held one this long.
+    const int FramesHeldBeforeReadying = 4;
+
     readonly List<SkeletonTrack> tracks = [];
     Rig? rig;
     Pose? pose;
     bool posed;
     bool stepped;
     float fadeLeft;
+    float heldSharpness;
+    long sharpnessHeldSince;
 
     public Skeleton()
     {
@@ -187,6 +192,7 @@ public sealed class Skeleton : Drawable
         // or shrunk to nothing as it may stand now: one shrunk is made where it would stand at rest, which comes to the same
         // picture at the figure's sharpness.
         var ahead = painter.WaitsForNothing;
+        var readies = !ahead && HoldsSharpness(sharpness) && !painter.IsExact && !painter.DrawsForLeaving;
         for (var i = 0; i < rig.Parts.Length; i++)
         {
             var part = rig.Parts[i];
@@ -205,7 +211,24 @@ public sealed class Skeleton : Drawable
                 // At the figure's sharpness, not the part's: squashing and stretching must not draw it anew.
                 painter.DrawSprite(part.Sprite, part.Box, new Rect(Vector2.Zero, part.Box.Size), sharpness / painter.PixelsPerUnit);
             }
+            else if (readies && MayShow(i))
+            {
+                // A face that what plays switches to later, such as a wink or a laugh: made on the art thread with the others, rather
+                // than each drawn and sent to the card in the frame that first shows it.
+                part.Sprite.Ready(sharpness);
+            }
         }
+    }
+
+    /// <summary>Whether the figure has been drawn at this sharpness for a few frames on end.</summary>
+    bool HoldsSharpness(float sharpness)
+    {
+        if (sharpness != heldSharpness)
+        {
+            (heldSharpness, sharpnessHeldSince) = (sharpness, Rasters.Frame);
+        }
+
+        return Rasters.Frame - sharpnessHeldSince >= FramesHeldBeforeReadying;
     }
 
     internal void BeginFade()

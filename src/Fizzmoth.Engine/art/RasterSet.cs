@@ -36,8 +36,7 @@ internal sealed class RasterSet(VectorSprite sprite)
     /// </returns>
     public Picture? For(float pixelsPerUnit, Painter painter)
     {
-        // A tenth of magnification is not seen, and spares pulsing things a level of their own.
-        int level = Math.Clamp(OwnSize + (int)MathF.Ceiling(2 * MathF.Log2(pixelsPerUnit / Rasters.WindowScale / 1.1f)), 0, Levels - 1);
+        int level = LevelFor(pixelsPerUnit);
         Raster wanted = At(level);
         Raster shown = wanted;
         if (!wanted.IsReady)
@@ -72,6 +71,28 @@ internal sealed class RasterSet(VectorSprite sprite)
         painter.LastRaster = shown;
         return shown.Picture;
     }
+
+    /// <summary>
+    /// Has the picture at that sharpness drawn on the thread if it has none, for a frame to come that shows it: one that the frame
+    /// drew itself would be sent to the card in the middle of a frame that already has much to draw.
+    /// </summary>
+    public void Ready(float pixelsPerUnit)
+    {
+        int level = LevelFor(pixelsPerUnit);
+        Raster wanted = At(level);
+        if (wanted.IsReady)
+        {
+            wanted.LastFrame = Rasters.Frame;
+        }
+        else if (Rasters.WorksAhead && FitsTheAtlas(level))
+        {
+            Order(level);
+        }
+    }
+
+    // A tenth of magnification is not seen, and spares pulsing things a level of their own.
+    static int LevelFor(float pixelsPerUnit) =>
+        Math.Clamp(OwnSize + (int)MathF.Ceiling(2 * MathF.Log2(pixelsPerUnit / Rasters.WindowScale / 1.1f)), 0, Levels - 1);
 
     /// <summary>Whether it has a picture at any sharpness, which a frame that draws it shows without drawing one first.</summary>
     public bool HasAny()

@@ -127,6 +127,15 @@ public sealed class VectorSprite : Sprite
 
     internal override Picture? PictureFor(float pixelsPerUnit, Painter painter) => readDrawing is null ? null : rasters.For(pixelsPerUnit, painter);
 
+    /// <summary>Has the picture for that sharpness made ahead on the art thread, drawing nothing.</summary>
+    internal void Ready(float pixelsPerUnit)
+    {
+        if (readDrawing is not null)
+        {
+            rasters.Ready(pixelsPerUnit);
+        }
+    }
+
     byte[]? Drawing()
     {
         if (drawing is null && readDrawing is not null)

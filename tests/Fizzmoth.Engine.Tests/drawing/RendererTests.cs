@@ -709,6 +709,40 @@ public sealed class RendererTests : StageTest
         Assert.Equal(drawn, Rasters.Drawn);
     }
 
+    [Fact]
+    public void A_figure_in_view_at_one_sharpness_has_what_its_animation_switches_to_made_ahead_on_the_thread()
+    {
+        // The moth's sparks grow from nothing some way into the animation: each was drawn in the frame that first showed it.
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        new SceneObject().Scaled(1.25f).With(new Skeleton("moth", "earn star2")).Spawn();
+        Rasters.WorkAhead(Rasters.WindowScale);
+        try
+        {
+            // Frames with no steps between them, so that the animation stands where it began while it holds its sharpness.
+            for (int i = 0; i < 8; i++)
+            {
+                Renderer.Draw(surface.Canvas, 270, 480);
+            }
+        }
+        finally
+        {
+            // The thread ends once it has drawn all that was ordered: from here on, a frame draws whatever it is missing itself.
+            Rasters.StopWorkingAhead();
+        }
+
+        // Frames that store what the thread drew, until one has nothing left to store.
+        int drawn;
+        do
+        {
+            drawn = Rasters.Drawn;
+            Renderer.Draw(surface.Canvas, 270, 480);
+        }
+        while (drawn != Rasters.Drawn);
+
+        Frames(surface.Canvas, 270, 480, 2 * Time.StepsPerSecond);
+        Assert.Equal(drawn, Rasters.Drawn);
+    }
+
     sealed class Starts : Component
     {
         public int Count { get; private set; }
