@@ -5,28 +5,29 @@ namespace Fizzmoth.Sandbox;
 /// <summary>What <see cref="SandboxPhone.ReadAhead"/> began, until a phone takes it.</summary>
 public sealed class PhoneAhead : IDisposable
 {
-    readonly Task<PhoneFiles> server;
+    readonly Task<SandboxServer> server;
+    readonly Task<DeviceFiles> device;
     bool taken;
 
-    internal PhoneAhead(Task<PhoneFiles> server) => this.server = server;
+    internal PhoneAhead(Task<SandboxServer> server, Task<DeviceFiles> device) => (this.server, this.device) = (server, device);
 
-    /// <summary>Waits for the worker, and throws what it threw.</summary>
+    /// <summary>Waits for the server's worker, and throws what it threw; the device's fails where the phone makes its device.</summary>
     internal PhoneFiles Take()
     {
         taken = true;
-        return server.GetAwaiter().GetResult();
+        return new(server.GetAwaiter().GetResult(), device);
     }
 
     /// <summary>
-    /// Waits for the worker, so that a host that stops before its phone stands leaves no file of the profile half written, and
+    /// Waits for the workers, so that a host that stops before its phone stands leaves no file of the profile half written, and
     /// closes what no phone took.
     /// </summary>
     public void Dispose()
     {
-        Task.WhenAny(server).Wait();
+        Task.WhenAny(Task.WhenAll(server, device)).Wait();
         if (!taken && server.IsCompletedSuccessfully)
         {
-            server.Result.Server.Dispose();
+            server.Result.Dispose();
         }
     }
 }

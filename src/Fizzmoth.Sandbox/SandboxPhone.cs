@@ -1,4 +1,5 @@
 using System.Globalization;
+using Newtonsoft.Json.Linq;
 using Fizzmoth.Sandbox.Server;
 
 namespace Fizzmoth.Sandbox;
@@ -74,15 +75,29 @@ public sealed class SandboxPhone : IDisposable
     public SandboxApplication App { get; }
 
     /// <summary>
-    /// Begins, on a worker, what the stand-ins keep in the profile and nothing else touches: the server inside the game with its
-    /// database and the device's ids, while another learns the records that the phone reads as it is made; the cipher keys wait
-    /// until they are first read. A host calls it before it opens its window, which keeps the main thread waiting on the display,
-    /// and gives what it returns to the phone that it makes next; what failed there fails in the phone as it would have.
+    /// Begins, on workers, what the stand-ins keep in the profile and nothing else touches: the server inside the game with its
+    /// database on one and the device's ids on another, while a third learns the records that the phone reads as it is made and the
+    /// settings that it converts; the cipher keys wait until they are first read. A host calls it before it opens its window, which
+    /// keeps the main thread waiting on the display, and gives what it returns to the phone that it makes next; what failed there
+    /// fails in the phone as it would have.
     /// </summary>
     public static PhoneAhead ReadAhead(SandboxOptions options)
     {
         JsonRecords.Prepare(RecordsReadAsMade);
-        return new(Task.Run(() => Prepare(options.ProfileFolder)));
+        Task.Run(LearnSettings);
+        string folder = options.ProfileFolder;
+        return new(Task.Run(() => OpenServer(folder)), Task.Run(() => DeviceFiles.Read(folder)));
+    }
+
+    /// <summary>
+    /// The settings that the phone converts as it is made, in the forms that it reads them in: the first conversion to each form
+    /// costs the main thread milliseconds, the later ones next to nothing.
+    /// </summary>
+    static void LearnSettings()
+    {
+        SettingsFile.Learn<JObject>("cloud");
+        SettingsFile.Learn<Till.Shelf>("store");
+        SettingsFile.Learn<Dictionary<string, string?>>("remote-config");
     }
 
     static PhoneFiles Prepare(string profileFolder) => new(OpenServer(profileFolder), Caught(() => DeviceFiles.Read(profileFolder)));

@@ -63,6 +63,22 @@ public static class SettingsFile
         return Convert<T>(shipped);
     }
 
+    /// <summary>
+    /// Converts the shipped NAME to T and lets it go, for a worker to meet the library's code for that form before the main thread
+    /// loads it. Overrides are left to the load, which reports what is wrong with them; so is a file that is missing or damaged.
+    /// </summary>
+    public static void Learn<T>(string name)
+    {
+        try
+        {
+            _ = Convert<T>(JObject.Parse(Content.ReadText($"settings/{name}.json")));
+        }
+        catch (Exception)
+        {
+            // The load itself reports it.
+        }
+    }
+
     static T Convert<T>(JObject settings)
     {
         foreach (var value in settings.Descendants().OfType<JValue>())
