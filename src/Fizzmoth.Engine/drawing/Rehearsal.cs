@@ -145,7 +145,8 @@ internal static partial class Rehearsal
         bool rounded = InRoundedMask(canvas);
         if (tint is not { } given)
         {
-            Heard.Add(new Sample(Form.Run, 0, Color.White, look, rounded));
+            bool onAPage = BitOperations.IsPow2(image.Width) && BitOperations.IsPow2(image.Height);
+            Heard.Add(new Sample(Form.Run, onAPage ? 0 : 1, Color.White, look, rounded));
             return;
         }
 
@@ -213,9 +214,12 @@ internal static partial class Rehearsal
                 yield return new Sample(Form.ThinLine, 0, tint, look);
             }
 
-            if (look is Look.Normal or Look.Glow)
+            // A run's picture lies on an atlas page, or on a texture of its own while a full atlas waits for a page, whose sides
+            // are not powers of two: the renderer builds another program for each, and a glowing run first drawn from one of its
+            // own held its frame up by some 35 ms.
+            for (int picture = 0; picture < 2 && look is Look.Normal or Look.Glow; picture++)
             {
-                yield return new Sample(Form.Run, 0, Color.White, look);
+                yield return new Sample(Form.Run, picture, Color.White, look);
             }
         }
     }

@@ -136,6 +136,40 @@ public sealed class RendererTests : StageTest
         return new WeakReference(photo);
     }
 
+    /// <summary>
+    /// Particles, plain or glowing, drawn from an atlas page or from a picture of their own whose sides are not powers of two, as a
+    /// photo's or a raster's that waits for a page: each mix is one that a curtain rehearses, so that none is built as play meets it.
+    /// </summary>
+    [Fact]
+    public void Every_run_of_particles_is_drawn_with_a_mix_that_the_curtain_rehearses()
+    {
+        using var pixels = SKSurface.Create(new SKImageInfo(60, 36));
+        pixels.Canvas.Clear(SKColors.White);
+        var photo = new Photo(pixels.Snapshot());
+        foreach (Look look in new[] { Look.Normal, Look.Glow })
+        {
+            foreach (Sprite sprite in new Sprite[] { photo, Art.Get("icons/star") })
+            {
+                new SceneObject().With(new ParticleEmitter { Sprites = [sprite], Burst = 3, Lifetime = 100, Size = 1, Look = look }).Spawn();
+            }
+        }
+
+        Step();
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        Rehearsal.Heard = [];
+        try
+        {
+            Renderer.Draw(surface.Canvas, 54, 96);
+            var planned = Rehearsal.Plan().ToHashSet();
+            Assert.Contains(Rehearsal.Heard, sample => sample is { Form: Rehearsal.Form.Run, Look: Look.Glow, Picture: not 0 });
+            Assert.Empty(Rehearsal.Heard.Where(sample => !planned.Contains(sample)).Select(sample => sample.ToString()));
+        }
+        finally
+        {
+            Rehearsal.Heard = null;
+        }
+    }
+
     [Fact]
     public void A_new_burst_takes_one_array_of_its_size_and_lays_its_sprites_out_in_room_already_made()
     {
