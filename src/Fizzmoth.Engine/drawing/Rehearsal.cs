@@ -181,9 +181,11 @@ internal static partial class Rehearsal
     {
         foreach (var look in Looks)
         {
-            foreach (var tint in Tints)
+            // Only particles glow, and they are drawn in runs: a glowing shape would build variants of the fills' programs for a
+            // blend that no frame draws them with, each kept for good.
+            foreach (var tint in look == Look.Glow ? [] : Tints)
             {
-                for (int picture = 0; picture < Pictures.Scaled && look != Look.Glow; picture++)
+                for (int picture = 0; picture < Pictures.Scaled; picture++)
                 {
                     yield return new Sample(Form.Picture, picture, tint, look);
                     if (look == Look.Normal)
