@@ -65,7 +65,9 @@ public class Image : Drawable
         }
 
         painter.Gathers = SharesAPage;
+        Rehearsal.InSector = clipped && Mode == ImageMode.FilledRadial;
         DrawWhole(painter, area);
+        Rehearsal.InSector = false;
         painter.Gathers = false;
         if (clipped)
         {
@@ -152,13 +154,19 @@ public class Image : Drawable
 
         if (sector is null || sectorMadeFor != (area, amount))
         {
-            using var outline = new SKPathBuilder();
-            outline.MoveTo(area.Center.X, area.Center.Y);
-            outline.ArcTo(Rect.Around(area.Center, new Vector2(area.Size.Length())).ToSkia(), 90, -360 * amount, forceMoveTo: false);
             sector?.Dispose();
-            (sector, sectorMadeFor) = (outline.Detach(), (area, amount));
+            (sector, sectorMadeFor) = (Sector(area, amount), (area, amount));
         }
 
         canvas.ClipPath(sector, antialias: true);
+    }
+
+    /// <summary>What a radial fill shows of the area: a slice from the top, the way the hands of a clock go round, as far as the amount.</summary>
+    internal static SKPath Sector(Rect area, float amount)
+    {
+        using var outline = new SKPathBuilder();
+        outline.MoveTo(area.Center.X, area.Center.Y);
+        outline.ArcTo(Rect.Around(area.Center, new Vector2(area.Size.Length())).ToSkia(), 90, -360 * amount, forceMoveTo: false);
+        return outline.Detach();
     }
 }

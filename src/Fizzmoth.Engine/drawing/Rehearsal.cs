@@ -65,7 +65,12 @@ internal static partial class Rehearsal
     /// pictures come in each of the four ways of having sides that are powers of two, drawn pixel for pixel or at another size.
     /// </summary>
     /// <param name="Rounded">Inside a mask with round corners, such as a photo's or a plate's.</param>
-    internal readonly record struct Sample(Form Form, int Picture, Color Tint, Look Look, bool Rounded = false);
+    /// <param name="Sector">Inside the slice that a radial fill shows, as a countdown's dial: a clip of any outline, which the
+    /// renderer masks otherwise than round corners.</param>
+    internal readonly record struct Sample(Form Form, int Picture, Color Tint, Look Look, bool Rounded = false, bool Sector = false);
+
+    /// <summary>Set while a picture is drawn inside the slice of a radial fill, for <see cref="Heard"/>.</summary>
+    internal static bool InSector { get; set; }
 
     /// <summary>After the frame's items are known, before they are drawn.</summary>
     /// <param name="curtained">Whether what is drawn in front hides the whole view.</param>
@@ -130,7 +135,7 @@ internal static partial class Rehearsal
 
     /// <summary>What a back is made of: pictures and fills as they are, the way a backdrop and its dimmer are drawn.</summary>
     static IEnumerable<Sample> BackPlan() =>
-        Plan().Where(sample => sample is { Look: Look.Normal, Rounded: false, Form: Form.Picture or Form.Fill or Form.PixelFill });
+        Plan().Where(sample => sample is { Look: Look.Normal, Rounded: false, Sector: false, Form: Form.Picture or Form.Fill or Form.PixelFill });
 
     /// <summary>A picture drawn with a tint and a look, or as a run (which takes neither) when the tint is null.</summary>
     /// <param name="onPixels">Where it lands, in the canvas's pixels.</param>
@@ -142,18 +147,19 @@ internal static partial class Rehearsal
         }
 
         bool whole = source.Width == image.Width && source.Height == image.Height;
-        bool rounded = InRoundedMask(canvas);
+        bool sector = InSector;
+        bool rounded = !sector && InRoundedMask(canvas);
         if (tint is not { } given)
         {
             bool onAPage = BitOperations.IsPow2(image.Width) && BitOperations.IsPow2(image.Height);
-            Heard.Add(new Sample(Form.Run, onAPage ? 0 : 1, Color.White, look, rounded));
+            Heard.Add(new Sample(Form.Run, onAPage ? 0 : 1, Color.White, look, rounded, sector));
             return;
         }
 
         var tone = Tone(given, colourCounts: look is Look.Normal or Look.Glow);
         if (whole && IsPixelForPixel(source, onPixels))
         {
-            Heard.Add(new Sample(Form.PixelForPixel, TextKind(image.Width, image.Height), tone, look, rounded));
+            Heard.Add(new Sample(Form.PixelForPixel, TextKind(image.Width, image.Height), tone, look, rounded, sector));
         }
         else
         {
@@ -161,7 +167,7 @@ internal static partial class Rehearsal
             // of two, as a title 256 pixels across, is heard as the text picture whose sides are powers of two as its are.
             int picture = !whole ? 0 : TextKind(image.Width, image.Height) is var kind && kind != Pictures.Scaled - 1 ? kind
                 : image.IsTextureBacked ? 1 : 2;
-            Heard.Add(new Sample(Form.Picture, picture, tone, look, rounded));
+            Heard.Add(new Sample(Form.Picture, picture, tone, look, rounded, sector));
         }
     }
 
@@ -191,6 +197,13 @@ internal static partial class Rehearsal
                     if (look == Look.Normal)
                     {
                         yield return new Sample(Form.Picture, picture, tint, look, Rounded: true);
+                    }
+
+                    // A countdown's dial, coloured whole, is the one picture in a slice, and on the atlas in any window under some
+                    // 1400 pixels across.
+                    if (look == Look.Normal && tint == Tints[2] && picture == 0)
+                    {
+                        yield return new Sample(Form.Picture, picture, tint, look, Sector: true);
                     }
                 }
 
@@ -255,6 +268,13 @@ internal static partial class Rehearsal
             painter.Canvas.ClipRoundRect(corners, antialias: true);
         }
 
+        if (sample.Sector)
+        {
+            DrawInSectors(painter, pictures[sample.Picture], area);
+            canvas.RestoreToCount(unclipped);
+            return;
+        }
+
         var (image, source) = pictures[sample.Picture];
         switch (sample.Form)
         {
@@ -284,6 +304,27 @@ internal static partial class Rehearsal
         }
 
         canvas.RestoreToCount(unclipped);
+    }
+
+    /// <summary>
+    /// A dial's slice less than half round has an outline without a dent, and one more than half has one, which the renderer may
+    /// mask otherwise: both are drawn, each to the card on its own.
+    /// </summary>
+    static void DrawInSectors(Painter painter, (SKImage Image, SKRect Source) picture, Rect area)
+    {
+        foreach (float amount in (ReadOnlySpan<float>)[0.25f, 0.75f])
+        {
+            SKCanvas canvas = painter.Canvas;
+            int unclipped = canvas.Save();
+            using (var sector = Image.Sector(area, amount))
+            {
+                canvas.ClipPath(sector, antialias: true);
+            }
+
+            painter.DrawImage(picture.Image, picture.Source, area);
+            canvas.RestoreToCount(unclipped);
+            Rasters.Card?.Flush();
+        }
     }
 
     /// <summary>

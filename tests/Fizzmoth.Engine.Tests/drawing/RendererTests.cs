@@ -1221,6 +1221,36 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_coloured_picture_in_the_slice_of_a_radial_fill_is_told_from_one_in_round_corners_and_is_rehearsed()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        var dial = new Image { Sprite = Art.Get("icons/gem"), Mode = ImageMode.FilledRadial, FillAmount = 0.6f, Color = Color.Yellow };
+        new SceneObject().Sized(2, 2).With(dial).Spawn();
+        new SceneObject().At(new Vector2(0, 3)).Sized(2, 2).With(new Mask { CornerRadius = 0.5f })
+            .Holding(new SceneObject().Sized(2, 2).With(new Image { Sprite = Art.Get("icons/gem"), Color = Color.Yellow })).Spawn();
+        Frames(surface.Canvas, 540, 960, 2);
+        Rehearsal.Heard = [];
+        try
+        {
+            Frames(surface.Canvas, 540, 960, 1);
+            var heard = Rehearsal.Heard;
+            Assert.Contains(heard, sample => sample is { Form: Rehearsal.Form.Picture, Sector: true, Rounded: false });
+            Assert.Contains(heard, sample => sample is { Form: Rehearsal.Form.Picture, Sector: false, Rounded: true });
+            Assert.Subset(Rehearsal.Plan().ToHashSet(), heard);
+
+            // Full, it is not clipped at all.
+            dial.FillAmount = 1;
+            heard.Clear();
+            Frames(surface.Canvas, 540, 960, 1);
+            Assert.DoesNotContain(heard, sample => sample.Sector);
+        }
+        finally
+        {
+            Rehearsal.Heard = null;
+        }
+    }
+
+    [Fact]
     public void A_new_scene_drawn_through_a_layer_is_drawn_on_the_window_first_whenever_art_has_come_and_none_of_it_shows()
     {
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));

@@ -28,7 +28,7 @@ public sealed class PlayGenericsTests
 
     /// <summary>
     /// What the first lesson, the promoted apps, the device exchange's log, the first trail, the first win's last bubble, notifications, reckoning,
-    /// noted result and freed birds, and the map's first piece do with the game's types.
+    /// noted result and freed birds, the map's first piece and its first pack offered do with the game's types.
     /// </summary>
     static void GameUses()
     {
@@ -92,6 +92,11 @@ public sealed class PlayGenericsTests
         List<int> orders = [.. Enumerable.Range(40, 4)];
         List<int> unlocked = [.. orders.Select(_ => 40)];
         _ = new Dictionary<int, List<QuibasLBFriend>> { [unlocked[0]] = [] }.GetValueOrDefault(3);
+
+        (Color Welcome, Color Premium, Color Christmas)? outlines = (Color.Black, Color.White, Color.Black);
+        (Vector2 Welcome, Vector2 Premium, Vector2 Christmas)? positions = (Vector2.One, Vector2.Zero, Vector2.One);
+        _ = (outlines.Value.Christmas, positions.Value.Welcome);
+        _ = PriceText.Read("4,99 €");
     }
 
     static void Uses<T>(T one, T other)

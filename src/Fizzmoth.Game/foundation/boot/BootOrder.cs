@@ -5,14 +5,15 @@ static class BootOrder
 {
     /// <summary>
     /// Records that play first reads or writes long after the boot: the device exchange ten seconds in, sales and notifications at
-    /// the first win, with the notifications' settings, and the rating's rules at the first visit to the map. Those whose making
-    /// reads a manager stay out, as the worker that meets them must not bring one up.
+    /// the first win, with the notifications' settings, the rating's rules at the first visit to the map, and the stores' product
+    /// ids when a pack is first offered there. Those whose making reads a manager stay out, as the worker that meets them must not
+    /// bring one up.
     /// </summary>
     static readonly Type[] RecordsMetInPlay =
     [
         typeof(RegisterDeviceRequest), typeof(GetUserResponse), typeof(PurchaseSummary), typeof(ConfigDownloader.Config),
         typeof(ConfigDownloader.Config.Setting), typeof(PromoApp), typeof(AdminGift), typeof(QuibasGoals), typeof(DailySale.SaleInfo),
-        typeof(NotificationSettings), typeof(RatePrompter.Rules),
+        typeof(NotificationSettings), typeof(RatePrompter.Rules), typeof(QuibBillingSettings), typeof(InAppProduct),
     ];
 
     /// <summary>Records that play first sends long after the boot and whose making reads a manager: the device exchange's question.</summary>

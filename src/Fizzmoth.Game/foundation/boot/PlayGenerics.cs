@@ -8,7 +8,8 @@ namespace Fizzmoth.Game.Foundation;
 /// opens, the promoted apps' weights and pictures and the blanking of addresses in the device exchange's answer ten seconds in, and
 /// at the first win the last bubble's cell, the notifications' texts, records, buttons and stored list, the reckoning of the spare
 /// balls, the points on the way and the stars, the noted win, and the freed birds' faces; at the first visit to the map, the first
-/// piece's buttons, reward boxes and friends. <see cref="Prepare"/> uses each once on a
+/// piece's buttons, reward boxes and friends, and the first pack offered there, its theme's colours and places and its struck
+/// price's pattern. <see cref="Prepare"/> uses each once on a
 /// worker during the boot, on data of its own, so that those frames find them ready. It touches nothing of the game's but the
 /// notifications' settings, which are fixed and which it reads in, as the first notification would.
 /// <see cref="PrepareFirstFrame"/> does the same before the window opens for the lists that the first scene's cast is registered
@@ -16,7 +17,7 @@ namespace Fizzmoth.Game.Foundation;
 /// </summary>
 static class PlayGenerics
 {
-    public static Task Prepare() => Run(Boosts, Texts, Birds, Promotion, Exchange, Trails, Win, Map);
+    public static Task Prepare() => Run(Boosts, Texts, Birds, Promotion, Exchange, Trails, Win, Map, Pack);
 
     public static Task PrepareFirstFrame() => Run(Themes);
 
@@ -145,6 +146,15 @@ static class PlayGenerics
         int[,] table = new int[3, ScoreRules.WinBallColumn + 1];
         _ = WinCountdown.Total(table, 2, loaded: true);
         _ = ScoreRules.Stars(2, [1, 2, 3]);
+    }
+
+    /// <summary>A pack's theme picks one of three colours or places for each part, and its struck price is read from the store's text.</summary>
+    static void Pack()
+    {
+        (Color Welcome, Color Premium, Color Christmas)? colours = (Color.White, Color.Black, Color.White);
+        (Vector2 Welcome, Vector2 Premium, Vector2 Christmas)? places = (Vector2.Zero, Vector2.One, Vector2.Zero);
+        _ = colours.Value.Premium == Color.Black && places.Value.Christmas == Vector2.Zero;
+        _ = PriceText.Read("$1,299.99");
     }
 
     /// <summary>A map piece's buttons stood at their places, its reward boxes' sorting orders, and the friends looked up by level.</summary>
