@@ -72,6 +72,10 @@ public sealed unsafe class GameBench : IDisposable
     // Pictures drawn since the map last came back, while its curtain was still closed; -1 while it stands open.
     int drawnAsTheMapCame = -1;
     int drawnSmallAsTheMapCame;
+
+    // The frames of an opening of the map being timed, by what stood on the screen; null between openings.
+    (int OverTheLevel, int HeldForTheGround)? openingFrames;
+
     string sceneLastStep = "";
     long drawAllocated;
     int exceptions;
@@ -199,6 +203,12 @@ public sealed unsafe class GameBench : IDisposable
         mostResident.Read(during);
         frames?.Add(frame);
         steps?.Add(step);
+        if (openingFrames is var (overTheLevel, held))
+        {
+            // The closed drapes stand still while a ground of the map that the view shows is not yet drawn.
+            openingFrames = scene != "MAP" ? (overTheLevel + 1, held) : (overTheLevel, held + (QuibLoading.Instance.animCtrl.Speed == 0 ? 1 : 0));
+        }
+
         if (countsThrough && frames is not null)
         {
             slowest.Add(longFrames.Last);
@@ -430,6 +440,7 @@ public sealed unsafe class GameBench : IDisposable
             CloseWhatTheMapOpened();
             game.OpenLevel(QuietLevel);
             var opening = frames = new Frames();
+            openingFrames = (0, 0);
             QuibLoading.Instance.ShowLevelLoadingEffect(Constants.Levels.MAP);
             if (!StepUntil(() => game.Scene == "MAP" && QuibLoading.Instance.IsSnowFlakeHidden() && Sight.Shows("MAP"), Patience))
             {
@@ -438,6 +449,9 @@ public sealed unsafe class GameBench : IDisposable
 
             frames = null;
             openings.Add(TimeSpan.FromSeconds(opening.Total));
+            var (level, held) = openingFrames!.Value;
+            openingFrames = null;
+            Console.Error.WriteLine($"bench: opened the map {what} in {opening.Total * 1000:F0} ms, {opening.Count} frames: {level} over the level as the curtain closed, {held} with the drapes held for a ground");
         }
 
         return openings.Median;
