@@ -33,6 +33,9 @@ static class TextPainter
 
         using var surface = SKSurface.Create(pixels);
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        // One builder for every glyph: a blob made through SKTextBlob.Create brings a builder of its own, each a managed object and a
+        // native one, for every glyph of every pass.
+        using var builder = new SKTextBlobBuilder();
         var own = Typeface.Of(layout.Text.Font);
         var fonts = new List<(Typeface Face, SKFont Font)>();
         try
@@ -48,12 +51,24 @@ static class TextPainter
         }
         finally
         {
-            fonts.ForEach(each => each.Font.Dispose());
+            foreach (var (_, font) in fonts)
+            {
+                font.Dispose();
+            }
         }
 
         SKFont FontAt(Typeface face, float size)
         {
-            var found = fonts.Find(each => each.Face == face).Font;
+            SKFont? found = null;
+            foreach (var (each, font) in fonts)
+            {
+                if (each == face)
+                {
+                    found = font;
+                    break;
+                }
+            }
+
             if (found is null)
             {
                 found = face.NewFont();
@@ -66,8 +81,15 @@ static class TextPainter
 
         void Pass(float drop, bool isOutline)
         {
-            foreach (var (glyph, origin) in glyphs.Where(placed => !(isOutline && placed.Glyph.Typeface.IsColored)))
+            Span<ushort> id = stackalloc ushort[1];
+            ReadOnlySpan<SKPoint> atOrigin = [SKPoint.Empty];
+            foreach (var (glyph, origin) in glyphs)
             {
+                if (isOutline && glyph.Typeface.IsColored)
+                {
+                    continue;
+                }
+
                 var glyphSize = layout.FontSize * glyph.Style.Scale * scale;
                 var thickening = glyph.Typeface == own ? layout.Text.Font.Thickening : FallbackThickening;
                 paint.Color = isOutline ? ink.Outline : glyph.Style.Color ?? ink.Fill;
@@ -75,7 +97,9 @@ static class TextPainter
                 paint.StrokeWidth = (thickening + (isOutline ? 2 * ink.OutlineWidth : 0)) * glyphSize;
 
                 var at = (origin + padding) * scale;
-                using var blob = SKTextBlob.Create(BitConverter.GetBytes(glyph.Id), SKTextEncoding.GlyphId, FontAt(glyph.Typeface, glyphSize));
+                id[0] = glyph.Id;
+                builder.AddPositionedRun(id, FontAt(glyph.Typeface, glyphSize), atOrigin);
+                using var blob = builder.Build();
                 if (blob is not null)
                 {
                     surface.Canvas.DrawText(blob, at.X, at.Y + drop * glyphSize, paint);
