@@ -33,8 +33,8 @@ static class TextPainter
 
         using var surface = SKSurface.Create(pixels);
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-        // One builder for every glyph: a blob made through SKTextBlob.Create brings a builder of its own, each a managed object and a
-        // native one, for every glyph of every pass.
+        // One builder for every run of glyphs: a blob made through SKTextBlob.Create brings a builder of its own, each a managed
+        // object and a native one.
         using var builder = new SKTextBlobBuilder();
         var own = Typeface.Of(layout.Text.Font);
         var fonts = new List<(Typeface Face, SKFont Font)>();
@@ -79,31 +79,49 @@ static class TextPainter
             return found;
         }
 
+        // The glyphs drawn alike, side by side, go in one blob: drawn in their order, each as it would be on its own.
         void Pass(float drop, bool isOutline)
         {
-            Span<ushort> id = stackalloc ushort[1];
-            ReadOnlySpan<SKPoint> atOrigin = [SKPoint.Empty];
-            foreach (var (glyph, origin) in glyphs)
+            for (var first = 0; first < glyphs.Count;)
             {
+                var glyph = glyphs[first].Glyph;
                 if (isOutline && glyph.Typeface.IsColored)
                 {
+                    first++;
                     continue;
                 }
 
                 var glyphSize = layout.FontSize * glyph.Style.Scale * scale;
                 var thickening = glyph.Typeface == own ? layout.Text.Font.Thickening : FallbackThickening;
-                paint.Color = isOutline ? ink.Outline : glyph.Style.Color ?? ink.Fill;
+                var color = isOutline ? ink.Outline : glyph.Style.Color ?? ink.Fill;
+                paint.Color = color;
                 paint.Style = glyph.Typeface.IsColored ? SKPaintStyle.Fill : SKPaintStyle.StrokeAndFill;
                 paint.StrokeWidth = (thickening + (isOutline ? 2 * ink.OutlineWidth : 0)) * glyphSize;
 
-                var at = (origin + padding) * scale;
-                id[0] = glyph.Id;
-                builder.AddPositionedRun(id, FontAt(glyph.Typeface, glyphSize), atOrigin);
+                var end = first + 1;
+                while (end < glyphs.Count && glyphs[end].Glyph is var next && next.Typeface == glyph.Typeface
+                    && next.Style.Scale == glyph.Style.Scale && (isOutline ? ink.Outline : next.Style.Color ?? ink.Fill) == color)
+                {
+                    end++;
+                }
+
+                var run = builder.AllocatePositionedRun(FontAt(glyph.Typeface, glyphSize), end - first);
+                var ids = run.Glyphs;
+                var points = run.Positions;
+                for (var i = first; i < end; i++)
+                {
+                    var at = (glyphs[i].Origin + padding) * scale;
+                    ids[i - first] = glyphs[i].Glyph.Id;
+                    points[i - first] = new SKPoint(at.X, at.Y + (drop * glyphSize));
+                }
+
                 using var blob = builder.Build();
                 if (blob is not null)
                 {
-                    surface.Canvas.DrawText(blob, at.X, at.Y + drop * glyphSize, paint);
+                    surface.Canvas.DrawText(blob, 0, 0, paint);
                 }
+
+                first = end;
             }
         }
     }

@@ -123,7 +123,7 @@ public class LabelTests
         }
 
         const int Extra = 100;
-        const int PerGlyphAndPass = 200;
+        const int PerGlyphAndPass = 100;
         var (shorter, longer) = (Allocated("Score 1234"), Allocated("Score 1234" + new string('8', Extra)));
         // Three passes, for the shadow, the outline and the letters; the glyphs' list grows as well.
         Assert.True((longer - shorter) / (3 * Extra) <= PerGlyphAndPass, $"{shorter} B for 10 glyphs, {longer} B for {10 + Extra}");
