@@ -103,7 +103,7 @@ public class LabelTests
     }
 
     // A score counted up at every pop is painted anew each time, on a worker, and what that leaves behind brings on collections in
-    // play: a glyph costs the heap no more than its blob, whatever the text's length.
+    // play: a glyph costs the heap little more than its place in the list of placed glyphs, whatever the text's length.
     [Fact]
     public void Painting_a_text_leaves_little_behind_for_each_glyph()
     {
