@@ -114,8 +114,17 @@ public static partial class Renderer
     /// </remarks>
     public static IEnumerable<Drawable> InView()
     {
+        List<Drawable> seen = [];
+        InView(seen);
+        return seen;
+    }
+
+    /// <summary>The same into a list of the caller's, emptied first, which had best be emptied again once read.</summary>
+    public static void InView(List<Drawable> seen)
+    {
+        seen.Clear();
         ReadOnlySpan<DrawItem> items = lookList.Collect();
-        List<Drawable> seen = new(items.Length);
+        seen.EnsureCapacity(items.Length);
         Rect view = Camera.Main.View;
         foreach (ref readonly DrawItem item in items)
         {
@@ -128,7 +137,6 @@ public static partial class Renderer
         // Only the room is kept: what was walked, held on to the next look, would outlive its scene through the collection that is
         // to free it.
         lookList.Clear();
-        return seen;
     }
 
     static void DrawItems(SKCanvas canvas, Rect view, BackFrame? back)

@@ -39,15 +39,21 @@ public static class Pointer
     public static List<(PointerTarget Target, Vector2 Point)> Reachable()
     {
         List<(PointerTarget Target, Vector2 Point)> found = [];
+        Reachable(found);
+        return [.. found.OrderByDescending(each => each.Point.Y).ThenBy(each => each.Point.X)];
+    }
+
+    /// <summary>The same targets and points into a list of the caller's, emptied first, in no particular order.</summary>
+    public static void Reachable(List<(PointerTarget Target, Vector2 Point)> into)
+    {
+        into.Clear();
         foreach (PointerTarget target in Targets)
         {
             if (ReachPoint(target) is { } point)
             {
-                found.Add((target, point));
+                into.Add((target, point));
             }
         }
-
-        return [.. found.OrderByDescending(each => each.Point.Y).ThenBy(each => each.Point.X)];
     }
 
     /// <summary>Whether a press could land on the target now: it is on screen and not wholly covered.</summary>
@@ -150,8 +156,22 @@ public static class Pointer
             other = other.Parent;
         }
 
-        return one.Scene == other.Scene
-            ? one.SiblingIndex > other.SiblingIndex
-            : Scenes.All.Last(scene => scene == one.Scene || scene == other.Scene) == one.Scene;
+        return one.Scene == other.Scene ? one.SiblingIndex > other.SiblingIndex : IsLoadedLater(one.Scene, other.Scene);
+    }
+
+    /// <summary>Whether the first of the two scenes was loaded after the other: walked without a closure, as a press or a look at
+    /// what is reachable compares targets of two scenes many times over.</summary>
+    static bool IsLoadedLater(Scene? one, Scene? other)
+    {
+        var all = Scenes.All;
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            if (all[i] == one || all[i] == other)
+            {
+                return all[i] == one;
+            }
+        }
+
+        throw new InvalidOperationException("Neither scene is loaded.");
     }
 }

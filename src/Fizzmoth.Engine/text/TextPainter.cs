@@ -33,6 +33,9 @@ static class TextPainter
 
         using var surface = SKSurface.Create(pixels);
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        // One builder for every run of glyphs: a blob made through SKTextBlob.Create brings a builder of its own, each a managed
+        // object and a native one.
+        using var builder = new SKTextBlobBuilder();
         var own = Typeface.Of(layout.Text.Font);
         var fonts = new List<(Typeface Face, SKFont Font)>();
         try
@@ -48,12 +51,24 @@ static class TextPainter
         }
         finally
         {
-            fonts.ForEach(each => each.Font.Dispose());
+            foreach (var (_, font) in fonts)
+            {
+                font.Dispose();
+            }
         }
 
         SKFont FontAt(Typeface face, float size)
         {
-            var found = fonts.Find(each => each.Face == face).Font;
+            SKFont? found = null;
+            foreach (var (each, font) in fonts)
+            {
+                if (each == face)
+                {
+                    found = font;
+                    break;
+                }
+            }
+
             if (found is null)
             {
                 found = face.NewFont();
@@ -64,22 +79,49 @@ static class TextPainter
             return found;
         }
 
+        // The glyphs drawn alike, side by side, go in one blob: drawn in their order, each as it would be on its own.
         void Pass(float drop, bool isOutline)
         {
-            foreach (var (glyph, origin) in glyphs.Where(placed => !(isOutline && placed.Glyph.Typeface.IsColored)))
+            for (var first = 0; first < glyphs.Count;)
             {
+                var glyph = glyphs[first].Glyph;
+                if (isOutline && glyph.Typeface.IsColored)
+                {
+                    first++;
+                    continue;
+                }
+
                 var glyphSize = layout.FontSize * glyph.Style.Scale * scale;
                 var thickening = glyph.Typeface == own ? layout.Text.Font.Thickening : FallbackThickening;
-                paint.Color = isOutline ? ink.Outline : glyph.Style.Color ?? ink.Fill;
+                var color = isOutline ? ink.Outline : glyph.Style.Color ?? ink.Fill;
+                paint.Color = color;
                 paint.Style = glyph.Typeface.IsColored ? SKPaintStyle.Fill : SKPaintStyle.StrokeAndFill;
                 paint.StrokeWidth = (thickening + (isOutline ? 2 * ink.OutlineWidth : 0)) * glyphSize;
 
-                var at = (origin + padding) * scale;
-                using var blob = SKTextBlob.Create(BitConverter.GetBytes(glyph.Id), SKTextEncoding.GlyphId, FontAt(glyph.Typeface, glyphSize));
+                var end = first + 1;
+                while (end < glyphs.Count && glyphs[end].Glyph is var next && next.Typeface == glyph.Typeface
+                    && next.Style.Scale == glyph.Style.Scale && (isOutline ? ink.Outline : next.Style.Color ?? ink.Fill) == color)
+                {
+                    end++;
+                }
+
+                var run = builder.AllocatePositionedRun(FontAt(glyph.Typeface, glyphSize), end - first);
+                var ids = run.Glyphs;
+                var points = run.Positions;
+                for (var i = first; i < end; i++)
+                {
+                    var at = (glyphs[i].Origin + padding) * scale;
+                    ids[i - first] = glyphs[i].Glyph.Id;
+                    points[i - first] = new SKPoint(at.X, at.Y + (drop * glyphSize));
+                }
+
+                using var blob = builder.Build();
                 if (blob is not null)
                 {
-                    surface.Canvas.DrawText(blob, at.X, at.Y + drop * glyphSize, paint);
+                    surface.Canvas.DrawText(blob, 0, 0, paint);
                 }
+
+                first = end;
             }
         }
     }

@@ -102,6 +102,33 @@ public class LabelTests
         }
     }
 
+    // A score counted up at every pop is painted anew each time, on a worker, and what that leaves behind brings on collections in
+    // play: a glyph costs the heap little more than its place in the list of placed glyphs, whatever the text's length.
+    [Fact]
+    public void Painting_a_text_leaves_little_behind_for_each_glyph()
+    {
+        var ink = new TextInk(SKColors.White, SKColors.Black, 0.1f, 0.07f, 0.5f);
+        long Allocated(string text)
+        {
+            var layout = new TextLayout(new ShapedText(StyledText.Plain(text), Font.Rounded, false), 48, float.PositiveInfinity);
+            long least = long.MaxValue;
+            for (var round = 0; round < 3; round++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                using var image = TextPainter.Paint(layout, ink, 1.5f, out _)!;
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+
+            return least;
+        }
+
+        const int Extra = 100;
+        const int PerGlyphAndPass = 100;
+        var (shorter, longer) = (Allocated("Score 1234"), Allocated("Score 1234" + new string('8', Extra)));
+        // Three passes, for the shadow, the outline and the letters; the glyphs' list grows as well.
+        Assert.True((longer - shorter) / (3 * Extra) <= PerGlyphAndPass, $"{shorter} B for 10 glyphs, {longer} B for {10 + Extra}");
+    }
+
     static Label Spawn(string text, float width, float height) => new SceneObject("Label").Sized(width, height)
         .With(new Label { Text = text, FontSize = 80, OutlineColor = Color.Black }).Spawn().Require<Label>();
 }
