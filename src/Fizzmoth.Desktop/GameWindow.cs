@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 using SkiaSharp;
 
@@ -81,6 +82,9 @@ public sealed unsafe class GameWindow : IDisposable
         window.FullScreen = !fullScreen;
     }
 
+    /// <summary>Where the last <see cref="Draw"/> spent its time, for a bench to tell what held a long frame up.</summary>
+    public FrameParts LastFrame { get; private set; }
+
     /// <summary>Where a point of the window lies on the game's screen.</summary>
     public Vector2 ToScreen(float x, float y)
     {
@@ -98,8 +102,11 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         var (width, height) = window.PixelSize;
+        long started = Stopwatch.GetTimestamp();
         Renderer.Draw(canvas, width, height, origin: GlWindow.Origin, colours: GlWindow.Colours);
+        var recorded = Stopwatch.GetElapsedTime(started);
         window.Present();
+        LastFrame = new FrameParts(recorded, window.LastPresent.ToCard, window.LastPresent.Shown);
         givingBack?.AfterFrame();
         CollectAgain();
         if (icon is { IsCompleted: true })
@@ -156,3 +163,6 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(icon);
     }
 }
+
+/// <summary>A frame's drawing in its parts: the scene recorded for the card, the card's drawing of it, and its showing in the window.</summary>
+public readonly record struct FrameParts(TimeSpan Recording, TimeSpan ToCard, TimeSpan Shown);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Fizzmoth.Desktop;
@@ -194,11 +195,17 @@ public sealed unsafe class GlWindow : IDisposable
         return surface?.Canvas;
     }
 
+    /// <summary>What the last <see cref="Present"/> took: the card's drawing of what Skia had recorded, then the showing of it.</summary>
+    public (TimeSpan ToCard, TimeSpan Shown) LastPresent { get; private set; }
+
     /// <summary>Shows what was drawn since <see cref="Begin"/>.</summary>
     public void Present()
     {
+        long started = Stopwatch.GetTimestamp();
         gpu.Flush();
+        long flushed = Stopwatch.GetTimestamp();
         SDL_GL_SwapWindow(Handle);
+        LastPresent = (Stopwatch.GetElapsedTime(started, flushed), Stopwatch.GetElapsedTime(flushed));
         if (++framesSincePurge >= FramesBetweenPurges)
         {
             framesSincePurge = 0;

@@ -34,4 +34,44 @@ public sealed class LongFramesTests
             [("50.0 ms in MENU during the home screen", "steps 0.0 ms, drawing 50.0 ms"), ("50.0 ms in MAP during the map", "steps 30.0 ms, drawing 20.0 ms")],
             frames.Causes.Select(cause => (cause[..cause.IndexOf(" at ", StringComparison.Ordinal)], string.Join(", ", cause.Split(": ")[1].Split(", ")[..2]))));
     });
+
+    [Fact]
+    public void The_main_thread_reading_counts_its_own_work_and_none_of_another_threads()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        static long Work()
+        {
+            long sum = 0;
+            for (int i = 0; i < 200_000_000; i++)
+            {
+                sum += i ^ (sum >> 3);
+            }
+
+            return sum;
+        }
+
+        var before = ThreadTime.Now();
+        ThreadTime.Reading theirs = default;
+        var elsewhere = new Thread(() =>
+        {
+            Work();
+            theirs = ThreadTime.Now();
+        });
+        elsewhere.Start();
+        elsewhere.Join();
+        var whileWaiting = ThreadTime.Now() - before;
+        GC.KeepAlive(Work());
+        var afterWork = ThreadTime.Now() - before;
+
+        // The other thread's work is not this one's; its own is, and no more than the process has had.
+        Assert.True(theirs.OnACore > TimeSpan.FromMilliseconds(20), $"{theirs}");
+        Assert.True(whileWaiting.OnACore < theirs.OnACore / 2, $"{whileWaiting} against {theirs}");
+        Assert.True(whileWaiting.Waits >= 1, $"{whileWaiting}");
+        Assert.True(afterWork.OnACore - whileWaiting.OnACore > TimeSpan.FromMilliseconds(20), $"{afterWork}");
+        Assert.True(afterWork.OnACore <= System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime, $"{afterWork}");
+    }
 }

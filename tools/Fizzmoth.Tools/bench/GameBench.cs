@@ -199,7 +199,7 @@ public sealed unsafe class GameBench : IDisposable
         window.Draw();
         drawAllocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
         var frame = step + Stopwatch.GetElapsedTime(started);
-        longFrames.Add(frame, during, step);
+        longFrames.Add(frame, during, step, window.LastFrame);
         mostResident.Read(during);
         frames?.Add(frame);
         steps?.Add(step);
@@ -242,7 +242,7 @@ public sealed unsafe class GameBench : IDisposable
             game.Step(due);
             var stepped = Stopwatch.GetElapsedTime(now);
             window.Draw();
-            longFrames.Add(Stopwatch.GetElapsedTime(now), during, stepped);
+            longFrames.Add(Stopwatch.GetElapsedTime(now), during, stepped, window.LastFrame);
             mostResident.Read(during);
         }
 

@@ -1,4 +1,5 @@
 using System.Runtime;
+using Fizzmoth.Desktop;
 
 namespace Fizzmoth.Tools;
 
@@ -25,6 +26,7 @@ public sealed class LongFrames
     int described;
     (int Young, int Middle, int Old) collections;
     long compiled;
+    ThreadTime.Reading thread;
     Scene? shown;
     int excusedSteps;
 
@@ -40,8 +42,9 @@ public sealed class LongFrames
         .ToList();
 
     /// <summary>
-    /// What went into each long frame, for the first of them: its steps' share against the drawing's, the collections that ran since
-    /// the frame before, and the methods compiled on the spot for the main thread.
+    /// What went into each long frame, for the first of them: its steps' share against the drawing's, the drawing's parts, the
+    /// collections that ran since the frame before, the methods compiled on the spot for the main thread, and that thread's time on a
+    /// core, as <see cref="FrameCause"/> tells it.
     /// </summary>
     public List<string> Causes => causes.Take(described).Select(cause => cause.ToString()).ToList();
 
@@ -62,14 +65,16 @@ public sealed class LongFrames
 
     /// <summary>After each frame, on the main thread.</summary>
     /// <param name="steps">What the frame's steps took of it, the rest being the drawing.</param>
-    public void Add(TimeSpan frame, string during, TimeSpan steps = default)
+    /// <param name="drawing">Where the drawing's time went, where the window tells it.</param>
+    public void Add(TimeSpan frame, string during, TimeSpan steps = default, FrameParts drawing = default)
     {
-        var (wereCollected, wereCompiled) = (collections, compiled);
+        var (wereCollected, wereCompiled, threadWas) = (collections, compiled, thread);
+        thread = ThreadTime.Now();
         collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         Last = new FrameCause(
             Scenes.Active.Name, during, Time.Game, frame, steps, collections.Young - wereCollected.Young, collections.Middle - wereCollected.Middle,
-            collections.Old - wereCollected.Old, compiled - wereCompiled, IsExcused);
+            collections.Old - wereCollected.Old, compiled - wereCompiled, IsExcused, drawing, thread - threadWas);
         if (IsExcused || frame.TotalSeconds <= Seconds)
         {
             return;
