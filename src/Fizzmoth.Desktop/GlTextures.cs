@@ -109,6 +109,18 @@ sealed unsafe class GlTextures : ICardTextures
         SkiaTakesOver();
     }
 
+    public void WriteAt(GRBackendTexture texture, SKPixmap pixels, int x, int y)
+    {
+        bindBuffer(PixelUnpackBuffer, 0);
+        pixelStore(UnpackRowLength, pixels.RowBytes / pixels.BytesPerPixel);
+        pixelStore(UnpackSkipRows, 0);
+        pixelStore(UnpackSkipPixels, 0);
+        pixelStore(UnpackAlignment, 4);
+        bindTexture(Texture2D, texture.GetGlTextureInfo().Id);
+        texSubImage(Texture2D, 0, x, y, pixels.Width, pixels.Height, Rgba, UnsignedByte, (void*)pixels.GetPixels());
+        SkiaTakesOver();
+    }
+
     public void Delete(GRBackendTexture texture)
     {
         uint name = texture.GetGlTextureInfo().Id;

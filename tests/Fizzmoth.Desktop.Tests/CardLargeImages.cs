@@ -119,6 +119,8 @@ static unsafe class CardLargeImages
             textures.Write(texture, pixels, row, rows);
         }
 
+        public void WriteAt(GRBackendTexture texture, SKPixmap pixels, int x, int y) => textures.WriteAt(texture, pixels, x, y);
+
         public void Delete(GRBackendTexture texture) => textures.Delete(texture);
     }
 
