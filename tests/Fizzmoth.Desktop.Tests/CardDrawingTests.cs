@@ -54,6 +54,17 @@ public sealed class CardDrawingTests
     }
 
     /// <summary>
+    /// Where the host reaches the card's own calls, a picture goes on a page as a copy into its texture rather than drawn there, a pass
+    /// of its own that a software OpenGL rasterises apart from the frame: the page holds every byte as a drawn one does, margins
+    /// included, whatever the picture's rows or byte order, and its texture goes with it.
+    /// </summary>
+    [Fact]
+    public void On_the_card_a_page_written_to_holds_the_bytes_of_one_drawn_on()
+    {
+        Assert.Equal(["written True False: 0, textures left 0"], Told("written", 1));
+    }
+
+    /// <summary>
     /// A picture drawn scaled or turned, as a map button's face and stars are, gathers only to the place it held on its page, where
     /// the card reads the same pixels of a texture of the same size: drawn from there it shows each pixel as before, at any turn.
     /// </summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Fizzmoth.Desktop.Tests;
@@ -94,6 +95,108 @@ static class CardPages
         return 0;
     }
 
+    /// <summary>
+    /// Stores the same pictures on a page whose texture they are written to and on one they are drawn on, each with its margin, among
+    /// them rows longer than their pixels and a picture in the other byte order, which is drawn; tells whether the first page is
+    /// written to, how many of the pages' pixels differ, and how many textures are left once both have gone.
+    /// </summary>
+    public static int CompareWritten(GlWindow window)
+    {
+        var textures = new Made(window.Textures!);
+        var pages = new List<byte[]>();
+        var written = new List<bool>();
+        foreach (ICardTextures? each in new ICardTextures?[] { textures, null })
+        {
+            Rasters.WorkAhead(1, window.Card, each);
+            var atlas = new Atlas();
+            var raster = new Raster();
+            atlas.Store(raster, Noise(seed: 4));
+            atlas.Store(new Raster(), Noise(seed: 5, wide: 3, high: 1));
+            atlas.Store(new Raster(), Padded(Noise(seed: 6, wide: 17, high: 9)));
+            atlas.Store(new Raster(), Reordered(Noise(seed: 7)));
+            atlas.Store(new Raster(), Filler(256));
+            written.Add(raster.Page!.IsWritten);
+            pages.Add(Read(raster.Page.Image));
+            atlas.DropAll();
+            Rasters.LeaveCard();
+        }
+
+        window.Card.Flush(submit: true, synchronous: true);
+        Console.WriteLine($"written {written[0]} {written[1]}: {Differing(pages[0], pages[1])}, textures left {textures.Left()}");
+        return 0;
+    }
+
+    static byte[] Read(SKImage page)
+    {
+        var info = new SKImageInfo(AtlasPage.Side, AtlasPage.Side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bytes = new byte[info.BytesSize];
+        unsafe
+        {
+            fixed (byte* at = bytes)
+            {
+                page.ReadPixels(info, (nint)at, info.RowBytes, 0, 0);
+            }
+        }
+
+        return bytes;
+    }
+
+    /// <summary>The picture, its rows each holding more bytes than its pixels.</summary>
+    static SKImage Padded(SKImage picture)
+    {
+        using (picture)
+        {
+            var shape = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            int rowBytes = shape.RowBytes + 12;
+            nint pixels = Marshal.AllocHGlobal(rowBytes * shape.Height);
+            try
+            {
+                picture.ReadPixels(shape, pixels, rowBytes, 0, 0);
+                return SKImage.FromPixelCopy(shape, pixels, rowBytes);
+            }
+            finally
+            {
+                Marshal.FreeHGlobal(pixels);
+            }
+        }
+    }
+
+    static SKImage Reordered(SKImage picture)
+    {
+        using (picture)
+        {
+            using var bitmap = new SKBitmap(new SKImageInfo(picture.Width, picture.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            picture.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+            return SKImage.FromBitmap(bitmap);
+        }
+    }
+
+    /// <summary>The card's textures, telling how many of those made are not yet deleted.</summary>
+    sealed unsafe class Made(ICardTextures textures) : ICardTextures
+    {
+        readonly List<uint> made = [];
+        readonly delegate* unmanaged<uint, byte> isTexture = (delegate* unmanaged<uint, byte>)SDL.SDL3.SDL_GL_GetProcAddress("glIsTexture");
+
+        public GRBackendTexture? Make(int width, int height)
+        {
+            GRBackendTexture? texture = textures.Make(width, height);
+            if (texture is not null)
+            {
+                made.Add(texture.GetGlTextureInfo().Id);
+            }
+
+            return texture;
+        }
+
+        public int Left() => made.Count(name => isTexture(name) != 0);
+
+        public void Write(GRBackendTexture texture, SKPixmap pixels, int row, int rows) => textures.Write(texture, pixels, row, rows);
+
+        public void WriteAt(GRBackendTexture texture, SKPixmap pixels, int x, int y) => textures.WriteAt(texture, pixels, x, y);
+
+        public void Delete(GRBackendTexture texture) => textures.Delete(texture);
+    }
+
     /// <summary>Degrees turned and scale, as the stars and a pulsing face are drawn, shrunk further, and scaled alone.</summary>
     public static readonly (float Degrees, float Scale)[] Turns = [(18, 1), (-18, 0.8f), (30, 0.5f), (0, 1.13f), (7, 1.6f)];
 
@@ -108,13 +211,13 @@ static class CardPages
     public static readonly float[] Hairs = [0, 3e-4f, -7e-4f];
 
     /// <summary>Random premultiplied pixels of every alpha, as the edges of words and sprites have.</summary>
-    static SKImage Noise(int seed)
+    static SKImage Noise(int seed, int wide = Wide, int high = High)
     {
         var random = new Random(seed);
-        using var bitmap = new SKBitmap(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
-        for (int y = 0; y < High; y++)
+        using var bitmap = new SKBitmap(new SKImageInfo(wide, high, SKColorType.Rgba8888, SKAlphaType.Premul));
+        for (int y = 0; y < high; y++)
         {
-            for (int x = 0; x < Wide; x++)
+            for (int x = 0; x < wide; x++)
             {
                 int alpha = random.Next(256);
                 byte Up() => (byte)random.Next(alpha + 1);

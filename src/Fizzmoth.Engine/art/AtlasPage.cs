@@ -53,6 +53,9 @@ internal sealed class AtlasPage
 
     public bool IsDropped { get; private set; }
 
+    /// <summary>Whether pictures are written to its texture straight from their pixels, rather than drawn there.</summary>
+    public bool IsWritten => onCard is { IsWritten: true };
+
     /// <summary>The last frame that drew from the page.</summary>
     public long LastFrame { get; set; }
 
