@@ -63,7 +63,7 @@ internal sealed class AtlasPage
     /// The page as it stands, not a copy. On a card it is the texture itself; plain pixels make the card fetch them again after
     /// each addition, as the view is new.
     /// </summary>
-    public SKImage Image => image ??= onCard?.Surface.Snapshot() ?? SKImage.FromPixels(pixels!.Info, pixels.GetPixels());
+    public SKImage Image => image ??= onCard?.View(Rasters.Card) ?? SKImage.FromPixels(pixels!.Info, pixels.GetPixels());
 
     /// <summary>Where the picture was put, or none if the page is too full.</summary>
     public SKRect? Add(SKImage picture)

@@ -56,6 +56,14 @@ internal sealed class PageTexture : IDisposable
         return drawn;
     }
 
+    /// <summary>
+    /// The texture as it stands, to draw from. Skia copies the whole of a texture it was given when asked for a picture of a surface
+    /// on it, every time it is asked, so a written texture is seen through a picture of its own that reads it in place.
+    /// </summary>
+    public SKImage? View(GRContext? card) => texture is null
+        ? Surface.Snapshot()
+        : SKImage.FromTexture(card, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
+
     /// <summary>Notes that Skia has drawing of its own for the texture: a picture written after it then waits until it is sent.</summary>
     public SKCanvas Canvas
     {
