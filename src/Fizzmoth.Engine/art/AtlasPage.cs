@@ -89,6 +89,7 @@ internal sealed class AtlasPage
         if (onCard is not null)
         {
             onCard.Canvas.DrawRect(cell, paint);
+            onCard.Drawn();
         }
         else
         {
@@ -155,6 +156,7 @@ internal sealed class AtlasPage
         if (onCard is not null)
         {
             onCard.Canvas.DrawImage(from.Image, source, cell, SKSamplingOptions.Default, paint);
+            onCard.Drawn();
         }
         else
         {

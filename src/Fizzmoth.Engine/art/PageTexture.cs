@@ -27,9 +27,6 @@ internal sealed class PageTexture : IDisposable
     /// <summary>Whether pictures can be written to it straight from their pixels.</summary>
     public bool IsWritten => texture is not null;
 
-    // Whether Skia holds drawing of its own for the texture, not yet sent: a picture written beside it would come before it on the card.
-    bool drawnSinceSent;
-
     /// <summary>A cleared texture of that side; none where the card makes none.</summary>
     public static PageTexture? Make(GRContext card, SKImageInfo shape)
     {
@@ -64,29 +61,28 @@ internal sealed class PageTexture : IDisposable
         ? Surface.Snapshot()
         : SKImage.FromTexture(card, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
 
-    /// <summary>Notes that Skia has drawing of its own for the texture: a picture written after it then waits until it is sent.</summary>
-    public SKCanvas Canvas
+    public SKCanvas Canvas => Surface.Canvas;
+
+    public void Clear()
     {
-        get
-        {
-            drawnSinceSent = true;
-            return Surface.Canvas;
-        }
+        Canvas.Clear(SKColors.Transparent);
+        Drawn();
     }
 
-    public void Clear() => Canvas.Clear(SKColors.Transparent);
-
-    /// <summary>Writes the pixels to that place of the texture: only for one that <see cref="IsWritten"/>.</summary>
-    public void Write(SKPixmap pixels, int x, int y)
+    /// <summary>
+    /// After Skia has drawn on it: a written texture is read through a picture of its own, which Skia does not know to wait for this
+    /// drawing, so it is sent at once, before anything after it can read or write the texture.
+    /// </summary>
+    public void Drawn()
     {
-        if (drawnSinceSent)
+        if (IsWritten)
         {
             Surface.Flush(submit: false);
-            drawnSinceSent = false;
         }
-
-        textures!.WriteAt(texture!, pixels, x, y);
     }
+
+    /// <summary>Writes the pixels to that place of the texture: only for one that <see cref="IsWritten"/>.</summary>
+    public void Write(SKPixmap pixels, int x, int y) => textures!.WriteAt(texture!, pixels, x, y);
 
     /// <summary>As a new frame begins, before anything is drawn: the textures let go of before it, which nothing reads any more, go.</summary>
     public static void DeleteGone()
