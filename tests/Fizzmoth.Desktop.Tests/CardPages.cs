@@ -102,7 +102,7 @@ static class CardPages
     /// </summary>
     public static int CompareWritten(GlWindow window)
     {
-        var textures = new Made(window.Textures!);
+        var textures = new CountedTextures(window.Textures!);
         var pages = new List<byte[]>();
         var written = new List<bool>();
         foreach (ICardTextures? each in new ICardTextures?[] { textures, null })
@@ -169,32 +169,6 @@ static class CardPages
             picture.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
             return SKImage.FromBitmap(bitmap);
         }
-    }
-
-    /// <summary>The card's textures, telling how many of those made are not yet deleted.</summary>
-    sealed unsafe class Made(ICardTextures textures) : ICardTextures
-    {
-        readonly List<uint> made = [];
-        readonly delegate* unmanaged<uint, byte> isTexture = (delegate* unmanaged<uint, byte>)SDL.SDL3.SDL_GL_GetProcAddress("glIsTexture");
-
-        public GRBackendTexture? Make(int width, int height)
-        {
-            GRBackendTexture? texture = textures.Make(width, height);
-            if (texture is not null)
-            {
-                made.Add(texture.GetGlTextureInfo().Id);
-            }
-
-            return texture;
-        }
-
-        public int Left() => made.Count(name => isTexture(name) != 0);
-
-        public void Write(GRBackendTexture texture, SKPixmap pixels, int row, int rows) => textures.Write(texture, pixels, row, rows);
-
-        public void WriteAt(GRBackendTexture texture, SKPixmap pixels, int x, int y) => textures.WriteAt(texture, pixels, x, y);
-
-        public void Delete(GRBackendTexture texture) => textures.Delete(texture);
     }
 
     /// <summary>Degrees turned and scale, as the stars and a pulsing face are drawn, shrunk further, and scaled alone.</summary>
