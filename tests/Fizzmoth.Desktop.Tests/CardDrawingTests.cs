@@ -48,9 +48,12 @@ public sealed class CardDrawingTests
     [Fact]
     public void On_the_card_a_picture_gathered_on_the_page_being_filled_shows_the_pixels_of_its_own()
     {
-        var told = Told("pages", 1 + CardPages.Hairs.Length);
-        Assert.Equal("gathered True shared True", told[0]);
-        Assert.All(told[1..], each => Assert.EndsWith(": 0 0 0", each));
+        // On pages written to, then on pages drawn on.
+        foreach (string[] told in Told("pages", 2 * (1 + CardPages.Hairs.Length)).Chunk(1 + CardPages.Hairs.Length))
+        {
+            Assert.Equal("gathered True shared True", told[0]);
+            Assert.All(told[1..], each => Assert.EndsWith(": 0 0 0", each));
+        }
     }
 
     /// <summary>
@@ -71,9 +74,11 @@ public sealed class CardDrawingTests
     [Fact]
     public void On_the_card_a_turned_picture_gathered_in_place_shows_the_pixels_it_showed_before()
     {
-        var told = Told("inplace", 1 + CardPages.Turns.Length);
-        Assert.Equal("gathered True in place True", told[0]);
-        Assert.All(told[1..], each => Assert.EndsWith(": 0", each));
+        foreach (string[] told in Told("inplace", 2 * (1 + CardPages.Turns.Length)).Chunk(1 + CardPages.Turns.Length))
+        {
+            Assert.Equal("gathered True in place True", told[0]);
+            Assert.All(told[1..], each => Assert.EndsWith(": 0", each));
+        }
     }
 
     /// <summary>

@@ -12,9 +12,32 @@ static class CardPages
 {
     const int Wide = 41, High = 71, Side = 128;
 
+    /// <summary>First on pages written to, as the game keeps them where the card's calls are to be had, then on pages drawn on.</summary>
+    static ICardTextures?[] Ways(GlWindow window) => [window.Textures, null];
+
     public static int Compare(GlWindow window)
     {
-        Rasters.WorkAhead(1, window.Card);
+        foreach (var textures in Ways(window))
+        {
+            Compare(window, textures);
+        }
+
+        return 0;
+    }
+
+    public static int CompareInPlace(GlWindow window)
+    {
+        foreach (var textures in Ways(window))
+        {
+            CompareInPlace(window, textures);
+        }
+
+        return 0;
+    }
+
+    static void Compare(GlWindow window, ICardTextures? textures)
+    {
+        Rasters.WorkAhead(1, window.Card, textures);
         var atlas = new Atlas();
         using var first = Noise(seed: 1);
         using var second = Noise(seed: 2);
@@ -47,16 +70,15 @@ static class CardPages
 
         atlas.DropAll();
         Rasters.LeaveCard();
-        return 0;
     }
 
     /// <summary>
     /// Gathers a picture from a full page to the same place on the page being filled, then draws it scaled and turned, as a map
     /// button's face and stars are, from there and from where it stood, and tells how many pixels differ for each way of drawing.
     /// </summary>
-    public static int CompareInPlace(GlWindow window)
+    static void CompareInPlace(GlWindow window, ICardTextures? textures)
     {
-        Rasters.WorkAhead(1, window.Card);
+        Rasters.WorkAhead(1, window.Card, textures);
         var atlas = new Atlas();
         atlas.MakeSpare(window.Card);
 
@@ -92,7 +114,6 @@ static class CardPages
 
         atlas.DropAll();
         Rasters.LeaveCard();
-        return 0;
     }
 
     /// <summary>
