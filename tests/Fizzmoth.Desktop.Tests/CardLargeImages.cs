@@ -76,7 +76,7 @@ static unsafe class CardLargeImages
     }
 
     /// <summary>A copy of the picture whose rows each hold that many bytes more than its pixels.</summary>
-    static SKImage Spaced(SKImage picture, int spare)
+    internal static SKImage Spaced(SKImage picture, int spare)
     {
         var shape = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         int rowBytes = shape.RowBytes + spare;

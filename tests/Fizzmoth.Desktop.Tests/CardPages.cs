@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Fizzmoth.Desktop.Tests;
@@ -133,7 +132,11 @@ static class CardPages
             var raster = new Raster();
             atlas.Store(raster, Noise(seed: 4));
             atlas.Store(new Raster(), Noise(seed: 5, wide: 3, high: 1));
-            atlas.Store(new Raster(), Padded(Noise(seed: 6, wide: 17, high: 9)));
+            using (var narrow = Noise(seed: 6, wide: 17, high: 9))
+            {
+                atlas.Store(new Raster(), CardLargeImages.Spaced(narrow, spare: 12));
+            }
+
             atlas.Store(new Raster(), Reordered(Noise(seed: 7)));
             atlas.Store(new Raster(), Filler(256));
             written.Add(raster.Page!.IsWritten);
@@ -160,26 +163,6 @@ static class CardPages
         }
 
         return bytes;
-    }
-
-    /// <summary>The picture, its rows each holding more bytes than its pixels.</summary>
-    static SKImage Padded(SKImage picture)
-    {
-        using (picture)
-        {
-            var shape = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            int rowBytes = shape.RowBytes + 12;
-            nint pixels = Marshal.AllocHGlobal(rowBytes * shape.Height);
-            try
-            {
-                picture.ReadPixels(shape, pixels, rowBytes, 0, 0);
-                return SKImage.FromPixelCopy(shape, pixels, rowBytes);
-            }
-            finally
-            {
-                Marshal.FreeHGlobal(pixels);
-            }
-        }
     }
 
     static SKImage Reordered(SKImage picture)
