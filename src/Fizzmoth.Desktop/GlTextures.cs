@@ -97,7 +97,12 @@ sealed unsafe class GlTextures : ICardTextures
         return new GRBackendTexture(width, height, mipmapped: false, new GRGlTextureInfo(Texture2D, name, GlWindow.Rgba8));
     }
 
-    public void Write(GRBackendTexture texture, SKPixmap pixels, int row, int rows)
+    public void Write(GRBackendTexture texture, SKPixmap pixels, int row, int rows) => WriteRows(texture, pixels, 0, row, row, rows);
+
+    public void WriteAt(GRBackendTexture texture, SKPixmap pixels, int x, int y) => WriteRows(texture, pixels, x, y, 0, pixels.Height);
+
+    /// <summary>Writes those rows of the pixels to the texture, the first of them at that place.</summary>
+    void WriteRows(GRBackendTexture texture, SKPixmap pixels, int x, int y, int row, int rows)
     {
         bindBuffer(PixelUnpackBuffer, 0);
         pixelStore(UnpackRowLength, pixels.RowBytes / pixels.BytesPerPixel);
@@ -105,7 +110,7 @@ sealed unsafe class GlTextures : ICardTextures
         pixelStore(UnpackSkipPixels, 0);
         pixelStore(UnpackAlignment, 4);
         bindTexture(Texture2D, texture.GetGlTextureInfo().Id);
-        texSubImage(Texture2D, 0, 0, row, pixels.Width, rows, Rgba, UnsignedByte, (void*)pixels.GetPixels(0, row));
+        texSubImage(Texture2D, 0, x, y, pixels.Width, rows, Rgba, UnsignedByte, (void*)pixels.GetPixels(0, row));
         SkiaTakesOver();
     }
 

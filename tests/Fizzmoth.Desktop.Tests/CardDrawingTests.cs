@@ -48,9 +48,23 @@ public sealed class CardDrawingTests
     [Fact]
     public void On_the_card_a_picture_gathered_on_the_page_being_filled_shows_the_pixels_of_its_own()
     {
-        var told = Told("pages", 1 + CardPages.Hairs.Length);
-        Assert.Equal("gathered True shared True", told[0]);
-        Assert.All(told[1..], each => Assert.EndsWith(": 0 0 0", each));
+        // On pages written to, then on pages drawn on.
+        foreach (string[] told in Told("pages", 2 * (1 + CardPages.Hairs.Length)).Chunk(1 + CardPages.Hairs.Length))
+        {
+            Assert.Equal("gathered True shared True", told[0]);
+            Assert.All(told[1..], each => Assert.EndsWith(": 0 0 0", each));
+        }
+    }
+
+    /// <summary>
+    /// Where the host reaches the card's own calls, a picture goes on a page as a copy into its texture rather than drawn there, a pass
+    /// of its own that a software OpenGL rasterises apart from the frame: the page holds every byte as a drawn one does, margins
+    /// included, whatever the picture's rows or byte order, and its texture goes with it.
+    /// </summary>
+    [Fact]
+    public void On_the_card_a_page_written_to_holds_the_bytes_of_one_drawn_on()
+    {
+        Assert.Equal(["written True False: 0, textures left 0"], Told("written", 1));
     }
 
     /// <summary>
@@ -60,9 +74,11 @@ public sealed class CardDrawingTests
     [Fact]
     public void On_the_card_a_turned_picture_gathered_in_place_shows_the_pixels_it_showed_before()
     {
-        var told = Told("inplace", 1 + CardPages.Turns.Length);
-        Assert.Equal("gathered True in place True", told[0]);
-        Assert.All(told[1..], each => Assert.EndsWith(": 0", each));
+        foreach (string[] told in Told("inplace", 2 * (1 + CardPages.Turns.Length)).Chunk(1 + CardPages.Turns.Length))
+        {
+            Assert.Equal("gathered True in place True", told[0]);
+            Assert.All(told[1..], each => Assert.EndsWith(": 0", each));
+        }
     }
 
     /// <summary>

@@ -17,8 +17,8 @@ static unsafe class CardLargeImages
         // As in the game, the rows sent are given back as they go, so that a card that read them late would keep nothing of them.
         ProcessMemory.Settle();
         var told = new List<string>();
-        var written = window.Textures is { } textures ? new Counted(textures) : null;
-        foreach (Counted? each in new[] { written, null })
+        var written = window.Textures is { } textures ? new CountedTextures(textures) : null;
+        foreach (CountedTextures? each in new[] { written, null })
         {
             told.Add($"{(each is null ? "drawn" : "written")}: {Send(window.Card, each)}");
         }
@@ -66,7 +66,7 @@ static unsafe class CardLargeImages
 
         large.DropAll();
         Rasters.LeaveCard();
-        if (textures is Counted counted)
+        if (textures is CountedTextures counted)
         {
             card.Flush(submit: true, synchronous: true);
             told.Add($"bands written {counted.Bands}, textures left {counted.Left()}");
@@ -76,7 +76,7 @@ static unsafe class CardLargeImages
     }
 
     /// <summary>A copy of the picture whose rows each hold that many bytes more than its pixels.</summary>
-    static SKImage Spaced(SKImage picture, int spare)
+    internal static SKImage Spaced(SKImage picture, int spare)
     {
         var shape = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         int rowBytes = shape.RowBytes + spare;
@@ -90,36 +90,6 @@ static unsafe class CardLargeImages
         {
             Marshal.FreeHGlobal(pixels);
         }
-    }
-
-    /// <summary>The card's textures, counting the bands written to them, and telling how many of those made are not yet deleted.</summary>
-    sealed unsafe class Counted(ICardTextures textures) : ICardTextures
-    {
-        readonly List<uint> made = [];
-        readonly delegate* unmanaged<uint, byte> isTexture = (delegate* unmanaged<uint, byte>)SDL_GL_GetProcAddress("glIsTexture");
-
-        public int Bands { get; private set; }
-
-        public GRBackendTexture? Make(int width, int height)
-        {
-            GRBackendTexture? texture = textures.Make(width, height);
-            if (texture is not null)
-            {
-                made.Add(texture.GetGlTextureInfo().Id);
-            }
-
-            return texture;
-        }
-
-        public int Left() => made.Count(name => isTexture(name) != 0);
-
-        public void Write(GRBackendTexture texture, SKPixmap pixels, int row, int rows)
-        {
-            Bands++;
-            textures.Write(texture, pixels, row, rows);
-        }
-
-        public void Delete(GRBackendTexture texture) => textures.Delete(texture);
     }
 
     /// <summary>Whether the picture kept, copied as it is onto a surface of the card and read back, has the drawn one's bytes.</summary>

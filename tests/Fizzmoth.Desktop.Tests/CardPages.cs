@@ -11,9 +11,32 @@ static class CardPages
 {
     const int Wide = 41, High = 71, Side = 128;
 
+    /// <summary>First on pages written to, as the game keeps them where the card's calls are to be had, then on pages drawn on.</summary>
+    static ICardTextures?[] Ways(GlWindow window) => [window.Textures, null];
+
     public static int Compare(GlWindow window)
     {
-        Rasters.WorkAhead(1, window.Card);
+        foreach (var textures in Ways(window))
+        {
+            Compare(window, textures);
+        }
+
+        return 0;
+    }
+
+    public static int CompareInPlace(GlWindow window)
+    {
+        foreach (var textures in Ways(window))
+        {
+            CompareInPlace(window, textures);
+        }
+
+        return 0;
+    }
+
+    static void Compare(GlWindow window, ICardTextures? textures)
+    {
+        Rasters.WorkAhead(1, window.Card, textures);
         var atlas = new Atlas();
         using var first = Noise(seed: 1);
         using var second = Noise(seed: 2);
@@ -46,16 +69,15 @@ static class CardPages
 
         atlas.DropAll();
         Rasters.LeaveCard();
-        return 0;
     }
 
     /// <summary>
     /// Gathers a picture from a full page to the same place on the page being filled, then draws it scaled and turned, as a map
     /// button's face and stars are, from there and from where it stood, and tells how many pixels differ for each way of drawing.
     /// </summary>
-    public static int CompareInPlace(GlWindow window)
+    static void CompareInPlace(GlWindow window, ICardTextures? textures)
     {
-        Rasters.WorkAhead(1, window.Card);
+        Rasters.WorkAhead(1, window.Card, textures);
         var atlas = new Atlas();
         atlas.MakeSpare(window.Card);
 
@@ -91,7 +113,66 @@ static class CardPages
 
         atlas.DropAll();
         Rasters.LeaveCard();
+    }
+
+    /// <summary>
+    /// Stores the same pictures on a page whose texture they are written to and on one they are drawn on, each with its margin, among
+    /// them rows longer than their pixels and a picture in the other byte order, which is drawn; tells whether the first page is
+    /// written to, how many of the pages' pixels differ, and how many textures are left once both have gone.
+    /// </summary>
+    public static int CompareWritten(GlWindow window)
+    {
+        var textures = new CountedTextures(window.Textures!);
+        var pages = new List<byte[]>();
+        var written = new List<bool>();
+        foreach (ICardTextures? each in new ICardTextures?[] { textures, null })
+        {
+            Rasters.WorkAhead(1, window.Card, each);
+            var atlas = new Atlas();
+            var raster = new Raster();
+            atlas.Store(raster, Noise(seed: 4));
+            atlas.Store(new Raster(), Noise(seed: 5, wide: 3, high: 1));
+            using (var narrow = Noise(seed: 6, wide: 17, high: 9))
+            {
+                atlas.Store(new Raster(), CardLargeImages.Spaced(narrow, spare: 12));
+            }
+
+            atlas.Store(new Raster(), Reordered(Noise(seed: 7)));
+            atlas.Store(new Raster(), Filler(256));
+            written.Add(raster.Page!.IsWritten);
+            pages.Add(Read(raster.Page.Image));
+            atlas.DropAll();
+            Rasters.LeaveCard();
+        }
+
+        window.Card.Flush(submit: true, synchronous: true);
+        Console.WriteLine($"written {written[0]} {written[1]}: {Differing(pages[0], pages[1])}, textures left {textures.Left()}");
         return 0;
+    }
+
+    static byte[] Read(SKImage page)
+    {
+        var info = new SKImageInfo(AtlasPage.Side, AtlasPage.Side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bytes = new byte[info.BytesSize];
+        unsafe
+        {
+            fixed (byte* at = bytes)
+            {
+                page.ReadPixels(info, (nint)at, info.RowBytes, 0, 0);
+            }
+        }
+
+        return bytes;
+    }
+
+    static SKImage Reordered(SKImage picture)
+    {
+        using (picture)
+        {
+            using var bitmap = new SKBitmap(new SKImageInfo(picture.Width, picture.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            picture.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+            return SKImage.FromBitmap(bitmap);
+        }
     }
 
     /// <summary>Degrees turned and scale, as the stars and a pulsing face are drawn, shrunk further, and scaled alone.</summary>
@@ -108,13 +189,13 @@ static class CardPages
     public static readonly float[] Hairs = [0, 3e-4f, -7e-4f];
 
     /// <summary>Random premultiplied pixels of every alpha, as the edges of words and sprites have.</summary>
-    static SKImage Noise(int seed)
+    static SKImage Noise(int seed, int wide = Wide, int high = High)
     {
         var random = new Random(seed);
-        using var bitmap = new SKBitmap(new SKImageInfo(Wide, High, SKColorType.Rgba8888, SKAlphaType.Premul));
-        for (int y = 0; y < High; y++)
+        using var bitmap = new SKBitmap(new SKImageInfo(wide, high, SKColorType.Rgba8888, SKAlphaType.Premul));
+        for (int y = 0; y < high; y++)
         {
-            for (int x = 0; x < Wide; x++)
+            for (int x = 0; x < wide; x++)
             {
                 int alpha = random.Next(256);
                 byte Up() => (byte)random.Next(alpha + 1);

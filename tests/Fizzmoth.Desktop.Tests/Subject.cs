@@ -23,6 +23,7 @@ static class Subject
         ["large"] => OnCard("Large", CardLargeImages.Send),
         ["pages"] => OnCard("Pages", CardPages.Compare),
         ["inplace"] => OnCard("In place", CardPages.CompareInPlace),
+        ["written"] => OnCard("Written", CardPages.CompareWritten),
         ["spare"] => OnCard("Spare", CardSpare.Tell),
         ["still"] => OnCard("Still", CardStillRuns.Compare),
         ["back"] => OnCard("Back", CardBackCopy.Compare),

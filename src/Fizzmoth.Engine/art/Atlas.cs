@@ -9,7 +9,7 @@ internal sealed class Atlas
 
     // A page's texture kept ready on the card: from a page that went, or made while a new scene takes the screen, in a frame
     // that is slow already. A frame that fills the last page then need not make one.
-    SKSurface? spare;
+    PageTexture? spare;
 
     // What was left to be kept apart since the last page was added, in bytes.
     long keptApart;
@@ -176,11 +176,11 @@ internal sealed class Atlas
     /// <summary>Drops a page, keeping its texture as the spare if there is none.</summary>
     void Retire(AtlasPage page)
     {
-        SKSurface? texture = page.Recycle();
+        PageTexture? texture = page.Recycle();
         if (spare is null)
         {
             spare = texture;
-            spare?.Canvas.Clear(SKColors.Transparent);
+            spare?.Clear();
         }
         else
         {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Fizzmoth.Engine;
@@ -21,8 +22,11 @@ internal sealed class AtlasPage
 
     static readonly SKImageInfo Shape = new(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
 
+    // A picture with its margin, as it is written to a page's texture: kept, as pictures come to the pages one at a time on one thread.
+    static int[] withMargin = [];
+
     readonly SKBitmap? pixels;
-    SKSurface? onCard;
+    PageTexture? onCard;
 
     // How far down what stands on the page reaches, left to right, in steps: each starts at X, is Width wide and reaches down to Y.
     readonly List<(int X, int Y, int Width)> steps = [(0, 0, Side)];
@@ -32,7 +36,7 @@ internal sealed class AtlasPage
     SKImage? image;
 
     /// <param name="blank">A cleared texture of the card's to use: from <see cref="Blank"/>, or a page's that went.</param>
-    public AtlasPage(GRContext? card, SKSurface? blank = null)
+    public AtlasPage(GRContext? card, PageTexture? blank = null)
     {
         onCard = card is null ? null : blank ?? Blank(card);
         if (onCard is null)
@@ -45,14 +49,12 @@ internal sealed class AtlasPage
     /// An empty page's texture on the card. Making one holds up the frame that shows it by a few milliseconds with a software
     /// OpenGL, which takes the time to set out its memory.
     /// </summary>
-    public static SKSurface? Blank(GRContext card)
-    {
-        var blank = SKSurface.Create(card, budgeted: false, Shape);
-        blank?.Canvas.Clear(SKColors.Transparent);
-        return blank;
-    }
+    public static PageTexture? Blank(GRContext card) => PageTexture.Make(card, Shape);
 
     public bool IsDropped { get; private set; }
+
+    /// <summary>Whether pictures are written to its texture straight from their pixels, rather than drawn there.</summary>
+    public bool IsWritten => onCard is { IsWritten: true };
 
     /// <summary>The last frame that drew from the page.</summary>
     public long LastFrame { get; set; }
@@ -61,7 +63,7 @@ internal sealed class AtlasPage
     /// The page as it stands, not a copy. On a card it is the texture itself; plain pixels make the card fetch them again after
     /// each addition, as the view is new.
     /// </summary>
-    public SKImage Image => image ??= onCard?.Snapshot() ?? SKImage.FromPixels(pixels!.Info, pixels.GetPixels());
+    public SKImage Image => image ??= onCard?.View(Rasters.Card) ?? SKImage.FromPixels(pixels!.Info, pixels.GetPixels());
 
     /// <summary>Where the picture was put, or none if the page is too full.</summary>
     public SKRect? Add(SKImage picture)
@@ -75,6 +77,11 @@ internal sealed class AtlasPage
         image?.Dispose();
         image = null;
 
+        if (onCard is { IsWritten: true } && Write(picture, cell))
+        {
+            return SKRect.Inflate(cell, -Margin, -Margin);
+        }
+
         // The margin repeats the edge, so that smooth sampling never reaches a neighbour and tiles meet without a seam.
         using SKShader edgeRepeated = picture.ToShader(
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(cell.Left + Margin, cell.Top + Margin));
@@ -82,6 +89,7 @@ internal sealed class AtlasPage
         if (onCard is not null)
         {
             onCard.Canvas.DrawRect(cell, paint);
+            onCard.Drawn();
         }
         else
         {
@@ -129,13 +137,13 @@ internal sealed class AtlasPage
     public void Drop() => Recycle()?.Dispose();
 
     /// <summary>Drops the page, but gives its texture on the card, if it has one, for another page to use.</summary>
-    public SKSurface? Recycle()
+    public PageTexture? Recycle()
     {
         IsDropped = true;
         image?.Dispose();
         image = null;
         pixels?.Dispose();
-        SKSurface? texture = onCard;
+        PageTexture? texture = onCard;
         onCard = null;
         return texture;
     }
@@ -148,12 +156,55 @@ internal sealed class AtlasPage
         if (onCard is not null)
         {
             onCard.Canvas.DrawImage(from.Image, source, cell, SKSamplingOptions.Default, paint);
+            onCard.Drawn();
         }
         else
         {
             using var canvas = new SKCanvas(pixels);
             canvas.DrawImage(from.Image, source, cell, SKSamplingOptions.Default, paint);
         }
+    }
+
+    /// <summary>
+    /// Writes the picture with its margin, the edge repeated, straight to the page's texture, as drawing it there would leave it; false
+    /// for a picture whose pixels are not at hand as the texture keeps them, which is drawn.
+    /// </summary>
+    bool Write(SKImage picture, SKRect cell)
+    {
+        using SKPixmap? from = picture.PeekPixels();
+        if (from is not { ColorType: SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul })
+        {
+            return false;
+        }
+
+        int width = picture.Width, height = picture.Height;
+        int wide = width + (2 * Margin), high = height + (2 * Margin);
+        if (withMargin.Length < wide * high)
+        {
+            withMargin = new int[Math.Max(wide * high, withMargin.Length * 2)];
+        }
+
+        for (int row = 0; row < high; row++)
+        {
+            int start = row * wide;
+            Marshal.Copy(from.GetPixels(0, Math.Clamp(row - Margin, 0, height - 1)), withMargin, start + Margin, width);
+            var line = withMargin.AsSpan(start, wide);
+            line[..Margin].Fill(line[Margin]);
+            line[(Margin + width)..].Fill(line[Margin + width - 1]);
+        }
+
+        var pinned = GCHandle.Alloc(withMargin, GCHandleType.Pinned);
+        try
+        {
+            using var pixels = new SKPixmap(new SKImageInfo(wide, high, SKColorType.Rgba8888, SKAlphaType.Premul), pinned.AddrOfPinnedObject(), wide * 4);
+            onCard!.Write(pixels, (int)cell.Left, (int)cell.Top);
+        }
+        finally
+        {
+            pinned.Free();
+        }
+
+        return true;
     }
 
     /// <summary>Whether nothing put on the page by the steps reaches into the box.</summary>

@@ -14,6 +14,9 @@ public interface ICardTextures
     /// <summary>Writes those rows of the pixels to the same rows of the texture, copied from the pixels before it returns.</summary>
     void Write(GRBackendTexture texture, SKPixmap pixels, int row, int rows);
 
+    /// <summary>Writes all the pixels to the texture, their top left corner at that place, copied from the pixels before it returns.</summary>
+    void WriteAt(GRBackendTexture texture, SKPixmap pixels, int x, int y);
+
     /// <summary>Deletes one that Skia did not take over.</summary>
     void Delete(GRBackendTexture texture);
 }

@@ -133,6 +133,7 @@ public static class Rasters
         if (Card is not null)
         {
             DropAll();
+            PageTexture.DeleteGone();
             Photo.LetGoFromCard(all: true);
             (Card, Textures) = (null, null);
         }
@@ -142,6 +143,7 @@ public static class Rasters
     {
         Frame++;
         frameStarted = Stopwatch.GetTimestamp();
+        PageTexture.DeleteGone();
         bool isNewScene = Scenes.Active != lastActive;
         if (isNewScene)
         {
