@@ -48,11 +48,19 @@ public sealed class CardDrawingTests
     [Fact]
     public void On_the_card_a_picture_gathered_on_the_page_being_filled_shows_the_pixels_of_its_own()
     {
-        // On pages written to, then on pages drawn on.
-        foreach (string[] told in Told("pages", 2 * (1 + CardPages.Hairs.Length)).Chunk(1 + CardPages.Hairs.Length))
+        AssertGathered("pages", CardPages.Hairs.Length, "gathered True shared True", ": 0 0 0");
+    }
+
+    /// <summary>
+    /// What the subject told of a gathering, on pages written to and then on pages drawn on: first how the picture was gathered,
+    /// then each of its drawings, none with a pixel off.
+    /// </summary>
+    static void AssertGathered(string what, int drawings, string gathered, string noneOff)
+    {
+        foreach (string[] told in Told(what, 2 * (1 + drawings)).Chunk(1 + drawings))
         {
-            Assert.Equal("gathered True shared True", told[0]);
-            Assert.All(told[1..], each => Assert.EndsWith(": 0 0 0", each));
+            Assert.Equal(gathered, told[0]);
+            Assert.All(told[1..], each => Assert.EndsWith(noneOff, each));
         }
     }
 
@@ -74,11 +82,7 @@ public sealed class CardDrawingTests
     [Fact]
     public void On_the_card_a_turned_picture_gathered_in_place_shows_the_pixels_it_showed_before()
     {
-        foreach (string[] told in Told("inplace", 2 * (1 + CardPages.Turns.Length)).Chunk(1 + CardPages.Turns.Length))
-        {
-            Assert.Equal("gathered True in place True", told[0]);
-            Assert.All(told[1..], each => Assert.EndsWith(": 0", each));
-        }
+        AssertGathered("inplace", CardPages.Turns.Length, "gathered True in place True", ": 0");
     }
 
     /// <summary>
