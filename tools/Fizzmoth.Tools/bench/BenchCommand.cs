@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Fizzmoth.Desktop;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -162,6 +163,7 @@ public sealed class BenchCommand : IToolCommand
     static T Part<T>(string part, BenchSize size, bool cold = false, string? record = null)
     {
         string output = Path.GetTempFileName();
+        string? settings = null;
         try
         {
             string shipped = Path.Combine(AppContext.BaseDirectory, AsShipped);
@@ -178,6 +180,16 @@ public sealed class BenchCommand : IToolCommand
                 .. record is null ? Array.Empty<string>() : ["--record", record],
             ];
             string program = throughDotnet ? host : Path.Combine(folder, Path.GetFileName(host));
+            // The tools' own host reads the tools' settings, so the game part goes through the runtime's, which can be given others.
+            string dotnet = throughDotnet ? host : Path.GetFullPath(Path.Combine(
+                RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", "..", OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet"));
+            if (part == "game" && File.Exists(dotnet))
+            {
+                settings = Path.Combine(Path.GetTempPath(), $"fizzmoth-bench-{Environment.ProcessId}.runtimeconfig.json");
+                File.WriteAllText(settings, AsTheGameRuns(folder).ToString(Formatting.Indented));
+                (program, arguments) = (dotnet, ["exec", "--runtimeconfig", settings, .. throughDotnet ? Array.Empty<string>() : [self], .. arguments]);
+            }
+
             using var child = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })
                 ?? throw new BenchException($"The {part} did not start.");
             string printed = child.StandardOutput.ReadToEnd();
@@ -192,7 +204,27 @@ public sealed class BenchCommand : IToolCommand
         finally
         {
             File.Delete(output);
+            if (settings is not null)
+            {
+                File.Delete(settings);
+            }
         }
+    }
+
+    /// <summary>
+    /// The runtime's settings for the game part, as a runtimeconfig.json of the tools in <paramref name="folder"/>: the tools' own, for
+    /// the frameworks that their code loads, with the settings that the game ships with in place of theirs, so that the game is
+    /// compiled, collected and tiered as a player's is. The floor keeps the tools' settings.
+    /// </summary>
+    public static JObject AsTheGameRuns(string folder)
+    {
+        static JObject Read(string folder, Type type) =>
+            JObject.Parse(File.ReadAllText(Path.Combine(folder, $"{type.Assembly.GetName().Name}.runtimeconfig.json")));
+
+        var settings = Read(folder, typeof(BenchCommand));
+        var game = Read(folder, typeof(GameWindow));
+        settings["runtimeOptions"]!["configProperties"] = game["runtimeOptions"]?["configProperties"]?.DeepClone() ?? new JObject();
+        return settings;
     }
 
     sealed class BenchException(string message) : Exception(message);
