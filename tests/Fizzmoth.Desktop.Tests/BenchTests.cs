@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Fizzmoth.Tools;
+using Newtonsoft.Json.Linq;
 
 namespace Fizzmoth.Desktop.Tests;
 
@@ -45,5 +46,26 @@ public sealed class BenchTests
             double median = report.RootElement.GetProperty(figure.Name).GetDouble();
             Assert.True(spread[0] <= median && median <= spread[1], figure.Name);
         });
+    }
+
+    [Fact]
+    public void The_game_part_runs_with_the_frameworks_of_the_tools_and_the_runtime_settings_of_the_game()
+    {
+        using var folder = new ScratchFolder();
+        File.WriteAllText(Path.Combine(folder.Folder, "Fizzmoth.Tools.runtimeconfig.json"), """
+            {"runtimeOptions": {"tfm": "net10.0", "frameworks": [{"name": "Microsoft.NETCore.App", "version": "10.0.0"},
+              {"name": "Microsoft.AspNetCore.App", "version": "10.0.0"}], "configProperties": {"System.GC.Concurrent": true, "Tools.Only": 1}}}
+            """);
+        File.WriteAllText(Path.Combine(folder.Folder, "Fizzmoth.Desktop.runtimeconfig.json"), """
+            {"runtimeOptions": {"tfm": "net10.0", "framework": {"name": "Microsoft.NETCore.App", "version": "10.0.0"},
+              "configProperties": {"System.GC.Concurrent": false, "System.Runtime.TieredCompilation": false}}}
+            """);
+
+        var options = BenchCommand.AsTheGameRuns(folder.Folder)["runtimeOptions"]!;
+        Assert.Equal(new[] { "Microsoft.NETCore.App", "Microsoft.AspNetCore.App" }, options["frameworks"]!.Select(framework => (string)framework["name"]!));
+        Assert.Null(options["framework"]);
+        Assert.Equal(
+            """{"System.GC.Concurrent":false,"System.Runtime.TieredCompilation":false}""",
+            options["configProperties"]!.ToString(Newtonsoft.Json.Formatting.None));
     }
 }
