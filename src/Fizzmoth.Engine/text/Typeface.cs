@@ -10,20 +10,10 @@ sealed class Typeface
 {
     const int ShapingScale = 2048;
 
-    /// <summary>
-    /// What Skia may keep of the glyphs that it has drawn, by its own count, in place of its default of 2 MB. Every text is painted
-    /// once into a picture that the frames then draw, so a kept glyph serves only the next painting at that size: in play the
-    /// outlines of a few dozen sizes were kept, three times as many bytes in the allocator as Skia counts for them.
-    /// </summary>
-    internal const long KeptGlyphBytes = 512 * 1024;
-
     // A font may be opened ahead on a worker while the main thread opens another.
     static readonly Lock Opening = new();
     static readonly Dictionary<(string Family, bool Italic), Typeface> Opened = [];
     static readonly Dictionary<(Rune Character, string Language), Typeface?> Fallbacks = [];
-
-    // Set before any text is shaped or painted, which all goes through a typeface.
-    static Typeface() => SKGraphics.SetFontCacheLimit(KeptGlyphBytes);
 
     readonly SKTypeface skia;
     readonly HarfBuzzSharp.Font shaper;

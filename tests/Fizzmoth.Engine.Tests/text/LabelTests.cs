@@ -129,34 +129,6 @@ public class LabelTests
         Assert.True((longer - shorter) / (3 * Extra) <= PerGlyphAndPass, $"{shorter} B for 10 glyphs, {longer} B for {10 + Extra}");
     }
 
-    // Every text is painted once into its picture, so the glyphs that Skia keeps only serve the next painting: texts in every font
-    // at many sizes leave it no more than its bound, and a text painted again once its glyphs have been let go comes out the same.
-    [Fact]
-    public void Painting_at_many_sizes_keeps_the_glyphs_within_their_bound_and_paints_alike_after()
-    {
-        var ink = new TextInk(SKColors.White, SKColors.Black, 0.1f, 0.07f, 0.5f);
-        byte[] Pixels(string text, Font font, float size)
-        {
-            var layout = new TextLayout(new ShapedText(StyledText.Plain(text), font, false), size, float.PositiveInfinity);
-            using var image = TextPainter.Paint(layout, ink, 1.5f, out _)!;
-            using var bitmap = SKBitmap.FromImage(image);
-            return bitmap.Bytes;
-        }
-
-        const string Title = "Level 12: free the bird!";
-        var first = Pixels(Title, Font.Rounded, 48);
-        foreach (var font in new[] { Font.Rounded, Font.Handwritten, Font.Slanted })
-        {
-            for (var size = 20; size <= 140; size += 8)
-            {
-                Pixels("The quick brown fox jumps over the lazy dog, 0123456789 QWERTYUIOPASDFGHJKLZXCVBNM", font, size);
-            }
-        }
-
-        Assert.InRange(SKGraphics.GetFontCacheUsed(), 0, Typeface.KeptGlyphBytes);
-        Assert.True(first.AsSpan().SequenceEqual(Pixels(Title, Font.Rounded, 48)), "painted again, the title differs");
-    }
-
     static Label Spawn(string text, float width, float height) => new SceneObject("Label").Sized(width, height)
         .With(new Label { Text = text, FontSize = 80, OutlineColor = Color.Black }).Spawn().Require<Label>();
 }
