@@ -114,6 +114,9 @@ sealed class PrefFile : IDisposable
     Dictionary<string, object> Read(bool mustHaveTable, HashSet<string> unreadable)
     {
         connection.Open();
+        // The values are read once, into memory; after that the file is only written to, a few rows at a time. Left to SQLite's
+        // default of 2 MB of pages, the check below kept every page of the file in memory for the whole game.
+        Execute("PRAGMA cache_size = -64");
         if (Execute("PRAGMA quick_check(1)") is string verdict and not "ok")
         {
             throw new SqliteException(verdict, Corrupt);
