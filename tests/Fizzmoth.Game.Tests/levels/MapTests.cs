@@ -61,8 +61,9 @@ public class MapTests
         var pictures = indicator.GetAllInChildren<Image>(true).Select(image => image.Sprite).OfType<VectorSprite>().ToList();
         Assert.Equal(2, pictures.Count);
 
-        // Where the art takes all the room there is, what no frame drew in the last second goes. The button has never been out, and
-        // is out two times: both times, the step that brings it out finds its pictures drawn.
+        // Where the art takes all the room there is, what no frame drew in the last second goes. The button has never been out when
+        // the first fling brings it out, and has gone back for a while before the second: both times, the step that brings it out
+        // finds its pictures drawn, rather than leaving them to the frame that grows it.
         Rasters.WindowsKept = 0;
         game.Wait(2);
         List<string> missing = [];
@@ -83,7 +84,7 @@ public class MapTests
             game.Wait(2);
         }
 
-        Assert.Empty(missing);
+        Assert.Empty(missing.Distinct());
     });
 
     [Fact]
