@@ -85,8 +85,9 @@ public class MapCameraControl : Component
     protected override void OnDisable() => Clear();
 
     /// <summary>
-    /// While the button waits hidden, its pictures count as in use, as the map's ground does: let go, they would be drawn again in
-    /// the frame that a fling brings the button out in, which the drawing of its portrait alone takes past a sixtieth of a second.
+    /// While the button waits hidden, its pictures count as in use, as the map's ground does, and one that went with the rest of its
+    /// page is drawn again on the art thread: left to the frame that a fling brings the button out in, the drawing of its portrait
+    /// alone would take that frame past a sixtieth of a second.
     /// </summary>
     void KeepIndicatorReady()
     {
