@@ -52,6 +52,42 @@ public class MapTests
     });
 
     [Fact]
+    public void The_button_back_to_the_player_has_its_pictures_at_hand_whenever_a_fling_brings_it_out() => FreshGame.Booted(game =>
+    {
+        using var surface = DrawnEachStep(game);
+        LevelProgressStore.SetUnlock(LevelSelectController.MAXLEVEL);
+        OpenMap(game);
+        var indicator = Scenes.Active.Roots.Select(root => root.Find("Indicator")).OfType<SceneObject>().First();
+        var pictures = indicator.GetAllInChildren<Image>(true).Select(image => image.Sprite).OfType<VectorSprite>().ToList();
+        Assert.Equal(2, pictures.Count);
+
+        // Where the art takes all the room there is, what no frame drew in the last second goes. The button has never been out when
+        // the first fling brings it out, and has gone back for a while before the second: both times, the step that brings it out
+        // finds its pictures drawn, rather than leaving them to the frame that grows it.
+        Rasters.WindowsKept = 0;
+        game.Wait(2);
+        List<string> missing = [];
+        for (var fling = 0; fling < 2; fling++)
+        {
+            game.Press(540, 1800);
+            for (var y = 1750; y >= 300 && !indicator.ActiveInHierarchy; y -= 50)
+            {
+                missing.AddRange(pictures.Where(picture => !picture.IsReadyToShow).Select(picture => $"{picture.Name} at fling {fling}"));
+                game.Move(540, y);
+            }
+
+            missing.AddRange(pictures.Where(picture => !picture.IsReadyToShow).Select(picture => $"{picture.Name} at fling {fling}"));
+            game.Release();
+            Assert.True(indicator.ActiveInHierarchy);
+            game.Tap("BackToPlayer");
+            game.Until(() => !indicator.ActiveInHierarchy, 120);
+            game.Wait(2);
+        }
+
+        Assert.Empty(missing.Distinct());
+    });
+
+    [Fact]
     public void The_back_key_closes_a_popup_over_the_map_and_then_goes_home() => FreshGame.Booted(game =>
     {
         LevelProgressStore.SetUnlock(30);

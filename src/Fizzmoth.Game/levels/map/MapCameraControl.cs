@@ -23,6 +23,9 @@ public class MapCameraControl : Component
     int? glide;
     Vector2 oldPosition;
 
+    /// <summary>The button's pictures, which it shows as soon as a fling takes the icon out of view.</summary>
+    List<Image> indicatorPictures = [];
+
     bool IsIconFarAway => Vector2.Distance(playerIndicator.Position + offset, Transform.Position) > targetCamera.HalfHeight;
 
     public void OnClickMovingIcon() => levelSelectController.MoveCameraToIndicator();
@@ -44,6 +47,7 @@ public class MapCameraControl : Component
     protected override void OnFirstFrame()
     {
         movingPlayerIndicator.Owner.Active = false;
+        indicatorPictures = movingPlayerIndicator.Owner.GetAllInChildren<Image>(includeInactive: true);
         buttonInteractable.AddOnClick(OnClickMovingIcon);
         oldPosition = Transform.Position;
         isOutOfView = IsIconFarAway;
@@ -51,6 +55,7 @@ public class MapCameraControl : Component
 
     protected override void OnUpdate()
     {
+        KeepIndicatorReady();
         if (Transform.Position == oldPosition)
         {
             return;
@@ -78,4 +83,22 @@ public class MapCameraControl : Component
     }
 
     protected override void OnDisable() => Clear();
+
+    /// <summary>
+    /// While the button waits hidden, its pictures count as in use, as the map's ground does, and one that went with the rest of its
+    /// page is drawn again on the art thread: left to the frame that a fling brings the button out in, the drawing of its portrait
+    /// alone would take that frame past a sixtieth of a second.
+    /// </summary>
+    void KeepIndicatorReady()
+    {
+        if (movingPlayerIndicator.Owner.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        foreach (var picture in indicatorPictures)
+        {
+            ((picture.OverrideSprite ?? picture.Sprite) as VectorSprite)?.Prepare();
+        }
+    }
 }
