@@ -26,6 +26,7 @@ public static class FirstUses
         Task.Run(Json);
         Task.Run(Net);
         Task.Run(Generics);
+        Task.Run(FirstFrame);
     }
 
     static void Sqlite() => Quietly(() =>
@@ -138,6 +139,20 @@ public static class FirstUses
         Array.Fill(new BonePose[2], BonePose.Rest);
         Array.Fill(new int[2], -1);
         _ = $"{TextAlignment.Center}";
+    });
+
+    static void FirstFrame() => Quietly(() =>
+    {
+        // What the main thread meets on its way to the first frame and, the runtime compiling each once and optimised, would
+        // otherwise stop to compile: the lists that the drawing's and the settings' state starts with, the colours it compares,
+        // the keys it holds, and the plan of pictures that it draws ahead.
+        _ = (new List<Stroke>(), new List<(Rect, SKRect)?>(), new List<(SKRotationScaleMatrix, SKRect, SKColor)>(), new List<SKRectI>());
+        _ = (Array.Empty<(Key, bool)>(), EqualityComparer<nint>.Default.Equals(1, 2));
+        _ = EqualityComparer<SKColor>.Default.Equals(SKColors.Empty, SKColors.White);
+        var changes = new List<PrefChange> { new("key", 1L) };
+        changes.CopyTo(new PrefChange[1], 0);
+        Rehearsal.Sample[] plan = [.. Enumerable.Range(0, 2).Select(_ => default(Rehearsal.Sample))];
+        _ = plan.Length;
     });
 
     static IEnumerable<(Glyph Glyph, Vector2 Origin)> Placed()
