@@ -88,6 +88,45 @@ public class MapTests
     });
 
     [Fact]
+    public void A_closed_gate_that_flings_bring_back_into_view_has_its_pictures_at_hand() => FreshGame.Booted(game =>
+    {
+        // Looked at after each step, before its frame is drawn: a frame that draws a small picture itself makes it ready.
+        List<Image> pictures = [];
+        List<string> missing = [];
+        var (fling, framesShowingIt) = (-1, 0);
+        game.Timed += _ =>
+        {
+            var inView = pictures.Where(picture => picture.Owner.ActiveInHierarchy && picture.Frame.WorldRect.Overlaps(Camera.Main.View)).ToList();
+            framesShowingIt += inView.Count > 0 ? 1 : 0;
+            missing.AddRange(inView.Where(picture => !((VectorSprite)picture.Sprite!).IsReadyToShow).Select(picture => $"{picture.Sprite!.Name} at fling {fling}"));
+        };
+        using var surface = DrawnEachStep(game);
+        LevelProgressStore.SetUnlock(11);
+        OpenMap(game);
+        pictures = Scenes.FindComponents<Image>(true).Where(image => image.Sprite?.Name.StartsWith("map/gate/") == true).ToList();
+        Assert.Equal(["map/gate/door", "map/gate/door", "map/gate/padlock", "map/gate/sign", "map/gate/towers"], pictures.Select(picture => picture.Sprite!.Name).Order());
+        Assert.Empty(missing);
+
+        // Where the art takes all the room there is, what no frame drew in the last second goes. The map opens just below the gate;
+        // flings take the view down, away from it for two seconds, and back up to it, four times, and its towers, sign, doors and
+        // padlock are there in every frame that shows them.
+        Rasters.WindowsKept = 0;
+        game.Wait(2);
+        for (fling = 0; fling < 8; fling++)
+        {
+            var (from, to) = fling % 2 == 0 ? (1400, 600) : (600, 1400);
+            game.Press(540, from);
+            game.Move(540, (from + to) / 2);
+            game.Move(540, to);
+            game.Release();
+            game.Wait(2);
+        }
+
+        Assert.InRange(framesShowingIt, 4 * 60, 4 * 130);
+        Assert.Empty(missing.Distinct());
+    });
+
+    [Fact]
     public void The_back_key_closes_a_popup_over_the_map_and_then_goes_home() => FreshGame.Booted(game =>
     {
         LevelProgressStore.SetUnlock(30);

@@ -12,9 +12,15 @@ public class GateItem : Component
     int myIndex;
     Action? onUnlock;
 
+    // The pictures of the gate's towers and of its wall where one stands, once the piece has its place; gathered again when a wall
+    // is put up.
+    List<Image>? pictures;
+    bool isPlaced;
+
     public void SetMyIndex(int index)
     {
         myIndex = index;
+        isPlaced = true;
         SetClosedGateWall();
     }
 
@@ -28,6 +34,7 @@ public class GateItem : Component
 
         var wall = SpriteLoader.Instance.effects.gateWall.Spawn(Owner);
         wall.SiblingIndex = 0;
+        pictures = null;
         var lastLevel = UnlockManager.WORLD_SIZE * (myIndex + 1);
         var isEndOfMap = lastLevel == LevelSelectController.MAXLEVEL;
         wall.GetInChildren<QuibText>(true)?.Set(isEndOfMap ? TextStrings.Get(ID_COMING_SOON) : TextStrings.GetFmt(ID_WORLD_UNLOCK, lastLevel));
@@ -68,6 +75,30 @@ public class GateItem : Component
         });
     }
 
+    protected override void OnUpdate() => KeepPicturesReady();
+
     // An opening that is cut short must not leave the map unable to scroll.
     protected override void OnDisable() => TouchScroller.Enabled = true;
+
+    /// <summary>
+    /// While the piece is near the view, the gate's pictures count as in use, as its ground does, and one that went is drawn again on
+    /// the art thread: a fling brings the gate in at once, and its towers and sign are too large to be drawn within a frame, which
+    /// would show the gate without them until they came, and draw its doors and padlock itself.
+    /// </summary>
+    void KeepPicturesReady()
+    {
+        if (!isPlaced || Owner.Parent is not { } gateway)
+        {
+            return;
+        }
+
+        pictures ??= gateway.GetAllInChildren<Image>(includeInactive: true);
+        foreach (var picture in pictures)
+        {
+            if (picture.Owner.ActiveInHierarchy)
+            {
+                ((picture.OverrideSprite ?? picture.Sprite) as VectorSprite)?.Prepare();
+            }
+        }
+    }
 }
