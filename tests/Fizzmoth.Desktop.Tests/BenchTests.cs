@@ -68,4 +68,38 @@ public sealed class BenchTests
             """{"System.GC.Concurrent":false,"System.Runtime.TieredCompilation":false}""",
             options["configProperties"]!.ToString(Newtonsoft.Json.Formatting.None));
     }
+
+    [Fact]
+    public void A_game_part_run_on_its_own_plays_as_the_bench_plays_it_in_a_process_of_its_own_with_the_runtime_settings_of_the_game()
+    {
+        using var screen = new VirtualScreen();
+        using var folder = new ScratchFolder();
+        string written = Path.Combine(folder.Folder, "game.json");
+        string[] size = ["--levels", "1", "--frames", "20", "--won", "2"];
+        using var part = new Child(
+            screen.Display, "dummy", "dotnet", [Path.Combine(AppContext.BaseDirectory, "Fizzmoth.Tools.dll"), "bench", "--part", "game", "--out", written, .. size]);
+
+        // Seen while it plays, as the settings that it was given go with it when it ends.
+        string[]? playing = null;
+        while (playing is null && !part.HasEnded)
+        {
+            Thread.Sleep(50);
+            playing = part.Started().FirstOrDefault(command => command.Contains("--runtimeconfig"));
+        }
+
+        var settings = playing is null ? null : JObject.Parse(File.ReadAllText(playing[Array.IndexOf(playing, "--runtimeconfig") + 1]));
+        Assert.True(playing is not null, $"The game played in the tools' own process. {(part.HasEnded ? part.Errors : "")}");
+        Assert.Equal(
+            BenchCommand.AsTheGameRuns(AppContext.BaseDirectory).ToString(Newtonsoft.Json.Formatting.None),
+            settings!.ToString(Newtonsoft.Json.Formatting.None));
+        string[] asGiven = ["--out", written, .. size];
+        Assert.Equal(asGiven, playing!.SkipWhile(word => word != "--out").Take(asGiven.Length));
+
+        // What it wrote is the figures of a game part, as a whole bench reads them back.
+        Assert.Equal(0, part.ExitCode(TimeSpan.FromMinutes(5)));
+        var figures = Newtonsoft.Json.JsonConvert.DeserializeObject<GameFigures>(
+            File.ReadAllText(written), new Newtonsoft.Json.JsonSerializerSettings { MissingMemberHandling = Newtonsoft.Json.MissingMemberHandling.Error })!;
+        Assert.False(figures.ColdStart);
+        Assert.True(figures.MethodsCompiledBeforeFirstFrame > 0);
+    }
 }

@@ -64,6 +64,35 @@ sealed class Child : IDisposable
             && pair.Second.Range[1] == pair.First.Range[0] + Reserved);
     }
 
+    /// <summary>The command lines of the processes that it started and that run still.</summary>
+    public List<string[]> Started()
+    {
+        var started = new List<string[]>();
+        foreach (string folder in Directory.EnumerateDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(folder), out _))
+            {
+                continue;
+            }
+
+            try
+            {
+                // The parent comes after the name, which may hold spaces and brackets of its own.
+                string status = File.ReadAllText(Path.Combine(folder, "stat"));
+                if (int.Parse(status[(status.LastIndexOf(')') + 2)..].Split(' ')[1]) == process.Id)
+                {
+                    started.Add(File.ReadAllText(Path.Combine(folder, "cmdline")).TrimEnd('\0').Split('\0'));
+                }
+            }
+            catch (IOException)
+            {
+                // It ended meanwhile.
+            }
+        }
+
+        return started;
+    }
+
     public bool HasEnded => process.HasExited;
 
     public string Errors => errors.WaitAsync(Patience).Result;

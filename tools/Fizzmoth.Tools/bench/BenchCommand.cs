@@ -18,6 +18,9 @@ public sealed class BenchCommand : IToolCommand
     /// <summary>The folder, in the published tools, of their copy that is compiled ahead as the game is (see the project file).</summary>
     const string AsShipped = "as-shipped";
 
+    /// <summary>Plays the game part in this process: given to the process that a game part starts for it.</summary>
+    const string Here = "--here";
+
     /// <summary>The floor and the game are measured in turns, so that a change in the machine's load moves both alike.</summary>
     public const int Pairs = 3;
 
@@ -41,7 +44,8 @@ public sealed class BenchCommand : IToolCommand
         var output = new Option<string>("--out") { Hidden = true };
         var cold = new Option<bool>("--cold") { Hidden = true };
         var record = new Option<string>("--record") { Hidden = true, DefaultValueFactory = _ => GameBench.CompiledCode };
-        var command = new Command("bench", Describe()) { json, levels, frames, won, part, output, cold, record };
+        var here = new Option<bool>(Here) { Hidden = true };
+        var command = new Command("bench", Describe()) { json, levels, frames, won, part, output, cold, record, here };
         command.SetAction(given =>
         {
             var size = new BenchSize(given.GetValue(levels), given.GetValue(frames), given.GetValue(won));
@@ -56,7 +60,9 @@ public sealed class BenchCommand : IToolCommand
                 return given.GetValue(part) switch
                 {
                     "floor" => Write(given.GetRequiredValue(output), Floor.Run(size)),
-                    "game" => Write(given.GetRequiredValue(output), GameBench.Run(size, given.GetValue(cold), given.GetRequiredValue(record))),
+                    "game" when given.GetValue(here) => Write(
+                        given.GetRequiredValue(output), GameBench.Run(size, given.GetValue(cold), given.GetRequiredValue(record))),
+                    "game" => GameAlone(size, given.GetRequiredValue(output), given.GetValue(cold), given.GetRequiredValue(record)),
                     _ => Bench(size, given.GetValue(json)),
                 };
             }
@@ -157,12 +163,51 @@ public sealed class BenchCommand : IToolCommand
     }
 
     /// <summary>
-    /// Runs one part of the bench in a process of its own, as the game would start: from the published tools' copy that is compiled
-    /// ahead as the game ships, where there is one, so that the game starts with the code that a player's does.
+    /// A game part run on its own plays as each of a whole bench's does, in a process of its own started by <see cref="InItsOwnProcess"/>,
+    /// which writes the figures to <paramref name="output"/> and prints its progress as it goes.
     /// </summary>
+    static int GameAlone(BenchSize size, string output, bool cold, string record)
+    {
+        try
+        {
+            return InItsOwnProcess("game", size, Path.GetFullPath(output), cold, record, keepsWhatItPrints: false).ExitCode;
+        }
+        catch (BenchException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return NotMeasured;
+        }
+    }
+
+    /// <summary>Runs one part of the bench in a process of its own and reads back the figures that it wrote.</summary>
     static T Part<T>(string part, BenchSize size, bool cold = false, string? record = null)
     {
         string output = Path.GetTempFileName();
+        try
+        {
+            var (exitCode, printed) = InItsOwnProcess(part, size, output, cold, record, keepsWhatItPrints: true);
+            if (exitCode != 0 || new FileInfo(output).Length == 0)
+            {
+                throw new BenchException($"The {part} failed with exit code {exitCode}. {printed}".Trim());
+            }
+
+            return JsonConvert.DeserializeObject<T>(File.ReadAllText(output), Json)!;
+        }
+        finally
+        {
+            File.Delete(output);
+        }
+    }
+
+    /// <summary>
+    /// Runs one part of the bench in a process of its own, as the game would start: from the published tools' copy that is compiled
+    /// ahead as the game ships, where there is one, so that the game starts with the code that a player's does, and the game part
+    /// with the runtime settings that the game ships with. It writes its figures to <paramref name="output"/>.
+    /// </summary>
+    /// <param name="keepsWhatItPrints">Whether what the part prints on standard output is kept for the answer, or passed on.</param>
+    static (int ExitCode, string Printed) InItsOwnProcess(
+        string part, BenchSize size, string output, bool cold, string? record, bool keepsWhatItPrints)
+    {
         string? settings = null;
         try
         {
@@ -178,6 +223,7 @@ public sealed class BenchCommand : IToolCommand
                 "--levels", $"{size.Levels}", "--frames", $"{size.Frames}", "--won", $"{size.Won}",
                 .. cold ? ["--cold"] : Array.Empty<string>(),
                 .. record is null ? Array.Empty<string>() : ["--record", record],
+                .. part == "game" ? [Here] : Array.Empty<string>(),
             ];
             string program = throughDotnet ? host : Path.Combine(folder, Path.GetFileName(host));
             // The tools' own host reads the tools' settings, so the game part goes through the runtime's, which can be given others.
@@ -190,20 +236,14 @@ public sealed class BenchCommand : IToolCommand
                 (program, arguments) = (dotnet, ["exec", "--runtimeconfig", settings, .. throughDotnet ? Array.Empty<string>() : [self], .. arguments]);
             }
 
-            using var child = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })
+            using var child = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = keepsWhatItPrints })
                 ?? throw new BenchException($"The {part} did not start.");
-            string printed = child.StandardOutput.ReadToEnd();
+            string printed = keepsWhatItPrints ? child.StandardOutput.ReadToEnd() : "";
             child.WaitForExit();
-            if (child.ExitCode != 0 || new FileInfo(output).Length == 0)
-            {
-                throw new BenchException($"The {part} failed with exit code {child.ExitCode}. {printed}".Trim());
-            }
-
-            return JsonConvert.DeserializeObject<T>(File.ReadAllText(output), Json)!;
+            return (child.ExitCode, printed);
         }
         finally
         {
-            File.Delete(output);
             if (settings is not null)
             {
                 File.Delete(settings);

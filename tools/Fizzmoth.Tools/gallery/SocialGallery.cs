@@ -60,7 +60,8 @@ public sealed class SocialGallery : IGalleryEntries
             RateDialog.Instance.Prompt();
             game.Tap("RateNow");
             game.Tap("Stars5");
-            game.Until("Thank you");
+            // The game's thanks for the visit, in the language that it speaks.
+            game.Until(TextStrings.Get(ID_THANK_YOU));
             game.Wait(2);
         }) with { Settle = 0.5f },
         Entry("sign-in", _ => LoginManager.Instance.Connect()),
