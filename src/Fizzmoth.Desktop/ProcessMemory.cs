@@ -145,6 +145,17 @@ public static partial class ProcessMemory
             woken.Set();
         }
 
+        /// <summary>
+        /// On the main thread, between frames: has the thread give back now, as something large has been freed that should not wait for
+        /// the next second's giving back. That one then counts its second from here, so that givings back come no closer together.
+        /// </summary>
+        public void GiveBackNow()
+        {
+            frames = 0;
+            Interlocked.Increment(ref asked);
+            woken.Set();
+        }
+
         /// <summary>Ends the thread, once it has given back what was asked of it before.</summary>
         public void Dispose()
         {
