@@ -16,10 +16,6 @@ public static class Rasters
 
     const int FramesInUse = Time.StepsPerSecond;
 
-    // What the card keeps of its own accord, such as layers and masks, and has not used for this long, it lets go of as a large picture
-    // begins, and once a new scene has held the screen for as long: see LetCardGo.
-    const long CardUnusedMs = 1000 * FramesInUse / Time.StepsPerSecond;
-
     // What a frame may spend on art, storing what the thread drew and drawing what is missing, before it goes on without the
     // rest: the thread draws it, and later frames store it.
     static readonly TimeSpan DrawingBudget = TimeSpan.FromMilliseconds(2);
@@ -78,6 +74,12 @@ public static class Rasters
     internal static bool HasTimeToDraw => Stopwatch.GetElapsedTime(frameStarted) < DrawingBudget;
 
     static long frameStarted;
+
+    /// <summary>
+    /// What the card keeps of its own accord and has not used for this long, in milliseconds, it lets go of as a large picture begins,
+    /// and once a new scene has held the screen for as long: the second in which art counts as in use.
+    /// </summary>
+    internal static long CardUnusedMs { get; set; } = 1000L * FramesInUse / Time.StepsPerSecond;
 
     // The large pictures that the thread had begun to draw by the last frame.
     static int largeBegunSeen;
