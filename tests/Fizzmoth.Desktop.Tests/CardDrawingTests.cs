@@ -151,7 +151,7 @@ public sealed class CardDrawingTests
     public void The_card_lets_go_of_what_it_kept_a_second_into_a_scene_and_as_a_large_picture_begins()
     {
         Assert.Equal(
-            ["first second kept, told 0, a frame later let go, told 1, nothing large kept, told 1, large drawn let go, told 2"],
+            ["first second kept, told 0, a frame later let go, told 1, nothing large kept, told 1, large drawn let go, told again True"],
             Told("letgo", 1));
     }
 

@@ -41,9 +41,12 @@ static class CardLetsGo
         layer = KeepALayer(stage, card, out withLayer);
         stage.Frame();
         told.Add($"nothing large {Kept(card, layer, withLayer)}, told {letGo}");
+
+        // The sprite may also be drawn ahead at its own size, a second large picture, and each lets the card go.
+        int before = letGo;
         new SceneObject().At(0, 400).Sized(600, 600).With(new Image { Sprite = large }).Spawn();
         stage.FrameUntilReady(large);
-        told.Add($"large drawn {Kept(card, layer, withLayer)}, told {letGo}");
+        told.Add($"large drawn {Kept(card, layer, withLayer)}, told again {letGo > before}");
 
         Console.WriteLine(string.Join(", ", told));
         Rasters.CardLetGo = null;
