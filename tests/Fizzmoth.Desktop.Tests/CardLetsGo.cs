@@ -44,8 +44,13 @@ static class CardLetsGo
 
         // The sprite may also be drawn ahead at its own size, a second large picture, and each lets the card go.
         int before = letGo;
-        new SceneObject().At(0, 400).Sized(600, 600).With(new Image { Sprite = large }).Spawn();
-        stage.FrameUntilReady(large);
+        new SceneObject().With(new Canvas()).Holding(new SceneObject().At(0, 400).Sized(600, 600).With(new Image { Sprite = large })).Spawn();
+        // Until it is kept on the card; the time is only a guard against a thread that never delivers.
+        SpinWait.SpinUntil(() =>
+        {
+            stage.Frame();
+            return Rasters.Held.LargeImages > 0;
+        }, TimeSpan.FromSeconds(30));
         told.Add($"large drawn {Kept(card, layer, withLayer)}, told again {letGo > before}");
 
         Console.WriteLine(string.Join(", ", told));
