@@ -141,7 +141,6 @@ public sealed class CardDrawingTests
             Told("photos", 1));
     }
 
-    /// <summary>The lines that a child working on a window's card tells, once it has ended well.</summary>
     /// <summary>
     /// What the card keeps of its own accord and no frame has used for a while, it lets go of where that costs no frame anything: as
     /// a large picture begins to be drawn, which will stand beside its texture as that is made, and once a new scene has held the
@@ -155,6 +154,7 @@ public sealed class CardDrawingTests
             Told("letgo", 1));
     }
 
+    /// <summary>The lines that a child working on a window's card tells, once it has ended well.</summary>
     static string[] Told(string subject, int lines)
     {
         using var screen = new VirtualScreen();
