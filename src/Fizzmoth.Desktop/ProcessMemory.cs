@@ -146,8 +146,9 @@ public static partial class ProcessMemory
         }
 
         /// <summary>
-        /// On the main thread, between frames: has the thread give back now, as something large has been freed that should not wait for
-        /// the next second's giving back. That one then counts its second from here, so that givings back come no closer together.
+        /// On the main thread, as a frame begins: has the thread give back now, as something large has been freed that should not wait
+        /// for the next second's giving back. That one then counts its second from here rather than following this one at once; asks
+        /// that come while the thread is giving back are met by one more giving back.
         /// </summary>
         public void GiveBackNow()
         {
