@@ -57,6 +57,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window.Handle, Smallest.Width, Smallest.Height);
         Rasters.WorkAhead(Renderer.Fit(window.PixelSize.Width, window.PixelSize.Height).Width / Screen.Width, window.Card, window.Textures);
         givingBack = ProcessMemory.GiveBackInPlay();
+        Rasters.CardLetGo = givingBack is null ? null : givingBack.GiveBackNow;
     }
 
     /// <summary>The window as it stands, to open so at the next start.</summary>
@@ -120,6 +121,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         CollectAgain();
+        Rasters.CardLetGo = null;
         givingBack?.Dispose();
         icon?.Wait();
         icon?.Result.Dispose();

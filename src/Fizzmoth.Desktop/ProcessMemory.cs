@@ -145,6 +145,18 @@ public static partial class ProcessMemory
             woken.Set();
         }
 
+        /// <summary>
+        /// On the main thread, as a frame begins: has the thread give back now, as something large has been freed that should not wait
+        /// for the next second's giving back. That one then counts its second from here rather than following this one at once; asks
+        /// that come while the thread is giving back are met by one more giving back.
+        /// </summary>
+        public void GiveBackNow()
+        {
+            frames = 0;
+            Interlocked.Increment(ref asked);
+            woken.Set();
+        }
+
         /// <summary>Ends the thread, once it has given back what was asked of it before.</summary>
         public void Dispose()
         {

@@ -141,6 +141,19 @@ public sealed class CardDrawingTests
             Told("photos", 1));
     }
 
+    /// <summary>
+    /// What the card keeps of its own accord and no frame has used for a while, it lets go of where that costs no frame anything: as
+    /// a large picture begins to be drawn, which will stand beside its texture as that is made, and once a new scene has held the
+    /// screen for a second; and the host is told, to give the freed memory back. Between those moments it keeps it.
+    /// </summary>
+    [Fact]
+    public void The_card_lets_go_of_what_it_kept_a_second_into_a_scene_and_as_a_large_picture_begins()
+    {
+        Assert.Equal(
+            ["first second kept, told 0, a frame later let go, told 1, nothing large kept, told 1, large drawn let go, told again True"],
+            Told("letgo", 1));
+    }
+
     /// <summary>The lines that a child working on a window's card tells, once it has ended well.</summary>
     static string[] Told(string subject, int lines)
     {

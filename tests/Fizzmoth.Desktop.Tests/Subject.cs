@@ -29,6 +29,7 @@ static class Subject
         ["back"] => OnCard("Back", CardBackCopy.Compare),
         ["greylayer"] => OnCard("Grey layer", CardGreyLayer.Tell),
         ["photos"] => OnCard("Photos", CardPhotos.Compare),
+        ["letgo"] => OnCard("Let go", CardLetsGo.Tell),
         _ => 2,
     };
 

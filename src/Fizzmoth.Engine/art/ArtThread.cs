@@ -34,6 +34,9 @@ internal sealed class ArtThread
     // The pixels of the large picture being drawn, from its start until a frame collects it.
     long largeBeingDrawn;
 
+    // How many large pictures the thread has begun to draw.
+    int largeBegun;
+
     public ArtThread() => queues = [missed, ordered, toRead];
 
     public void Start()
@@ -85,6 +88,9 @@ internal sealed class ArtThread
     /// frames have sent it to the card, and so it counts from its first stroke.
     /// </summary>
     public long LargeBytesBeingDrawn => Volatile.Read(ref largeBeingDrawn);
+
+    /// <summary>How many large pictures the thread has begun to draw so far: a frame that sees it grow knows that one is under way.</summary>
+    public int LargeBegun => Volatile.Read(ref largeBegun);
 
     /// <summary>
     /// A raster the thread has drawn, no longer on order, with the generation it was ordered in; with no image if a frame drew it
@@ -156,6 +162,7 @@ internal sealed class ArtThread
             {
                 Volatile.Write(ref largeOnItsWay, 1);
                 Volatile.Write(ref largeBeingDrawn, 4L * job.Size.Width * job.Size.Height);
+                Interlocked.Increment(ref largeBegun);
             }
 
             bool isDelivered = false;

@@ -75,6 +75,21 @@ public static class Rasters
 
     static long frameStarted;
 
+    /// <summary>
+    /// What the card keeps of its own accord and has not used for this long, in milliseconds, it lets go of as a large picture begins,
+    /// and once a new scene has held the screen for as long: the second in which art counts as in use.
+    /// </summary>
+    internal static long CardUnusedMs { get; set; } = 1000L * FramesInUse / Time.StepsPerSecond;
+
+    // The large pictures that the thread had begun to draw by the last frame.
+    static int largeBegunSeen;
+
+    /// <summary>
+    /// Set by a host whose allocator keeps what is freed: told whenever the card has let go of what it kept of its own accord, so that
+    /// the small blocks freed with it go back to the system before a large picture's texture is made beside its drawn pixels.
+    /// </summary>
+    public static Action? CardLetGo { get; set; }
+
     static bool HasTimeFor(TimeSpan work) => work <= DrawingBudget - Stopwatch.GetElapsedTime(frameStarted);
 
     // The scene that had the screen at the last frame, and the frame at which it took it.
@@ -215,6 +230,32 @@ public static class Rasters
         if (isNewScene && Card is not null)
         {
             atlas.MakeSpare(Card);
+        }
+
+        int largeBegun = thread.LargeBegun;
+        if (Card is not null && (largeBegun != largeBegunSeen || Frame == sceneTookScreen + FramesInUse))
+        {
+            LetCardGo(Card);
+        }
+
+        largeBegunSeen = largeBegun;
+    }
+
+    /// <summary>
+    /// The card lets go of what it kept of its own accord and no frame has used for a second: the layers, masks and pictures of what
+    /// was shown before. Every so often the window lets go of what went unused for longer; here it is the moments that cost no frame
+    /// anything. A large picture that the thread begins to draw will stand whole beside its texture on the card as that is made, which
+    /// with a software OpenGL are both the process's memory: the top of its memory comes then, so room is made before. And a new scene
+    /// that has held the screen for a second no longer draws what only the scene before it did.
+    /// </summary>
+    static void LetCardGo(GRContext card)
+    {
+        card.GetResourceCacheUsage(out _, out long before);
+        card.PurgeUnusedResources(CardUnusedMs);
+        card.GetResourceCacheUsage(out _, out long after);
+        if (after < before)
+        {
+            CardLetGo?.Invoke();
         }
     }
 
