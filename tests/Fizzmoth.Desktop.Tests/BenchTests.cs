@@ -81,14 +81,15 @@ public sealed class BenchTests
 
         // Seen while it plays, as the settings that it was given go with it when it ends.
         string[]? playing = null;
-        while (playing is null && !part.HasEnded)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (playing is null && !part.HasEnded && waited.Elapsed < Child.Patience)
         {
             Thread.Sleep(50);
             playing = part.Started().FirstOrDefault(command => command.Contains("--runtimeconfig"));
         }
 
         var settings = playing is null ? null : JObject.Parse(File.ReadAllText(playing[Array.IndexOf(playing, "--runtimeconfig") + 1]));
-        Assert.True(playing is not null, $"The game played in the tools' own process. {(part.HasEnded ? part.Errors : "")}");
+        Assert.True(playing is not null, part.HasEnded ? $"The game played in the tools' own process. {part.Errors}" : "No game started.");
         Assert.Equal(
             BenchCommand.AsTheGameRuns(AppContext.BaseDirectory).ToString(Newtonsoft.Json.Formatting.None),
             settings!.ToString(Newtonsoft.Json.Formatting.None));

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Fizzmoth.Desktop.Tests;
 
-/// <summary>A process that a test started, killed on disposal if it still runs.</summary>
+/// <summary>A process that a test started, killed on disposal with those that it started if it still runs.</summary>
 sealed class Child : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
@@ -125,7 +125,8 @@ sealed class Child : IDisposable
 
     public void Dispose()
     {
-        process.Kill();
+        // With what it started, which would otherwise outlive the test.
+        process.Kill(entireProcessTree: true);
         process.WaitForExit();
         process.Dispose();
     }
