@@ -64,10 +64,10 @@ sealed class Child : IDisposable
             && pair.Second.Range[1] == pair.First.Range[0] + Reserved);
     }
 
-    /// <summary>The command lines of the processes that it started and that run still.</summary>
-    public List<string[]> Started()
+    /// <summary>The processes that it started and that run still, with their command lines.</summary>
+    public List<(int Id, string[] Command)> Started()
     {
-        var started = new List<string[]>();
+        var started = new List<(int, string[])>();
         foreach (string folder in Directory.EnumerateDirectories("/proc"))
         {
             if (!int.TryParse(Path.GetFileName(folder), out _))
@@ -81,7 +81,8 @@ sealed class Child : IDisposable
                 string status = File.ReadAllText(Path.Combine(folder, "stat"));
                 if (int.Parse(status[(status.LastIndexOf(')') + 2)..].Split(' ')[1]) == process.Id)
                 {
-                    started.Add(File.ReadAllText(Path.Combine(folder, "cmdline")).TrimEnd('\0').Split('\0'));
+                    string[] command = File.ReadAllText(Path.Combine(folder, "cmdline")).TrimEnd('\0').Split('\0');
+                    started.Add((int.Parse(Path.GetFileName(folder)), command));
                 }
             }
             catch (IOException)
