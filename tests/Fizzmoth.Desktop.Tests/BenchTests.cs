@@ -81,14 +81,15 @@ public sealed class BenchTests
 
         // Seen while it plays, as the settings that it was given go with it when it ends.
         string[]? playing = null;
-        while (playing is null && !part.HasEnded)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (playing is null && !part.HasEnded && waited.Elapsed < Child.Patience)
         {
             Thread.Sleep(50);
-            playing = part.Started().FirstOrDefault(command => command.Contains("--runtimeconfig"));
+            playing = part.Started().Select(started => started.Command).FirstOrDefault(command => command.Contains("--runtimeconfig"));
         }
 
         var settings = playing is null ? null : JObject.Parse(File.ReadAllText(playing[Array.IndexOf(playing, "--runtimeconfig") + 1]));
-        Assert.True(playing is not null, $"The game played in the tools' own process. {(part.HasEnded ? part.Errors : "")}");
+        Assert.True(playing is not null, part.HasEnded ? $"The game played in the tools' own process. {part.Errors}" : "No game started.");
         Assert.Equal(
             BenchCommand.AsTheGameRuns(AppContext.BaseDirectory).ToString(Newtonsoft.Json.Formatting.None),
             settings!.ToString(Newtonsoft.Json.Formatting.None));
@@ -101,5 +102,38 @@ public sealed class BenchTests
             File.ReadAllText(written), new Newtonsoft.Json.JsonSerializerSettings { MissingMemberHandling = Newtonsoft.Json.MissingMemberHandling.Error })!;
         Assert.False(figures.ColdStart);
         Assert.True(figures.MethodsCompiledBeforeFirstFrame > 0);
+    }
+
+    [Fact]
+    public void A_bench_told_to_stop_stops_the_game_part_that_it_started_and_takes_its_settings_along()
+    {
+        using var screen = new VirtualScreen();
+        using var folder = new ScratchFolder();
+        // Levels enough that the game would play on well after the bench has stopped.
+        string tools = Path.Combine(AppContext.BaseDirectory, "Fizzmoth.Tools.dll");
+        string written = Path.Combine(folder.Folder, "game.json");
+        using var bench = new Child(screen.Display, "dummy", "dotnet",
+            [tools, "bench", "--part", "game", "--out", written, "--levels", "50", "--frames", "20", "--won", "5"]);
+        (int Id, string[] Command) playing = default;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (playing.Command is null && !bench.HasEnded && waited.Elapsed < Child.Patience)
+        {
+            Thread.Sleep(50);
+            playing = bench.Started().FirstOrDefault(started => started.Command.Contains("--runtimeconfig"));
+        }
+
+        Assert.True(playing.Command is not null, bench.HasEnded ? bench.Errors : "No game started.");
+        using var game = System.Diagnostics.Process.GetProcessById(playing.Id);
+        try
+        {
+            bench.Terminate();
+            Assert.NotEqual(0, bench.ExitCode());
+            Assert.True(game.WaitForExit(Child.Patience), "The game played on without its bench.");
+            Assert.False(File.Exists(playing.Command[Array.IndexOf(playing.Command, "--runtimeconfig") + 1]));
+        }
+        finally
+        {
+            game.Kill();
+        }
     }
 }

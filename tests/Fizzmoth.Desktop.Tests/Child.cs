@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Fizzmoth.Desktop.Tests;
 
-/// <summary>A process that a test started, killed on disposal if it still runs.</summary>
+/// <summary>A process that a test started, killed on disposal with those that it started if it still runs.</summary>
 sealed class Child : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
@@ -64,10 +64,10 @@ sealed class Child : IDisposable
             && pair.Second.Range[1] == pair.First.Range[0] + Reserved);
     }
 
-    /// <summary>The command lines of the processes that it started and that run still.</summary>
-    public List<string[]> Started()
+    /// <summary>The processes that it started and that run still, with their command lines.</summary>
+    public List<(int Id, string[] Command)> Started()
     {
-        var started = new List<string[]>();
+        var started = new List<(int, string[])>();
         foreach (string folder in Directory.EnumerateDirectories("/proc"))
         {
             if (!int.TryParse(Path.GetFileName(folder), out _))
@@ -81,7 +81,8 @@ sealed class Child : IDisposable
                 string status = File.ReadAllText(Path.Combine(folder, "stat"));
                 if (int.Parse(status[(status.LastIndexOf(')') + 2)..].Split(' ')[1]) == process.Id)
                 {
-                    started.Add(File.ReadAllText(Path.Combine(folder, "cmdline")).TrimEnd('\0').Split('\0'));
+                    string[] command = File.ReadAllText(Path.Combine(folder, "cmdline")).TrimEnd('\0').Split('\0');
+                    started.Add((int.Parse(Path.GetFileName(folder)), command));
                 }
             }
             catch (IOException)
@@ -125,7 +126,8 @@ sealed class Child : IDisposable
 
     public void Dispose()
     {
-        process.Kill();
+        // With what it started, which would otherwise outlive the test.
+        process.Kill(entireProcessTree: true);
         process.WaitForExit();
         process.Dispose();
     }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
@@ -238,9 +239,20 @@ public sealed class BenchCommand : IToolCommand
 
             using var child = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = keepsWhatItPrints })
                 ?? throw new BenchException($"The {part} did not start.");
-            string printed = keepsWhatItPrints ? child.StandardOutput.ReadToEnd() : "";
-            child.WaitForExit();
-            return (child.ExitCode, printed);
+            // A bench stopped from outside stops its part with it, which would otherwise play on alone, and takes its settings along,
+            // as it ends without leaving this method.
+            PosixSignalRegistration[] stops = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }
+                .Select(signal => PosixSignalRegistration.Create(signal, _ => Stop(child, settings)))];
+            try
+            {
+                string printed = keepsWhatItPrints ? child.StandardOutput.ReadToEnd() : "";
+                child.WaitForExit();
+                return (child.ExitCode, printed);
+            }
+            finally
+            {
+                Array.ForEach(stops, stop => stop.Dispose());
+            }
         }
         finally
         {
@@ -248,6 +260,30 @@ public sealed class BenchCommand : IToolCommand
             {
                 File.Delete(settings);
             }
+        }
+    }
+
+    static void Stop(Process part, string? settings)
+    {
+        try
+        {
+            part.Kill(entireProcessTree: true);
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or Win32Exception)
+        {
+            // It has ended already.
+        }
+
+        try
+        {
+            if (settings is not null)
+            {
+                File.Delete(settings);
+            }
+        }
+        catch (IOException)
+        {
+            // Left in the temporary folder.
         }
     }
 
