@@ -104,8 +104,10 @@ public sealed class BenchTests
         Assert.True(figures.MethodsCompiledBeforeFirstFrame > 0);
     }
 
-    [Fact]
-    public void A_bench_told_to_stop_stops_the_game_part_that_it_started_and_takes_its_settings_along()
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("KILL")]
+    public void A_bench_told_to_stop_or_killed_outright_stops_the_game_part_that_it_started_and_takes_its_settings_along(string signal)
     {
         using var screen = new VirtualScreen();
         using var folder = new ScratchFolder();
@@ -126,7 +128,7 @@ public sealed class BenchTests
         using var game = System.Diagnostics.Process.GetProcessById(playing.Id);
         try
         {
-            bench.Terminate();
+            bench.Terminate(signal);
             Assert.NotEqual(0, bench.ExitCode());
             Assert.True(game.WaitForExit(Child.Patience), "The game played on without its bench.");
             Assert.False(File.Exists(playing.Command[Array.IndexOf(playing.Command, "--runtimeconfig") + 1]));

@@ -22,6 +22,12 @@ public sealed class BenchCommand : IToolCommand
     /// <summary>Plays the game part in this process: given to the process that a game part starts for it.</summary>
     const string Here = "--here";
 
+    /// <summary>
+    /// Set for a part that a bench started, which holds the part's standard input open for as long as it lives: the runtime settings
+    /// file that it wrote for the part, or empty.
+    /// </summary>
+    const string StartedByBench = "FIZZMOTH_BENCH_PART";
+
     /// <summary>The floor and the game are measured in turns, so that a change in the machine's load moves both alike.</summary>
     public const int Pairs = 3;
 
@@ -54,6 +60,11 @@ public sealed class BenchCommand : IToolCommand
             {
                 Console.Error.WriteLine("--levels and --frames must be at least 1, and --won at least a tenth of --levels.");
                 return 2;
+            }
+
+            if (given.GetValue(part) is not null)
+            {
+                EndsWithItsBench();
             }
 
             try
@@ -237,8 +248,9 @@ public sealed class BenchCommand : IToolCommand
                 (program, arguments) = (dotnet, ["exec", "--runtimeconfig", settings, .. throughDotnet ? Array.Empty<string>() : [self], .. arguments]);
             }
 
-            using var child = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = keepsWhatItPrints })
-                ?? throw new BenchException($"The {part} did not start.");
+            var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = keepsWhatItPrints, RedirectStandardInput = true };
+            start.Environment[StartedByBench] = settings ?? "";
+            using var child = Process.Start(start) ?? throw new BenchException($"The {part} did not start.");
             // A bench stopped from outside stops its part with it, which would otherwise play on alone, and takes its settings along,
             // as it ends without leaving this method.
             PosixSignalRegistration[] stops = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }
@@ -261,6 +273,46 @@ public sealed class BenchCommand : IToolCommand
                 File.Delete(settings);
             }
         }
+    }
+
+    /// <summary>
+    /// In a part that a bench started: ends the part as soon as its bench has ended, however it ended. A bench killed outright stops
+    /// nothing itself, and its part would play on alone, loading the machine that the next bench measures; but the system closes
+    /// the bench's end of the part's input with it, and the part reads that here. The runtime settings that the bench wrote for
+    /// the part go with it.
+    /// </summary>
+    static void EndsWithItsBench()
+    {
+        if (Environment.GetEnvironmentVariable(StartedByBench) is not { } settings)
+        {
+            return;
+        }
+
+        var watch = new Thread(() =>
+        {
+            using var input = Console.OpenStandardInput();
+            var read = new byte[64];
+            while (input.Read(read) > 0)
+            {
+                // The bench writes nothing; whatever comes is not for the part.
+            }
+
+            if (settings.Length > 0)
+            {
+                try
+                {
+                    File.Delete(settings);
+                }
+                catch (IOException)
+                {
+                    // Left in the temporary folder.
+                }
+            }
+
+            Process.GetCurrentProcess().Kill();
+        })
+        { IsBackground = true, Name = "End with the bench" };
+        watch.Start();
     }
 
     static void Stop(Process part, string? settings)
