@@ -248,7 +248,11 @@ public sealed class BenchCommand : IToolCommand
                 (program, arguments) = (dotnet, ["exec", "--runtimeconfig", settings, .. throughDotnet ? Array.Empty<string>() : [self], .. arguments]);
             }
 
-            var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = keepsWhatItPrints, RedirectStandardInput = true };
+            var start = new ProcessStartInfo(program, arguments)
+            {
+                RedirectStandardOutput = keepsWhatItPrints,
+                RedirectStandardInput = true,
+            };
             start.Environment[StartedByBench] = settings ?? "";
             using var child = Process.Start(start) ?? throw new BenchException($"The {part} did not start.");
             // A bench stopped from outside stops its part with it, which would otherwise play on alone, and takes its settings along,
