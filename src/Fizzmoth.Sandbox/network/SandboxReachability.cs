@@ -43,6 +43,7 @@ sealed class SandboxReachability : IReachability
     IEnumerator<Wait> KeepChecking()
     {
         yield return Wait.Step;
+        var probe = new Probe();
         while (phone.Network.Online)
         {
             if (Status != ReachabilityStatus.Verified)
@@ -50,10 +51,11 @@ sealed class SandboxReachability : IReachability
                 Status = ReachabilityStatus.PendingVerification;
             }
 
-            var probe = Web.Send(new WebRequest("GET", Web.Server + SandboxServer.ProbePath) { Timeout = 10 });
-            yield return Wait.Until(() => probe.IsDone);
-            Status = probe.Response.Error is not null ? ReachabilityStatus.Error
-                : probe.Response.Text == SandboxServer.ProbeAnswer ? ReachabilityStatus.Verified
+            probe.Send(behind: phone.Network.AnswersOnWorker);
+            yield return Wait.Until(probe.Answered);
+            var answer = probe.Answer;
+            Status = answer.Error is not null ? ReachabilityStatus.Error
+                : answer.HasText(SandboxServer.ProbeAnswer) ? ReachabilityStatus.Verified
                 : ReachabilityStatus.Mismatch;
             yield return Wait.RealSeconds(Status switch
             {
@@ -64,5 +66,46 @@ sealed class SandboxReachability : IReachability
         }
 
         Status = ReachabilityStatus.Offline;
+    }
+
+    /// <summary>
+    /// One look at the server's probe after another, made with what the last one made, so that a look taken while the player aims
+    /// costs the main thread nothing: where the server answers on a worker, the request is sent from one too, as the transport
+    /// makes its task, which the step would otherwise pay for; elsewhere it is sent in the step, to be answered in the next.
+    /// </summary>
+    sealed class Probe : IThreadPoolWorkItem
+    {
+        string? server;
+        WebRequest? request;
+        volatile WebCall? call;
+
+        public Probe() => Answered = () => call?.IsDone == true;
+
+        /// <summary>Whether the look last sent has ended.</summary>
+        public Func<bool> Answered { get; }
+
+        public WebResponse Answer => call!.Response;
+
+        public void Send(bool behind)
+        {
+            // Made again only for another server, which a host may name after the start.
+            if (request is null || server != Web.Server)
+            {
+                server = Web.Server;
+                request = new WebRequest("GET", server + SandboxServer.ProbePath) { Timeout = 10 };
+            }
+
+            call = null;
+            if (behind)
+            {
+                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            }
+            else
+            {
+                Execute();
+            }
+        }
+
+        public void Execute() => call = Web.Send(request!);
     }
 }
