@@ -45,6 +45,9 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
     /// </summary>
     public bool AnswersOnWorker { get; set; } = true;
 
+    /// <summary>Whether the server inside answers on a worker, where a request to it can also be sent from one.</summary>
+    internal bool AnswersInsideOnWorker => inProcess is not null && AnswersOnWorker;
+
     /// <summary>Whether an answer is awaited that takes wall time.</summary>
     public bool IsBusy => sockets?.IsBusy == true;
 

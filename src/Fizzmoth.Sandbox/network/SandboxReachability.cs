@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Fizzmoth.Sandbox.Server;
 
 namespace Fizzmoth.Sandbox;
@@ -51,7 +52,7 @@ sealed class SandboxReachability : IReachability
                 Status = ReachabilityStatus.PendingVerification;
             }
 
-            probe.Send(behind: phone.Network.AnswersOnWorker);
+            probe.Send(behind: phone.Network.AnswersInsideOnWorker);
             yield return Wait.Until(probe.Answered);
             var answer = probe.Answer;
             Status = answer.Error is not null ? ReachabilityStatus.Error
@@ -70,8 +71,8 @@ sealed class SandboxReachability : IReachability
 
     /// <summary>
     /// One look at the server's probe after another, made with what the last one made, so that a look taken while the player aims
-    /// costs the main thread nothing: where the server answers on a worker, the request is sent from one too, as the transport
-    /// makes its task, which the step would otherwise pay for; elsewhere it is sent in the step, to be answered in the next.
+    /// costs the main thread nothing: where the server inside answers on a worker, the request is sent from one too, as the
+    /// transport makes its task there, which the step would otherwise pay for; elsewhere it is sent in the step, as before.
     /// </summary>
     sealed class Probe : IThreadPoolWorkItem
     {
@@ -79,12 +80,26 @@ sealed class SandboxReachability : IReachability
         WebRequest? request;
         volatile WebCall? call;
 
-        public Probe() => Answered = () => call?.IsDone == true;
+        // What sending on the worker threw, thrown again in the sequence as sending in the step would have been.
+        volatile Exception? failure;
+
+        public Probe() => Answered = () => failure is not null || call?.IsDone == true;
 
         /// <summary>Whether the look last sent has ended.</summary>
         public Func<bool> Answered { get; }
 
-        public WebResponse Answer => call!.Response;
+        public WebResponse Answer
+        {
+            get
+            {
+                if (failure is { } thrown)
+                {
+                    ExceptionDispatchInfo.Throw(thrown);
+                }
+
+                return call!.Response;
+            }
+        }
 
         public void Send(bool behind)
         {
@@ -102,10 +117,20 @@ sealed class SandboxReachability : IReachability
             }
             else
             {
-                Execute();
+                call = Web.Send(request);
             }
         }
 
-        public void Execute() => call = Web.Send(request!);
+        void IThreadPoolWorkItem.Execute()
+        {
+            try
+            {
+                call = Web.Send(request!);
+            }
+            catch (Exception thrown)
+            {
+                failure = thrown;
+            }
+        }
     }
 }
