@@ -60,11 +60,7 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
                 return Task.FromResult(inProcess.Answer(request));
             }
 
-            lock (answering)
-            {
-                unanswered++;
-            }
-
+            Expect();
             return Task.Run(() => Answer(inProcess, request), CancellationToken.None);
         }
 
@@ -87,6 +83,27 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
         sockets?.Dispose();
     }
 
+    /// <summary>
+    /// Counts a request to the server inside as unanswered until <see cref="Settle"/>: one that a worker is yet to send, too, so
+    /// that <see cref="Dispose"/> waits for it as for one already sent.
+    /// </summary>
+    internal void Expect()
+    {
+        lock (answering)
+        {
+            unanswered++;
+        }
+    }
+
+    internal void Settle()
+    {
+        lock (answering)
+        {
+            unanswered--;
+            Monitor.PulseAll(answering);
+        }
+    }
+
     WebResponse Answer(SandboxServer inside, WebRequest request)
     {
         try
@@ -95,11 +112,7 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
         }
         finally
         {
-            lock (answering)
-            {
-                unanswered--;
-                Monitor.PulseAll(answering);
-            }
+            Settle();
         }
     }
 

@@ -44,7 +44,7 @@ sealed class SandboxReachability : IReachability
     IEnumerator<Wait> KeepChecking()
     {
         yield return Wait.Step;
-        var probe = new Probe();
+        var probe = new Probe(phone.Network);
         while (phone.Network.Online)
         {
             if (Status != ReachabilityStatus.Verified)
@@ -52,7 +52,7 @@ sealed class SandboxReachability : IReachability
                 Status = ReachabilityStatus.PendingVerification;
             }
 
-            probe.Send(behind: phone.Network.AnswersInsideOnWorker);
+            probe.Send();
             yield return Wait.Until(probe.Answered);
             var answer = probe.Answer;
             Status = answer.Error is not null ? ReachabilityStatus.Error
@@ -76,6 +76,7 @@ sealed class SandboxReachability : IReachability
     /// </summary>
     sealed class Probe : IThreadPoolWorkItem
     {
+        readonly SandboxNetwork network;
         string? server;
         WebRequest? request;
         volatile WebCall? call;
@@ -83,7 +84,11 @@ sealed class SandboxReachability : IReachability
         // What sending on the worker threw, thrown again in the sequence as sending in the step would have been.
         volatile Exception? failure;
 
-        public Probe() => Answered = () => failure is not null || call?.IsDone == true;
+        public Probe(SandboxNetwork network)
+        {
+            this.network = network;
+            Answered = () => failure is not null || call?.IsDone == true;
+        }
 
         /// <summary>Whether the look last sent has ended.</summary>
         public Func<bool> Answered { get; }
@@ -101,7 +106,7 @@ sealed class SandboxReachability : IReachability
             }
         }
 
-        public void Send(bool behind)
+        public void Send()
         {
             // Made again only for another server, which a host may name after the start.
             if (request is null || server != Web.Server)
@@ -111,8 +116,10 @@ sealed class SandboxReachability : IReachability
             }
 
             call = null;
-            if (behind)
+            if (network.AnswersInsideOnWorker)
             {
+                // Awaited from now by the phone's closing, which would otherwise pass a look not yet sent and close the server first.
+                network.Expect();
                 ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
             }
             else
@@ -130,6 +137,10 @@ sealed class SandboxReachability : IReachability
             catch (Exception thrown)
             {
                 failure = thrown;
+            }
+            finally
+            {
+                network.Settle();
             }
         }
     }
