@@ -45,8 +45,11 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
     /// </summary>
     public bool AnswersOnWorker { get; set; } = true;
 
-    /// <summary>Whether the server inside answers on a worker, where a request to it can also be sent from one.</summary>
-    internal bool AnswersInsideOnWorker => inProcess is not null && AnswersOnWorker;
+    /// <summary>
+    /// Whether the server inside answers on a worker, where a request to it can also be sent from one: while requests go straight
+    /// here, and not through a transport that a host has put in front of this one, which may expect them on the main thread.
+    /// </summary>
+    internal bool AnswersInsideOnWorker => inProcess is not null && AnswersOnWorker && Web.Transport == this;
 
     /// <summary>Whether an answer is awaited that takes wall time.</summary>
     public bool IsBusy => sockets?.IsBusy == true;
