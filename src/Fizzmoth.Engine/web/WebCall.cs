@@ -7,15 +7,19 @@ public sealed class WebCall
     readonly Task<WebResponse> sending;
     readonly Action<WebResponse>? done;
     readonly double deadline;
+
+    // Posted again each step until the answer has come: made once, so that a call waited on through many steps costs them nothing.
+    readonly Action poll;
     WebResponse? response;
 
     internal WebCall(WebRequest request, Func<WebRequest, CancellationToken, Task<WebResponse>> send, Action<WebResponse>? done)
     {
         this.done = done;
+        poll = Poll;
         deadline = Time.Real + request.Timeout;
         Interlocked.Increment(ref underWay);
         sending = send(request, cancellation.Token);
-        Stage.Post(Poll);
+        Stage.Post(poll);
     }
 
     static int underWay;
@@ -44,7 +48,7 @@ public sealed class WebCall
         }
         else
         {
-            Stage.Post(Poll);
+            Stage.Post(poll);
             return;
         }
 

@@ -10,6 +10,20 @@ public sealed record WebResponse(int Status, byte[] Body, string ContentType = "
 
     public string Text => Encoding.UTF8.GetString(Body).TrimStart('\uFEFF');
 
+    /// <summary>Whether <see cref="Text"/> reads as <paramref name="text"/>; a short answer is read without making a string.</summary>
+    public bool HasText(string text)
+    {
+        // UTF-8 never gives more characters than it has bytes.
+        const int Short = 256;
+        if (Body.Length > Short)
+        {
+            return Text == text;
+        }
+
+        Span<char> read = stackalloc char[Short];
+        return read[..Encoding.UTF8.GetChars(Body, read)].TrimStart('\uFEFF').SequenceEqual(text);
+    }
+
     public static WebResponse Failed(string error) => new(0, []) { Error = error };
 
     public static WebResponse FromText(string text, int status = 200, string type = "text/plain") =>

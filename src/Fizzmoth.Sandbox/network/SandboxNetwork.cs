@@ -45,6 +45,12 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
     /// </summary>
     public bool AnswersOnWorker { get; set; } = true;
 
+    /// <summary>
+    /// Whether the server inside answers on a worker, where a request to it can also be sent from one: while requests go straight
+    /// here, and not through a transport that a host has put in front of this one, which may expect them on the main thread.
+    /// </summary>
+    internal bool AnswersInsideOnWorker => inProcess is not null && AnswersOnWorker && Web.Transport == this;
+
     /// <summary>Whether an answer is awaited that takes wall time.</summary>
     public bool IsBusy => sockets?.IsBusy == true;
 
@@ -57,11 +63,7 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
                 return Task.FromResult(inProcess.Answer(request));
             }
 
-            lock (answering)
-            {
-                unanswered++;
-            }
-
+            Expect();
             return Task.Run(() => Answer(inProcess, request), CancellationToken.None);
         }
 
@@ -84,6 +86,27 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
         sockets?.Dispose();
     }
 
+    /// <summary>
+    /// Counts a request to the server inside as unanswered until <see cref="Settle"/>: one that a worker is yet to send, too, so
+    /// that <see cref="Dispose"/> waits for it as for one already sent.
+    /// </summary>
+    internal void Expect()
+    {
+        lock (answering)
+        {
+            unanswered++;
+        }
+    }
+
+    internal void Settle()
+    {
+        lock (answering)
+        {
+            unanswered--;
+            Monitor.PulseAll(answering);
+        }
+    }
+
     WebResponse Answer(SandboxServer inside, WebRequest request)
     {
         try
@@ -92,11 +115,7 @@ public sealed class SandboxNetwork : IWebTransport, IDisposable
         }
         finally
         {
-            lock (answering)
-            {
-                unanswered--;
-                Monitor.PulseAll(answering);
-            }
+            Settle();
         }
     }
 

@@ -36,6 +36,28 @@ public sealed class LongFramesTests
     });
 
     [Fact]
+    public void A_long_frame_allocates_nothing_in_a_new_place_or_again_in_one() => FreshGame.Run(game =>
+    {
+        // As a bench's while aiming: the first long frame of the run, the same place again, and new places after it.
+        var frames = new LongFrames();
+        game.Stepped += frames.Stepped;
+        game.Boot();
+        frames.Add(Stutter, "the boot");
+        game.Wait(1);
+        string[] places = ["busy level", "busy level", "the levels", "the map", "paused", "busy level"];
+        long[] allocated = new long[places.Length];
+        for (int i = 0; i < places.Length; i++)
+        {
+            long was = GC.GetAllocatedBytesForCurrentThread();
+            frames.Add(Stutter, places[i]);
+            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - was;
+        }
+
+        Assert.Equal(places.Length, frames.Count);
+        Assert.Equal(new long[places.Length], allocated);
+    });
+
+    [Fact]
     public void The_main_thread_reading_counts_its_own_work_and_none_of_another_threads()
     {
         if (!OperatingSystem.IsLinux())

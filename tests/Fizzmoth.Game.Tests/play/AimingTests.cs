@@ -1,3 +1,5 @@
+using Fizzmoth.Sandbox.Server;
+
 namespace Fizzmoth.Game.Tests;
 
 public sealed class AimingTests
@@ -54,9 +56,9 @@ public sealed class AimingTests
             AimAt(steps++);
         }
 
-        // What aiming itself allocates comes back in every forty seconds; the phone's look at the network every hundred seconds (a
-        // request and its answer, 1,696 B) does not, and falls in one window at most, as may a first use that other games in the
-        // process left this thread. So a window that allocated is followed by another, up to three, and one of them must allocate
+        // What aiming itself allocates comes back in every forty seconds; the phone's look at the network every hundred seconds,
+        // which the server answers here in the step, does not, and falls in one window at most, as may a first use that other games
+        // in the process left this thread. So a window that allocated is followed by another, up to three, and one of them must allocate
         // nothing. A step in which the runtime's record of type checks was made anew, which another test game's end sets going, is
         // left out (see CastCache).
         // The first steps that allocated, by the time of the game and the bytes: made before, so that noting them allocates nothing.
@@ -103,6 +105,78 @@ public sealed class AimingTests
         }
 
         string Steps() => "first steps that did, at (seconds, B): " + string.Join(", ", allocating.Take(noted));
+    });
+
+    [Fact]
+    public void A_look_at_the_network_while_aiming_allocates_nothing_where_the_server_answers_on_a_worker() => FreshGame.Booted(game =>
+    {
+        // Counted as the server answers them, on its worker.
+        int looks = 0;
+        game.Sandbox.Server.Map("GET", SandboxServer.ProbePath, _ =>
+        {
+            Interlocked.Increment(ref looks);
+            return WebResponse.FromText(SandboxServer.ProbeAnswer);
+        });
+        game.StartLevel(FullBoard);
+        var cannon = Level.LoadedBubblePos;
+        int steps = 0;
+        void AimAt()
+        {
+            float angle = 90 + (60 * MathF.Sin(steps++ * MathF.Tau / 120));
+            Input.Queue.Move(Camera.Main.WorldToScreen(cannon + (AimMath.Direction(angle) * 2)));
+            game.Step();
+        }
+
+        Input.Queue.Press(Camera.Main.WorldToScreen(cannon + AimMath.Direction(90)));
+        game.Step(3);
+
+        // Past what the boot schedules and what aiming meets first (see the test above); then the server answers on a worker, as it
+        // does on the desktop, and the phone looks every five seconds once its wait of a hundred has ended.
+        for (int quiet = 0; Time.Game < 31 || quiet < Time.StepsPerSecond;
+             quiet = WebCall.UnderWay + JsonRecords.Preparing > 0 ? 0 : quiet + 1)
+        {
+            Assert.True(Time.Game < 90, "The boot's exchange with the server was never answered.");
+            AimAt();
+        }
+
+        game.AnswersOnWallTime = true;
+        Phone.Reachability.SetTimings(5, 30, 30);
+
+        // Each window runs until a look has been answered and read. A first use that games run beside this one left the thread, or
+        // a worker that the thread pool makes on it, may fall in one; so up to three are taken, and the last must allocate nothing.
+        var windows = new List<string>(3);
+        for (long bytes = -1; bytes != 0 && windows.Count < 3;)
+        {
+            bytes = 0;
+            (double At, long Bytes) first = default;
+            int seen = Volatile.Read(ref looks);
+            for (int step = 0; Volatile.Read(ref looks) == seen || WebCall.UnderWay > 0; step++)
+            {
+                Assert.True(step < 120 * Time.StepsPerSecond, $"No look at the network was answered in two minutes after {windows.Count}.");
+                object checks = CastCache.Table;
+                long was = GC.GetAllocatedBytesForCurrentThread();
+                AimAt();
+                long now = GC.GetAllocatedBytesForCurrentThread();
+                if (CastCache.Table == checks && now > was)
+                {
+                    bytes += now - was;
+                    first = first.Bytes == 0 ? (Time.Game, now - was) : first;
+                }
+
+                // The worker answers in wall time, which the steps would outrun into the look's time-out.
+                if (WebCall.UnderWay > 0)
+                {
+                    Thread.Sleep(1);
+                }
+            }
+
+            windows.Add($"{bytes} B (the first step that did at {first.At:F2} s, {first.Bytes} B)");
+        }
+
+        Assert.Equal(ReachabilityStatus.Verified, Phone.Reachability.Status);
+        Assert.True(Level._displayingArrow);
+        Assert.True(
+            windows[^1].StartsWith("0 B", StringComparison.Ordinal), $"Each of three looks allocated: {string.Join("; ", windows)}.");
     });
 
     [Fact]

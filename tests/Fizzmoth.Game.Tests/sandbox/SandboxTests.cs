@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net.Sockets;
 using System.Text;
 using Newtonsoft.Json.Linq;
@@ -55,6 +56,25 @@ public sealed class SandboxTests
         }
 
         Assert.Equal("late", call.Response.Text);
+    });
+
+    [Fact]
+    public void A_transport_put_in_front_of_the_phones_hears_each_look_at_the_network_on_the_main_thread() => FreshGame.Run(game =>
+    {
+        // As a host's that notes or spoils what passes, which the phone puts back each time it goes online.
+        game.AnswersOnWallTime = true;
+        var network = game.Sandbox.Network;
+        var front = new Front(network);
+        network.OnlineChanged += () => Web.Transport = network.Online ? front : null;
+        network.Online = false;
+        network.Online = true;
+        for (int step = 0; !front.Asked.Any(each => each.Path == Sandbox.Server.SandboxServer.ProbePath); step++)
+        {
+            Assert.True(step < 60, "The phone never looked at the network.");
+            game.Step();
+        }
+
+        Assert.All(front.Asked, each => Assert.Equal(Environment.CurrentManagedThreadId, each.Thread));
     });
 
     [Fact]
@@ -265,4 +285,15 @@ public sealed class SandboxTests
     [InlineData("pl_PL", "pl", "PL", "Unknown")]
     public void A_desktop_locale_reads_as_a_phone_would_report_it(string locale, string language, string country, string name) =>
         Assert.Equal((new DeviceLocale(language, country), name), (Locales.Parse(locale), Locales.LanguageName(locale)));
+
+    sealed class Front(IWebTransport network) : IWebTransport
+    {
+        public ConcurrentQueue<(string Path, int Thread)> Asked { get; } = [];
+
+        public Task<WebResponse> Send(WebRequest request, CancellationToken cancellation)
+        {
+            Asked.Enqueue((new Uri(request.Url).AbsolutePath, Environment.CurrentManagedThreadId));
+            return network.Send(request, cancellation);
+        }
+    }
 }

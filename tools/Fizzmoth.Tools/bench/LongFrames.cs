@@ -18,8 +18,16 @@ public sealed class LongFrames
     /// <summary>The long frames whose causes are kept, the first of the run.</summary>
     const int Described = 100;
 
-    /// <summary>By scene and what the bench was doing, apart: a key made for each long frame would be counted as the game's.</summary>
-    readonly Dictionary<(string Scene, string During), (int Count, double Longest)> places = [];
+    /// <summary>Room for more places than a run meets: its scenes, by what the bench does in each.</summary>
+    const int Room = 64;
+
+    /// <summary>
+    /// By scene and what the bench was doing, apart: a key made for each long frame would be counted as the game's. Made with its
+    /// room and its comparer, which the first long frame and the first again in the same place would otherwise make, while aiming
+    /// as anywhere else.
+    /// </summary>
+    readonly Dictionary<(string Scene, string During), (int Count, double Longest)> places =
+        new(Room, EqualityComparer<(string Scene, string During)>.Default);
 
     /// <summary>Kept in place, as for the places, so that a long frame while aiming costs no allocation.</summary>
     readonly FrameCause[] causes = new FrameCause[Described];
