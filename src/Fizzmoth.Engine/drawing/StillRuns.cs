@@ -278,6 +278,13 @@ public static partial class Renderer
         onto.RestoreToCount(1);
         had.Painted = had.Picture.Snapshot();
         StillRunsPainted++;
+
+        // Sent now. A software OpenGL draws a frame in passes, keeps a copy of its drawing state in a pass for every draw with
+        // another picture or setting (64 KB each), and lets go of a pass only when it starts another in its place. Sent with the
+        // window's part, the run's picture took the pass that the frames after reuse, and the window's part one of its own, whose
+        // copies stayed beside theirs until another run was painted. Sent now, the picture is drawn while the frame goes on, and
+        // the window's part takes the pass that the frames share.
+        (canvas.Context as GRContext)?.Flush();
         return had;
     }
 
