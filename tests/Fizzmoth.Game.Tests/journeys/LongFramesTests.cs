@@ -4,15 +4,24 @@ public sealed class LongFramesTests
 {
     static readonly TimeSpan Stutter = TimeSpan.FromSeconds(0.05);
 
-    [Fact]
-    public void A_long_frame_is_forgiven_for_the_first_second_of_a_new_scene_and_counted_after_it() => FreshGame.Run(game =>
+    /// <summary>
+    /// Long frames counted over a game from its boot, made before the game starts its scenes as the bench makes them, with a long
+    /// frame in the boot, and the game one second into its home screen.
+    /// </summary>
+    static LongFrames Booted(HeadlessGame game)
     {
-        // Made before the game starts its scenes, as the bench makes it.
         var frames = new LongFrames();
         game.Stepped += frames.Stepped;
         game.Boot();
         frames.Add(Stutter, "the boot");
         game.Wait(1);
+        return frames;
+    }
+
+    [Fact]
+    public void A_long_frame_is_forgiven_for_the_first_second_of_a_new_scene_and_counted_after_it() => FreshGame.Run(game =>
+    {
+        var frames = Booted(game);
         frames.Add(Stutter, "the home screen");
         frames.Add(TimeSpan.FromSeconds(LongFrames.Seconds), "the home screen");
         Assert.Equal(1, frames.Count);
@@ -39,11 +48,7 @@ public sealed class LongFramesTests
     public void A_long_frame_allocates_nothing_in_a_new_place_or_again_in_one() => FreshGame.Run(game =>
     {
         // As a bench's while aiming: the first long frame of the run, the same place again, and new places after it.
-        var frames = new LongFrames();
-        game.Stepped += frames.Stepped;
-        game.Boot();
-        frames.Add(Stutter, "the boot");
-        game.Wait(1);
+        var frames = Booted(game);
         string[] places = ["busy level", "busy level", "the levels", "the map", "paused", "busy level"];
         long[] allocated = new long[places.Length];
         for (int i = 0; i < places.Length; i++)
