@@ -61,7 +61,8 @@ public sealed unsafe class GlWindow : IDisposable
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
 
         // Skia would mistake the desktop's answers for EGL's.
-        gpu = (context is null ? null : GRContext.CreateGl(GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name))))
+        gpu = (context is null ? null : GRContext.CreateGl(GRGlInterface.Create(
+            name => name.StartsWith("egl") ? 0 : TargetsInTurn.Address(name, each => SDL_GL_GetProcAddress(each)))))
             ?? throw new DesktopException($"Fizzmoth needs OpenGL 3.3, which this display does not offer: {SDL_GetError()}");
         Textures = GlTextures.For(gpu, name => SDL_GL_GetProcAddress(name));
         SDL_GL_SetSwapInterval(vsync ? 1 : 0);

@@ -107,6 +107,17 @@ public sealed class CardDrawingTests
     }
 
     /// <summary>
+    /// Skia's binds of the card's framebuffers go through the window's own: a frame that paints a picture on the card before the
+    /// window has the card finish each part before the next, so that the software OpenGL takes up the one pass for both; a frame on
+    /// the window alone waits for nothing.
+    /// </summary>
+    [Fact]
+    public void A_frame_that_paints_a_picture_on_the_card_first_has_the_card_finish_it_before_the_window_and_one_alone_does_not()
+    {
+        Assert.Equal(["window alone 0, through a picture 2, window alone again 0"], Told("turns", 1));
+    }
+
+    /// <summary>
     /// On the card the back is copied from its picture around the halves of a closing curtain, though nothing at the back is a fill:
     /// each frame shows every pixel as with all painted.
     /// </summary>

@@ -30,6 +30,7 @@ static class Subject
         ["greylayer"] => OnCard("Grey layer", CardGreyLayer.Tell),
         ["photos"] => OnCard("Photos", CardPhotos.Compare),
         ["letgo"] => OnCard("Let go", CardLetsGo.Tell),
+        ["turns"] => OnCard("Turns", CardTargetsInTurn.Tell),
         _ => 2,
     };
 
