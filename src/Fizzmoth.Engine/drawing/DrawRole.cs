@@ -9,4 +9,5 @@ internal enum DrawRole : byte
     CanvasGroup,
     Mask,
     StillGroup,
+    TierGroup,
 }

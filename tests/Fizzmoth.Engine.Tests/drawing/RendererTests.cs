@@ -13,6 +13,29 @@ public sealed class RendererTests : StageTest
         Assert.Equal((SKColors.Red, SKColors.Blue), (ColourAt(0, 0), ColourAt(1.5f, 0)));
     }
 
+    [Theory]
+    [InlineData(true, "a1 a2 b1 a3 b2 after")]
+    [InlineData(false, "a1 a2 a3 b1 b2 after")]
+    public void A_tier_group_draws_all_its_children_before_any_of_theirs(bool inTiers, string expected)
+    {
+        var painted = new List<string>();
+        SceneObject Noted(string name, params SceneObject[] inside) =>
+            new SceneObject(name).With(new NotesPainting { Painted = painted }).Holding(inside);
+
+        var tiers = new TierGroup { Enabled = inTiers };
+        new SceneObject().With(tiers).Holding(
+            Noted("a1", Noted("a2", Noted("a3"))),
+            Noted("gone", Noted("gone too")).Inactive(),
+            new SceneObject().Holding(Noted("b1", Noted("b2"))),
+            Noted("front").Sorted(2)).Spawn();
+        Noted("after").Spawn();
+        Noted("behind").Sorted(-1).Spawn();
+
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        Renderer.Draw(surface.Canvas, 54, 96);
+        Assert.Equal($"behind {expected} front", string.Join(' ', painted));
+    }
+
     [Fact]
     public void A_group_fades_what_it_holds_until_it_is_turned_off()
     {
@@ -1382,6 +1405,14 @@ public sealed class RendererTests : StageTest
             painter.Tint = Paint;
             painter.Fill(Frame.Rect);
         }
+    }
+
+    /// <summary>Notes its object's name each time it is painted, in the order the frame paints.</summary>
+    sealed class NotesPainting : Drawable
+    {
+        public required List<string> Painted { get; init; }
+
+        protected internal override void Draw(Painter painter) => Painted.Add(Owner.Name);
     }
 
     static SceneObject Fill(Color colour) => new SceneObject().Sized(10, 10).With(new Image { Color = colour });

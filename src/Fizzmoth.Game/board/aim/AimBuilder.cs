@@ -5,7 +5,11 @@ public static class AimBuilder
 {
     public static SceneObject Line(out ArrowController arrow)
     {
-        var (arrowPartMover, extenderPartMover) = (new SceneObject("Dots"), new SceneObject("BounceDots"));
+        // Each run's dots lie on a straight line, spaced wider than they are at their largest, so that none overlaps another: the
+        // rims of a run are drawn first, in one go, and then its cores, tinted, in another. The bounce's run is drawn after all of
+        // the first, as ever, where its first dots can meet the last of the first.
+        var arrowPartMover = new SceneObject("Dots").With(new TierGroup());
+        var extenderPartMover = new SceneObject("BounceDots").With(new TierGroup());
         var extender = new SceneObject("Extender").Holding(extenderPartMover).Inactive();
         arrow = new ArrowController
         {
