@@ -39,8 +39,14 @@ public sealed class SpriteRunsTests
 
         Assert.Equal(expected, string.Join(' ', inRuns.Select(r => $"{r.Picture}:{string.Join(',', r.Sprites)}")));
         Assert.Equal(inRuns.Count, runs.Count);
-        runs.Draw(SKSurface.Create(new SKImageInfo(8, 8)).Canvas, SKSamplingOptions.Default, new SKPaint());
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        using var paint = new SKPaint();
+        runs.Draw(surface.Canvas, SKSamplingOptions.Default, paint);
         Assert.Equal(0, runs.Count);
+        foreach (SKImage picture in pictures.Values)
+        {
+            picture.Dispose();
+        }
     }
 
     [Theory]
