@@ -14,10 +14,12 @@ public sealed class SpriteRunsTests
     [InlineData("A0 A5 A10 B0", "A:0,1,2 B:3")]
     [InlineData("A0 B19 A38", "A:0,2 B:1")]
     [InlineData("A0@45 B12@45 A24@45", "A:0 B:1 A:2")]
+    [InlineData("A0@45w40 B50@45w40 A100@45w40", "A:0 B:1 A:2")]
     public void A_sprite_joins_the_last_run_of_its_picture_only_past_sprites_it_does_not_overlap(string sprites, string expected)
     {
-        // Square sprites 10 wide along a line, each letter a picture of its own; the number is where its centre lies, and after an
-        // @ its turn: turned by 45 degrees, two 12 apart overlap at their corners.
+        // Square sprites 10 wide along a line, each letter a picture of its own; the number is where its centre lies, after an @ its
+        // turn, and after a w its width: turned by 45 degrees, two 12 apart overlap at their corners, and two 40 wide 50 apart at
+        // their corners too, which the box of the unturned square leaves apart by more than its margin.
         var pictures = new Dictionary<char, SKImage>();
         var runs = new SpriteRuns();
         var inRuns = new List<(char Picture, List<int> Sprites)>();
@@ -26,9 +28,9 @@ public sealed class SpriteRunsTests
         {
             char name = each[i][0];
             SKImage picture = pictures.TryGetValue(name, out var known) ? known : pictures[name] = Solid(8, 8, SKColors.Red);
-            string[] place = each[i][1..].Split('@');
-            float degrees = place.Length > 1 ? float.Parse(place[1]) : 0;
-            int run = runs.Add(picture, SKRect.Create(8, 8), Placed(float.Parse(place[0]), 0, degrees, 10), SKMatrix.Identity);
+            string[] sized = each[i][1..].Split('w'), place = sized[0].Split('@');
+            float degrees = place.Length > 1 ? float.Parse(place[1]) : 0, width = sized.Length > 1 ? float.Parse(sized[1]) : 10;
+            int run = runs.Add(picture, SKRect.Create(8, 8), Placed(float.Parse(place[0]), 0, degrees, width), SKMatrix.Identity);
             if (run == inRuns.Count)
             {
                 inRuns.Add((name, []));
