@@ -1,4 +1,4 @@
-using Fizzmoth.Engine;
+using Fizzmoth.Testing;
 using SkiaSharp;
 
 namespace Fizzmoth.Desktop.Tests;
@@ -13,8 +13,8 @@ static class CardSpriteRuns
     public static int Compare(GlWindow window)
     {
         GRContext card = window.Card;
-        using SKImage first = OnCard(card, Page(SKColors.Gold.WithAlpha(160), SKColors.Teal.WithAlpha(200)));
-        using SKImage second = OnCard(card, Page(SKColors.Crimson.WithAlpha(140), SKColors.Crimson));
+        using SKImage first = OnCard(card, TestPictures.Page(SKColors.Gold.WithAlpha(160), SKColors.Teal.WithAlpha(200)));
+        using SKImage second = OnCard(card, TestPictures.Page(SKColors.Crimson.WithAlpha(140), SKColors.Crimson));
         (SKImage Page, SKRect Source)[] pictures = [(first, SKRect.Create(1, 1, 14, 14)), (second, SKRect.Create(17, 1, 14, 10)), (first, SKRect.Create(17, 1, 14, 10))];
         var random = new Random(59);
         var sprites = new List<(int Picture, PlacedSprite Sprite)>();
@@ -97,21 +97,5 @@ static class CardSpriteRuns
         {
             return image.ToTextureImage(card);
         }
-    }
-
-    /// <summary>A page of two pictures, each with a clear pixel around it, as the atlas keeps them.</summary>
-    static SKImage Page(SKColor left, SKColor right)
-    {
-        using var bitmap = new SKBitmap(32, 16);
-        bitmap.Erase(SKColors.Transparent);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            using var paint = new SKPaint { Color = left };
-            canvas.DrawOval(SKRect.Create(1, 1, 14, 14), paint);
-            paint.Color = right;
-            canvas.DrawRect(SKRect.Create(17, 1, 14, 10), paint);
-        }
-
-        return SKImage.FromBitmap(bitmap);
     }
 }

@@ -1,3 +1,4 @@
+using Fizzmoth.Testing;
 using SkiaSharp;
 
 namespace Fizzmoth.Engine.Tests;
@@ -59,8 +60,8 @@ public sealed class SpriteRunsTests
     {
         // Three pictures on two pages, half see-through, turned, tinted and of many widths; many of them overlap, many do not, and
         // the space is scaled and turned onto the canvas as a particle emitter's is.
-        using SKImage first = Page(SKColors.Gold.WithAlpha(160), SKColors.Teal.WithAlpha(200));
-        using SKImage second = Page(SKColors.Crimson.WithAlpha(140), SKColors.Crimson);
+        using SKImage first = TestPictures.Page(SKColors.Gold.WithAlpha(160), SKColors.Teal.WithAlpha(200));
+        using SKImage second = TestPictures.Page(SKColors.Crimson.WithAlpha(140), SKColors.Crimson);
         (SKImage Page, SKRect Source)[] pictures = [(first, SKRect.Create(1, 1, 14, 14)), (second, SKRect.Create(17, 1, 14, 10)), (first, SKRect.Create(17, 1, 14, 10))];
         var random = new Random(26);
         var sprites = new List<(int Picture, PlacedSprite Sprite)>();
@@ -112,22 +113,6 @@ public sealed class SpriteRunsTests
     {
         using var bitmap = new SKBitmap(width, height);
         bitmap.Erase(colour);
-        return SKImage.FromBitmap(bitmap);
-    }
-
-    /// <summary>A page of two pictures, each with a clear pixel around it, as the atlas keeps them.</summary>
-    static SKImage Page(SKColor left, SKColor right)
-    {
-        using var bitmap = new SKBitmap(32, 16);
-        bitmap.Erase(SKColors.Transparent);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            using var paint = new SKPaint { Color = left };
-            canvas.DrawOval(SKRect.Create(1, 1, 14, 14), paint);
-            paint.Color = right;
-            canvas.DrawRect(SKRect.Create(17, 1, 14, 10), paint);
-        }
-
         return SKImage.FromBitmap(bitmap);
     }
 
