@@ -26,7 +26,9 @@ static class CardSpriteRuns
         }
 
         var told = new List<string>();
-        foreach (var (name, x, y, degrees, layered) in new[] { ("plain", 1f, 1f, 0f, false), ("turned", 2.5f, 2.5f, 30f, false), ("shrunk", 0.4f, 0.4f, -75f, false), ("stretched", 1.7f, 0.6f, 20f, true) })
+        (string Name, float X, float Y, float Degrees, bool Layered)[] spaces =
+            [("plain", 1, 1, 0, false), ("turned", 2.5f, 2.5f, 30, false), ("shrunk", 0.4f, 0.4f, -75, false), ("stretched", 1.7f, 0.6f, 20, true)];
+        foreach (var (name, x, y, degrees, layered) in spaces)
         {
             SKMatrix space = SKMatrix.CreateTranslation(120.3f, 119.6f).PreConcat(SKMatrix.CreateRotationDegrees(degrees))
                 .PreConcat(SKMatrix.CreateScale(x, y)).PreConcat(SKMatrix.CreateTranslation(-120, -120));
@@ -53,7 +55,8 @@ static class CardSpriteRuns
                 calls = runs.Count;
                 runs.Draw(canvas, Smooth, Paint);
             });
-            told.Add($"{name}: {(calls < changes / 2 ? "fewer calls" : $"{calls} calls for {changes} changes")}, pixels differing {inTurn.Where((b, i) => b != gathered[i]).Count()}");
+            string fewer = calls < changes / 2 ? "fewer calls" : $"{calls} calls for {changes} changes";
+            told.Add($"{name}: {fewer}, pixels differing {inTurn.Where((b, i) => b != gathered[i]).Count()}");
         }
 
         Console.WriteLine(string.Join("; ", told));

@@ -190,7 +190,8 @@ public sealed class Painter
     /// <summary>
     /// Draws many small sprites at once, each turned about its centre and tinted, all from pictures made for one magnification:
     /// a call to the card for each picture, where one each would be hundreds. Sprites that overlap keep their order, and one that
-    /// overlaps none drawn since the last of its picture goes with that one (see <see cref="SpriteRuns"/>). A look that recolours (grey, silhouette) draws them one at a time, as <see cref="DrawSprite(Sprite, Rect)"/>.
+    /// overlaps none drawn since the last of its picture goes with that one (see <see cref="SpriteRuns"/>). A look that recolours
+    /// (grey, silhouette) draws them one at a time, as <see cref="DrawSprite(Sprite, Rect)"/>.
     /// </summary>
     /// <param name="pictureWidth">How wide in this space the sprites' pictures are made, whatever width each is drawn at.</param>
     public void DrawSprites(ReadOnlySpan<PlacedSprite> sprites, float pictureWidth)
