@@ -18,4 +18,20 @@ static class TestPictures
         surface.Canvas.DrawCircle(width / 2f, height / 2f, width / 2.5f, paint);
         return surface.Snapshot();
     }
+
+    /// <summary>A page of two pictures, an oval on the left and a bar on the right, each with a clear pixel around it, as the atlas keeps them.</summary>
+    public static SKImage Page(SKColor left, SKColor right)
+    {
+        using var bitmap = new SKBitmap(32, 16);
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            using var paint = new SKPaint { Color = left };
+            canvas.DrawOval(SKRect.Create(1, 1, 14, 14), paint);
+            paint.Color = right;
+            canvas.DrawRect(SKRect.Create(17, 1, 14, 10), paint);
+        }
+
+        return SKImage.FromBitmap(bitmap);
+    }
 }

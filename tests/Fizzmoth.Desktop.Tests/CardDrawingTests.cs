@@ -165,6 +165,18 @@ public sealed class CardDrawingTests
             Told("letgo", 1));
     }
 
+    /// <summary>
+    /// Sprites gathered in a run per picture, past others that they share no pixel with, must paint each pixel on the card as when
+    /// each is drawn in turn, in any space the painter gives them, in a clip and a see-through layer too, in far fewer calls.
+    /// </summary>
+    [Fact]
+    public void On_the_card_sprites_gathered_by_picture_paint_each_pixel_as_drawn_in_turn()
+    {
+        Assert.Equal(
+            ["plain: fewer calls, pixels differing 0; turned: fewer calls, pixels differing 0; shrunk: fewer calls, pixels differing 0; stretched: fewer calls, pixels differing 0"],
+            Told("sprites", 1));
+    }
+
     /// <summary>The lines that a child working on a window's card tells, once it has ended well.</summary>
     static string[] Told(string subject, int lines)
     {

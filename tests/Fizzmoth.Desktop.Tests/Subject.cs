@@ -31,6 +31,7 @@ static class Subject
         ["photos"] => OnCard("Photos", CardPhotos.Compare),
         ["letgo"] => OnCard("Let go", CardLetsGo.Tell),
         ["turns"] => OnCard("Turns", CardTargetsInTurn.Tell),
+        ["sprites"] => OnCard("Sprites", CardSpriteRuns.Compare),
         _ => 2,
     };
 

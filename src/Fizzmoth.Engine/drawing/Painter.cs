@@ -14,6 +14,7 @@ public sealed class Painter
     readonly SKPaint imagePaint = new();
     readonly SKPaint shapePaint = new() { IsAntialias = true };
     readonly SpriteRun run = new();
+    readonly SpriteRuns runs = new();
     Vector2 eye;
     Matrix3x2 view;
     Matrix3x2 toPixels;
@@ -188,8 +189,9 @@ public sealed class Painter
 
     /// <summary>
     /// Draws many small sprites at once, each turned about its centre and tinted, all from pictures made for one magnification:
-    /// a call to the card for each stretch of them that shares a picture, where one each would be hundreds. The sprites keep
-    /// their order. A look that recolours (grey, silhouette) draws them one at a time, as <see cref="DrawSprite(Sprite, Rect)"/>.
+    /// a call to the card for each picture, where one each would be hundreds. Sprites that overlap keep their order, and one that
+    /// overlaps none drawn since the last of its picture goes with that one (see <see cref="SpriteRuns"/>). A look that recolours
+    /// (grey, silhouette) draws them one at a time, as <see cref="DrawSprite(Sprite, Rect)"/>.
     /// </summary>
     /// <param name="pictureWidth">How wide in this space the sprites' pictures are made, whatever width each is drawn at.</param>
     public void DrawSprites(ReadOnlySpan<PlacedSprite> sprites, float pictureWidth)
@@ -227,27 +229,21 @@ public sealed class Painter
             }
         }
 
+        SKMatrix onPixels = canvas.TotalMatrix;
         foreach (ref readonly PlacedSprite each in sprites)
         {
             if (each.Width > 0 && each.Sprite.PictureFor(pixels / each.Sprite.Size.X, this) is { } picture)
             {
-                if (picture.Image != run.Image)
-                {
-                    run.Draw(canvas, smooth, imagePaint);
-                    run.Image = picture.Image;
-                }
-
                 if (Rehearsal.Heard is not null)
                 {
                     Rehearsal.Hear(canvas, picture.Image, picture.Source, onPixels: default, tint: null, Look);
                 }
 
-                run.Add(picture.Source, each);
+                runs.Add(picture.Image, picture.Source, each, onPixels);
             }
         }
 
-        run.Draw(canvas, smooth, imagePaint);
-        run.Image = null;
+        runs.Draw(canvas, smooth, imagePaint);
     }
 
     public void DrawImage(SKImage image, Rect area) => DrawImage(image, SKRect.Create(image.Width, image.Height), area);
