@@ -69,7 +69,8 @@ internal sealed class LargeImages(Action? onSent = null)
             long travelling = 0;
             foreach (Upload upload in uploads)
             {
-                travelling += 4L * upload.Image.Width * upload.Image.Height - upload.BytesGivenBack;
+                travelling += (4L * upload.Image.Width * upload.Image.Height) - upload.BytesGivenBack
+                    - (upload.Packing?.BytesAway ?? 0) + (upload.Packing?.Bytes ?? 0);
             }
 
             return travelling;
@@ -101,12 +102,17 @@ internal sealed class LargeImages(Action? onSent = null)
     /// Starts sending a picture that the thread drew to the card, a band of rows with each call of <see cref="SendBand"/>, and
     /// keeps it once all of it is there: no frame draws it before.
     /// </summary>
-    /// <returns>Whether it is on its way; not without a card, nor for a picture not made of plain pixels.</returns>
-    public bool Send(Raster raster, SKImage image)
+    /// <param name="packing">Its rows being packed meanwhile, for a picture whose rows are written to a texture; see <see cref="PackedPixels"/>.</param>
+    /// <returns>
+    /// Whether it is on its way; not without a card, nor for a picture not made of plain pixels. With its rows packed, it is then
+    /// whole again unless <see cref="PackedPixels.IsWhole"/> tells otherwise, and nothing is packed any more.
+    /// </returns>
+    public bool Send(Raster raster, SKImage image, PackedPixels? packing = null)
     {
         using SKPixmap? pixels = image.PeekPixels();
         if (Rasters.Card is not { } card || pixels is null)
         {
+            packing?.Stop();
             return false;
         }
 
@@ -114,18 +120,34 @@ internal sealed class LargeImages(Action? onSent = null)
         // it is sent to the card first as a picture of its own: with a software OpenGL that took several times the upload alone.
         if (IsOneBand(image))
         {
+            packing?.Stop();
             return Send(raster, image, texture: null);
         }
 
         // Written to straight from the picture's rows, which the texture takes as they are, each band is a plain copy; drawn on a
         // surface, a band went to the card as a picture of its own first and was painted there, which a software OpenGL does on the
         // processor.
-        if (Rasters.Textures is { } textures && pixels is { ColorType: SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul }
-            && Written(card, textures, image.Width, image.Height) is { } written)
+        if (Rasters.Textures is { } textures && pixels is { ColorType: SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul })
         {
-            return Send(raster, image, texture: null, written);
+            // The bands packed by now give back their pages before the texture is made beside them.
+            if (packing is not null && GiveBack is { } giveBack)
+            {
+                packing.GiveBackPacked(giveBack);
+            }
+
+            if (Written(card, textures, image.Width, image.Height) is { } written)
+            {
+                return Send(raster, image, texture: null, written, packing);
+            }
+
+            if (packing is not null && !packing.UnpackAll())
+            {
+                packing.Stop();
+                return false;
+            }
         }
 
+        packing?.Stop();
         return SKSurface.Create(card, budgeted: false, new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
             is { } texture && Send(raster, image, texture);
     }
@@ -152,7 +174,9 @@ internal sealed class LargeImages(Action? onSent = null)
     /// Sends the picture, a band at a time, to a surface of its size or a texture that its rows are written to, whose picture is then
     /// kept; with neither, whole with its first band, as <see cref="Store"/> keeps one.
     /// </summary>
-    internal bool Send(Raster raster, SKImage image, SKSurface? texture, (SKImage Image, GRBackendTexture Texture, ICardTextures Textures)? written = null)
+    internal bool Send(
+        Raster raster, SKImage image, SKSurface? texture, (SKImage Image, GRBackendTexture Texture, ICardTextures Textures)? written = null,
+        PackedPixels? packing = null)
     {
         if (texture is not null || written is not null)
         {
@@ -161,7 +185,7 @@ internal sealed class LargeImages(Action? onSent = null)
 
         // Still on order while it travels, so that a frame that goes without it does not have it drawn again.
         raster.IsOrdered = raster.IsMissed = true;
-        uploads.Add(new Upload(raster, image, texture, Rasters.Generation) { Written = written });
+        uploads.Add(new Upload(raster, image, texture, Rasters.Generation) { Written = written, Packing = packing });
         return true;
     }
 
@@ -214,6 +238,14 @@ internal sealed class LargeImages(Action? onSent = null)
         }
 
         long started = Stopwatch.GetTimestamp();
+        int index = upload.Row / RowsPerBand(image.Width);
+        if (upload.Packing is { } packing && !packing.Ready(index))
+        {
+            // Its rows could not be had again: it goes, and is drawn anew when a frame wants it.
+            Finish(upload);
+            return true;
+        }
+
         using SKPixmap pixels = image.PeekPixels();
         int rows = BandRows(upload);
         if (upload.Written is var (_, written, textures))
@@ -238,6 +270,7 @@ internal sealed class LargeImages(Action? onSent = null)
         if (upload.Row < image.Height)
         {
             GiveBackSent(upload, pixels);
+            upload.Packing?.UnpackAhead(index + PackedPixels.BandsAhead);
         }
         else
         {
@@ -274,6 +307,9 @@ internal sealed class LargeImages(Action? onSent = null)
     }
 
     static bool IsOneBand(SKImage image) => Math.Max(1, BandPixels / image.Width) >= image.Height;
+
+    /// <summary>How many rows of a picture that wide go to the card at a time.</summary>
+    internal static int RowsPerBand(int width) => Math.Max(1, BandPixels / width);
 
     static int BandRows(Upload upload) => Math.Min(Math.Max(1, BandPixels / upload.Image.Width), upload.Image.Height - upload.Row);
 
@@ -340,6 +376,8 @@ internal sealed class LargeImages(Action? onSent = null)
             texture.Dispose();
         }
 
+        // Nothing may read or write its rows once it goes.
+        upload.Packing?.Stop();
         if (!imageTaken)
         {
             upload.Image.Dispose();
@@ -375,6 +413,9 @@ internal sealed class LargeImages(Action? onSent = null)
 
         /// <summary>The texture that its rows are written to, and the picture that Skia draws of it.</summary>
         public (SKImage Image, GRBackendTexture Texture, ICardTextures Textures)? Written { get; init; }
+
+        /// <summary>Its rows packed on their way, for a picture whose rows are written to a texture.</summary>
+        public PackedPixels? Packing { get; init; }
 
         public int Generation { get; } = generation;
 

@@ -203,10 +203,20 @@ public static class Rasters
             {
                 Collect(delivery.Raster, delivery.Generation, delivery.Image);
             }
-            else if (delivery.Generation != Generation || delivery.Raster.IsReady || !large.Send(delivery.Raster, delivery.Image))
+            else if (delivery.Generation != Generation || delivery.Raster.IsReady || !large.Send(delivery.Raster, delivery.Image, delivery.Packing))
             {
-                // A large picture on its way to the card tells the thread once it is there; this one is stored or dropped now.
-                Collect(delivery.Raster, delivery.Generation, delivery.Image);
+                // A large picture on its way to the card tells the thread once it is there; this one is stored or dropped now, or drawn
+                // anew when a frame wants it if its rows could not be had again after they were packed.
+                delivery.Packing?.Stop();
+                if (delivery.Packing is { IsWhole: false })
+                {
+                    delivery.Image.Dispose();
+                }
+                else
+                {
+                    Collect(delivery.Raster, delivery.Generation, delivery.Image);
+                }
+
                 thread.LargeGone();
             }
         }
@@ -313,6 +323,13 @@ public static class Rasters
     }
 
     static bool IsLarge(SKImage image) => Math.Max(image.Width, image.Height) > LargestOnAtlas;
+
+    /// <summary>
+    /// Whether the thread has the rows of a large picture it drew packed on their way to the card: where they are written to a texture
+    /// and their pages can be given back, for a picture large enough to pay. Read on the thread: a card that goes meanwhile has the
+    /// picture sent another way, or stored, as drawn.
+    /// </summary>
+    internal static bool PacksLarge(SKImage image) => Textures is not null && GiveBackPixels is not null && PackedPixels.Pays(image.Width, image.Height);
 
     static void Rescale(float windowScale)
     {
