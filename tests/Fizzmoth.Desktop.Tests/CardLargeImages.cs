@@ -58,7 +58,7 @@ static unsafe class CardLargeImages
                 PackedPixels? packing = packed ? PackedPixels.Start(travelling, LargeImages.RowsPerBand(width)) : null;
                 packing?.Packed();
                 bool onItsWay = large.Send(raster, travelling, packing);
-                long away = packing?.BytesAway ?? 0;
+                large.MakeTextures();
                 Raster? kept = null;
                 while (onItsWay && kept is null && large.SendBand(out kept))
                 {
@@ -72,7 +72,7 @@ static unsafe class CardLargeImages
 
                 asDrawn ??= recording.Last;
                 sent.Add($"{(Same(card, raster.Picture.Image, drawn) ? "same" : "changed")}{(packed && recording.Last.AsSpan().SequenceEqual(asDrawn) ? " bytes" : "")}"
-                    + (packed && away < 4L * width * LargeImages.RowsPerBand(width) ? " nothing given back" : ""));
+                    + (packed && packing!.BytesGivenBack < 4L * width * LargeImages.RowsPerBand(width) ? " nothing given back" : ""));
                 large.DropAll();
             }
 
@@ -85,6 +85,7 @@ static unsafe class CardLargeImages
         unpacking?.Packed();
         if (large.Send(new Raster(), dropped, unpacking))
         {
+            large.MakeTextures();
             large.SendBand(out _);
             large.DropAll();
             told.Add($"let go on its way, then {large.UploadBytes}");

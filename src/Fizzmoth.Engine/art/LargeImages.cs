@@ -129,27 +129,81 @@ internal sealed class LargeImages(Action? onSent = null)
         // processor.
         if (Rasters.Textures is { } textures && pixels is { ColorType: SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul })
         {
-            // The bands packed by now give back their pages before the texture is made beside them.
-            if (packing is not null && GiveBack is { } giveBack)
+            // Its texture is made once the frame is over, and its rows have had the frame's time to be packed.
+            if (packing is not null && GiveBack is not null)
             {
-                packing.GiveBackPacked(giveBack);
+                raster.IsOrdered = raster.IsMissed = true;
+                uploads.Add(new Upload(raster, image, null, Rasters.Generation) { Packing = packing, MakesTexture = true });
+                return true;
             }
 
             if (Written(card, textures, image.Width, image.Height) is { } written)
             {
-                return Send(raster, image, texture: null, written, packing);
-            }
-
-            if (packing is not null && !packing.UnpackAll())
-            {
-                packing.Stop();
-                return false;
+                return Send(raster, image, texture: null, written);
             }
         }
 
         packing?.Stop();
         return SKSurface.Create(card, budgeted: false, new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
             is { } texture && Send(raster, image, texture);
+    }
+
+    /// <summary>
+    /// Makes the textures of the pictures whose rows are being packed, after the frame in which they were handed over: the pages of
+    /// the bands packed by then are given back first, so that the texture is not made beside them. Without a frame's end, the first
+    /// band of each makes its texture.
+    /// </summary>
+    public void MakeTextures()
+    {
+        foreach (Upload upload in uploads)
+        {
+            if (upload.MakesTexture)
+            {
+                MakeTexture(upload);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Makes the texture of a picture whose rows are being packed; where none is made, the picture goes on its way as it would have
+    /// without a texture to write to, once its rows are as drawn again, or goes if they cannot be.
+    /// </summary>
+    void MakeTexture(Upload upload)
+    {
+        upload.MakesTexture = false;
+        if (upload.Generation != Rasters.Generation || upload.Raster.IsReady)
+        {
+            // Let go with its first band's turn.
+            return;
+        }
+
+        PackedPixels packing = upload.Packing!;
+        SKImage image = upload.Image;
+        if (GiveBack is { } giveBack)
+        {
+            packing.GiveBackPacked(giveBack);
+        }
+
+        if (Rasters.Card is { } card && Rasters.Textures is { } textures && Written(card, textures, image.Width, image.Height) is { } written)
+        {
+            TexturesForBands++;
+            upload.Written = written;
+            return;
+        }
+
+        bool whole = packing.UnpackAll();
+        packing.Stop();
+        upload.Packing = null;
+        if (!whole)
+        {
+            upload.Generation = -1;
+        }
+        else if (Rasters.Card is { } onCard
+            && SKSurface.Create(onCard, budgeted: false, new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul)) is { } surface)
+        {
+            TexturesForBands++;
+            upload.Texture = surface;
+        }
     }
 
     /// <summary>A texture of that size that the rows are to be written to, already Skia's to draw and to delete; none if there is none.</summary>
@@ -174,9 +228,7 @@ internal sealed class LargeImages(Action? onSent = null)
     /// Sends the picture, a band at a time, to a surface of its size or a texture that its rows are written to, whose picture is then
     /// kept; with neither, whole with its first band, as <see cref="Store"/> keeps one.
     /// </summary>
-    internal bool Send(
-        Raster raster, SKImage image, SKSurface? texture, (SKImage Image, GRBackendTexture Texture, ICardTextures Textures)? written = null,
-        PackedPixels? packing = null)
+    internal bool Send(Raster raster, SKImage image, SKSurface? texture, (SKImage Image, GRBackendTexture Texture, ICardTextures Textures)? written = null)
     {
         if (texture is not null || written is not null)
         {
@@ -185,7 +237,7 @@ internal sealed class LargeImages(Action? onSent = null)
 
         // Still on order while it travels, so that a frame that goes without it does not have it drawn again.
         raster.IsOrdered = raster.IsMissed = true;
-        uploads.Add(new Upload(raster, image, texture, Rasters.Generation) { Written = written, Packing = packing });
+        uploads.Add(new Upload(raster, image, texture, Rasters.Generation) { Written = written });
         return true;
     }
 
@@ -220,6 +272,11 @@ internal sealed class LargeImages(Action? onSent = null)
 
         Upload upload = uploads[0];
         SKImage image = upload.Image;
+        if (upload.MakesTexture)
+        {
+            MakeTexture(upload);
+        }
+
         if (upload.Generation != Rasters.Generation || upload.Raster.IsReady)
         {
             // Dropped with everything since, or drawn at once for a frame that could not go without it.
@@ -409,15 +466,19 @@ internal sealed class LargeImages(Action? onSent = null)
         public SKImage Image { get; } = image;
 
         /// <summary>None for a picture that goes whole, or to a texture that its rows are written to.</summary>
-        public SKSurface? Texture { get; } = texture;
+        public SKSurface? Texture { get; set; } = texture;
 
         /// <summary>The texture that its rows are written to, and the picture that Skia draws of it.</summary>
-        public (SKImage Image, GRBackendTexture Texture, ICardTextures Textures)? Written { get; init; }
+        public (SKImage Image, GRBackendTexture Texture, ICardTextures Textures)? Written { get; set; }
 
         /// <summary>Its rows packed on their way, for a picture whose rows are written to a texture.</summary>
-        public PackedPixels? Packing { get; init; }
+        public PackedPixels? Packing { get; set; }
 
-        public int Generation { get; } = generation;
+        /// <summary>For one whose rows are being packed, until its texture is made once the frame that took it over is done.</summary>
+        public bool MakesTexture { get; set; }
+
+        /// <summary>Set apart from every generation for one that is to go.</summary>
+        public int Generation { get; set; } = generation;
 
         /// <summary>The first row not yet sent.</summary>
         public int Row { get; set; }

@@ -95,6 +95,9 @@ internal sealed class PackedPixels
     /// <summary>The rows given back that are not being unpacked again yet.</summary>
     public long BytesAway { get; private set; }
 
+    /// <summary>All the rows given back.</summary>
+    public long BytesGivenBack { get; private set; }
+
     /// <summary>Whether a picture of that size is worth packing on its way to the card.</summary>
     public static bool Pays(int width, int height) => 4L * width * height >= FewestBytesPacked;
 
@@ -143,6 +146,7 @@ internal sealed class PackedPixels
 
                 giveBack((nint)from, (nint)(to - from));
                 BytesAway += to - from;
+                BytesGivenBack += to - from;
             }
 
             band = last;

@@ -252,6 +252,18 @@ public static class Rasters
     }
 
     /// <summary>
+    /// For a host with a window, once a frame is shown: the textures of the large pictures handed over in it are made, after their rows
+    /// have had the frame's time to be packed, and before the next frame sends their first band.
+    /// </summary>
+    public static void EndFrame()
+    {
+        if (Card is not null)
+        {
+            large.MakeTextures();
+        }
+    }
+
+    /// <summary>
     /// The card lets go of what it kept of its own accord and no frame has used for a second: the layers, masks and pictures of what
     /// was shown before. Every so often the window lets go of what went unused for longer; here it is the moments that cost no frame
     /// anything. A large picture that the thread begins to draw will stand whole beside its texture on the card as that is made, which
