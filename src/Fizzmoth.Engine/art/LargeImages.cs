@@ -103,10 +103,7 @@ internal sealed class LargeImages(Action? onSent = null)
     /// keeps it once all of it is there: no frame draws it before.
     /// </summary>
     /// <param name="packing">Its rows being packed meanwhile, for a picture whose rows are written to a texture; see <see cref="PackedPixels"/>.</param>
-    /// <returns>
-    /// Whether it is on its way; not without a card, nor for a picture not made of plain pixels. With its rows packed, it is then
-    /// whole again unless <see cref="PackedPixels.IsWhole"/> tells otherwise, and nothing is packed any more.
-    /// </returns>
+    /// <returns>Whether it is on its way; not without a card, nor for a picture not made of plain pixels, whose rows are then no longer packed.</returns>
     public bool Send(Raster raster, SKImage image, PackedPixels? packing = null)
     {
         using SKPixmap? pixels = image.PeekPixels();

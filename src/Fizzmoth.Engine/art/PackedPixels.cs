@@ -29,14 +29,20 @@ internal sealed class PackedPixels
     // would each have stood in its heap of large objects until a full collection.
     const int PartBytes = 16 * 1024;
 
+    // What a band's packing or unpacking is at: a worker takes it only if it is still to be done, so that once stopped, none that
+    // was only waiting for a worker touches the picture again.
+    const int ToDo = 0, Under = 1, Done = 2;
+
     readonly SKImage image;
     readonly nint pixels;
     readonly int rowBytes;
 
-    // By band; none for the first ones, kept as drawn.
-    readonly Task<Parts>?[] packing;
-    readonly Task?[] unpacking;
+    // By band; the first ones, kept as drawn, are never packed.
+    readonly Parts?[] packed;
+    readonly int[] packing;
+    readonly int[] unpacking;
     readonly bool[] givenBack;
+    readonly bool[] unpacked;
 
     // Set as the picture goes: whatever is under way ends at once.
     volatile bool stopped;
@@ -46,13 +52,20 @@ internal sealed class PackedPixels
         this.image = image;
         (pixels, rowBytes, RowsPerBand) = (drawn.GetPixels(), drawn.RowBytes, rowsPerBand);
         Bands = (image.Height + rowsPerBand - 1) / rowsPerBand;
-        packing = new Task<Parts>?[Bands];
-        unpacking = new Task?[Bands];
-        givenBack = new bool[Bands];
-        for (int band = BandsAhead; band < Bands; band++)
+        packed = new Parts?[Bands];
+        (packing, unpacking) = (new int[Bands], new int[Bands]);
+        (givenBack, unpacked) = (new bool[Bands], new bool[Bands]);
+        for (int band = 0; band < Bands; band++)
         {
-            int each = band;
-            packing[band] = Task.Run(() => Pack(each));
+            if (band < BandsAhead)
+            {
+                packing[band] = Done;
+            }
+            else
+            {
+                int each = band;
+                Task.Run(() => Pack(each));
+            }
         }
     }
 
@@ -66,29 +79,12 @@ internal sealed class PackedPixels
         get
         {
             long bytes = 0;
-            foreach (Task<Parts>? band in packing)
+            for (int band = 0; band < Bands; band++)
             {
-                bytes += band is { IsCompletedSuccessfully: true } ? band.Result.All.Count * (long)PartBytes : 0;
+                bytes += IsPacked(band) ? packed[band]!.All.Count * (long)PartBytes : 0;
             }
 
             return bytes;
-        }
-    }
-
-    /// <summary>Once stopped: whether every row is as drawn again, or was never given back.</summary>
-    public bool IsWhole
-    {
-        get
-        {
-            for (int band = 0; band < Bands; band++)
-            {
-                if (givenBack[band] && unpacking[band] is not { IsCompletedSuccessfully: true })
-                {
-                    return false;
-                }
-            }
-
-            return true;
         }
     }
 
@@ -121,16 +117,16 @@ internal sealed class PackedPixels
     public long GiveBackPacked(Action<nint, nint> giveBack)
     {
         long page = Environment.SystemPageSize;
-        for (int band = BandsAhead; band < Bands; band++)
+        for (int band = BandsAhead; band < Bands && !stopped; band++)
         {
-            if (stopped || packing[band] is not { IsCompletedSuccessfully: true })
+            if (!IsPacked(band))
             {
                 continue;
             }
 
             // A run of bands packed, given back as one: only its two ends keep a page that rows beside it share.
             int last = band;
-            while (last + 1 < Bands && packing[last + 1] is { IsCompletedSuccessfully: true })
+            while (last + 1 < Bands && IsPacked(last + 1))
             {
                 last++;
             }
@@ -158,26 +154,40 @@ internal sealed class PackedPixels
     /// <summary>Has the band unpacked into its own rows ahead of its turn, if its pages were given back; called on the frames.</summary>
     public void UnpackAhead(int band)
     {
-        if (band < Bands && givenBack[band] && unpacking[band] is null && !stopped)
+        if (band < Bands && givenBack[band] && !stopped && Volatile.Read(ref unpacking[band]) == ToDo)
         {
             BytesAway -= Math.Min(BytesAway, End(band) - Start(band));
-            Task<Parts> packed = packing[band]!;
-            unpacking[band] = Task.Run(() => Unpack(band, packed.Result));
+            Task.Run(() => Unpack(band));
         }
     }
 
-    /// <summary>Waits until the band's rows are as drawn again, to be sent; false if they could not be.</summary>
+    /// <summary>
+    /// Once its rows are as drawn again, to be sent: unpacked here if no worker has begun to, or waited for if one has; false if they
+    /// could not be.
+    /// </summary>
     public bool Ready(int band)
     {
-        UnpackAhead(band);
-        if (unpacking[band] is not { } unpacked)
+        if (!givenBack[band])
         {
-            return !givenBack[band];
+            return true;
         }
 
-        // One that no worker has begun yet is unpacked here.
-        Await(unpacked);
-        return unpacked.IsCompletedSuccessfully;
+        if (Volatile.Read(ref unpacking[band]) == ToDo)
+        {
+            BytesAway -= Math.Min(BytesAway, End(band) - Start(band));
+        }
+
+        try
+        {
+            Unpack(band);
+        }
+        catch (Exception unpackable) when (unpackable is InvalidDataException or EndOfStreamException or OperationCanceledException)
+        {
+            return false;
+        }
+
+        Until(() => Volatile.Read(ref unpacking[band]) == Done);
+        return Volatile.Read(ref unpacked[band]);
     }
 
     /// <summary>Has all the rows given back unpacked into place again, as drawn: for a picture that goes another way after all.</summary>
@@ -195,39 +205,38 @@ internal sealed class PackedPixels
     /// <summary>Waits until every band to be packed is.</summary>
     internal void Packed()
     {
-        foreach (Task? task in packing)
+        for (int band = 0; band < Bands; band++)
         {
-            if (task is not null)
-            {
-                Await(task);
-            }
+            Until(() => Volatile.Read(ref packing[band]) == Done);
         }
     }
 
-    /// <summary>Ends whatever packing and unpacking is under way and waits for it: the picture may go after.</summary>
+    /// <summary>
+    /// Ends whatever packing and unpacking is under way and waits for it, but not for what waits for a worker, which will find
+    /// nothing to do: the picture may go after.
+    /// </summary>
     public void Stop()
     {
         stopped = true;
-        foreach (Task? task in packing.Concat(unpacking))
+        for (int band = 0; band < Bands; band++)
         {
-            if (task is not null)
-            {
-                Await(task);
-            }
+            Interlocked.CompareExchange(ref packing[band], Done, ToDo);
+            Interlocked.CompareExchange(ref unpacking[band], Done, ToDo);
+            Until(() => Volatile.Read(ref packing[band]) != Under && Volatile.Read(ref unpacking[band]) != Under);
         }
     }
 
-    static void Await(Task task)
+    /// <summary>Spins, yielding, until the band's worker is done: never asleep for a tick, as a frame waits for a fraction of a millisecond.</summary>
+    static void Until(Func<bool> done)
     {
-        try
+        var spinning = new SpinWait();
+        while (!done())
         {
-            task.Wait();
-        }
-        catch (AggregateException)
-        {
-            // Told by the task itself.
+            spinning.SpinOnce(sleep1Threshold: -1);
         }
     }
+
+    bool IsPacked(int band) => Volatile.Read(ref packing[band]) == Done && Volatile.Read(ref packed[band]) is not null;
 
     long Start(int band) => pixels + ((long)band * RowsPerBand * rowBytes);
 
@@ -235,37 +244,64 @@ internal sealed class PackedPixels
 
     int RowsOf(int band) => Math.Min(RowsPerBand, image.Height - (band * RowsPerBand));
 
-    Parts Pack(int band)
+    /// <summary>Packs the band's rows, unless it was stopped before a worker came to it.</summary>
+    void Pack(int band)
     {
-        var parts = new Parts([]);
-        using (var packed = new DeflateStream(parts, Level, leaveOpen: true))
+        if (Interlocked.CompareExchange(ref packing[band], Under, ToDo) != ToDo)
         {
-            using SKBitmap rows = Rows(band);
-            ReadOnlySpan<byte> all = rows.GetPixelSpan();
+            return;
+        }
+
+        try
+        {
+            var parts = new Parts([]);
+            using (var packs = new DeflateStream(parts, Level, leaveOpen: true))
+            {
+                using SKBitmap rows = Rows(band);
+                ReadOnlySpan<byte> all = rows.GetPixelSpan();
+                int bytes = 4 * image.Width;
+                for (int row = 0; row < RowsOf(band) && !stopped; row++)
+                {
+                    packs.Write(all.Slice(row * rowBytes, bytes));
+                }
+            }
+
+            if (!stopped)
+            {
+                Volatile.Write(ref packed[band], parts);
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref packing[band], Done);
+        }
+    }
+
+    /// <summary>Unpacks the band into its own rows, unless another has taken it, or it was stopped before.</summary>
+    void Unpack(int band)
+    {
+        if (Interlocked.CompareExchange(ref unpacking[band], Under, ToDo) != ToDo)
+        {
+            return;
+        }
+
+        try
+        {
+            Parts from = packed[band]!;
+            using var rows = new DeflateStream(new Parts(from.All, from.Length), CompressionMode.Decompress);
+            using SKBitmap into = Rows(band);
+            Span<byte> all = into.GetPixelSpan();
             int bytes = 4 * image.Width;
             for (int row = 0; row < RowsOf(band) && !stopped; row++)
             {
-                packed.Write(all.Slice(row * rowBytes, bytes));
+                rows.ReadExactly(all.Slice(row * rowBytes, bytes));
             }
+
+            Volatile.Write(ref unpacked[band], !stopped);
         }
-
-        return stopped ? throw new OperationCanceledException() : parts;
-    }
-
-    void Unpack(int band, Parts packed)
-    {
-        using var rows = new DeflateStream(new Parts(packed.All, packed.Length), CompressionMode.Decompress);
-        using SKBitmap into = Rows(band);
-        Span<byte> all = into.GetPixelSpan();
-        int bytes = 4 * image.Width;
-        for (int row = 0; row < RowsOf(band) && !stopped; row++)
+        finally
         {
-            rows.ReadExactly(all.Slice(row * rowBytes, bytes));
-        }
-
-        if (stopped)
-        {
-            throw new OperationCanceledException();
+            Volatile.Write(ref unpacking[band], Done);
         }
     }
 

@@ -205,18 +205,10 @@ public static class Rasters
             }
             else if (delivery.Generation != Generation || delivery.Raster.IsReady || !large.Send(delivery.Raster, delivery.Image, delivery.Packing))
             {
-                // A large picture on its way to the card tells the thread once it is there; this one is stored or dropped now, or drawn
-                // anew when a frame wants it if its rows could not be had again after they were packed.
+                // A large picture on its way to the card tells the thread once it is there; this one is stored or dropped now, once
+                // nothing packs its rows any more.
                 delivery.Packing?.Stop();
-                if (delivery.Packing is { IsWhole: false })
-                {
-                    delivery.Image.Dispose();
-                }
-                else
-                {
-                    Collect(delivery.Raster, delivery.Generation, delivery.Image);
-                }
-
+                Collect(delivery.Raster, delivery.Generation, delivery.Image);
                 thread.LargeGone();
             }
         }

@@ -143,7 +143,6 @@ public sealed class LargeImagesTests
             }
 
             packing.Stop();
-            Assert.True(packing.IsWhole);
             using SKBitmap again = SKBitmap.FromImage(travelling);
             using SKBitmap drawn = SKBitmap.FromImage(picture);
             Assert.Equal(drawn.Bytes, again.Bytes);
