@@ -29,6 +29,9 @@ internal sealed class LargeImages(Action? onSent = null)
     /// </summary>
     public Action<nint, nint>? GiveBack { get; set; }
 
+    /// <summary>The time spent on packed bands' unpacking since the frame's start, which a frame spends beyond its art budget.</summary>
+    public TimeSpan Unpacking { get; set; }
+
     /// <summary>How many textures have been made to send pictures to in bands, to tell in tests.</summary>
     internal int TexturesForBands { get; private set; }
 
@@ -291,15 +294,21 @@ internal sealed class LargeImages(Action? onSent = null)
             return true;
         }
 
-        long started = Stopwatch.GetTimestamp();
+        // A packed picture's band comes unpacked into its rows, the bands after it being unpacked meanwhile: the pace of its bands is
+        // their copying alone, as a picture drawn, and what it waits for unpacking the frame spends beyond its budget.
         int index = upload.Row / RowsPerBand(image.Width);
-        if (upload.Packing is { } packing && !packing.Ready(index))
+        upload.Packing?.UnpackAhead(index + PackedPixels.BandsAhead);
+        long waiting = Stopwatch.GetTimestamp();
+        bool ready = upload.Packing?.Ready(index) ?? true;
+        Unpacking += Stopwatch.GetElapsedTime(waiting);
+        if (!ready)
         {
             // Its rows could not be had again: it goes, and is drawn anew when a frame wants it.
             Finish(upload);
             return true;
         }
 
+        long started = Stopwatch.GetTimestamp();
         using SKPixmap pixels = image.PeekPixels();
         int rows = BandRows(upload);
         if (upload.Written is var (_, written, textures))
@@ -324,7 +333,6 @@ internal sealed class LargeImages(Action? onSent = null)
         if (upload.Row < image.Height)
         {
             GiveBackSent(upload, pixels);
-            upload.Packing?.UnpackAhead(index + PackedPixels.BandsAhead);
         }
         else
         {

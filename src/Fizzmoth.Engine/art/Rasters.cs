@@ -71,7 +71,11 @@ public static class Rasters
     internal static float WindowsKept { get; set; } = 14;
 
     /// <summary>Whether this frame may still draw missing art itself, rather than go on without it.</summary>
-    internal static bool HasTimeToDraw => Stopwatch.GetElapsedTime(frameStarted) < DrawingBudget;
+    internal static bool HasTimeToDraw => Spent < DrawingBudget;
+
+    // What the frame has spent on art: the unpacking of a packed picture's bands that it waited for counts apart, as the picture
+    // goes on in the frame it would have gone in drawn.
+    static TimeSpan Spent => Stopwatch.GetElapsedTime(frameStarted) - large.Unpacking;
 
     static long frameStarted;
 
@@ -90,7 +94,7 @@ public static class Rasters
     /// </summary>
     public static Action? CardLetGo { get; set; }
 
-    static bool HasTimeFor(TimeSpan work) => work <= DrawingBudget - Stopwatch.GetElapsedTime(frameStarted);
+    static bool HasTimeFor(TimeSpan work) => work <= DrawingBudget - Spent;
 
     // The scene that had the screen at the last frame, and the frame at which it took it.
     static Scene? lastActive;
@@ -158,6 +162,7 @@ public static class Rasters
     {
         Frame++;
         frameStarted = Stopwatch.GetTimestamp();
+        large.Unpacking = TimeSpan.Zero;
         PageTexture.DeleteGone();
         bool isNewScene = Scenes.Active != lastActive;
         if (isNewScene)
