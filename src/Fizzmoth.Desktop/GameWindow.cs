@@ -108,6 +108,7 @@ public sealed unsafe class GameWindow : IDisposable
         var recorded = Stopwatch.GetElapsedTime(started);
         window.Present();
         LastFrame = new FrameParts(recorded, window.LastPresent.ToCard, window.LastPresent.Shown);
+        Rasters.EndFrame();
         givingBack?.AfterFrame();
         CollectAgain();
         if (icon is { IsCompleted: true })

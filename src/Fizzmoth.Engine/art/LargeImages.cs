@@ -29,6 +29,9 @@ internal sealed class LargeImages(Action? onSent = null)
     /// </summary>
     public Action<nint, nint>? GiveBack { get; set; }
 
+    /// <summary>The time spent on packed bands' unpacking since the frame's start, which a frame spends beyond its art budget.</summary>
+    public TimeSpan Unpacking { get; set; }
+
     /// <summary>How many textures have been made to send pictures to in bands, to tell in tests.</summary>
     internal int TexturesForBands { get; private set; }
 
@@ -69,7 +72,8 @@ internal sealed class LargeImages(Action? onSent = null)
             long travelling = 0;
             foreach (Upload upload in uploads)
             {
-                travelling += 4L * upload.Image.Width * upload.Image.Height - upload.BytesGivenBack;
+                travelling += (4L * upload.Image.Width * upload.Image.Height) - upload.BytesGivenBack
+                    - (upload.Packing?.BytesAway ?? 0) + (upload.Packing?.Bytes ?? 0);
             }
 
             return travelling;
@@ -101,12 +105,14 @@ internal sealed class LargeImages(Action? onSent = null)
     /// Starts sending a picture that the thread drew to the card, a band of rows with each call of <see cref="SendBand"/>, and
     /// keeps it once all of it is there: no frame draws it before.
     /// </summary>
-    /// <returns>Whether it is on its way; not without a card, nor for a picture not made of plain pixels.</returns>
-    public bool Send(Raster raster, SKImage image)
+    /// <param name="packing">Its rows being packed meanwhile, for a picture whose rows are written to a texture; see <see cref="PackedPixels"/>.</param>
+    /// <returns>Whether it is on its way; not without a card, nor for a picture not made of plain pixels, whose rows are then no longer packed.</returns>
+    public bool Send(Raster raster, SKImage image, PackedPixels? packing = null)
     {
         using SKPixmap? pixels = image.PeekPixels();
         if (Rasters.Card is not { } card || pixels is null)
         {
+            packing?.Stop();
             return false;
         }
 
@@ -114,20 +120,90 @@ internal sealed class LargeImages(Action? onSent = null)
         // it is sent to the card first as a picture of its own: with a software OpenGL that took several times the upload alone.
         if (IsOneBand(image))
         {
+            packing?.Stop();
             return Send(raster, image, texture: null);
         }
 
         // Written to straight from the picture's rows, which the texture takes as they are, each band is a plain copy; drawn on a
         // surface, a band went to the card as a picture of its own first and was painted there, which a software OpenGL does on the
         // processor.
-        if (Rasters.Textures is { } textures && pixels is { ColorType: SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul }
-            && Written(card, textures, image.Width, image.Height) is { } written)
+        if (Rasters.Textures is { } textures && pixels is { ColorType: SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul })
         {
-            return Send(raster, image, texture: null, written);
+            // Its texture is made once the frame is over, and its rows have had the frame's time to be packed.
+            if (packing is not null && GiveBack is not null)
+            {
+                raster.IsOrdered = raster.IsMissed = true;
+                uploads.Add(new Upload(raster, image, null, Rasters.Generation) { Packing = packing, MakesTexture = true });
+                return true;
+            }
+
+            if (Written(card, textures, image.Width, image.Height) is { } written)
+            {
+                return Send(raster, image, texture: null, written);
+            }
         }
 
+        packing?.Stop();
         return SKSurface.Create(card, budgeted: false, new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
             is { } texture && Send(raster, image, texture);
+    }
+
+    /// <summary>
+    /// Makes the textures of the pictures whose rows are being packed, after the frame in which they were handed over: the pages of
+    /// the bands packed by then are given back first, so that the texture is not made beside them. Without a frame's end, the first
+    /// band of each makes its texture.
+    /// </summary>
+    public void MakeTextures()
+    {
+        foreach (Upload upload in uploads)
+        {
+            if (upload.MakesTexture)
+            {
+                MakeTexture(upload);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Makes the texture of a picture whose rows are being packed; where none is made, the picture goes on its way as it would have
+    /// without a texture to write to, once its rows are as drawn again, or goes if they cannot be.
+    /// </summary>
+    void MakeTexture(Upload upload)
+    {
+        upload.MakesTexture = false;
+        if (upload.Generation != Rasters.Generation || upload.Raster.IsReady)
+        {
+            // Let go with its first band's turn.
+            return;
+        }
+
+        PackedPixels packing = upload.Packing!;
+        SKImage image = upload.Image;
+        if (GiveBack is { } giveBack)
+        {
+            packing.GiveBackPacked(giveBack);
+        }
+
+        if (Rasters.Card is { } card && Rasters.Textures is { } textures && Written(card, textures, image.Width, image.Height) is { } written)
+        {
+            TexturesForBands++;
+            upload.Written = written;
+            return;
+        }
+
+        bool whole = packing.UnpackAll();
+        packing.Stop();
+        upload.Packing = null;
+        if (!whole)
+        {
+            upload.Generation = -1;
+        }
+        else if (Rasters.Card is { } onCard
+            && SKSurface.Create(onCard, budgeted: false, new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul)) is { } surface)
+        {
+            TexturesForBands++;
+            upload.Texture = surface;
+        }
     }
 
     /// <summary>A texture of that size that the rows are to be written to, already Skia's to draw and to delete; none if there is none.</summary>
@@ -196,6 +272,11 @@ internal sealed class LargeImages(Action? onSent = null)
 
         Upload upload = uploads[0];
         SKImage image = upload.Image;
+        if (upload.MakesTexture)
+        {
+            MakeTexture(upload);
+        }
+
         if (upload.Generation != Rasters.Generation || upload.Raster.IsReady)
         {
             // Dropped with everything since, or drawn at once for a frame that could not go without it.
@@ -210,6 +291,20 @@ internal sealed class LargeImages(Action? onSent = null)
             rasters.Add(upload.Raster);
             Finish(upload, imageTaken: true);
             kept = upload.Raster;
+            return true;
+        }
+
+        // A packed picture's band comes unpacked into its rows, the bands after it being unpacked meanwhile: the pace of its bands is
+        // their copying alone, as a picture drawn, and what it waits for unpacking the frame spends beyond its budget.
+        int index = upload.Row / RowsPerBand(image.Width);
+        upload.Packing?.UnpackAhead(index + PackedPixels.BandsAhead);
+        long waiting = Stopwatch.GetTimestamp();
+        bool ready = upload.Packing?.Ready(index) ?? true;
+        Unpacking += Stopwatch.GetElapsedTime(waiting);
+        if (!ready)
+        {
+            // Its rows could not be had again: it goes, and is drawn anew when a frame wants it.
+            Finish(upload);
             return true;
         }
 
@@ -274,6 +369,9 @@ internal sealed class LargeImages(Action? onSent = null)
     }
 
     static bool IsOneBand(SKImage image) => Math.Max(1, BandPixels / image.Width) >= image.Height;
+
+    /// <summary>How many rows of a picture that wide go to the card at a time.</summary>
+    internal static int RowsPerBand(int width) => Math.Max(1, BandPixels / width);
 
     static int BandRows(Upload upload) => Math.Min(Math.Max(1, BandPixels / upload.Image.Width), upload.Image.Height - upload.Row);
 
@@ -340,6 +438,8 @@ internal sealed class LargeImages(Action? onSent = null)
             texture.Dispose();
         }
 
+        // Nothing may read or write its rows once it goes.
+        upload.Packing?.Stop();
         if (!imageTaken)
         {
             upload.Image.Dispose();
@@ -371,12 +471,19 @@ internal sealed class LargeImages(Action? onSent = null)
         public SKImage Image { get; } = image;
 
         /// <summary>None for a picture that goes whole, or to a texture that its rows are written to.</summary>
-        public SKSurface? Texture { get; } = texture;
+        public SKSurface? Texture { get; set; } = texture;
 
         /// <summary>The texture that its rows are written to, and the picture that Skia draws of it.</summary>
-        public (SKImage Image, GRBackendTexture Texture, ICardTextures Textures)? Written { get; init; }
+        public (SKImage Image, GRBackendTexture Texture, ICardTextures Textures)? Written { get; set; }
 
-        public int Generation { get; } = generation;
+        /// <summary>Its rows packed on their way, for a picture whose rows are written to a texture.</summary>
+        public PackedPixels? Packing { get; set; }
+
+        /// <summary>For one whose rows are being packed, until its texture is made once the frame that took it over is done.</summary>
+        public bool MakesTexture { get; set; }
+
+        /// <summary>Set apart from every generation for one that is to go.</summary>
+        public int Generation { get; set; } = generation;
 
         /// <summary>The first row not yet sent.</summary>
         public int Row { get; set; }

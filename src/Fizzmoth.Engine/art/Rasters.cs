@@ -71,7 +71,11 @@ public static class Rasters
     internal static float WindowsKept { get; set; } = 14;
 
     /// <summary>Whether this frame may still draw missing art itself, rather than go on without it.</summary>
-    internal static bool HasTimeToDraw => Stopwatch.GetElapsedTime(frameStarted) < DrawingBudget;
+    internal static bool HasTimeToDraw => Spent < DrawingBudget;
+
+    // What the frame has spent on art: the unpacking of a packed picture's bands that it waited for counts apart, as the picture
+    // goes on in the frame it would have gone in drawn.
+    static TimeSpan Spent => Stopwatch.GetElapsedTime(frameStarted) - large.Unpacking;
 
     static long frameStarted;
 
@@ -90,7 +94,7 @@ public static class Rasters
     /// </summary>
     public static Action? CardLetGo { get; set; }
 
-    static bool HasTimeFor(TimeSpan work) => work <= DrawingBudget - Stopwatch.GetElapsedTime(frameStarted);
+    static bool HasTimeFor(TimeSpan work) => work <= DrawingBudget - Spent;
 
     // The scene that had the screen at the last frame, and the frame at which it took it.
     static Scene? lastActive;
@@ -158,6 +162,7 @@ public static class Rasters
     {
         Frame++;
         frameStarted = Stopwatch.GetTimestamp();
+        large.Unpacking = TimeSpan.Zero;
         PageTexture.DeleteGone();
         bool isNewScene = Scenes.Active != lastActive;
         if (isNewScene)
@@ -203,9 +208,11 @@ public static class Rasters
             {
                 Collect(delivery.Raster, delivery.Generation, delivery.Image);
             }
-            else if (delivery.Generation != Generation || delivery.Raster.IsReady || !large.Send(delivery.Raster, delivery.Image))
+            else if (delivery.Generation != Generation || delivery.Raster.IsReady || !large.Send(delivery.Raster, delivery.Image, delivery.Packing))
             {
-                // A large picture on its way to the card tells the thread once it is there; this one is stored or dropped now.
+                // A large picture on its way to the card tells the thread once it is there; this one is stored or dropped now, once
+                // nothing packs its rows any more.
+                delivery.Packing?.Stop();
                 Collect(delivery.Raster, delivery.Generation, delivery.Image);
                 thread.LargeGone();
             }
@@ -239,6 +246,18 @@ public static class Rasters
         }
 
         largeBegunSeen = largeBegun;
+    }
+
+    /// <summary>
+    /// For a host with a window, once a frame is shown: the textures of the large pictures handed over in it are made, after their rows
+    /// have had the frame's time to be packed, and before the next frame sends their first band.
+    /// </summary>
+    public static void EndFrame()
+    {
+        if (Card is not null)
+        {
+            large.MakeTextures();
+        }
     }
 
     /// <summary>
@@ -313,6 +332,13 @@ public static class Rasters
     }
 
     static bool IsLarge(SKImage image) => Math.Max(image.Width, image.Height) > LargestOnAtlas;
+
+    /// <summary>
+    /// Whether the thread has the rows of a large picture it drew packed on their way to the card: where they are written to a texture
+    /// and their pages can be given back, for a picture large enough to pay. Read on the thread: a card that goes meanwhile has the
+    /// picture sent another way, or stored, as drawn.
+    /// </summary>
+    internal static bool PacksLarge(SKImage image) => Textures is not null && GiveBackPixels is not null && PackedPixels.Pays(image.Width, image.Height);
 
     static void Rescale(float windowScale)
     {
