@@ -72,8 +72,9 @@ internal sealed class LargeImages(Action? onSent = null)
             long travelling = 0;
             foreach (Upload upload in uploads)
             {
-                travelling += (4L * upload.Image.Width * upload.Image.Height) - upload.BytesGivenBack
-                    - (upload.Packing?.BytesAway ?? 0) + (upload.Packing?.Bytes ?? 0);
+                travelling += upload.Packing is { } packing
+                    ? packing.BytesFrom(upload.Row / packing.RowsPerBand)
+                    : (4L * upload.Image.Width * upload.Image.Height) - upload.BytesGivenBack;
             }
 
             return travelling;
@@ -181,7 +182,7 @@ internal sealed class LargeImages(Action? onSent = null)
         SKImage image = upload.Image;
         if (GiveBack is { } giveBack)
         {
-            packing.GiveBackPacked(giveBack);
+            packing.GiveBackPacked(0, giveBack);
         }
 
         if (Rasters.Card is { } card && Rasters.Textures is { } textures && Written(card, textures, image.Width, image.Height) is { } written)
@@ -294,24 +295,30 @@ internal sealed class LargeImages(Action? onSent = null)
             return true;
         }
 
-        // A packed picture's band comes unpacked into its rows, the bands after it being unpacked meanwhile: the pace of its bands is
-        // their copying alone, as a picture drawn, and what it waits for unpacking the frame spends beyond its budget.
+        // The bands packed since the texture was made give back their pages before their turn; a band whose pages went is unpacked on
+        // its way to the card, which the frame spends beyond its budget: the pace of the bands is their copying alone, as drawn.
         int index = upload.Row / RowsPerBand(image.Width);
-        upload.Packing?.UnpackAhead(index + PackedPixels.BandsAhead);
-        long waiting = Stopwatch.GetTimestamp();
-        bool ready = upload.Packing?.Ready(index) ?? true;
-        Unpacking += Stopwatch.GetElapsedTime(waiting);
-        if (!ready)
+        if (upload.Packing is { } packed && GiveBack is { } giveBack)
         {
-            // Its rows could not be had again: it goes, and is drawn anew when a frame wants it.
-            Finish(upload);
-            return true;
+            packed.GiveBackPacked(index + 1, giveBack);
         }
 
         long started = Stopwatch.GetTimestamp();
+        TimeSpan unpacking = TimeSpan.Zero;
         using SKPixmap pixels = image.PeekPixels();
         int rows = BandRows(upload);
-        if (upload.Written is var (_, written, textures))
+        if (upload.Packing is { } packing && packing.IsAway(index) && upload.Written is var (_, into, card))
+        {
+            bool whole = packing.Write(index, (run, row) => card.WriteAt(into, run, 0, row), out unpacking);
+            Unpacking += unpacking;
+            if (!whole)
+            {
+                // Its rows could not be had again: it goes, and is drawn anew when a frame wants it.
+                Finish(upload);
+                return true;
+            }
+        }
+        else if (upload.Written is var (_, written, textures))
         {
             textures.Write(written, pixels, upload.Row, rows);
         }
@@ -326,7 +333,7 @@ internal sealed class LargeImages(Action? onSent = null)
 
         if (upload.Row > 0)
         {
-            secondsPerPixel = Stopwatch.GetElapsedTime(started).TotalSeconds / ((double)image.Width * rows);
+            secondsPerPixel = (Stopwatch.GetElapsedTime(started) - unpacking).TotalSeconds / ((double)image.Width * rows);
         }
 
         upload.Row += rows;

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Fizzmoth.Engine;
@@ -6,21 +8,17 @@ namespace Fizzmoth.Engine;
 /// <summary>
 /// The rows of a large picture on its way to the card, packed without loss while they wait, so that they need not be held beside its
 /// texture: with a software OpenGL the texture is the process's memory, whole, from the moment it is made, and the picture's pixels
-/// stood beside it until they were sent. As the picture is handed over, every band but the first few is packed, each on its own and
-/// side by side, from the pixels as drawn; as the frames make the texture, the pages of the bands packed by then are given back; and a
-/// few bands ahead of the one being sent, each is unpacked into its own rows again, so that a frame sends the same bytes from the same
-/// place as it would have, and only copies them.
+/// stood beside it until they were sent. As the picture is handed over, each band is packed on its own and side by side, from the pixels
+/// as drawn; the pages of the bands packed by the time the texture is made, and of those packed after before their turn, are given back.
+/// A band whose pages went is unpacked by the frame that sends it, a few rows at a time into a small buffer that stays in the processor's
+/// cache, and written to the texture from there: the rows the card is given are the picture's, in the same places. Unpacking
+/// a band of such a picture takes a fraction of its copy, less than a wait for a worker, and far less than writing the rows into pages
+/// that were given back, each of which the system hands out anew.
 /// </summary>
 internal sealed class PackedPixels
 {
     /// <summary>Pictures of fewer bytes go as they are drawn: their texture and pixels together are no top of the process's memory.</summary>
     public const long FewestBytesPacked = 1L << 20;
-
-    /// <summary>
-    /// The bands kept as drawn, at the start, and how far ahead of the band being sent the next is unpacked: a band is unpacked in
-    /// about the time the card takes two, and a frame sends the bands of a large picture one after another.
-    /// </summary>
-    public const int BandsAhead = 3;
 
     // Packed once, unpacked once: the tighter the packing, the sooner each band is unpacked again, with runs of the same pixels.
     const CompressionLevel Level = CompressionLevel.Optimal;
@@ -29,20 +27,25 @@ internal sealed class PackedPixels
     // would each have stood in its heap of large objects until a full collection.
     const int PartBytes = 16 * 1024;
 
-    // What a band's packing or unpacking is at: a worker takes it only if it is still to be done, so that once stopped, none that
-    // was only waiting for a worker touches the picture again.
+    // The rows unpacked at a time on their way to the card: few enough to stay in the processor's cache between the two.
+    const int BytesUnpackedAtATime = 64 * 1024;
+
+    // What a band's packing is at: a worker takes it only if it is still to be done, so that once stopped, none that was only waiting
+    // for a worker touches the picture again.
     const int ToDo = 0, Under = 1, Done = 2;
 
     readonly SKImage image;
     readonly nint pixels;
     readonly int rowBytes;
 
-    // By band; the first ones, kept as drawn, are never packed.
+    // By band.
     readonly Parts?[] packed;
     readonly int[] packing;
-    readonly int[] unpacking;
     readonly bool[] givenBack;
-    readonly bool[] unpacked;
+
+    // The rows unpacked on their way to the card, on the frames' thread: one buffer for all pictures, which never moves.
+    [ThreadStatic]
+    static byte[]? unpacked;
 
     // Set as the picture goes: whatever is under way ends at once.
     volatile bool stopped;
@@ -53,19 +56,12 @@ internal sealed class PackedPixels
         (pixels, rowBytes, RowsPerBand) = (drawn.GetPixels(), drawn.RowBytes, rowsPerBand);
         Bands = (image.Height + rowsPerBand - 1) / rowsPerBand;
         packed = new Parts?[Bands];
-        (packing, unpacking) = (new int[Bands], new int[Bands]);
-        (givenBack, unpacked) = (new bool[Bands], new bool[Bands]);
+        packing = new int[Bands];
+        givenBack = new bool[Bands];
         for (int band = 0; band < Bands; band++)
         {
-            if (band < BandsAhead)
-            {
-                packing[band] = Done;
-            }
-            else
-            {
-                int each = band;
-                Task.Run(() => Pack(each));
-            }
+            int each = band;
+            Task.Run(() => Pack(each));
         }
     }
 
@@ -88,9 +84,6 @@ internal sealed class PackedPixels
         }
     }
 
-    /// <summary>The rows given back that are not being unpacked again yet.</summary>
-    public long BytesAway { get; private set; }
-
     /// <summary>All the rows given back.</summary>
     public long BytesGivenBack { get; private set; }
 
@@ -98,35 +91,47 @@ internal sealed class PackedPixels
     public static bool Pays(int width, int height) => 4L * width * height >= FewestBytesPacked;
 
     /// <summary>
-    /// Starts packing the picture's rows, all but its first bands; none for a picture not made of plain pixels, or of too few bands.
-    /// The picture is read meanwhile, and may not go before <see cref="Stop"/>.
+    /// Starts packing the picture's rows; none for a picture not made of plain pixels, or of a single band. The picture is read
+    /// meanwhile, and may not go before <see cref="Stop"/>.
     /// </summary>
     public static PackedPixels? Start(SKImage image, int rowsPerBand)
     {
         using SKPixmap? drawn = image.PeekPixels();
-        return drawn is { ColorType: SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul } && image.Height > BandsAhead * rowsPerBand
+        return drawn is { ColorType: SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul } && image.Height > rowsPerBand
             ? new PackedPixels(image, drawn, rowsPerBand)
             : null;
     }
 
+    /// <summary>What the picture's rows from that band on hold: those as drawn, and all that is packed.</summary>
+    public long BytesFrom(int band)
+    {
+        long held = Bytes;
+        for (; band < Bands; band++)
+        {
+            held += givenBack[band] ? 0 : End(band) - Start(band);
+        }
+
+        return held;
+    }
+
     /// <summary>
-    /// Gives back the whole pages of the bands packed by now, before the texture is made beside them; the rest stay as drawn. Called
-    /// once, on the frames.
+    /// Gives back the whole pages of the bands from that one on that are packed by now, and not given back before; the rest stay as
+    /// drawn. Called on the frames: before the texture is made beside them, and before each band is sent.
     /// </summary>
     /// <returns>The bytes given back.</returns>
-    public long GiveBackPacked(Action<nint, nint> giveBack)
+    public long GiveBackPacked(int first, Action<nint, nint> giveBack)
     {
-        long page = Environment.SystemPageSize;
-        for (int band = BandsAhead; band < Bands && !stopped; band++)
+        long page = Environment.SystemPageSize, bytes = 0;
+        for (int band = first; band < Bands && !stopped; band++)
         {
-            if (!IsPacked(band))
+            if (givenBack[band] || !IsPacked(band))
             {
                 continue;
             }
 
             // A run of bands packed, given back as one: only its two ends keep a page that rows beside it share.
             int last = band;
-            while (last + 1 < Bands && IsPacked(last + 1))
+            while (last + 1 < Bands && !givenBack[last + 1] && IsPacked(last + 1))
             {
                 last++;
             }
@@ -141,53 +146,55 @@ internal sealed class PackedPixels
                 }
 
                 giveBack((nint)from, (nint)(to - from));
-                BytesAway += to - from;
-                BytesGivenBack += to - from;
+                bytes += to - from;
             }
 
             band = last;
         }
 
-        return BytesAway;
+        BytesGivenBack += bytes;
+        return bytes;
     }
 
-    /// <summary>Has the band unpacked into its own rows ahead of its turn, if its pages were given back; called on the frames.</summary>
-    public void UnpackAhead(int band)
-    {
-        if (band < Bands && givenBack[band] && !stopped && Volatile.Read(ref unpacking[band]) == ToDo)
-        {
-            BytesAway -= Math.Min(BytesAway, End(band) - Start(band));
-            Task.Run(() => Unpack(band));
-        }
-    }
+    /// <summary>Whether the band's rows went: it is then sent through <see cref="Write"/>, unpacked on its way.</summary>
+    public bool IsAway(int band) => givenBack[band];
 
     /// <summary>
-    /// Once its rows are as drawn again, to be sent: unpacked here if no worker has begun to, or waited for if one has; false if they
-    /// could not be.
+    /// Unpacks a band whose rows went, a few rows at a time, and has each run written where it belongs: the rows, and the first of
+    /// them. False if the band could not be unpacked whole; what was written of it then is not to be used.
     /// </summary>
-    public bool Ready(int band)
+    /// <param name="unpacking">The time spent unpacking, apart from the writing.</param>
+    public bool Write(int band, Action<SKPixmap, int> write, out TimeSpan unpacking)
     {
-        if (!givenBack[band])
+        unpacking = TimeSpan.Zero;
+        int width = image.Width, rowsAtATime = Math.Max(1, BytesUnpackedAtATime / (4 * width));
+        if (unpacked is null || unpacked.Length < 4 * width * rowsAtATime)
         {
-            return true;
+            unpacked = GC.AllocateUninitializedArray<byte>(Math.Max(BytesUnpackedAtATime, 4 * width), pinned: true);
         }
 
-        if (Volatile.Read(ref unpacking[band]) == ToDo)
-        {
-            BytesAway -= Math.Min(BytesAway, End(band) - Start(band));
-        }
+        nint into = Marshal.UnsafeAddrOfPinnedArrayElement(unpacked, 0);
 
         try
         {
-            Unpack(band);
+            Parts from = packed[band]!;
+            using var rows = new DeflateStream(new Parts(from.All, from.Length), CompressionMode.Decompress);
+            for (int row = 0; row < RowsOf(band); row += rowsAtATime)
+            {
+                int count = Math.Min(rowsAtATime, RowsOf(band) - row);
+                long started = Stopwatch.GetTimestamp();
+                rows.ReadExactly(unpacked.AsSpan(0, 4 * width * count));
+                unpacking += Stopwatch.GetElapsedTime(started);
+                using var run = new SKPixmap(new SKImageInfo(width, count, SKColorType.Rgba8888, SKAlphaType.Premul), into, 4 * width);
+                write(run, (band * RowsPerBand) + row);
+            }
+
+            return true;
         }
-        catch (Exception unpackable) when (unpackable is InvalidDataException or EndOfStreamException or OperationCanceledException)
+        catch (Exception unpackable) when (unpackable is InvalidDataException or EndOfStreamException)
         {
             return false;
         }
-
-        Until(() => Volatile.Read(ref unpacking[band]) == Done);
-        return Volatile.Read(ref unpacked[band]);
     }
 
     /// <summary>Has all the rows given back unpacked into place again, as drawn: for a picture that goes another way after all.</summary>
@@ -196,7 +203,7 @@ internal sealed class PackedPixels
         bool whole = true;
         for (int band = 0; band < Bands; band++)
         {
-            whole &= Ready(band);
+            whole &= !givenBack[band] || Unpack(band);
         }
 
         return whole;
@@ -207,13 +214,13 @@ internal sealed class PackedPixels
     {
         for (int band = 0; band < Bands; band++)
         {
-            Until(() => Volatile.Read(ref packing[band]) == Done);
+            Until(band, Done);
         }
     }
 
     /// <summary>
-    /// Ends whatever packing and unpacking is under way and waits for it, but not for what waits for a worker, which will find
-    /// nothing to do: the picture may go after.
+    /// Ends whatever packing is under way and waits for it, but not for what waits for a worker, which will find nothing to do: the
+    /// picture may go after. Called on the frames.
     /// </summary>
     public void Stop()
     {
@@ -221,16 +228,15 @@ internal sealed class PackedPixels
         for (int band = 0; band < Bands; band++)
         {
             Interlocked.CompareExchange(ref packing[band], Done, ToDo);
-            Interlocked.CompareExchange(ref unpacking[band], Done, ToDo);
-            Until(() => Volatile.Read(ref packing[band]) != Under && Volatile.Read(ref unpacking[band]) != Under);
+            Until(band, Done);
         }
     }
 
-    /// <summary>Spins, yielding, until the band's worker is done: never asleep for a tick, as a frame waits for a fraction of a millisecond.</summary>
-    static void Until(Func<bool> done)
+    /// <summary>Spins, yielding, until the band's packing is done: a worker stopped ends within a row.</summary>
+    void Until(int band, int state)
     {
         var spinning = new SpinWait();
-        while (!done())
+        while (Volatile.Read(ref packing[band]) != state)
         {
             spinning.SpinOnce(sleep1Threshold: -1);
         }
@@ -277,14 +283,9 @@ internal sealed class PackedPixels
         }
     }
 
-    /// <summary>Unpacks the band into its own rows, unless another has taken it, or it was stopped before.</summary>
-    void Unpack(int band)
+    /// <summary>Unpacks the band into its own rows, on the frames.</summary>
+    bool Unpack(int band)
     {
-        if (Interlocked.CompareExchange(ref unpacking[band], Under, ToDo) != ToDo)
-        {
-            return;
-        }
-
         try
         {
             Parts from = packed[band]!;
@@ -292,16 +293,17 @@ internal sealed class PackedPixels
             using SKBitmap into = Rows(band);
             Span<byte> all = into.GetPixelSpan();
             int bytes = 4 * image.Width;
-            for (int row = 0; row < RowsOf(band) && !stopped; row++)
+            for (int row = 0; row < RowsOf(band); row++)
             {
                 rows.ReadExactly(all.Slice(row * rowBytes, bytes));
             }
 
-            Volatile.Write(ref unpacked[band], !stopped);
+            givenBack[band] = false;
+            return true;
         }
-        finally
+        catch (Exception unpackable) when (unpackable is InvalidDataException or EndOfStreamException)
         {
-            Volatile.Write(ref unpacking[band], Done);
+            return false;
         }
     }
 

@@ -73,8 +73,8 @@ public static class Rasters
     /// <summary>Whether this frame may still draw missing art itself, rather than go on without it.</summary>
     internal static bool HasTimeToDraw => Spent < DrawingBudget;
 
-    // What the frame has spent on art: the unpacking of a packed picture's bands that it waited for counts apart, as the picture
-    // goes on in the frame it would have gone in drawn.
+    // What the frame has spent on art: the unpacking of a packed picture's bands counts apart, as the picture goes on in the frame
+    // it would have gone in drawn.
     static TimeSpan Spent => Stopwatch.GetElapsedTime(frameStarted) - large.Unpacking;
 
     static long frameStarted;

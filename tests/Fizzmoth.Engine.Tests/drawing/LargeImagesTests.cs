@@ -109,48 +109,52 @@ public sealed class LargeImagesTests
     }
 
     /// <summary>
-    /// A picture on its way has every band but its first few packed, and their pages given back before its texture is made; each is
-    /// unpacked into its own rows again before it is sent, byte for byte, across band edges that share a page and a last short band.
+    /// A picture on its way has its bands packed, and their pages given back before its texture is made; each is unpacked on its way
+    /// to the card, the rows written where they belong byte for byte, across band edges that share a page and a last short band; and
+    /// unpacked into place again for a picture that goes another way.
     /// </summary>
     [Fact]
-    public void Rows_packed_on_their_way_give_back_their_pages_and_are_unpacked_into_place_byte_for_byte()
+    public void Rows_packed_on_their_way_give_back_their_pages_and_are_unpacked_on_their_way_byte_for_byte()
     {
         long page = Environment.SystemPageSize;
-        foreach (var (width, height) in new[] { (1131, 1131), (560, 1000), (4096, 300) })
+        foreach (var (width, height) in new[] { (1131, 1131), (560, 1000), (4096, 300), (20000, 7) })
         {
             using SKImage picture = TestPictures.Rows(width, height);
             using SKImage travelling = TestPictures.Rows(width, height);
             int rows = LargeImages.RowsPerBand(width);
             long start = travelling.PeekPixels().GetPixels();
-            long kept = start + (4L * width * rows * PackedPixels.BandsAhead);
             long end = start + travelling.Info.BytesSize64;
             PackedPixels packing = PackedPixels.Start(travelling, rows)!;
             packing.Packed();
 
-            // Pages given back read as zeros from then on: wiping them shows a band sent before it was unpacked, or unpacked wrongly.
-            long givenBack = packing.GiveBackPacked((from, length) =>
+            // Pages given back read as zeros from then on: wiping them shows a band sent from its own rows after they went.
+            long givenBack = packing.GiveBackPacked(0, (from, length) =>
             {
-                Assert.InRange((long)from, kept, end - length);
+                Assert.InRange((long)from, start, end - length);
                 Assert.Equal(0, from % page);
                 Marshal.Copy(new byte[length], 0, from, (int)length);
             });
 
-            Assert.InRange(givenBack, end - kept - (2 * page), end - kept);
+            Assert.InRange(givenBack, end - start - (2 * page), end - start);
+            Assert.Equal(0, packing.GiveBackPacked(0, (_, _) => Assert.Fail("given back twice")));
             Assert.InRange(packing.Bytes, 1, givenBack / 4);
+            using var sent = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
             for (int band = 0; band < packing.Bands; band++)
             {
-                Assert.True(packing.Ready(band));
+                Assert.True(packing.IsAway(band));
+                Assert.True(packing.Write(band, (run, row) => Assert.True(run.ReadPixels(sent.Info.WithSize(width, run.Height), sent.GetPixels() + (row * sent.RowBytes), sent.RowBytes)), out _));
             }
 
+            byte[] drawn = picture.PeekPixels().GetPixelSpan().ToArray();
+            Assert.Equal(drawn, sent.Bytes);
+            Assert.True(packing.UnpackAll());
             packing.Stop();
-            using SKBitmap again = SKBitmap.FromImage(travelling);
-            using SKBitmap drawn = SKBitmap.FromImage(picture);
-            Assert.Equal(drawn.Bytes, again.Bytes);
+            Assert.Equal(drawn, travelling.PeekPixels().GetPixelSpan().ToArray());
         }
 
-        // Too few bands to pack any.
-        using SKImage fewBands = TestPictures.Rows(1131, 3 * LargeImages.RowsPerBand(1131));
-        Assert.Null(PackedPixels.Start(fewBands, LargeImages.RowsPerBand(1131)));
+        // A single band, which goes whole.
+        using SKImage oneBand = TestPictures.Rows(1131, LargeImages.RowsPerBand(1131));
+        Assert.Null(PackedPixels.Start(oneBand, LargeImages.RowsPerBand(1131)));
         Assert.True(PackedPixels.Pays(512, 512));
         Assert.False(PackedPixels.Pays(511, 512));
     }
