@@ -17,8 +17,11 @@ namespace Fizzmoth.Engine;
 /// </summary>
 internal sealed class PackedPixels
 {
-    /// <summary>Pictures of fewer bytes go as they are drawn: their texture and pixels together are no top of the process's memory.</summary>
-    public const long FewestBytesPacked = 1L << 20;
+    /// <summary>
+    /// Pictures of fewer bytes go as they are drawn: their texture and pixels together are no top of the process's memory, and the
+    /// frames that send them, the first levels' among them, spend nothing on unpacking. The win's rays at their sharpest are more.
+    /// </summary>
+    public const long FewestBytesPacked = 4L << 20;
 
     // Packed once, unpacked once: the tighter the packing, the sooner each band is unpacked again, with runs of the same pixels.
     const CompressionLevel Level = CompressionLevel.Optimal;

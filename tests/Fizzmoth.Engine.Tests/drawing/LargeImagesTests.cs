@@ -155,7 +155,9 @@ public sealed class LargeImagesTests
         // A single band, which goes whole.
         using SKImage oneBand = TestPictures.Rows(1131, LargeImages.RowsPerBand(1131));
         Assert.Null(PackedPixels.Start(oneBand, LargeImages.RowsPerBand(1131)));
-        Assert.True(PackedPixels.Pays(512, 512));
-        Assert.False(PackedPixels.Pays(511, 512));
+        Assert.True(PackedPixels.Pays(1131, 1131));
+        Assert.True(PackedPixels.Pays(1024, 1024));
+        Assert.False(PackedPixels.Pays(1023, 1024));
+        Assert.False(PackedPixels.Pays(800, 800));
     }
 }
