@@ -309,7 +309,7 @@ internal sealed class LargeImages(Action? onSent = null)
         int rows = BandRows(upload);
         if (upload.Packing is { } packing && packing.IsAway(index) && upload.Written is var (_, into, card))
         {
-            bool whole = packing.Write(index, (run, row) => card.WriteAt(into, run, 0, row), out unpacking);
+            bool whole = packing.Write(index, (into, card), static (to, run, row) => to.card.WriteAt(to.into, run, 0, row), out unpacking);
             Unpacking += unpacking;
             if (!whole)
             {

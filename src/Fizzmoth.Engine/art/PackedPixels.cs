@@ -166,8 +166,9 @@ internal sealed class PackedPixels
     /// Unpacks a band whose rows went, a few rows at a time, and has each run written where it belongs: the rows, and the first of
     /// them. False if the band could not be unpacked whole; what was written of it then is not to be used.
     /// </summary>
+    /// <param name="to">Where the rows go, handed to <paramref name="write"/>: with a lambda of its own, a frame would allocate.</param>
     /// <param name="unpacking">The time spent unpacking, apart from the writing.</param>
-    public bool Write(int band, Action<SKPixmap, int> write, out TimeSpan unpacking)
+    public bool Write<TTo>(int band, TTo to, Action<TTo, SKPixmap, int> write, out TimeSpan unpacking)
     {
         unpacking = TimeSpan.Zero;
         int width = image.Width, rowsAtATime = Math.Max(1, BytesUnpackedAtATime / (4 * width));
@@ -189,7 +190,7 @@ internal sealed class PackedPixels
                 rows.ReadExactly(unpacked.AsSpan(0, 4 * width * count));
                 unpacking += Stopwatch.GetElapsedTime(started);
                 using var run = new SKPixmap(new SKImageInfo(width, count, SKColorType.Rgba8888, SKAlphaType.Premul), into, 4 * width);
-                write(run, (band * RowsPerBand) + row);
+                write(to, run, (band * RowsPerBand) + row);
             }
 
             return true;

@@ -142,7 +142,7 @@ public sealed class LargeImagesTests
             for (int band = 0; band < packing.Bands; band++)
             {
                 Assert.True(packing.IsAway(band));
-                Assert.True(packing.Write(band, (run, row) => Assert.True(run.ReadPixels(sent.Info.WithSize(width, run.Height), sent.GetPixels() + (row * sent.RowBytes), sent.RowBytes)), out _));
+                Assert.True(packing.Write(band, sent, static (into, run, row) => Assert.True(run.ReadPixels(into.Info.WithSize(into.Width, run.Height), into.GetPixels() + (row * into.RowBytes), into.RowBytes)), out _));
             }
 
             byte[] drawn = picture.PeekPixels().GetPixelSpan().ToArray();
