@@ -11,9 +11,9 @@ namespace Fizzmoth.Engine;
 /// stood beside it until they were sent. As the picture is handed over, each band is packed on its own and side by side, from the pixels
 /// as drawn; the pages of the bands packed by the time the texture is made, and of those packed after before their turn, are given back.
 /// A band whose pages went is unpacked by the frame that sends it, a few rows at a time into a small buffer that stays in the processor's
-/// cache, and written to the texture from there: the rows the card is given are the picture's, in the same places. Unpacking
-/// a band of such a picture takes a fraction of its copy, less than a wait for a worker, and far less than writing the rows into pages
-/// that were given back, each of which the system hands out anew.
+/// cache, and written to the texture from there: the rows the card is given are the picture's, in the same places. A band of the win's
+/// rays unpacks in one to two tenths of a millisecond, a little more than its copy: less than a wait for a worker that lost its core,
+/// and less than writing the rows into pages that were given back, each of which the system hands out anew.
 /// </summary>
 internal sealed class PackedPixels
 {
