@@ -46,6 +46,16 @@ static class CardHeldImages
                 + $"{(onItsWay ? "sent again" : "not sent")} in {bands} bands to {large.TexturesForBands - texturesBefore} texture, "
                 + $"{(recording.Last.AsSpan().SequenceEqual(first) ? "same bytes" : "other bytes")} {(CardLargeImages.Same(window.Card, raster.Picture.Image, drawn) ? "same" : "changed")}, "
                 + $"then {large.Bytes - (4L * width * height)}");
+
+            // Still held, as the scene come back draws it: it is not taken back.
+            raster.LastFrame = 1;
+            for (int frame = 0; frame < 10_000 && raster.IsReady; frame++)
+            {
+                large.PackHeld(() => true, unusedSince: 1);
+                Thread.Yield();
+            }
+
+            told[^1] += raster.IsReady && raster.Held is null ? ", kept while drawn" : ", taken back while drawn";
             set.IsHeldForReturn = false;
             large.DropAll();
         }
@@ -58,7 +68,7 @@ static class CardHeldImages
             set.IsHeldForReturn = true;
             Packed(large, raster);
             set.IsHeldForReturn = false;
-            large.PackHeld(() => true);
+            large.PackHeld(() => true, long.MaxValue);
             told.Add($"hold ended: {large.Bytes}, {(raster.Held is null && !large.SendHeld(raster) ? "not sent" : "sent")}");
         }
 
@@ -73,7 +83,7 @@ static class CardHeldImages
             large.SendHeld(raster);
             large.SendBand(out _);
             set.IsHeldForReturn = false;
-            large.PackHeld(() => true);
+            large.PackHeld(() => true, long.MaxValue);
             if (dropped)
             {
                 large.DropAll();
@@ -114,7 +124,7 @@ static class CardHeldImages
     {
         for (int frame = 0; frame < 1_000_000 && raster.IsReady; frame++)
         {
-            large.PackHeld(() => true);
+            large.PackHeld(() => true, long.MaxValue);
             Thread.Yield();
         }
 

@@ -466,10 +466,15 @@ internal sealed class LargeImages(Action? onSent = null)
 
     /// <summary>
     /// Keeps the pictures held for a return packed in place of their textures: a band of each is read back from the card at a time
-    /// while the frame has time, and its texture goes once all its bands are packed. Out of use while held, none is drawn meanwhile;
-    /// one whose hold ends first keeps its texture, as any art. A packed copy goes once its hold has ended, unless it is on its way.
+    /// while the frame has time, once no frame has drawn it since that one, and its texture goes once all its bands are packed. One
+    /// drawn again first, or whose hold ends first, keeps its texture, as any art. A packed copy goes once its hold has ended, unless it
+    /// is on its way.
     /// </summary>
-    public void PackHeld(Func<bool> hasTime)
+    /// <param name="unusedSince">
+    /// The frame since which one must have gone undrawn: the scene that left it has gone, and one sent to the card again for a return
+    /// is not taken back while the scene that came back draws it, before its hold ends.
+    /// </param>
+    public void PackHeld(Func<bool> hasTime, long unusedSince)
     {
         if (Rasters.Textures is null)
         {
@@ -478,7 +483,8 @@ internal sealed class LargeImages(Action? onSent = null)
 
         foreach (Raster raster in rasters)
         {
-            if (raster is { IsHeldForReturn: true, Held: null, Own: { } image } && PackedPixels.Pays(image.Width, image.Height))
+            if (raster is { IsHeldForReturn: true, Held: null, Own: { } image } && raster.LastFrame < unusedSince
+                && PackedPixels.Pays(image.Width, image.Height))
             {
                 raster.Held = new HeldPixels(raster, image.Width, image.Height, RowsPerBand(image.Width));
                 held.Add(raster.Held);
@@ -501,6 +507,12 @@ internal sealed class LargeImages(Action? onSent = null)
 
             if (copy.Raster.Own is not { } onCard)
             {
+                continue;
+            }
+
+            if (copy.Raster.LastFrame >= unusedSince)
+            {
+                LetGo(copy);
                 continue;
             }
 

@@ -220,7 +220,7 @@ public static class Rasters
             }
         }
 
-        large.PackHeld(hasTimeToDraw);
+        large.PackHeld(hasTimeToDraw, Frame - FramesInUse);
         foreach (var (raster, inPlace) in gathering)
         {
             atlas.Gather(raster, inPlace);
