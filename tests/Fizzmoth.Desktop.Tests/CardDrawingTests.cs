@@ -46,6 +46,23 @@ public sealed class CardDrawingTests
     }
 
     /// <summary>
+    /// A large picture held for a return, as the map's ground is while a level holds the screen, is kept packed in place of its
+    /// texture and sent to the card again a band at a time: the card is given every byte in every place as when the picture was first
+    /// sent, across each band's edge and a last short band, and it paints as the one drawn. Its packed copy goes with its hold, or
+    /// once it is on the card again, where it is not taken back while it is drawn; one whose hold ends on its way goes on to the card,
+    /// and one let go on its way leaves nothing.
+    /// </summary>
+    [Fact]
+    public void A_large_picture_held_for_a_return_is_packed_and_sent_again_with_the_bytes_it_was_first_given()
+    {
+        const string Each = "texture let go, packed small, sent again in {1} bands to 1 texture, same bytes same, then 0, kept while drawn";
+        string[] held = [.. new[] { ("540x1998", 9), ("1131x1131", 10), ("301x1747", 5) }.Select(each => $"{each.Item1} {Each.Replace("{1}", $"{each.Item2}")}")];
+        Assert.Equal(
+            [$"{string.Join(", ", held)}, hold ended: 0, not sent, hold ended on its way: kept, 0, let go on its way: 0, textures left 0"],
+            Told("held", 1));
+    }
+
+    /// <summary>
     /// What is drawn together, as a map button's parts and number are, gathers on the page being filled: a picture moves there from a
     /// full page, and words are copied there. Drawn unscaled, each shows the pixels it showed before, also a hair off whole pixels.
     /// </summary>

@@ -163,7 +163,7 @@ static unsafe class CardLargeImages
     }
 
     /// <summary>Whether the picture kept, copied as it is onto a surface of the card and read back, has the drawn one's bytes.</summary>
-    static bool Same(GRContext card, SKImage kept, SKImage drawn)
+    internal static bool Same(GRContext card, SKImage kept, SKImage drawn)
     {
         var shape = new SKImageInfo(drawn.Width, drawn.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(card, budgeted: false, shape);

@@ -16,6 +16,9 @@ internal sealed class LargeImages(Action? onSent = null)
 
     readonly List<Raster> rasters = [];
 
+    // The pictures held for a return that are packed in place of their textures, or being packed, or sent to the card again.
+    readonly List<HeldPixels> held = [];
+
     // Pictures drawn by the thread on their way to the card, the oldest first.
     readonly List<Upload> uploads = [];
 
@@ -39,13 +42,18 @@ internal sealed class LargeImages(Action? onSent = null)
     {
         get
         {
-            long held = 0;
+            long bytes = 0;
             foreach (Raster raster in rasters)
             {
-                held += raster.Bytes;
+                bytes += raster.Bytes;
             }
 
-            return held;
+            foreach (HeldPixels copy in held)
+            {
+                bytes += copy.Bytes;
+            }
+
+            return bytes;
         }
     }
 
@@ -54,13 +62,18 @@ internal sealed class LargeImages(Action? onSent = null)
     {
         get
         {
-            long held = 0;
+            long bytes = 0;
             foreach (Raster raster in rasters)
             {
-                held += raster.IsHeldForReturn ? raster.Bytes : 0;
+                bytes += raster.IsHeldForReturn ? raster.Bytes : 0;
             }
 
-            return held;
+            foreach (HeldPixels copy in held)
+            {
+                bytes += copy.Raster.IsHeldForReturn ? copy.Bytes : 0;
+            }
+
+            return bytes;
         }
     }
 
@@ -74,7 +87,7 @@ internal sealed class LargeImages(Action? onSent = null)
             {
                 travelling += upload.Packing is { } packing
                     ? packing.BytesFrom(upload.Row / packing.RowsPerBand)
-                    : (4L * upload.Image.Width * upload.Image.Height) - upload.BytesGivenBack;
+                    : (upload.Image is null ? 0 : 4L * upload.Width * upload.Height) - upload.BytesGivenBack;
             }
 
             return travelling;
@@ -89,7 +102,7 @@ internal sealed class LargeImages(Action? onSent = null)
             long textures = 0;
             foreach (Upload upload in uploads)
             {
-                textures += 4L * upload.Image.Width * upload.Image.Height;
+                textures += 4L * upload.Width * upload.Height;
             }
 
             return textures;
@@ -179,7 +192,7 @@ internal sealed class LargeImages(Action? onSent = null)
         }
 
         PackedPixels packing = upload.Packing!;
-        SKImage image = upload.Image;
+        SKImage image = upload.Image!;
         if (GiveBack is { } giveBack)
         {
             packing.GiveBackPacked(0, giveBack);
@@ -257,7 +270,7 @@ internal sealed class LargeImages(Action? onSent = null)
             }
 
             Upload upload = uploads[0];
-            return upload.Row == 0 ? TimeSpan.MaxValue : TimeSpan.FromSeconds(secondsPerPixel * upload.Image.Width * BandRows(upload));
+            return upload.Row == 0 ? TimeSpan.MaxValue : TimeSpan.FromSeconds(secondsPerPixel * upload.Width * BandRows(upload));
         }
     }
 
@@ -272,7 +285,6 @@ internal sealed class LargeImages(Action? onSent = null)
         }
 
         Upload upload = uploads[0];
-        SKImage image = upload.Image;
         if (upload.MakesTexture)
         {
             MakeTexture(upload);
@@ -284,6 +296,14 @@ internal sealed class LargeImages(Action? onSent = null)
             Finish(upload);
             return true;
         }
+
+        if (upload.From is { } copy)
+        {
+            SendHeldBand(upload, copy);
+            return true;
+        }
+
+        SKImage image = upload.Image!;
 
         if (upload.Texture is null && upload.Written is null)
         {
@@ -380,7 +400,7 @@ internal sealed class LargeImages(Action? onSent = null)
     /// <summary>How many rows of a picture that wide go to the card at a time.</summary>
     internal static int RowsPerBand(int width) => Math.Max(1, BandPixels / width);
 
-    static int BandRows(Upload upload) => Math.Min(Math.Max(1, BandPixels / upload.Image.Width), upload.Image.Height - upload.Row);
+    static int BandRows(Upload upload) => Math.Min(Math.Max(1, BandPixels / upload.Width), upload.Height - upload.Row);
 
     /// <summary>
     /// The one that has gone undrawn the longest since before that frame, of those not held for a return; an index of -1 if none has.
@@ -419,6 +439,15 @@ internal sealed class LargeImages(Action? onSent = null)
                 rasters.RemoveAt(i);
             }
         }
+
+        // A packed copy goes as its texture would have.
+        for (int i = held.Count - 1; i >= 0; i--)
+        {
+            if (held[i] is { IsOnItsWay: false } copy && copy.Raster.LastFrame < frame)
+            {
+                LetGo(copy);
+            }
+        }
     }
 
     public void DropAll()
@@ -429,6 +458,168 @@ internal sealed class LargeImages(Action? onSent = null)
         {
             Finish(uploads[0]);
         }
+
+        while (held.Count > 0)
+        {
+            LetGo(held[^1]);
+        }
+    }
+
+    /// <summary>
+    /// Keeps the pictures held for a return packed in place of their textures: a band of each is read back from the card at a time
+    /// while the frame has time, once no frame has drawn it since that one, and its texture goes once all its bands are packed. One
+    /// drawn again first, or whose hold ends first, keeps its texture, as any art. A packed copy goes once its hold has ended, unless it
+    /// is on its way.
+    /// </summary>
+    /// <param name="unusedSince">
+    /// The frame since which one must have gone undrawn: the scene that left it has gone, and one sent to the card again for a return
+    /// is not taken back while the scene that came back draws it, before its hold ends.
+    /// </param>
+    public void PackHeld(Func<bool> hasTime, long unusedSince)
+    {
+        if (Rasters.Textures is null)
+        {
+            return;
+        }
+
+        foreach (Raster raster in rasters)
+        {
+            if (raster is { IsHeldForReturn: true, Held: null, Own: { } image } && raster.LastFrame < unusedSince
+                && PackedPixels.Pays(image.Width, image.Height))
+            {
+                raster.Held = new HeldPixels(raster, image.Width, image.Height, RowsPerBand(image.Width));
+                held.Add(raster.Held);
+            }
+        }
+
+        for (int i = held.Count - 1; i >= 0; i--)
+        {
+            HeldPixels copy = held[i];
+            if (copy.IsOnItsWay)
+            {
+                continue;
+            }
+
+            if (!copy.Raster.IsHeldForReturn)
+            {
+                LetGo(copy);
+                continue;
+            }
+
+            if (copy.Raster.Own is not { } onCard)
+            {
+                continue;
+            }
+
+            if (copy.Raster.LastFrame >= unusedSince)
+            {
+                LetGo(copy);
+                continue;
+            }
+
+            while (hasTime() && copy.ReadBand(onCard))
+            {
+            }
+
+            if (copy.Failed)
+            {
+                // Held as it is, its texture kept; nothing packed of it is kept beside.
+                copy.LetGo();
+                continue;
+            }
+
+            if (copy.IsPacked && rasters.IndexOf(copy.Raster) is var index and >= 0)
+            {
+                rasters[index].Drop();
+                rasters.RemoveAt(index);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Sends a picture held for a return to the card again from its packed copy, ahead of any other not yet begun: the scene coming
+    /// back shows it first.
+    /// </summary>
+    /// <returns>Whether it is on its way; not for one without a packed copy, or whose texture is still held.</returns>
+    public bool SendHeld(Raster raster)
+    {
+        if (raster.IsReady || raster.Held is not { IsPacked: true } copy)
+        {
+            return false;
+        }
+
+        if (!copy.IsOnItsWay)
+        {
+            copy.IsOnItsWay = true;
+            raster.IsOrdered = raster.IsMissed = true;
+            uploads.Insert(uploads.Count > 0 && uploads[0].Row > 0 ? 1 : 0, new Upload(raster, null, null, Rasters.Generation) { From = copy });
+        }
+
+        return true;
+    }
+
+    void LetGo(HeldPixels copy)
+    {
+        copy.LetGo();
+        copy.Raster.Held = null;
+        held.Remove(copy);
+    }
+
+    /// <summary>
+    /// Sends the next band of a held picture from its packed copy, unpacked into one band's rows, to a texture of its own made with
+    /// the first band: the same bytes to the same rows as it was first given.
+    /// </summary>
+    void SendHeldBand(Upload upload, HeldPixels copy)
+    {
+        if (upload.Written is null)
+        {
+            if (Rasters.Card is not { } card || Rasters.Textures is not { } cardTextures
+                || Written(card, cardTextures, copy.Width, copy.Height) is not { } made)
+            {
+                // It goes, and is drawn anew when a frame wants it.
+                Finish(upload);
+                return;
+            }
+
+            TexturesForBands++;
+            upload.Written = made;
+        }
+
+        int band = upload.Row / copy.RowsPerBand;
+        long waiting = Stopwatch.GetTimestamp();
+        SKPixmap? pixels = copy.Unpacked(band);
+        Unpacking += Stopwatch.GetElapsedTime(waiting);
+        if (pixels is null)
+        {
+            Finish(upload);
+            return;
+        }
+
+        long started = Stopwatch.GetTimestamp();
+        var (image, texture, textures) = upload.Written.Value;
+        int rows = pixels.Height;
+        using (pixels)
+        {
+            textures.WriteAt(texture, pixels, 0, upload.Row);
+        }
+
+        if (upload.Row > 0)
+        {
+            secondsPerPixel = Stopwatch.GetElapsedTime(started).TotalSeconds / ((double)copy.Width * rows);
+        }
+
+        upload.Row += rows;
+        if (upload.Row < copy.Height)
+        {
+            copy.UnpackAhead(band + 1);
+            return;
+        }
+
+        // Kept as it was before the hold, as drawn in this frame.
+        upload.Raster.Keep(image);
+        upload.Raster.LastFrame = Rasters.Frame;
+        rasters.Add(upload.Raster);
+        Finish(upload, writtenTaken: true);
     }
 
     void Finish(Upload upload, bool imageTaken = false, bool writtenTaken = false)
@@ -449,10 +640,17 @@ internal sealed class LargeImages(Action? onSent = null)
         upload.Packing?.Stop();
         if (!imageTaken)
         {
-            upload.Image.Dispose();
+            upload.Image?.Dispose();
         }
 
         uploads.Remove(upload);
+        if (upload.From is { } copy)
+        {
+            // Not the thread's: the next large picture it draws waits for its own.
+            LetGo(copy);
+            return;
+        }
+
         onSent?.Invoke();
     }
 
@@ -471,11 +669,19 @@ internal sealed class LargeImages(Action? onSent = null)
         return texture;
     }
 
-    sealed class Upload(Raster raster, SKImage image, SKSurface? texture, int generation)
+    sealed class Upload(Raster raster, SKImage? image, SKSurface? texture, int generation)
     {
         public Raster Raster { get; } = raster;
 
-        public SKImage Image { get; } = image;
+        /// <summary>The picture drawn; none for one held for a return, sent again from its packed copy.</summary>
+        public SKImage? Image { get; } = image;
+
+        /// <summary>The packed copy of a picture held for a return that it is sent from.</summary>
+        public HeldPixels? From { get; init; }
+
+        public int Width => Image?.Width ?? From!.Width;
+
+        public int Height => Image?.Height ?? From!.Height;
 
         /// <summary>None for a picture that goes whole, or to a texture that its rows are written to.</summary>
         public SKSurface? Texture { get; set; } = texture;

@@ -79,6 +79,8 @@ public static class Rasters
 
     static long frameStarted;
 
+    static readonly Func<bool> hasTimeToDraw = () => HasTimeToDraw;
+
     /// <summary>
     /// What the card keeps of its own accord and has not used for this long, in milliseconds, it lets go of as a large picture begins,
     /// and once a new scene has held the screen for as long: the second in which art counts as in use.
@@ -218,6 +220,7 @@ public static class Rasters
             }
         }
 
+        large.PackHeld(hasTimeToDraw, Frame - FramesInUse);
         foreach (var (raster, inPlace) in gathering)
         {
             atlas.Gather(raster, inPlace);
@@ -310,6 +313,12 @@ public static class Rasters
 
     /// <summary>Has a copy of the words' picture put on the page being filled as the next frame begins, if it has room.</summary>
     internal static void Share(TextPicture words) => sharing.Add(words);
+
+    /// <summary>
+    /// Has a picture held for a return sent to the card again from its packed copy, rather than drawn anew.
+    /// </summary>
+    /// <returns>Whether it is on its way: not for one without a packed copy.</returns>
+    internal static bool SendHeld(Raster raster) => large.SendHeld(raster);
 
     internal static void Order(Raster raster, VectorSprite sprite, SKSizeI size, bool isMissed = false) =>
         thread.Order(raster, sprite, size, Generation, isMissed);

@@ -1,0 +1,248 @@
+using System.IO.Compression;
+using SkiaSharp;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>
+/// A large picture held for a scene's return, kept packed without loss on the processor's side in place of its texture: with a
+/// software OpenGL a texture is the process's memory, whole, for as long as it is held. As the hold begins it is read back from the
+/// card a band at a time, each band packed on a worker, and its texture goes once all of them are; on the return it goes to the card
+/// again a band at a time, each unpacked into the rows of one band, the next one's while the frame goes on.
+/// </summary>
+internal sealed class HeldPixels
+{
+    // Packed once, unpacked once: the tighter the packing, the sooner each band is unpacked again, with runs of the same pixels.
+    const CompressionLevel Level = CompressionLevel.Optimal;
+
+    // Parts of the packed bytes, small enough for the collector's young objects: a block of the whole, and the ones it grew through,
+    // would each have stood in its heap of large objects until a full collection.
+    const int PartBytes = 16 * 1024;
+
+    // Bands read back and waiting for a worker to pack them, at most: each holds its rows meanwhile.
+    const int ReadAhead = 2;
+
+    readonly Parts?[] packed;
+    int read;
+    int packing;
+    volatile bool failed;
+
+    // The rows of one band as it goes to the card again, and the band being unpacked into them ahead of its turn.
+    SKBitmap? rows;
+    Task<bool>? unpacking;
+    int unpackingBand = -1;
+
+    public HeldPixels(Raster raster, int width, int height, int rowsPerBand)
+    {
+        (Raster, Width, Height, RowsPerBand) = (raster, width, height, rowsPerBand);
+        Bands = (height + rowsPerBand - 1) / rowsPerBand;
+        packed = new Parts?[Bands];
+    }
+
+    public Raster Raster { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public int RowsPerBand { get; }
+
+    public int Bands { get; }
+
+    /// <summary>Whether every band has been read back and packed; until then the texture is kept.</summary>
+    public bool IsPacked => read == Bands && Volatile.Read(ref packing) == 0 && !failed;
+
+    /// <summary>Whether it could not be read back or packed: the texture is then held as it is.</summary>
+    public bool Failed => failed;
+
+    /// <summary>Whether it is being sent to the card again.</summary>
+    public bool IsOnItsWay { get; set; }
+
+    /// <summary>What it holds: the bands packed so far, and the rows of a band on its way to the card.</summary>
+    public long Bytes
+    {
+        get
+        {
+            long bytes = rows is null ? 0 : 4L * Width * RowsPerBand;
+            for (int band = 0; band < Bands; band++)
+            {
+                bytes += Volatile.Read(ref packed[band]) is { } parts ? parts.All.Count * (long)PartBytes : 0;
+            }
+
+            return bytes;
+        }
+    }
+
+    /// <summary>
+    /// Reads the next band back from the picture on the card and has it packed on a worker; called on the frames.
+    /// </summary>
+    /// <returns>False once every band is read, where enough wait for a worker, or where the card could not give it.</returns>
+    public bool ReadBand(SKImage onCard)
+    {
+        if (read == Bands || failed || Volatile.Read(ref packing) >= ReadAhead)
+        {
+            return false;
+        }
+
+        int band = read;
+        var shape = new SKImageInfo(Width, RowsOf(band), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = new SKBitmap(shape);
+        if (!onCard.ReadPixels(shape, pixels.GetPixels(), pixels.RowBytes, 0, band * RowsPerBand))
+        {
+            pixels.Dispose();
+            failed = true;
+            return false;
+        }
+
+        read++;
+        Interlocked.Increment(ref packing);
+        Task.Run(() =>
+        {
+            try
+            {
+                var parts = new Parts([]);
+                using (var packs = new DeflateStream(parts, Level, leaveOpen: true))
+                {
+                    packs.Write(pixels.GetPixelSpan());
+                }
+
+                Volatile.Write(ref packed[band], parts);
+            }
+            catch (Exception unpackable) when (unpackable is IOException or OutOfMemoryException)
+            {
+                failed = true;
+            }
+            finally
+            {
+                pixels.Dispose();
+                Interlocked.Decrement(ref packing);
+            }
+        });
+        return true;
+    }
+
+    /// <summary>
+    /// The rows of the band, unpacked: waited for if a worker unpacks them, unpacked here otherwise. Valid until the next band is
+    /// asked for; none if they could not be had.
+    /// </summary>
+    public SKPixmap? Unpacked(int band)
+    {
+        rows ??= new SKBitmap(new SKImageInfo(Width, RowsPerBand, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bool whole = unpackingBand == band && unpacking is not null ? unpacking.GetAwaiter().GetResult() : Unpack(band);
+        (unpacking, unpackingBand) = (null, -1);
+        return whole ? new SKPixmap(rows.Info.WithSize(Width, RowsOf(band)), rows.GetPixels(), rows.RowBytes) : null;
+    }
+
+    /// <summary>Has a worker unpack the band into the rows, once the band before it has been copied from them.</summary>
+    public void UnpackAhead(int band)
+    {
+        if (band < Bands && rows is not null && unpacking is null)
+        {
+            (unpacking, unpackingBand) = (Task.Run(() => Unpack(band)), band);
+        }
+    }
+
+    /// <summary>Lets go of the packed bands and the rows, once no worker unpacks into them.</summary>
+    public void LetGo()
+    {
+        try
+        {
+            unpacking?.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Nothing unpacked is used after.
+        }
+
+        (unpacking, unpackingBand) = (null, -1);
+        rows?.Dispose();
+        rows = null;
+        Array.Clear(packed);
+        failed = true;
+    }
+
+    int RowsOf(int band) => Math.Min(RowsPerBand, Height - (band * RowsPerBand));
+
+    bool Unpack(int band)
+    {
+        if (rows is not { } into || Volatile.Read(ref packed[band]) is not { } from)
+        {
+            return false;
+        }
+
+        try
+        {
+            using var unpacks = new DeflateStream(new Parts(from.All, from.Length), CompressionMode.Decompress);
+            unpacks.ReadExactly(into.GetPixelSpan()[..(RowsOf(band) * into.RowBytes)]);
+            return true;
+        }
+        catch (Exception unpackable) when (unpackable is InvalidDataException or EndOfStreamException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The packed bytes, written once in parts of their own and then read from the start.</summary>
+    sealed class Parts(List<byte[]> all, long length = 0) : Stream
+    {
+        long read;
+
+        public List<byte[]> All => all;
+
+        public override long Length => length;
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => true;
+
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            while (buffer.Length > 0)
+            {
+                int inPart = (int)(length % PartBytes);
+                if (inPart == 0)
+                {
+                    all.Add(new byte[PartBytes]);
+                }
+
+                int taken = Math.Min(buffer.Length, PartBytes - inPart);
+                buffer[..taken].CopyTo(all[^1].AsSpan(inPart));
+                buffer = buffer[taken..];
+                length += taken;
+            }
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+        public override int Read(Span<byte> buffer)
+        {
+            int inPart = (int)(read % PartBytes);
+            int given = (int)Math.Min(Math.Min(buffer.Length, PartBytes - inPart), length - read);
+            if (given <= 0)
+            {
+                return 0;
+            }
+
+            all[(int)(read / PartBytes)].AsSpan(inPart, given).CopyTo(buffer);
+            read += given;
+            return given;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+    }
+}
