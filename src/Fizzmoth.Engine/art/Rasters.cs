@@ -58,6 +58,12 @@ public static class Rasters
     }
 
     /// <summary>
+    /// Set by a host whose card keeps its textures in the process's own memory, as a software OpenGL does: a large picture's pixels
+    /// and its texture then stand together in it, and are worth packing on their way. A graphics card keeps its textures apart.
+    /// </summary>
+    public static bool TexturesInProcess { get; set; }
+
+    /// <summary>
     /// Set by a host whose system takes back pages within an allocation in use: given the pixels that nothing reads again. A large
     /// picture on its way to the card then gives back its rows as they are sent, rather than being held whole beside its texture.
     /// </summary>
@@ -344,10 +350,10 @@ public static class Rasters
 
     /// <summary>
     /// Whether the thread has the rows of a large picture it drew packed on their way to the card: where they are written to a texture
-    /// and their pages can be given back, for a picture large enough to pay. Read on the thread: a card that goes meanwhile has the
+    /// held in the process's memory and their pages can be given back, for a picture large enough to pay. Read on the thread: a card that goes meanwhile has the
     /// picture sent another way, or stored, as drawn.
     /// </summary>
-    internal static bool PacksLarge(SKImage image) => Textures is not null && GiveBackPixels is not null && PackedPixels.Pays(image.Width, image.Height);
+    internal static bool PacksLarge(SKImage image) => TexturesInProcess && Textures is not null && GiveBackPixels is not null && PackedPixels.Pays(image.Width, image.Height);
 
     static void Rescale(float windowScale)
     {
