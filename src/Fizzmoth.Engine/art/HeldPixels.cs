@@ -14,14 +14,10 @@ internal sealed class HeldPixels
     // Packed once, unpacked once: the tighter the packing, the sooner each band is unpacked again, with runs of the same pixels.
     const CompressionLevel Level = CompressionLevel.Optimal;
 
-    // Parts of the packed bytes, small enough for the collector's young objects: a block of the whole, and the ones it grew through,
-    // would each have stood in its heap of large objects until a full collection.
-    const int PartBytes = 16 * 1024;
-
     // Bands read back and waiting for a worker to pack them, at most: each holds its rows meanwhile.
     const int ReadAhead = 2;
 
-    readonly Parts?[] packed;
+    readonly PackedParts?[] packed;
     int read;
     int packing;
     volatile bool failed;
@@ -35,7 +31,7 @@ internal sealed class HeldPixels
     {
         (Raster, Width, Height, RowsPerBand) = (raster, width, height, rowsPerBand);
         Bands = (height + rowsPerBand - 1) / rowsPerBand;
-        packed = new Parts?[Bands];
+        packed = new PackedParts?[Bands];
     }
 
     public Raster Raster { get; }
@@ -65,7 +61,7 @@ internal sealed class HeldPixels
             long bytes = rows is null ? 0 : 4L * Width * RowsPerBand;
             for (int band = 0; band < Bands; band++)
             {
-                bytes += Volatile.Read(ref packed[band]) is { } parts ? parts.All.Count * (long)PartBytes : 0;
+                bytes += Volatile.Read(ref packed[band]) is { } parts ? parts.All.Count * (long)PackedParts.PartBytes : 0;
             }
 
             return bytes;
@@ -99,7 +95,7 @@ internal sealed class HeldPixels
         {
             try
             {
-                var parts = new Parts([]);
+                var parts = new PackedParts([]);
                 using (var packs = new DeflateStream(parts, Level, leaveOpen: true))
                 {
                     packs.Write(pixels.GetPixelSpan());
@@ -171,7 +167,7 @@ internal sealed class HeldPixels
 
         try
         {
-            using var unpacks = new DeflateStream(new Parts(from.All, from.Length), CompressionMode.Decompress);
+            using var unpacks = new DeflateStream(new PackedParts(from.All, from.Length), CompressionMode.Decompress);
             unpacks.ReadExactly(into.GetPixelSpan()[..(RowsOf(band) * into.RowBytes)]);
             return true;
         }
@@ -179,70 +175,5 @@ internal sealed class HeldPixels
         {
             return false;
         }
-    }
-
-    /// <summary>The packed bytes, written once in parts of their own and then read from the start.</summary>
-    sealed class Parts(List<byte[]> all, long length = 0) : Stream
-    {
-        long read;
-
-        public List<byte[]> All => all;
-
-        public override long Length => length;
-
-        public override bool CanRead => true;
-
-        public override bool CanSeek => false;
-
-        public override bool CanWrite => true;
-
-        public override long Position
-        {
-            get => throw new NotSupportedException();
-            set => throw new NotSupportedException();
-        }
-
-        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
-
-        public override void Write(ReadOnlySpan<byte> buffer)
-        {
-            while (buffer.Length > 0)
-            {
-                int inPart = (int)(length % PartBytes);
-                if (inPart == 0)
-                {
-                    all.Add(new byte[PartBytes]);
-                }
-
-                int taken = Math.Min(buffer.Length, PartBytes - inPart);
-                buffer[..taken].CopyTo(all[^1].AsSpan(inPart));
-                buffer = buffer[taken..];
-                length += taken;
-            }
-        }
-
-        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
-
-        public override int Read(Span<byte> buffer)
-        {
-            int inPart = (int)(read % PartBytes);
-            int given = (int)Math.Min(Math.Min(buffer.Length, PartBytes - inPart), length - read);
-            if (given <= 0)
-            {
-                return 0;
-            }
-
-            all[(int)(read / PartBytes)].AsSpan(inPart, given).CopyTo(buffer);
-            read += given;
-            return given;
-        }
-
-        public override void Flush()
-        {
-        }
-
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-        public override void SetLength(long value) => throw new NotSupportedException();
     }
 }

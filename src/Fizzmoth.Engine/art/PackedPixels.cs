@@ -26,10 +26,6 @@ internal sealed class PackedPixels
     // Packed once, unpacked once: the tighter the packing, the sooner each band is unpacked again, with runs of the same pixels.
     const CompressionLevel Level = CompressionLevel.Optimal;
 
-    // Parts of the packed bytes, small enough for the collector's young objects: a block of the whole, and the ones it grew through,
-    // would each have stood in its heap of large objects until a full collection.
-    const int PartBytes = 16 * 1024;
-
     // The rows unpacked at a time on their way to the card: few enough to stay in the processor's cache between the two.
     const int BytesUnpackedAtATime = 64 * 1024;
 
@@ -42,7 +38,7 @@ internal sealed class PackedPixels
     readonly int rowBytes;
 
     // By band.
-    readonly Parts?[] packed;
+    readonly PackedParts?[] packed;
     readonly int[] packing;
     readonly bool[] givenBack;
 
@@ -58,7 +54,7 @@ internal sealed class PackedPixels
         this.image = image;
         (pixels, rowBytes, RowsPerBand) = (drawn.GetPixels(), drawn.RowBytes, rowsPerBand);
         Bands = (image.Height + rowsPerBand - 1) / rowsPerBand;
-        packed = new Parts?[Bands];
+        packed = new PackedParts?[Bands];
         packing = new int[Bands];
         givenBack = new bool[Bands];
         for (int band = 0; band < Bands; band++)
@@ -80,7 +76,7 @@ internal sealed class PackedPixels
             long bytes = 0;
             for (int band = 0; band < Bands; band++)
             {
-                bytes += IsPacked(band) ? packed[band]!.All.Count * (long)PartBytes : 0;
+                bytes += IsPacked(band) ? packed[band]!.All.Count * (long)PackedParts.PartBytes : 0;
             }
 
             return bytes;
@@ -181,8 +177,8 @@ internal sealed class PackedPixels
 
         try
         {
-            Parts from = packed[band]!;
-            using var rows = new DeflateStream(new Parts(from.All, from.Length), CompressionMode.Decompress);
+            PackedParts from = packed[band]!;
+            using var rows = new DeflateStream(new PackedParts(from.All, from.Length), CompressionMode.Decompress);
             for (int row = 0; row < RowsOf(band); row += rowsAtATime)
             {
                 int count = Math.Min(rowsAtATime, RowsOf(band) - row);
@@ -264,7 +260,7 @@ internal sealed class PackedPixels
 
         try
         {
-            var parts = new Parts([]);
+            var parts = new PackedParts([]);
             using (var packs = new DeflateStream(parts, Level, leaveOpen: true))
             {
                 using SKBitmap rows = Rows(band);
@@ -292,8 +288,8 @@ internal sealed class PackedPixels
     {
         try
         {
-            Parts from = packed[band]!;
-            using var rows = new DeflateStream(new Parts(from.All, from.Length), CompressionMode.Decompress);
+            PackedParts from = packed[band]!;
+            using var rows = new DeflateStream(new PackedParts(from.All, from.Length), CompressionMode.Decompress);
             using SKBitmap into = Rows(band);
             Span<byte> all = into.GetPixelSpan();
             int bytes = 4 * image.Width;
@@ -317,70 +313,5 @@ internal sealed class PackedPixels
         var rows = new SKBitmap();
         rows.InstallPixels(new SKImageInfo(image.Width, RowsOf(band), SKColorType.Rgba8888, SKAlphaType.Premul), (nint)Start(band), rowBytes);
         return rows;
-    }
-
-    /// <summary>The packed bytes, written once in parts of their own and then read from the start.</summary>
-    sealed class Parts(List<byte[]> all, long length = 0) : Stream
-    {
-        long read;
-
-        public List<byte[]> All => all;
-
-        public override long Length => length;
-
-        public override bool CanRead => true;
-
-        public override bool CanSeek => false;
-
-        public override bool CanWrite => true;
-
-        public override long Position
-        {
-            get => throw new NotSupportedException();
-            set => throw new NotSupportedException();
-        }
-
-        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
-
-        public override void Write(ReadOnlySpan<byte> buffer)
-        {
-            while (buffer.Length > 0)
-            {
-                int inPart = (int)(length % PartBytes);
-                if (inPart == 0)
-                {
-                    all.Add(new byte[PartBytes]);
-                }
-
-                int taken = Math.Min(buffer.Length, PartBytes - inPart);
-                buffer[..taken].CopyTo(all[^1].AsSpan(inPart));
-                buffer = buffer[taken..];
-                length += taken;
-            }
-        }
-
-        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
-
-        public override int Read(Span<byte> buffer)
-        {
-            int inPart = (int)(read % PartBytes);
-            int given = (int)Math.Min(Math.Min(buffer.Length, PartBytes - inPart), length - read);
-            if (given <= 0)
-            {
-                return 0;
-            }
-
-            all[(int)(read / PartBytes)].AsSpan(inPart, given).CopyTo(buffer);
-            read += given;
-            return given;
-        }
-
-        public override void Flush()
-        {
-        }
-
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-        public override void SetLength(long value) => throw new NotSupportedException();
     }
 }
