@@ -14,6 +14,12 @@ internal sealed class HeldPixels
     // Packed once, unpacked once: the tighter the packing, the sooner each band is unpacked again, with runs of the same pixels.
     const CompressionLevel Level = CompressionLevel.Optimal;
 
+    /// <summary>
+    /// Pictures held of fewer bytes keep their textures: a held one is packed and unpacked once a hold, and its texture spared for
+    /// all of the hold.
+    /// </summary>
+    public const long FewestBytesPacked = 1L << 20;
+
     // Bands read back and waiting for a worker to pack them, at most: each holds its rows meanwhile.
     const int ReadAhead = 2;
 
@@ -26,6 +32,9 @@ internal sealed class HeldPixels
     SKBitmap? rows;
     Task<bool>? unpacking;
     int unpackingBand = -1;
+
+    /// <summary>Whether a picture of that size held for a return is worth keeping packed.</summary>
+    public static bool Pays(int width, int height) => 4L * width * height >= FewestBytesPacked;
 
     public HeldPixels(Raster raster, int width, int height, int rowsPerBand)
     {

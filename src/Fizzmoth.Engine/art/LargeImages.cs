@@ -485,7 +485,7 @@ internal sealed class LargeImages(Action? onSent = null)
         foreach (Raster raster in rasters)
         {
             if (raster is { IsHeldForReturn: true, Held: null, Own: { } image } && raster.LastFrame < unusedSince
-                && PackedPixels.Pays(image.Width, image.Height))
+                && HeldPixels.Pays(image.Width, image.Height))
             {
                 raster.Held = new HeldPixels(raster, image.Width, image.Height, RowsPerBand(image.Width));
                 held.Add(raster.Held);
