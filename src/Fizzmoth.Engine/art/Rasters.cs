@@ -226,7 +226,11 @@ public static class Rasters
             }
         }
 
-        large.PackHeld(hasTimeToDraw, Frame - FramesInUse);
+        // A graphics card holds a held picture's texture apart from the process: read back and packed, it would only add its copy.
+        if (TexturesInProcess)
+        {
+            large.PackHeld(hasTimeToDraw, Frame - FramesInUse);
+        }
         foreach (var (raster, inPlace) in gathering)
         {
             atlas.Gather(raster, inPlace);
