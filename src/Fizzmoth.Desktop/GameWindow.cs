@@ -55,6 +55,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(window.Handle, Smallest.Width, Smallest.Height);
+        Rasters.TexturesInProcess = TargetsInTurn.InSoftware;
         Rasters.WorkAhead(Renderer.Fit(window.PixelSize.Width, window.PixelSize.Height).Width / Screen.Width, window.Card, window.Textures);
         givingBack = ProcessMemory.GiveBackInPlay();
         Rasters.CardLetGo = givingBack is null ? null : givingBack.GiveBackNow;
@@ -108,6 +109,7 @@ public sealed unsafe class GameWindow : IDisposable
         var recorded = Stopwatch.GetElapsedTime(started);
         window.Present();
         LastFrame = new FrameParts(recorded, window.LastPresent.ToCard, window.LastPresent.Shown);
+        Rasters.EndFrame();
         givingBack?.AfterFrame();
         CollectAgain();
         if (icon is { IsCompleted: true })

@@ -29,12 +29,20 @@ static unsafe class TargetsInTurn
     /// <summary>How many times the card has finished its drawing before a change of target, to tell in tests.</summary>
     internal static int Finished { get; private set; }
 
+    /// <summary>Whether the card that Skia was last given is the software OpenGL, whose textures are the process's own memory.</summary>
+    public static bool InSoftware { get; private set; }
+
     /// <summary>The address of a call of the card's OpenGL, as Skia is to have it, from the system's.</summary>
     public static nint Address(string name, Func<string, nint> address)
     {
         nint found = address(name);
-        if (name != "glBindFramebuffer" || found == 0 || address("glFinish") is var finishing && finishing == 0
-            || !DrawnInSoftware(address))
+        if (name != "glBindFramebuffer" || found == 0)
+        {
+            return found;
+        }
+
+        InSoftware = DrawnInSoftware(address);
+        if (!InSoftware || address("glFinish") is var finishing && finishing == 0)
         {
             return found;
         }

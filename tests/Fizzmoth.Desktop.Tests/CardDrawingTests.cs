@@ -32,13 +32,34 @@ public sealed class CardDrawingTests
     /// A large picture goes to the card a band at a time, its rows written to a texture of its size, or drawn on a surface of its size
     /// where the card's calls are not to be had; one that is a single band goes whole in its band's turn, without either, whose making
     /// with a software OpenGL took several times the upload. Each is kept pixel for pixel, whatever its rows' length, one wider than the
-    /// card takes goes neither way, and no texture outlives its picture.
+    /// card takes goes neither way, and no texture outlives its picture. One whose rows were packed on its way and their pages given back
+    /// gives the card every byte in every place as the picture drawn does, across each band's edge and the last short band, and one let
+    /// go on its way while its bands are unpacked leaves nothing.
     /// </summary>
     [Fact]
     public void A_large_picture_of_one_band_goes_to_the_card_whole_and_a_taller_one_in_bands_each_pixel_for_pixel()
     {
         const string Sent = "600x210 in one band same, 300x1001 in bands same, 301x777 in bands same, wider than the card not sent, textures 2";
-        Assert.Equal([$"written: {Sent}, bands written 6, textures left 0; drawn: {Sent}"], Told("large", 1));
+        const string Packed = "512x1280 same / same bytes, 560x1000 same / same bytes, 1131x1131 same / same bytes, 4096x300 same / same bytes, "
+            + "301x1777 same / same bytes, let go on its way, then 0, textures left 0";
+        Assert.Equal([$"written: {Sent}, bands written 6, textures left 0; drawn: {Sent}; packed: {Packed}"], Told("large", 1));
+    }
+
+    /// <summary>
+    /// A large picture held for a return, as the map's ground is while a level holds the screen, is kept packed in place of its
+    /// texture and sent to the card again a band at a time: the card is given every byte in every place as when the picture was first
+    /// sent, across each band's edge and a last short band, and it paints as the one drawn. Its packed copy goes with its hold, or
+    /// once it is on the card again, where it is not taken back while it is drawn; one whose hold ends on its way goes on to the card,
+    /// and one let go on its way leaves nothing.
+    /// </summary>
+    [Fact]
+    public void A_large_picture_held_for_a_return_is_packed_and_sent_again_with_the_bytes_it_was_first_given()
+    {
+        const string Each = "texture let go, packed small, sent again in {1} bands to 1 texture, same bytes same, then 0, kept while drawn";
+        string[] held = [.. new[] { ("540x1998", 9), ("1131x1131", 10), ("301x1747", 5) }.Select(each => $"{each.Item1} {Each.Replace("{1}", $"{each.Item2}")}")];
+        Assert.Equal(
+            [$"{string.Join(", ", held)}, hold ended: 0, not sent, hold ended on its way: kept, 0, let go on its way: 0, textures left 0"],
+            Told("held", 1));
     }
 
     /// <summary>

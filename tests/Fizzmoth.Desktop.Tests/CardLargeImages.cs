@@ -23,8 +23,78 @@ static unsafe class CardLargeImages
             told.Add($"{(each is null ? "drawn" : "written")}: {Send(window.Card, each)}");
         }
 
+        if (window.Textures is { } cardTextures)
+        {
+            told.Add($"packed: {SendPacked(window.Card, cardTextures)}");
+        }
+
         Console.WriteLine(string.Join("; ", told));
         return 0;
+    }
+
+    /// <summary>
+    /// Sends pictures whose rows were packed on their way and their pages given back, as the art thread has a large one's, and the
+    /// same pictures as drawn, and tells whether bands were given back, whether the card was given the same bytes in the same places
+    /// both ways, and kept the picture drawn; then one let go on its way while its bands are unpacked, and what it held after.
+    /// </summary>
+    static string SendPacked(GRContext card, ICardTextures textures)
+    {
+        var recording = new RecordingTextures(textures);
+        var counted = new CountedTextures(recording);
+        Rasters.WorkAhead(1, card, counted);
+        var large = new LargeImages { GiveBack = Rasters.GiveBackPixels };
+        var told = new List<string>();
+
+        // Bands that end on a picture's last row, pictures whose last band is shorter than the rest, and rows longer than their pixels.
+        foreach (var (width, height, spare) in new[] { (512, 1280, 0), (560, 1000, 0), (1131, 1131, 0), (4096, 300, 0), (301, 1777, 44) })
+        {
+            using SKImage drawn = TestPictures.Rows(width, height);
+            byte[]? asDrawn = null;
+            var sent = new List<string>();
+            foreach (bool packed in new[] { false, true })
+            {
+                var raster = new Raster();
+                SKImage travelling = spare == 0 ? TestPictures.Rows(width, height) : Spaced(drawn, spare);
+                PackedPixels? packing = packed ? PackedPixels.Start(travelling, LargeImages.RowsPerBand(width)) : null;
+                packing?.Packed();
+                bool onItsWay = large.Send(raster, travelling, packing);
+                large.MakeTextures();
+                Raster? kept = null;
+                while (onItsWay && kept is null && large.SendBand(out kept))
+                {
+                }
+
+                if (kept is null)
+                {
+                    sent.Add("not sent");
+                    continue;
+                }
+
+                asDrawn ??= recording.Last;
+                sent.Add($"{(Same(card, raster.Picture.Image, drawn) ? "same" : "changed")}{(packed && recording.Last.AsSpan().SequenceEqual(asDrawn) ? " bytes" : "")}"
+                    + (packed && packing!.BytesGivenBack < 4L * width * LargeImages.RowsPerBand(width) ? " nothing given back" : ""));
+                large.DropAll();
+            }
+
+            told.Add($"{width}x{height} {string.Join(" / ", sent)}");
+        }
+
+        // One let go after its first band, with the bands after it being unpacked: its texture goes, and it holds nothing more.
+        SKImage dropped = TestPictures.Rows(1131, 1131);
+        PackedPixels? unpacking = PackedPixels.Start(dropped, LargeImages.RowsPerBand(1131));
+        unpacking?.Packed();
+        if (large.Send(new Raster(), dropped, unpacking))
+        {
+            large.MakeTextures();
+            large.SendBand(out _);
+            large.DropAll();
+            told.Add($"let go on its way, then {large.UploadBytes}");
+        }
+
+        Rasters.LeaveCard();
+        card.Flush(submit: true, synchronous: true);
+        told.Add($"textures left {counted.Left()}");
+        return string.Join(", ", told);
     }
 
     /// <param name="textures">The card's textures that rows are written to; without, a surface that bands are drawn on.</param>
@@ -93,7 +163,7 @@ static unsafe class CardLargeImages
     }
 
     /// <summary>Whether the picture kept, copied as it is onto a surface of the card and read back, has the drawn one's bytes.</summary>
-    static bool Same(GRContext card, SKImage kept, SKImage drawn)
+    internal static bool Same(GRContext card, SKImage kept, SKImage drawn)
     {
         var shape = new SKImageInfo(drawn.Width, drawn.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(card, budgeted: false, shape);

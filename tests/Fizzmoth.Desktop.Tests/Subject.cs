@@ -21,6 +21,7 @@ static class Subject
         ["silhouettes"] => OnCard("Silhouettes", CardSilhouettes.Compare),
         ["atlas"] => OnCard("Atlas", CardAtlas.Fill),
         ["large"] => OnCard("Large", CardLargeImages.Send),
+        ["held"] => OnCard("Held", CardHeldImages.Tell),
         ["pages"] => OnCard("Pages", CardPages.Compare),
         ["inplace"] => OnCard("In place", CardPages.CompareInPlace),
         ["written"] => OnCard("Written", CardPages.CompareWritten),

@@ -20,7 +20,7 @@ internal sealed class ArtThread
     // Drawings to read ahead of need, once nothing waits to be drawn.
     readonly BlockingCollection<Job> toRead = [];
     readonly BlockingCollection<Job>[] queues;
-    readonly ConcurrentQueue<(Raster Raster, int Generation, SKImage? Image)> delivered = [];
+    readonly ConcurrentQueue<(Raster Raster, int Generation, SKImage? Image, PackedPixels? Packing)> delivered = [];
 
     // A large picture's pixels are held until all of it is on the card, a band a frame: the next large one waits here meanwhile,
     // rather than hold its own pixels beside them. Only the thread touches the queue.
@@ -94,9 +94,10 @@ internal sealed class ArtThread
 
     /// <summary>
     /// A raster the thread has drawn, no longer on order, with the generation it was ordered in; with no image if a frame drew it
-    /// itself before the thread came to it, or everything was dropped since it was ordered.
+    /// itself before the thread came to it, or everything was dropped since it was ordered. A large picture that the card takes in
+    /// bands comes with its rows being packed.
     /// </summary>
-    public bool TryCollect(out (Raster Raster, int Generation, SKImage? Image) delivery)
+    public bool TryCollect(out (Raster Raster, int Generation, SKImage? Image, PackedPixels? Packing) delivery)
     {
         if (!delivered.TryDequeue(out delivery))
         {
@@ -154,7 +155,7 @@ internal sealed class ArtThread
             // thrown away on delivery as before.
             if (raster.IsReady || job.Generation != Rasters.Generation)
             {
-                delivered.Enqueue((raster, job.Generation, null));
+                delivered.Enqueue((raster, job.Generation, null, null));
                 continue;
             }
 
@@ -168,7 +169,11 @@ internal sealed class ArtThread
             bool isDelivered = false;
             Log.Guard(() =>
             {
-                delivered.Enqueue((raster, job.Generation, job.Sprite.Rasterize(job.Size.Width, job.Size.Height)));
+                SKImage drawn = job.Sprite.Rasterize(job.Size.Width, job.Size.Height);
+
+                // Handed over at once: the frames make its texture once the bands packed by then have given back their pages.
+                PackedPixels? packing = isLarge && Rasters.PacksLarge(drawn) ? PackedPixels.Start(drawn, LargeImages.RowsPerBand(drawn.Width)) : null;
+                delivered.Enqueue((raster, job.Generation, drawn, packing));
                 isDelivered = true;
             });
             if (isLarge && !isDelivered)

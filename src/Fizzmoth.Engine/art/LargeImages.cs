@@ -16,6 +16,9 @@ internal sealed class LargeImages(Action? onSent = null)
 
     readonly List<Raster> rasters = [];
 
+    // The pictures held for a return that are packed in place of their textures, or being packed, or sent to the card again.
+    readonly List<HeldPixels> held = [];
+
     // Pictures drawn by the thread on their way to the card, the oldest first.
     readonly List<Upload> uploads = [];
 
@@ -29,6 +32,9 @@ internal sealed class LargeImages(Action? onSent = null)
     /// </summary>
     public Action<nint, nint>? GiveBack { get; set; }
 
+    /// <summary>The time spent on packed bands' unpacking since the frame's start, which a frame spends beyond its art budget.</summary>
+    public TimeSpan Unpacking { get; set; }
+
     /// <summary>How many textures have been made to send pictures to in bands, to tell in tests.</summary>
     internal int TexturesForBands { get; private set; }
 
@@ -36,13 +42,18 @@ internal sealed class LargeImages(Action? onSent = null)
     {
         get
         {
-            long held = 0;
+            long bytes = 0;
             foreach (Raster raster in rasters)
             {
-                held += raster.Bytes;
+                bytes += raster.Bytes;
             }
 
-            return held;
+            foreach (HeldPixels copy in held)
+            {
+                bytes += copy.Bytes;
+            }
+
+            return bytes;
         }
     }
 
@@ -51,13 +62,18 @@ internal sealed class LargeImages(Action? onSent = null)
     {
         get
         {
-            long held = 0;
+            long bytes = 0;
             foreach (Raster raster in rasters)
             {
-                held += raster.IsHeldForReturn ? raster.Bytes : 0;
+                bytes += raster.IsHeldForReturn ? raster.Bytes : 0;
             }
 
-            return held;
+            foreach (HeldPixels copy in held)
+            {
+                bytes += copy.Raster.IsHeldForReturn ? copy.Bytes : 0;
+            }
+
+            return bytes;
         }
     }
 
@@ -69,7 +85,9 @@ internal sealed class LargeImages(Action? onSent = null)
             long travelling = 0;
             foreach (Upload upload in uploads)
             {
-                travelling += 4L * upload.Image.Width * upload.Image.Height - upload.BytesGivenBack;
+                travelling += upload.Packing is { } packing
+                    ? packing.BytesFrom(upload.Row / packing.RowsPerBand)
+                    : (upload.Image is null ? 0 : 4L * upload.Width * upload.Height) - upload.BytesGivenBack;
             }
 
             return travelling;
@@ -84,7 +102,7 @@ internal sealed class LargeImages(Action? onSent = null)
             long textures = 0;
             foreach (Upload upload in uploads)
             {
-                textures += 4L * upload.Image.Width * upload.Image.Height;
+                textures += 4L * upload.Width * upload.Height;
             }
 
             return textures;
@@ -101,12 +119,14 @@ internal sealed class LargeImages(Action? onSent = null)
     /// Starts sending a picture that the thread drew to the card, a band of rows with each call of <see cref="SendBand"/>, and
     /// keeps it once all of it is there: no frame draws it before.
     /// </summary>
-    /// <returns>Whether it is on its way; not without a card, nor for a picture not made of plain pixels.</returns>
-    public bool Send(Raster raster, SKImage image)
+    /// <param name="packing">Its rows being packed meanwhile, for a picture whose rows are written to a texture; see <see cref="PackedPixels"/>.</param>
+    /// <returns>Whether it is on its way; not without a card, nor for a picture not made of plain pixels, whose rows are then no longer packed.</returns>
+    public bool Send(Raster raster, SKImage image, PackedPixels? packing = null)
     {
         using SKPixmap? pixels = image.PeekPixels();
         if (Rasters.Card is not { } card || pixels is null)
         {
+            packing?.Stop();
             return false;
         }
 
@@ -114,20 +134,90 @@ internal sealed class LargeImages(Action? onSent = null)
         // it is sent to the card first as a picture of its own: with a software OpenGL that took several times the upload alone.
         if (IsOneBand(image))
         {
+            packing?.Stop();
             return Send(raster, image, texture: null);
         }
 
         // Written to straight from the picture's rows, which the texture takes as they are, each band is a plain copy; drawn on a
         // surface, a band went to the card as a picture of its own first and was painted there, which a software OpenGL does on the
         // processor.
-        if (Rasters.Textures is { } textures && pixels is { ColorType: SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul }
-            && Written(card, textures, image.Width, image.Height) is { } written)
+        if (Rasters.Textures is { } textures && pixels is { ColorType: SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul })
         {
-            return Send(raster, image, texture: null, written);
+            // Its texture is made once the frame is over, and its rows have had the frame's time to be packed.
+            if (packing is not null && GiveBack is not null)
+            {
+                raster.IsOrdered = raster.IsMissed = true;
+                uploads.Add(new Upload(raster, image, null, Rasters.Generation) { Packing = packing, MakesTexture = true });
+                return true;
+            }
+
+            if (Written(card, textures, image.Width, image.Height) is { } written)
+            {
+                return Send(raster, image, texture: null, written);
+            }
         }
 
+        packing?.Stop();
         return SKSurface.Create(card, budgeted: false, new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
             is { } texture && Send(raster, image, texture);
+    }
+
+    /// <summary>
+    /// Makes the textures of the pictures whose rows are being packed, after the frame in which they were handed over: the pages of
+    /// the bands packed by then are given back first, so that the texture is not made beside them. Without a frame's end, the first
+    /// band of each makes its texture.
+    /// </summary>
+    public void MakeTextures()
+    {
+        foreach (Upload upload in uploads)
+        {
+            if (upload.MakesTexture)
+            {
+                MakeTexture(upload);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Makes the texture of a picture whose rows are being packed; where none is made, the picture goes on its way as it would have
+    /// without a texture to write to, once its rows are as drawn again, or goes if they cannot be.
+    /// </summary>
+    void MakeTexture(Upload upload)
+    {
+        upload.MakesTexture = false;
+        if (upload.Generation != Rasters.Generation || upload.Raster.IsReady)
+        {
+            // Let go with its first band's turn.
+            return;
+        }
+
+        PackedPixels packing = upload.Packing!;
+        SKImage image = upload.Image!;
+        if (GiveBack is { } giveBack)
+        {
+            packing.GiveBackPacked(0, giveBack);
+        }
+
+        if (Rasters.Card is { } card && Rasters.Textures is { } textures && Written(card, textures, image.Width, image.Height) is { } written)
+        {
+            TexturesForBands++;
+            upload.Written = written;
+            return;
+        }
+
+        bool whole = packing.UnpackAll();
+        packing.Stop();
+        upload.Packing = null;
+        if (!whole)
+        {
+            upload.Generation = -1;
+        }
+        else if (Rasters.Card is { } onCard
+            && SKSurface.Create(onCard, budgeted: false, new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul)) is { } surface)
+        {
+            TexturesForBands++;
+            upload.Texture = surface;
+        }
     }
 
     /// <summary>A texture of that size that the rows are to be written to, already Skia's to draw and to delete; none if there is none.</summary>
@@ -180,7 +270,7 @@ internal sealed class LargeImages(Action? onSent = null)
             }
 
             Upload upload = uploads[0];
-            return upload.Row == 0 ? TimeSpan.MaxValue : TimeSpan.FromSeconds(secondsPerPixel * upload.Image.Width * BandRows(upload));
+            return upload.Row == 0 ? TimeSpan.MaxValue : TimeSpan.FromSeconds(secondsPerPixel * upload.Width * BandRows(upload));
         }
     }
 
@@ -195,13 +285,25 @@ internal sealed class LargeImages(Action? onSent = null)
         }
 
         Upload upload = uploads[0];
-        SKImage image = upload.Image;
+        if (upload.MakesTexture)
+        {
+            MakeTexture(upload);
+        }
+
         if (upload.Generation != Rasters.Generation || upload.Raster.IsReady)
         {
             // Dropped with everything since, or drawn at once for a frame that could not go without it.
             Finish(upload);
             return true;
         }
+
+        if (upload.From is { } copy)
+        {
+            SendHeldBand(upload, copy);
+            return true;
+        }
+
+        SKImage image = upload.Image!;
 
         if (upload.Texture is null && upload.Written is null)
         {
@@ -213,10 +315,30 @@ internal sealed class LargeImages(Action? onSent = null)
             return true;
         }
 
+        // The bands packed since the texture was made give back their pages before their turn; a band whose pages went is unpacked on
+        // its way to the card, which the frame spends beyond its budget: the pace of the bands is their copying alone, as drawn.
+        int index = upload.Row / RowsPerBand(image.Width);
+        if (upload.Packing is { } packed && GiveBack is { } giveBack)
+        {
+            packed.GiveBackPacked(index + 1, giveBack);
+        }
+
         long started = Stopwatch.GetTimestamp();
+        TimeSpan unpacking = TimeSpan.Zero;
         using SKPixmap pixels = image.PeekPixels();
         int rows = BandRows(upload);
-        if (upload.Written is var (_, written, textures))
+        if (upload.Packing is { } packing && packing.IsAway(index) && upload.Written is var (_, into, card))
+        {
+            bool whole = packing.Write(index, (into, card), static (to, run, row) => to.card.WriteAt(to.into, run, 0, row), out unpacking);
+            Unpacking += unpacking;
+            if (!whole)
+            {
+                // Its rows could not be had again: it goes, and is drawn anew when a frame wants it.
+                Finish(upload);
+                return true;
+            }
+        }
+        else if (upload.Written is var (_, written, textures))
         {
             textures.Write(written, pixels, upload.Row, rows);
         }
@@ -231,7 +353,7 @@ internal sealed class LargeImages(Action? onSent = null)
 
         if (upload.Row > 0)
         {
-            secondsPerPixel = Stopwatch.GetElapsedTime(started).TotalSeconds / ((double)image.Width * rows);
+            secondsPerPixel = (Stopwatch.GetElapsedTime(started) - unpacking).TotalSeconds / ((double)image.Width * rows);
         }
 
         upload.Row += rows;
@@ -275,7 +397,10 @@ internal sealed class LargeImages(Action? onSent = null)
 
     static bool IsOneBand(SKImage image) => Math.Max(1, BandPixels / image.Width) >= image.Height;
 
-    static int BandRows(Upload upload) => Math.Min(Math.Max(1, BandPixels / upload.Image.Width), upload.Image.Height - upload.Row);
+    /// <summary>How many rows of a picture that wide go to the card at a time.</summary>
+    internal static int RowsPerBand(int width) => Math.Max(1, BandPixels / width);
+
+    static int BandRows(Upload upload) => Math.Min(Math.Max(1, BandPixels / upload.Width), upload.Height - upload.Row);
 
     /// <summary>
     /// The one that has gone undrawn the longest since before that frame, of those not held for a return; an index of -1 if none has.
@@ -314,6 +439,15 @@ internal sealed class LargeImages(Action? onSent = null)
                 rasters.RemoveAt(i);
             }
         }
+
+        // A packed copy goes as its texture would have.
+        for (int i = held.Count - 1; i >= 0; i--)
+        {
+            if (held[i] is { IsOnItsWay: false } copy && copy.Raster.LastFrame < frame)
+            {
+                LetGo(copy);
+            }
+        }
     }
 
     public void DropAll()
@@ -324,6 +458,168 @@ internal sealed class LargeImages(Action? onSent = null)
         {
             Finish(uploads[0]);
         }
+
+        while (held.Count > 0)
+        {
+            LetGo(held[^1]);
+        }
+    }
+
+    /// <summary>
+    /// Keeps the pictures held for a return packed in place of their textures: a band of each is read back from the card at a time
+    /// while the frame has time, once no frame has drawn it since that one, and its texture goes once all its bands are packed. One
+    /// drawn again first, or whose hold ends first, keeps its texture, as any art. A packed copy goes once its hold has ended, unless it
+    /// is on its way.
+    /// </summary>
+    /// <param name="unusedSince">
+    /// The frame since which one must have gone undrawn: the scene that left it has gone, and one sent to the card again for a return
+    /// is not taken back while the scene that came back draws it, before its hold ends.
+    /// </param>
+    public void PackHeld(Func<bool> hasTime, long unusedSince)
+    {
+        if (Rasters.Textures is null)
+        {
+            return;
+        }
+
+        foreach (Raster raster in rasters)
+        {
+            if (raster is { IsHeldForReturn: true, Held: null, Own: { } image } && raster.LastFrame < unusedSince
+                && HeldPixels.Pays(image.Width, image.Height))
+            {
+                raster.Held = new HeldPixels(raster, image.Width, image.Height, RowsPerBand(image.Width));
+                held.Add(raster.Held);
+            }
+        }
+
+        for (int i = held.Count - 1; i >= 0; i--)
+        {
+            HeldPixels copy = held[i];
+            if (copy.IsOnItsWay)
+            {
+                continue;
+            }
+
+            if (!copy.Raster.IsHeldForReturn)
+            {
+                LetGo(copy);
+                continue;
+            }
+
+            if (copy.Raster.Own is not { } onCard)
+            {
+                continue;
+            }
+
+            if (copy.Raster.LastFrame >= unusedSince)
+            {
+                LetGo(copy);
+                continue;
+            }
+
+            while (hasTime() && copy.ReadBand(onCard))
+            {
+            }
+
+            if (copy.Failed)
+            {
+                // Held as it is, its texture kept; nothing packed of it is kept beside.
+                copy.LetGo();
+                continue;
+            }
+
+            if (copy.IsPacked && rasters.IndexOf(copy.Raster) is var index and >= 0)
+            {
+                rasters[index].Drop();
+                rasters.RemoveAt(index);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Sends a picture held for a return to the card again from its packed copy, ahead of any other not yet begun: the scene coming
+    /// back shows it first.
+    /// </summary>
+    /// <returns>Whether it is on its way; not for one without a packed copy, or whose texture is still held.</returns>
+    public bool SendHeld(Raster raster)
+    {
+        if (raster.IsReady || raster.Held is not { IsPacked: true } copy)
+        {
+            return false;
+        }
+
+        if (!copy.IsOnItsWay)
+        {
+            copy.IsOnItsWay = true;
+            raster.IsOrdered = raster.IsMissed = true;
+            uploads.Insert(uploads.Count > 0 && uploads[0].Row > 0 ? 1 : 0, new Upload(raster, null, null, Rasters.Generation) { From = copy });
+        }
+
+        return true;
+    }
+
+    void LetGo(HeldPixels copy)
+    {
+        copy.LetGo();
+        copy.Raster.Held = null;
+        held.Remove(copy);
+    }
+
+    /// <summary>
+    /// Sends the next band of a held picture from its packed copy, unpacked into one band's rows, to a texture of its own made with
+    /// the first band: the same bytes to the same rows as it was first given.
+    /// </summary>
+    void SendHeldBand(Upload upload, HeldPixels copy)
+    {
+        if (upload.Written is null)
+        {
+            if (Rasters.Card is not { } card || Rasters.Textures is not { } cardTextures
+                || Written(card, cardTextures, copy.Width, copy.Height) is not { } made)
+            {
+                // It goes, and is drawn anew when a frame wants it.
+                Finish(upload);
+                return;
+            }
+
+            TexturesForBands++;
+            upload.Written = made;
+        }
+
+        int band = upload.Row / copy.RowsPerBand;
+        long waiting = Stopwatch.GetTimestamp();
+        SKPixmap? pixels = copy.Unpacked(band);
+        Unpacking += Stopwatch.GetElapsedTime(waiting);
+        if (pixels is null)
+        {
+            Finish(upload);
+            return;
+        }
+
+        long started = Stopwatch.GetTimestamp();
+        var (image, texture, textures) = upload.Written.Value;
+        int rows = pixels.Height;
+        using (pixels)
+        {
+            textures.WriteAt(texture, pixels, 0, upload.Row);
+        }
+
+        if (upload.Row > 0)
+        {
+            secondsPerPixel = Stopwatch.GetElapsedTime(started).TotalSeconds / ((double)copy.Width * rows);
+        }
+
+        upload.Row += rows;
+        if (upload.Row < copy.Height)
+        {
+            copy.UnpackAhead(band + 1);
+            return;
+        }
+
+        // Kept as it was before the hold, as drawn in this frame.
+        upload.Raster.Keep(image);
+        upload.Raster.LastFrame = Rasters.Frame;
+        rasters.Add(upload.Raster);
+        Finish(upload, writtenTaken: true);
     }
 
     void Finish(Upload upload, bool imageTaken = false, bool writtenTaken = false)
@@ -340,12 +636,21 @@ internal sealed class LargeImages(Action? onSent = null)
             texture.Dispose();
         }
 
+        // Nothing may read or write its rows once it goes.
+        upload.Packing?.Stop();
         if (!imageTaken)
         {
-            upload.Image.Dispose();
+            upload.Image?.Dispose();
         }
 
         uploads.Remove(upload);
+        if (upload.From is { } copy)
+        {
+            // Not the thread's: the next large picture it draws waits for its own.
+            LetGo(copy);
+            return;
+        }
+
         onSent?.Invoke();
     }
 
@@ -364,19 +669,34 @@ internal sealed class LargeImages(Action? onSent = null)
         return texture;
     }
 
-    sealed class Upload(Raster raster, SKImage image, SKSurface? texture, int generation)
+    sealed class Upload(Raster raster, SKImage? image, SKSurface? texture, int generation)
     {
         public Raster Raster { get; } = raster;
 
-        public SKImage Image { get; } = image;
+        /// <summary>The picture drawn; none for one held for a return, sent again from its packed copy.</summary>
+        public SKImage? Image { get; } = image;
+
+        /// <summary>The packed copy of a picture held for a return that it is sent from.</summary>
+        public HeldPixels? From { get; init; }
+
+        public int Width => Image?.Width ?? From!.Width;
+
+        public int Height => Image?.Height ?? From!.Height;
 
         /// <summary>None for a picture that goes whole, or to a texture that its rows are written to.</summary>
-        public SKSurface? Texture { get; } = texture;
+        public SKSurface? Texture { get; set; } = texture;
 
         /// <summary>The texture that its rows are written to, and the picture that Skia draws of it.</summary>
-        public (SKImage Image, GRBackendTexture Texture, ICardTextures Textures)? Written { get; init; }
+        public (SKImage Image, GRBackendTexture Texture, ICardTextures Textures)? Written { get; set; }
 
-        public int Generation { get; } = generation;
+        /// <summary>Its rows packed on their way, for a picture whose rows are written to a texture.</summary>
+        public PackedPixels? Packing { get; set; }
+
+        /// <summary>For one whose rows are being packed, until its texture is made once the frame that took it over is done.</summary>
+        public bool MakesTexture { get; set; }
+
+        /// <summary>Set apart from every generation for one that is to go.</summary>
+        public int Generation { get; set; } = generation;
 
         /// <summary>The first row not yet sent.</summary>
         public int Row { get; set; }

@@ -30,6 +30,12 @@ internal sealed class Raster
     /// <summary>Held beside the art's budget, for a scene coming back that must show it at once.</summary>
     public bool IsHeldForReturn => Set is { IsHeldForReturn: true };
 
+    /// <summary>Its packed copy while it is held for a return, kept in place of its texture; see <see cref="HeldPixels"/>.</summary>
+    public HeldPixels? Held { get; set; }
+
+    /// <summary>The image of its own, on the card or not; none for a place on a page.</summary>
+    public SKImage? Own => own;
+
     /// <summary>The frame that last asked for it to gather on the page being filled.</summary>
     public long GatherAsked { get; set; } = long.MinValue / 2;
 

@@ -15,7 +15,11 @@ internal sealed class RasterSet(VectorSprite sprite)
     readonly Raster?[] rasters = new Raster?[Levels];
     int generation;
 
-    /// <summary>Whether its pictures are held beside the art's budget, going only once no frame has drawn them for a while.</summary>
+    /// <summary>
+    /// Whether its pictures are held beside the art's budget, going only once no frame has drawn them for a while. A large one is kept
+    /// packed meanwhile in place of its texture, and its packed copy goes with the frame after the hold ends, unless it is on its way
+    /// to the card again then.
+    /// </summary>
     public bool IsHeldForReturn { get; set; }
 
     public void Prepare(bool first = false)
@@ -24,10 +28,29 @@ internal sealed class RasterSet(VectorSprite sprite)
         {
             ready.LastFrame = Rasters.Frame;
         }
-        else if (Rasters.WorksAhead)
+        else if (Rasters.WorksAhead && !SendsHeld())
         {
             Rasters.Order(At(OwnSize), sprite, SizeAt(OwnSize), isMissed: first);
         }
+    }
+
+    /// <summary>Whether a picture of it held for a return is on its way to the card again from its packed copy, rather than drawn.</summary>
+    bool SendsHeld()
+    {
+        if (generation != Rasters.Generation)
+        {
+            return false;
+        }
+
+        foreach (Raster? raster in rasters)
+        {
+            if (raster?.Held is not null && Rasters.SendHeld(raster))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <returns>
@@ -49,6 +72,11 @@ internal sealed class RasterSet(VectorSprite sprite)
             else if (Nearest(level) is { } near)
             {
                 shown = near;
+            }
+            else if (SendsHeld())
+            {
+                // As one the thread draws: the frame goes on without it.
+                return null;
             }
             else if (!painter.WaitsForNothing && Rasters.HasTimeToDraw && FitsTheAtlas(Math.Max(level, OwnSize)) && sprite.CanReadAtOnce())
             {

@@ -58,6 +58,12 @@ public static class Rasters
     }
 
     /// <summary>
+    /// Set by a host whose card keeps its textures in the process's own memory, as a software OpenGL does: a large picture's pixels
+    /// and its texture then stand together in it, and are worth packing on their way. A graphics card keeps its textures apart.
+    /// </summary>
+    public static bool TexturesInProcess { get; set; }
+
+    /// <summary>
     /// Set by a host whose system takes back pages within an allocation in use: given the pixels that nothing reads again. A large
     /// picture on its way to the card then gives back its rows as they are sent, rather than being held whole beside its texture.
     /// </summary>
@@ -71,9 +77,15 @@ public static class Rasters
     internal static float WindowsKept { get; set; } = 14;
 
     /// <summary>Whether this frame may still draw missing art itself, rather than go on without it.</summary>
-    internal static bool HasTimeToDraw => Stopwatch.GetElapsedTime(frameStarted) < DrawingBudget;
+    internal static bool HasTimeToDraw => Spent < DrawingBudget;
+
+    // What the frame has spent on art: the unpacking of a packed picture's bands counts apart, as the picture goes on in the frame
+    // it would have gone in drawn.
+    static TimeSpan Spent => Stopwatch.GetElapsedTime(frameStarted) - large.Unpacking;
 
     static long frameStarted;
+
+    static readonly Func<bool> hasTimeToDraw = () => HasTimeToDraw;
 
     /// <summary>
     /// What the card keeps of its own accord and has not used for this long, in milliseconds, it lets go of as a large picture begins,
@@ -90,7 +102,7 @@ public static class Rasters
     /// </summary>
     public static Action? CardLetGo { get; set; }
 
-    static bool HasTimeFor(TimeSpan work) => work <= DrawingBudget - Stopwatch.GetElapsedTime(frameStarted);
+    static bool HasTimeFor(TimeSpan work) => work <= DrawingBudget - Spent;
 
     // The scene that had the screen at the last frame, and the frame at which it took it.
     static Scene? lastActive;
@@ -158,6 +170,7 @@ public static class Rasters
     {
         Frame++;
         frameStarted = Stopwatch.GetTimestamp();
+        large.Unpacking = TimeSpan.Zero;
         PageTexture.DeleteGone();
         bool isNewScene = Scenes.Active != lastActive;
         if (isNewScene)
@@ -203,14 +216,21 @@ public static class Rasters
             {
                 Collect(delivery.Raster, delivery.Generation, delivery.Image);
             }
-            else if (delivery.Generation != Generation || delivery.Raster.IsReady || !large.Send(delivery.Raster, delivery.Image))
+            else if (delivery.Generation != Generation || delivery.Raster.IsReady || !large.Send(delivery.Raster, delivery.Image, delivery.Packing))
             {
-                // A large picture on its way to the card tells the thread once it is there; this one is stored or dropped now.
+                // A large picture on its way to the card tells the thread once it is there; this one is stored or dropped now, once
+                // nothing packs its rows any more.
+                delivery.Packing?.Stop();
                 Collect(delivery.Raster, delivery.Generation, delivery.Image);
                 thread.LargeGone();
             }
         }
 
+        // A graphics card holds a held picture's texture apart from the process: read back and packed, it would only add its copy.
+        if (TexturesInProcess)
+        {
+            large.PackHeld(hasTimeToDraw, Frame - FramesInUse);
+        }
         foreach (var (raster, inPlace) in gathering)
         {
             atlas.Gather(raster, inPlace);
@@ -239,6 +259,18 @@ public static class Rasters
         }
 
         largeBegunSeen = largeBegun;
+    }
+
+    /// <summary>
+    /// For a host with a window, once a frame is shown: the textures of the large pictures handed over in it are made, after their rows
+    /// have had the frame's time to be packed, and before the next frame sends their first band.
+    /// </summary>
+    public static void EndFrame()
+    {
+        if (Card is not null)
+        {
+            large.MakeTextures();
+        }
     }
 
     /// <summary>
@@ -292,6 +324,12 @@ public static class Rasters
     /// <summary>Has a copy of the words' picture put on the page being filled as the next frame begins, if it has room.</summary>
     internal static void Share(TextPicture words) => sharing.Add(words);
 
+    /// <summary>
+    /// Has a picture held for a return sent to the card again from its packed copy, rather than drawn anew.
+    /// </summary>
+    /// <returns>Whether it is on its way: not for one without a packed copy.</returns>
+    internal static bool SendHeld(Raster raster) => large.SendHeld(raster);
+
     internal static void Order(Raster raster, VectorSprite sprite, SKSizeI size, bool isMissed = false) =>
         thread.Order(raster, sprite, size, Generation, isMissed);
 
@@ -313,6 +351,13 @@ public static class Rasters
     }
 
     static bool IsLarge(SKImage image) => Math.Max(image.Width, image.Height) > LargestOnAtlas;
+
+    /// <summary>
+    /// Whether the thread has the rows of a large picture it drew packed on their way to the card: where they are written to a texture
+    /// held in the process's memory and their pages can be given back, for a picture large enough to pay. Read on the thread: a card that goes meanwhile has the
+    /// picture sent another way, or stored, as drawn.
+    /// </summary>
+    internal static bool PacksLarge(SKImage image) => TexturesInProcess && Textures is not null && GiveBackPixels is not null && PackedPixels.Pays(image.Width, image.Height);
 
     static void Rescale(float windowScale)
     {

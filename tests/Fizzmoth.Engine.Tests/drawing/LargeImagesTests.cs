@@ -107,4 +107,57 @@ public sealed class LargeImagesTests
         large.DropAll();
         Assert.Equal(TimeSpan.Zero, large.NextBand);
     }
+
+    /// <summary>
+    /// A picture on its way has its bands packed, and their pages given back before its texture is made; each is unpacked on its way
+    /// to the card, the rows written where they belong byte for byte, across band edges that share a page and a last short band; and
+    /// unpacked into place again for a picture that goes another way.
+    /// </summary>
+    [Fact]
+    public void Rows_packed_on_their_way_give_back_their_pages_and_are_unpacked_on_their_way_byte_for_byte()
+    {
+        long page = Environment.SystemPageSize;
+        foreach (var (width, height) in new[] { (1131, 1131), (560, 1000), (4096, 300), (20000, 7) })
+        {
+            using SKImage picture = TestPictures.Rows(width, height);
+            using SKImage travelling = TestPictures.Rows(width, height);
+            int rows = LargeImages.RowsPerBand(width);
+            long start = travelling.PeekPixels().GetPixels();
+            long end = start + travelling.Info.BytesSize64;
+            PackedPixels packing = PackedPixels.Start(travelling, rows)!;
+            packing.Packed();
+
+            // Pages given back read as zeros from then on: wiping them shows a band sent from its own rows after they went.
+            long givenBack = packing.GiveBackPacked(0, (from, length) =>
+            {
+                Assert.InRange((long)from, start, end - length);
+                Assert.Equal(0, from % page);
+                Marshal.Copy(new byte[length], 0, from, (int)length);
+            });
+
+            Assert.InRange(givenBack, end - start - (2 * page), end - start);
+            Assert.Equal(0, packing.GiveBackPacked(0, (_, _) => Assert.Fail("given back twice")));
+            Assert.InRange(packing.Bytes, 1, givenBack / 4);
+            using var sent = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            for (int band = 0; band < packing.Bands; band++)
+            {
+                Assert.True(packing.IsAway(band));
+                Assert.True(packing.Write(band, sent, static (into, run, row) => Assert.True(run.ReadPixels(into.Info.WithSize(into.Width, run.Height), into.GetPixels() + (row * into.RowBytes), into.RowBytes)), out _));
+            }
+
+            byte[] drawn = picture.PeekPixels().GetPixelSpan().ToArray();
+            Assert.Equal(drawn, sent.Bytes);
+            Assert.True(packing.UnpackAll());
+            packing.Stop();
+            Assert.Equal(drawn, travelling.PeekPixels().GetPixelSpan().ToArray());
+        }
+
+        // A single band, which goes whole.
+        using SKImage oneBand = TestPictures.Rows(1131, LargeImages.RowsPerBand(1131));
+        Assert.Null(PackedPixels.Start(oneBand, LargeImages.RowsPerBand(1131)));
+        Assert.True(PackedPixels.Pays(1131, 1131));
+        Assert.True(PackedPixels.Pays(1024, 1024));
+        Assert.False(PackedPixels.Pays(1023, 1024));
+        Assert.False(PackedPixels.Pays(800, 800));
+    }
 }

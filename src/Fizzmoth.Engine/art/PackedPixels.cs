@@ -1,0 +1,317 @@
+using System.Diagnostics;
+using System.IO.Compression;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Fizzmoth.Engine;
+
+/// <summary>
+/// The rows of a large picture on its way to the card, packed without loss while they wait, so that they need not be held beside its
+/// texture: with a software OpenGL the texture is the process's memory, whole, from the moment it is made, and the picture's pixels
+/// stood beside it until they were sent. As the picture is handed over, each band is packed on its own and side by side, from the pixels
+/// as drawn; the pages of the bands packed by the time the texture is made, and of those packed after before their turn, are given back.
+/// A band whose pages went is unpacked by the frame that sends it, a few rows at a time into a small buffer that stays in the processor's
+/// cache, and written to the texture from there: the rows the card is given are the picture's, in the same places. A band of the win's
+/// rays unpacks in one to two tenths of a millisecond, a little more than its copy: less than a wait for a worker that lost its core,
+/// and less than writing the rows into pages that were given back, each of which the system hands out anew.
+/// </summary>
+internal sealed class PackedPixels
+{
+    /// <summary>
+    /// Pictures of fewer bytes go as they are drawn: their texture and pixels together are no top of the process's memory, and the
+    /// frames that send them, the first levels' among them, spend nothing on unpacking. The win's rays at their sharpest are more.
+    /// </summary>
+    public const long FewestBytesPacked = 4L << 20;
+
+    // Packed once, unpacked once: the tighter the packing, the sooner each band is unpacked again, with runs of the same pixels.
+    const CompressionLevel Level = CompressionLevel.Optimal;
+
+    // The rows unpacked at a time on their way to the card: few enough to stay in the processor's cache between the two.
+    const int BytesUnpackedAtATime = 64 * 1024;
+
+    // What a band's packing is at: a worker takes it only if it is still to be done, so that once stopped, none that was only waiting
+    // for a worker touches the picture again.
+    const int ToDo = 0, Under = 1, Done = 2;
+
+    readonly SKImage image;
+    readonly nint pixels;
+    readonly int rowBytes;
+
+    // By band.
+    readonly PackedParts?[] packed;
+    readonly int[] packing;
+    readonly bool[] givenBack;
+
+    // The rows unpacked on their way to the card, on the frames' thread: one buffer for all pictures, which never moves.
+    [ThreadStatic]
+    static byte[]? unpacked;
+
+    // Set as the picture goes: whatever is under way ends at once.
+    volatile bool stopped;
+
+    PackedPixels(SKImage image, SKPixmap drawn, int rowsPerBand)
+    {
+        this.image = image;
+        (pixels, rowBytes, RowsPerBand) = (drawn.GetPixels(), drawn.RowBytes, rowsPerBand);
+        Bands = (image.Height + rowsPerBand - 1) / rowsPerBand;
+        packed = new PackedParts?[Bands];
+        packing = new int[Bands];
+        givenBack = new bool[Bands];
+        for (int band = 0; band < Bands; band++)
+        {
+            int each = band;
+            Task.Run(() => Pack(each));
+        }
+    }
+
+    public int RowsPerBand { get; }
+
+    public int Bands { get; }
+
+    /// <summary>What its pixels hold packed, of the bands packed so far.</summary>
+    public long Bytes
+    {
+        get
+        {
+            long bytes = 0;
+            for (int band = 0; band < Bands; band++)
+            {
+                bytes += IsPacked(band) ? packed[band]!.All.Count * (long)PackedParts.PartBytes : 0;
+            }
+
+            return bytes;
+        }
+    }
+
+    /// <summary>All the rows given back.</summary>
+    public long BytesGivenBack { get; private set; }
+
+    /// <summary>Whether a picture of that size is worth packing on its way to the card.</summary>
+    public static bool Pays(int width, int height) => 4L * width * height >= FewestBytesPacked;
+
+    /// <summary>
+    /// Starts packing the picture's rows; none for a picture not made of plain pixels, or of a single band. The picture is read
+    /// meanwhile, and may not go before <see cref="Stop"/>.
+    /// </summary>
+    public static PackedPixels? Start(SKImage image, int rowsPerBand)
+    {
+        using SKPixmap? drawn = image.PeekPixels();
+        return drawn is { ColorType: SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul } && image.Height > rowsPerBand
+            ? new PackedPixels(image, drawn, rowsPerBand)
+            : null;
+    }
+
+    /// <summary>What the picture's rows from that band on hold: those as drawn, and all that is packed.</summary>
+    public long BytesFrom(int band)
+    {
+        long held = Bytes;
+        for (; band < Bands; band++)
+        {
+            held += givenBack[band] ? 0 : End(band) - Start(band);
+        }
+
+        return held;
+    }
+
+    /// <summary>
+    /// Gives back the whole pages of the bands from that one on that are packed by now, and not given back before; the rest stay as
+    /// drawn. Called on the frames: before the texture is made beside them, and before each band is sent.
+    /// </summary>
+    /// <returns>The bytes given back.</returns>
+    public long GiveBackPacked(int first, Action<nint, nint> giveBack)
+    {
+        long page = Environment.SystemPageSize, bytes = 0;
+        for (int band = first; band < Bands && !stopped; band++)
+        {
+            if (givenBack[band] || !IsPacked(band))
+            {
+                continue;
+            }
+
+            // A run of bands packed, given back as one: only its two ends keep a page that rows beside it share.
+            int last = band;
+            while (last + 1 < Bands && !givenBack[last + 1] && IsPacked(last + 1))
+            {
+                last++;
+            }
+
+            long from = (Start(band) + page - 1) / page * page;
+            long to = End(last) / page * page;
+            if (to > from)
+            {
+                for (int each = band; each <= last; each++)
+                {
+                    givenBack[each] = true;
+                }
+
+                giveBack((nint)from, (nint)(to - from));
+                bytes += to - from;
+            }
+
+            band = last;
+        }
+
+        BytesGivenBack += bytes;
+        return bytes;
+    }
+
+    /// <summary>Whether the band's rows went: it is then sent through <see cref="Write"/>, unpacked on its way.</summary>
+    public bool IsAway(int band) => givenBack[band];
+
+    /// <summary>
+    /// Unpacks a band whose rows went, a few rows at a time, and has each run written where it belongs: the rows, and the first of
+    /// them. False if the band could not be unpacked whole; what was written of it then is not to be used.
+    /// </summary>
+    /// <param name="to">Where the rows go, handed to <paramref name="write"/>: with a lambda of its own, a frame would allocate.</param>
+    /// <param name="unpacking">The time spent unpacking, apart from the writing.</param>
+    public bool Write<TTo>(int band, TTo to, Action<TTo, SKPixmap, int> write, out TimeSpan unpacking)
+    {
+        unpacking = TimeSpan.Zero;
+        int width = image.Width, rowsAtATime = Math.Max(1, BytesUnpackedAtATime / (4 * width));
+        if (unpacked is null || unpacked.Length < 4 * width * rowsAtATime)
+        {
+            unpacked = GC.AllocateUninitializedArray<byte>(Math.Max(BytesUnpackedAtATime, 4 * width), pinned: true);
+        }
+
+        nint into = Marshal.UnsafeAddrOfPinnedArrayElement(unpacked, 0);
+
+        try
+        {
+            PackedParts from = packed[band]!;
+            using var rows = new DeflateStream(new PackedParts(from.All, from.Length), CompressionMode.Decompress);
+            for (int row = 0; row < RowsOf(band); row += rowsAtATime)
+            {
+                int count = Math.Min(rowsAtATime, RowsOf(band) - row);
+                long started = Stopwatch.GetTimestamp();
+                rows.ReadExactly(unpacked.AsSpan(0, 4 * width * count));
+                unpacking += Stopwatch.GetElapsedTime(started);
+                using var run = new SKPixmap(new SKImageInfo(width, count, SKColorType.Rgba8888, SKAlphaType.Premul), into, 4 * width);
+                write(to, run, (band * RowsPerBand) + row);
+            }
+
+            return true;
+        }
+        catch (Exception unpackable) when (unpackable is InvalidDataException or EndOfStreamException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Has all the rows given back unpacked into place again, as drawn: for a picture that goes another way after all.</summary>
+    public bool UnpackAll()
+    {
+        bool whole = true;
+        for (int band = 0; band < Bands; band++)
+        {
+            whole &= !givenBack[band] || Unpack(band);
+        }
+
+        return whole;
+    }
+
+    /// <summary>Waits until every band to be packed is.</summary>
+    internal void Packed()
+    {
+        for (int band = 0; band < Bands; band++)
+        {
+            Until(band, Done);
+        }
+    }
+
+    /// <summary>
+    /// Ends whatever packing is under way and waits for it, but not for what waits for a worker, which will find nothing to do: the
+    /// picture may go after. Called on the frames.
+    /// </summary>
+    public void Stop()
+    {
+        stopped = true;
+        for (int band = 0; band < Bands; band++)
+        {
+            Interlocked.CompareExchange(ref packing[band], Done, ToDo);
+            Until(band, Done);
+        }
+    }
+
+    /// <summary>Spins, yielding, until the band's packing is done: a worker stopped ends within a row.</summary>
+    void Until(int band, int state)
+    {
+        var spinning = new SpinWait();
+        while (Volatile.Read(ref packing[band]) != state)
+        {
+            spinning.SpinOnce(sleep1Threshold: -1);
+        }
+    }
+
+    bool IsPacked(int band) => Volatile.Read(ref packing[band]) == Done && Volatile.Read(ref packed[band]) is not null;
+
+    long Start(int band) => pixels + ((long)band * RowsPerBand * rowBytes);
+
+    long End(int band) => pixels + ((long)Math.Min(image.Height, (band + 1) * RowsPerBand) * rowBytes);
+
+    int RowsOf(int band) => Math.Min(RowsPerBand, image.Height - (band * RowsPerBand));
+
+    /// <summary>Packs the band's rows, unless it was stopped before a worker came to it.</summary>
+    void Pack(int band)
+    {
+        if (Interlocked.CompareExchange(ref packing[band], Under, ToDo) != ToDo)
+        {
+            return;
+        }
+
+        try
+        {
+            var parts = new PackedParts([]);
+            using (var packs = new DeflateStream(parts, Level, leaveOpen: true))
+            {
+                using SKBitmap rows = Rows(band);
+                ReadOnlySpan<byte> all = rows.GetPixelSpan();
+                int bytes = 4 * image.Width;
+                for (int row = 0; row < RowsOf(band) && !stopped; row++)
+                {
+                    packs.Write(all.Slice(row * rowBytes, bytes));
+                }
+            }
+
+            if (!stopped)
+            {
+                Volatile.Write(ref packed[band], parts);
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref packing[band], Done);
+        }
+    }
+
+    /// <summary>Unpacks the band into its own rows, on the frames.</summary>
+    bool Unpack(int band)
+    {
+        try
+        {
+            PackedParts from = packed[band]!;
+            using var rows = new DeflateStream(new PackedParts(from.All, from.Length), CompressionMode.Decompress);
+            using SKBitmap into = Rows(band);
+            Span<byte> all = into.GetPixelSpan();
+            int bytes = 4 * image.Width;
+            for (int row = 0; row < RowsOf(band); row++)
+            {
+                rows.ReadExactly(all.Slice(row * rowBytes, bytes));
+            }
+
+            givenBack[band] = false;
+            return true;
+        }
+        catch (Exception unpackable) when (unpackable is InvalidDataException or EndOfStreamException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The band's rows of the picture's own pixels, in place.</summary>
+    SKBitmap Rows(int band)
+    {
+        var rows = new SKBitmap();
+        rows.InstallPixels(new SKImageInfo(image.Width, RowsOf(band), SKColorType.Rgba8888, SKAlphaType.Premul), (nint)Start(band), rowBytes);
+        return rows;
+    }
+}
