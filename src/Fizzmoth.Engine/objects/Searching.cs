@@ -23,7 +23,36 @@ public static class Searching
     }
 
     public static List<T> GetAllInChildren<T>(this SceneObject root, bool includeInactive = false)
-        where T : class => [.. root.SelfAndDescendants(includeInactive).SelectMany(each => each.ComponentList.OfType<T>())];
+        where T : class
+    {
+        List<T> found = [];
+        CollectComponents(root, includeInactive, found);
+        return found;
+    }
+
+    /// <summary>
+    /// Hands each component of the kind at or under the object to the action, in hierarchy order, with no list made on the way: for
+    /// what changes a whole subtree as play goes on, such as the look of a button. The action must not change the hierarchy.
+    /// </summary>
+    public static void ForEachInChildren<T, TArg>(this SceneObject root, bool includeInactive, TArg arg, Action<T, TArg> action)
+        where T : class
+    {
+        foreach (Component component in root.ComponentList)
+        {
+            if (component is T match)
+            {
+                action(match, arg);
+            }
+        }
+
+        foreach (SceneObject child in root.ChildList)
+        {
+            if (includeInactive || child.Active)
+            {
+                child.ForEachInChildren(includeInactive, arg, action);
+            }
+        }
+    }
 
     public static T? GetInParent<T>(this SceneObject start)
         where T : class => start.Get<T>() ?? start.Parent?.GetInParent<T>();
@@ -40,6 +69,26 @@ public static class Searching
         List<SceneObject> found = [];
         Collect(root, includeInactive, found);
         return found;
+    }
+
+    static void CollectComponents<T>(SceneObject root, bool includeInactive, List<T> found)
+        where T : class
+    {
+        foreach (Component component in root.ComponentList)
+        {
+            if (component is T match)
+            {
+                found.Add(match);
+            }
+        }
+
+        foreach (SceneObject child in root.ChildList)
+        {
+            if (includeInactive || child.Active)
+            {
+                CollectComponents(child, includeInactive, found);
+            }
+        }
     }
 
     static void Collect(SceneObject root, bool includeInactive, List<SceneObject> found)

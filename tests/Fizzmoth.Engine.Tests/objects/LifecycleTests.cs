@@ -157,6 +157,40 @@ public sealed class LifecycleTests : StageTest
         SceneObject root = new SceneObject().Holding(Probe("a").Inactive().Holding(Probe("b")), Probe("c").Holding(Probe("d")), Probe("e"));
         Assert.Equal(["c", "d", "e"], root.GetAllInChildren<Component>().Select(found => found.Name));
         Assert.Equal(["a", "b", "c", "d", "e"], root.GetAllInChildren<Component>(includeInactive: true).Select(found => found.Name));
+
+        List<string> handed = [];
+        root.ForEachInChildren<Component, List<string>>(false, handed, static (found, names) => names.Add(found.Name));
+        root.ForEachInChildren<Component, List<string>>(true, handed, static (found, names) => names.Add(found.Name));
+        Assert.Equal(["c", "d", "e", "a", "b", "c", "d", "e"], handed);
+    }
+
+    [Fact]
+    public void A_search_allocates_only_the_list_it_answers_and_a_walk_nothing()
+    {
+        SceneObject root = new SceneObject().Holding(Probe("a").Inactive().Holding(Probe("b")), Probe("c").Holding(Probe("d")), Probe("e"));
+        List<Component> found = root.GetAllInChildren<Component>(includeInactive: true);
+        void Copy()
+        {
+            List<Component> copy = [];
+            foreach (Component each in found)
+            {
+                copy.Add(each);
+            }
+        }
+
+        Action<Component, int[]> tally = static (_, count) => count[0]++;
+        int[] walked = [0];
+        long Bytes(Action act)
+        {
+            act();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            act();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(Bytes(Copy), Bytes(() => root.GetAllInChildren<Component>(includeInactive: true)));
+        Assert.Equal(0, Bytes(() => root.ForEachInChildren(true, walked, tally)));
+        Assert.Equal(10, walked[0]);
     }
 
     [Fact]

@@ -59,4 +59,38 @@ public sealed class ButtonTests
         game.Tap(540, 240);
         Assert.Equal("lit shade", heard);
     });
+
+    [Fact]
+    public void A_button_that_cannot_be_used_greys_all_of_itself_and_comes_back_allocating_nothing_once_warm() => FreshGame.Run(game =>
+    {
+        var face = Kit.PriceButton("Buy", Icons.Gem, "Buy").Holding(Kit.Icon(Icons.Gem, 40).Inactive()).Spawn();
+        var button = face.Require<Button>();
+        var parts = face.GetAllInChildren<Drawable>(includeInactive: true);
+        game.Step(2);
+
+        List<long> rounds = [];
+        for (var round = 0; round < 4; round++)
+        {
+            object checks = CastCache.Table;
+            long was = GC.GetAllocatedBytesForCurrentThread();
+            button.Interactable = false;
+            Stage.Step();
+            long greyed = GC.GetAllocatedBytesForCurrentThread();
+            Assert.All(parts, part => Assert.Equal(Look.Grey, part.Look));
+            long checkedGrey = GC.GetAllocatedBytesForCurrentThread();
+            button.Interactable = true;
+            Stage.Step();
+            long back = GC.GetAllocatedBytesForCurrentThread();
+            Assert.All(parts, part => Assert.Equal(Look.Normal, part.Look));
+
+            // A step in which the runtime made its table of type checks anew holds bytes that are not the button's (see CastCache).
+            if (CastCache.Table == checks)
+            {
+                rounds.Add(greyed - was + back - checkedGrey);
+            }
+        }
+
+        Assert.True(parts.Count >= 5 && rounds.Count >= 2, $"{parts.Count} parts, {rounds.Count} rounds counted");
+        Assert.Equal(0, rounds[^1]);
+    });
 }

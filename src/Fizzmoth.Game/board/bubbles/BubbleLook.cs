@@ -62,7 +62,7 @@ public class BubbleLook(Bubble bubble)
     public void SetOrder(int order)
     {
         bubble.Owner.Require<SortingGroup>().Order = order;
-        ShowingPart?.GetAllInChildren<SortingGroup>(true).ForEach(group => group.Order = order);
+        ShowingPart?.ForEachInChildren<SortingGroup, int>(true, order, static (group, order) => group.Order = order);
     }
 
     /// <summary>Draws a spider or a scroller over the board again.</summary>
@@ -103,10 +103,7 @@ public class BubbleLook(Bubble bubble)
         var spider = bubble._spiderBubble;
         var isLit = colorId != 0 && (colorId == bubble.ID || (spider.Exists() && spider.holdingBubbleID == colorId));
         var tint = isLit || colorId == 0 ? Color.White : BubbleHolder.BACKLIGHT_COLOR;
-        foreach (var sprite in bubble.Owner.GetAllInChildren<SpriteRenderer>(true))
-        {
-            sprite.Color = tint;
-        }
+        bubble.Owner.ForEachInChildren<SpriteRenderer, Color>(true, tint, static (sprite, tint) => sprite.Color = tint);
 
         if (BubbleIds.IsBaseColor(bubble.ID))
         {

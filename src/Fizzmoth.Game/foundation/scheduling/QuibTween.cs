@@ -61,7 +61,8 @@ public sealed class QuibTween : QuibSingleton<QuibTween>
         }
     }
 
-    public void SetAlpha(SceneObject root, float target) => root.GetAllInChildren<Drawable>().ForEach(drawable => drawable.Alpha = target);
+    public void SetAlpha(SceneObject root, float target) =>
+        root.ForEachInChildren<Drawable, float>(false, target, static (drawable, alpha) => drawable.Alpha = alpha);
 
     static IEnumerator<Wait> After(Wait wait, Action? action)
     {

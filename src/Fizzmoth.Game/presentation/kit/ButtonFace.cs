@@ -5,18 +5,23 @@ public sealed class ButtonFace : Component
 {
     const float ClickLock = 0.7f;
 
+    Button button = null!;
     float clickedAt = float.NegativeInfinity;
     bool isGrey;
 
-    protected override void OnCreate() => Require<Button>().Clicked += () => clickedAt = Time.Real;
+    protected override void OnCreate()
+    {
+        button = Require<Button>();
+        button.Clicked += () => clickedAt = Time.Real;
+    }
 
     protected override void OnLateUpdate()
     {
-        var grey = !Require<Button>().Interactable && Time.Real - clickedAt > ClickLock;
+        var grey = !button.Interactable && Time.Real - clickedAt > ClickLock;
         if (grey != isGrey)
         {
             isGrey = grey;
-            GetAllInChildren<Drawable>(true).ForEach(part => part.Look = isGrey ? Look.Grey : Look.Normal);
+            Owner.ForEachInChildren<Drawable, Look>(true, grey ? Look.Grey : Look.Normal, static (part, look) => part.Look = look);
         }
     }
 }

@@ -65,7 +65,13 @@ public sealed class PlayClip : Component
     public void AlphaAll(SceneObject parent, float from, float to, float t, float delay)
     {
         var parts = parent.GetAllInChildren<Drawable>(true);
-        Tween.Value(Owner, from, to, t, alpha => parts.ForEach(part => part.Color = Color.White.WithAlpha(alpha))).Delay(delay);
+        Tween.Value(Owner, from, to, t, alpha =>
+        {
+            foreach (var part in parts)
+            {
+                part.Color = Color.White.WithAlpha(alpha);
+            }
+        }).Delay(delay);
     }
 
     protected override void OnCreate() => trappedAnimals.Active = false;
