@@ -61,6 +61,32 @@ public sealed class MotionTests
     });
 
     [Fact]
+    public void A_countdown_allocates_nothing_in_the_steps_that_only_turn_its_ring() => FreshGame.Run(game =>
+    {
+        Kit.Icon(Icons.Gem, 100).Out(out Image ring).Spawn();
+        ring.Mode = ImageMode.FilledRadial;
+        var timer = Kit.Text("").Out(out Label label).Spawn().Add(new CountdownTimer { timeText = label, fillImage = ring });
+        timer.StartTimer(5, null);
+        game.Wait(1.2f);
+
+        var (fill, bytes, counted) = (ring.FillAmount, 0L, 0);
+        for (var step = 0; step < 30; step++)
+        {
+            object checks = CastCache.Table;
+            long was = GC.GetAllocatedBytesForCurrentThread();
+            Stage.Step();
+            if (CastCache.Table == checks)
+            {
+                (bytes, counted) = (bytes + GC.GetAllocatedBytesForCurrentThread() - was, counted + 1);
+            }
+        }
+
+        Assert.Equal(("3", true), (label.Text, ring.FillAmount < fill - 0.4f));
+        Assert.True(counted > 20, $"{counted} steps counted");
+        Assert.Equal(0, bytes);
+    });
+
+    [Fact]
     public void A_reusing_spawner_revives_its_effects_and_starts_over_once_one_is_gone() => FreshGame.Run(game =>
     {
         var spawner = new SceneObject().Spawn().Add(new TemplateSpawner

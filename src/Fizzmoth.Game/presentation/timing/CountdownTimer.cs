@@ -15,6 +15,7 @@ public sealed class CountdownTimer : Component
     Action? onComplete;
     float timeStart;
     string previousText = "";
+    int? secondsShown;
 
     public bool isCountdownActive { get; private set; }
 
@@ -32,6 +33,7 @@ public sealed class CountdownTimer : Component
         }
 
         isCountdownActive = true;
+        secondsShown = null;
         timeStart = QuibTime.getTime(isRealTime);
     }
 
@@ -61,7 +63,14 @@ public sealed class CountdownTimer : Component
 
         var remaining = totalTime - (QuibTime.getTime(isRealTime) - timeStart);
         var shown = (int)remaining;
-        timeText.Show(QuibStringLib.getNumberString(shown, true));
+
+        // The number is written only as it changes: a new text every step would feed the collector the whole countdown long.
+        if (shown != secondsShown)
+        {
+            secondsShown = shown;
+            timeText.Show(QuibStringLib.getNumberString(shown, true));
+        }
+
         if (IsNotePadTimer() && timeText.Text != previousText)
         {
             previousText = timeText.Text;
