@@ -26,7 +26,7 @@ public static class Searching
         where T : class
     {
         List<T> found = [];
-        CollectComponents(root, includeInactive, found);
+        root.ForEachInChildren<T, List<T>>(includeInactive, found, static (match, list) => list.Add(match));
         return found;
     }
 
@@ -69,26 +69,6 @@ public static class Searching
         List<SceneObject> found = [];
         Collect(root, includeInactive, found);
         return found;
-    }
-
-    static void CollectComponents<T>(SceneObject root, bool includeInactive, List<T> found)
-        where T : class
-    {
-        foreach (Component component in root.ComponentList)
-        {
-            if (component is T match)
-            {
-                found.Add(match);
-            }
-        }
-
-        foreach (SceneObject child in root.ChildList)
-        {
-            if (includeInactive || child.Active)
-            {
-                CollectComponents(child, includeInactive, found);
-            }
-        }
     }
 
     static void Collect(SceneObject root, bool includeInactive, List<SceneObject> found)
