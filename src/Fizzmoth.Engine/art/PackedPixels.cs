@@ -49,7 +49,7 @@ internal sealed class PackedPixels
     // Set as the picture goes: whatever is under way ends at once.
     volatile bool stopped;
 
-    PackedPixels(SKImage image, SKPixmap drawn, int rowsPerBand)
+    PackedPixels(SKImage image, SKPixmap drawn, int rowsPerBand, Action<Action> onWorker)
     {
         this.image = image;
         (pixels, rowBytes, RowsPerBand) = (drawn.GetPixels(), drawn.RowBytes, rowsPerBand);
@@ -60,7 +60,7 @@ internal sealed class PackedPixels
         for (int band = 0; band < Bands; band++)
         {
             int each = band;
-            Task.Run(() => Pack(each));
+            onWorker(() => Pack(each));
         }
     }
 
@@ -93,11 +93,12 @@ internal sealed class PackedPixels
     /// Starts packing the picture's rows; none for a picture not made of plain pixels, or of a single band. The picture is read
     /// meanwhile, and may not go before <see cref="Stop"/>.
     /// </summary>
-    public static PackedPixels? Start(SKImage image, int rowsPerBand)
+    /// <param name="onWorker">Runs each band's packing; on the pool's workers unless told otherwise, as a test tells when each is packed.</param>
+    public static PackedPixels? Start(SKImage image, int rowsPerBand, Action<Action>? onWorker = null)
     {
         using SKPixmap? drawn = image.PeekPixels();
         return drawn is { ColorType: SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul } && image.Height > rowsPerBand
-            ? new PackedPixels(image, drawn, rowsPerBand)
+            ? new PackedPixels(image, drawn, rowsPerBand, onWorker ?? OnPool)
             : null;
     }
 
@@ -241,6 +242,8 @@ internal sealed class PackedPixels
             spinning.SpinOnce(sleep1Threshold: -1);
         }
     }
+
+    static void OnPool(Action pack) => Task.Run(pack);
 
     bool IsPacked(int band) => Volatile.Read(ref packing[band]) == Done && Volatile.Read(ref packed[band]) is not null;
 
