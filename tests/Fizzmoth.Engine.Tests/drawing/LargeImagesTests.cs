@@ -222,6 +222,65 @@ public sealed class LargeImagesTests
         Assert.False(PackedPixels.Pays(800, 800));
     }
 
+    /// <summary>
+    /// Bands sent one after another while the pool's workers pack them, each at its own moment against them: before a worker comes to
+    /// it, while one is in it, after. Pages read as zeros once given back, so a band packed or sent from rows that had gone, or a packed
+    /// copy dropped before its turn, shows in the rows sent; no page goes twice, and all but those a worker was still in go.
+    /// </summary>
+    [Fact]
+    public void Bands_sent_while_workers_pack_them_go_to_the_card_byte_for_byte_and_their_pages_go_once()
+    {
+        const int Width = 512, Height = 640, RowsPerBand = 8;
+        long page = Environment.SystemPageSize;
+        using SKImage picture = TestPictures.Rows(Width, Height);
+        byte[] drawn = picture.PeekPixels().GetPixelSpan().ToArray();
+        for (int round = 0; round < 60; round++)
+        {
+            using SKImage travelling = TestPictures.Rows(Width, Height);
+            long start = travelling.PeekPixels().GetPixels(), end = start + travelling.Info.BytesSize64;
+            var gone = new HashSet<long>();
+            void GiveBack(nint from, nint length)
+            {
+                for (long each = from; each < from + length; each += page)
+                {
+                    Assert.True(gone.Add(each), "given back twice");
+                }
+
+                Marshal.Copy(new byte[length], 0, from, (int)length);
+            }
+
+            PackedPixels packing = PackedPixels.Start(travelling, RowsPerBand)!;
+            using var sent = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            Thread.SpinWait(round * 200);
+            packing.GiveBackPacked(0, GiveBack);
+            for (int band = 0; band < packing.Bands; band++)
+            {
+                if (packing.IsAway(band))
+                {
+                    Assert.True(packing.Write(band, sent, WriteRows, out _));
+                }
+                else
+                {
+                    using SKPixmap pixels = travelling.PeekPixels();
+                    using var asDrawn = new SKPixmap(sent.Info.WithSize(Width, RowsPerBand), pixels.GetPixels(0, band * RowsPerBand), pixels.RowBytes);
+                    WriteRows(sent, asDrawn, band * RowsPerBand);
+                }
+
+                if (band + 1 < packing.Bands)
+                {
+                    packing.Sent(band, GiveBack);
+                }
+
+                Thread.SpinWait((band + round) % 7 * 300);
+            }
+
+            packing.Stop();
+            Assert.Equal(drawn, sent.Bytes);
+            Assert.Equal(gone.Count * page, packing.BytesGivenBack);
+            Assert.InRange(gone.Count * page, end - start - ((Environment.ProcessorCount + 2) * 4L * Width * RowsPerBand), end - start);
+        }
+    }
+
     /// <summary>Writes rows unpacked, or as drawn, to their place in a picture of the whole.</summary>
     static void WriteRows(SKBitmap into, SKPixmap run, int row) =>
         Assert.True(run.ReadPixels(into.Info.WithSize(into.Width, run.Height), into.GetPixels() + (row * into.RowBytes), into.RowBytes));
