@@ -183,21 +183,7 @@ public sealed class LargeImagesTests
                     }
 
                     Assert.Equal(band > 0, packing.IsAway(band));
-                    if (packing.IsAway(band))
-                    {
-                        Assert.True(packing.Write(band, sent, WriteRows, out _));
-                    }
-                    else
-                    {
-                        using SKPixmap pixels = travelling.PeekPixels();
-                        using var asDrawn = new SKPixmap(sent.Info.WithSize(width, rows), pixels.GetPixels(0, band * rows), pixels.RowBytes);
-                        WriteRows(sent, asDrawn, band * rows);
-                    }
-
-                    if (band + 1 < packing.Bands)
-                    {
-                        packing.Sent(band, GiveBack);
-                    }
+                    SendBand(packing, travelling, sent, band, GiveBack);
 
                     if (band == 0)
                     {
@@ -255,22 +241,7 @@ public sealed class LargeImagesTests
             packing.GiveBackPacked(0, GiveBack);
             for (int band = 0; band < packing.Bands; band++)
             {
-                if (packing.IsAway(band))
-                {
-                    Assert.True(packing.Write(band, sent, WriteRows, out _));
-                }
-                else
-                {
-                    using SKPixmap pixels = travelling.PeekPixels();
-                    using var asDrawn = new SKPixmap(sent.Info.WithSize(Width, RowsPerBand), pixels.GetPixels(0, band * RowsPerBand), pixels.RowBytes);
-                    WriteRows(sent, asDrawn, band * RowsPerBand);
-                }
-
-                if (band + 1 < packing.Bands)
-                {
-                    packing.Sent(band, GiveBack);
-                }
-
+                SendBand(packing, travelling, sent, band, GiveBack);
                 Thread.SpinWait((band + round) % 7 * 300);
             }
 
@@ -278,6 +249,30 @@ public sealed class LargeImagesTests
             Assert.Equal(drawn, sent.Bytes);
             Assert.Equal(gone.Count * page, packing.BytesGivenBack);
             Assert.InRange(gone.Count * page, end - start - ((Environment.ProcessorCount + 2) * 4L * Width * RowsPerBand), end - start);
+        }
+    }
+
+    /// <summary>
+    /// Sends a band as the frames do: unpacked if any of its rows went, as drawn otherwise; then tells it sent, but for the last, with
+    /// which the picture goes.
+    /// </summary>
+    static void SendBand(PackedPixels packing, SKImage travelling, SKBitmap sent, int band, Action<nint, nint> giveBack)
+    {
+        if (packing.IsAway(band))
+        {
+            Assert.True(packing.Write(band, sent, WriteRows, out _));
+        }
+        else
+        {
+            int first = band * packing.RowsPerBand;
+            using SKPixmap pixels = travelling.PeekPixels();
+            using var asDrawn = new SKPixmap(sent.Info.WithSize(sent.Width, Math.Min(packing.RowsPerBand, sent.Height - first)), pixels.GetPixels(0, first), pixels.RowBytes);
+            WriteRows(sent, asDrawn, first);
+        }
+
+        if (band + 1 < packing.Bands)
+        {
+            packing.Sent(band, giveBack);
         }
     }
 
