@@ -211,7 +211,8 @@ public sealed class LargeImagesTests
     /// <summary>
     /// Bands sent one after another while the pool's workers pack them, each at its own moment against them: before a worker comes to
     /// it, while one is in it, after. Pages read as zeros once given back, so a band packed or sent from rows that had gone, or a packed
-    /// copy dropped before its turn, shows in the rows sent; no page goes twice, and all but those a worker was still in go.
+    /// copy dropped before its turn, shows in the rows sent; no page goes twice, and all go but those of the bands a worker was still
+    /// in, with the pages their ends share.
     /// </summary>
     [Fact]
     public void Bands_sent_while_workers_pack_them_go_to_the_card_byte_for_byte_and_their_pages_go_once()
@@ -248,7 +249,8 @@ public sealed class LargeImagesTests
             packing.Stop();
             Assert.Equal(drawn, sent.Bytes);
             Assert.Equal(gone.Count * page, packing.BytesGivenBack);
-            Assert.InRange(gone.Count * page, end - start - ((Environment.ProcessorCount + 2) * 4L * Width * RowsPerBand), end - start);
+            long mayStay = (Environment.ProcessorCount + 2) * ((4L * Width * RowsPerBand) + (2 * page));
+            Assert.InRange(gone.Count * page, end - start - mayStay, end - start);
         }
     }
 
@@ -264,9 +266,9 @@ public sealed class LargeImagesTests
         }
         else
         {
-            int first = band * packing.RowsPerBand;
+            int first = band * packing.RowsPerBand, rows = Math.Min(packing.RowsPerBand, sent.Height - first);
             using SKPixmap pixels = travelling.PeekPixels();
-            using var asDrawn = new SKPixmap(sent.Info.WithSize(sent.Width, Math.Min(packing.RowsPerBand, sent.Height - first)), pixels.GetPixels(0, first), pixels.RowBytes);
+            using var asDrawn = new SKPixmap(sent.Info.WithSize(sent.Width, rows), pixels.GetPixels(0, first), pixels.RowBytes);
             WriteRows(sent, asDrawn, first);
         }
 
