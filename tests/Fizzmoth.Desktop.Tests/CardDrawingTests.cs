@@ -33,15 +33,16 @@ public sealed class CardDrawingTests
     /// where the card's calls are not to be had; one that is a single band goes whole in its band's turn, without either, whose making
     /// with a software OpenGL took several times the upload. Each is kept pixel for pixel, whatever its rows' length, one wider than the
     /// card takes goes neither way, and no texture outlives its picture. One whose rows were packed on its way and their pages given back
-    /// gives the card every byte in every place as the picture drawn does, across each band's edge and the last short band, and one let
-    /// go on its way while its bands are unpacked leaves nothing.
+    /// gives the card every byte in every place as the picture drawn does, across each band's edge and the last short band, also with
+    /// bands packed only after its texture is made and one sent as drawn before a worker came to it, which then packs nothing; no page
+    /// goes twice; and one let go on its way while its bands are unpacked leaves nothing.
     /// </summary>
     [Fact]
     public void A_large_picture_of_one_band_goes_to_the_card_whole_and_a_taller_one_in_bands_each_pixel_for_pixel()
     {
         const string Sent = "600x210 in one band same, 300x1001 in bands same, 301x777 in bands same, wider than the card not sent, textures 2";
-        const string Packed = "512x1280 same / same bytes, 560x1000 same / same bytes, 1131x1131 same / same bytes, 4096x300 same / same bytes, "
-            + "301x1777 same / same bytes, let go on its way, then 0, textures left 0";
+        const string Packed = "512x1280 same / same bytes / same bytes, 560x1000 same / same bytes / same bytes, 1131x1131 same / same bytes / same bytes, "
+            + "4096x300 same / same bytes / same bytes, 301x1777 same / same bytes / same bytes, let go on its way, then 0, textures left 0";
         Assert.Equal([$"written: {Sent}, bands written 6, textures left 0; drawn: {Sent}; packed: {Packed}"], Told("large", 1));
     }
 

@@ -35,14 +35,30 @@ static unsafe class CardLargeImages
     /// <summary>
     /// Sends pictures whose rows were packed on their way and their pages given back, as the art thread has a large one's, and the
     /// same pictures as drawn, and tells whether bands were given back, whether the card was given the same bytes in the same places
-    /// both ways, and kept the picture drawn; then one let go on its way while its bands are unpacked, and what it held after.
+    /// both ways, and kept the picture drawn; then each with its bands packed only as the ones before are sent, the first sent as
+    /// drawn before a worker comes to it, and tells whether any page went twice and whether that worker packed it all the same; then
+    /// one let go on its way while its bands are unpacked, and what it held after.
     /// </summary>
     static string SendPacked(GRContext card, ICardTextures textures)
     {
         var recording = new RecordingTextures(textures);
         var counted = new CountedTextures(recording);
         Rasters.WorkAhead(1, card, counted);
-        var large = new LargeImages { GiveBack = Rasters.GiveBackPixels };
+        Action<nint, nint> giveBack = Rasters.GiveBackPixels!;
+        var pages = new HashSet<long>();
+        int twice = 0;
+        var large = new LargeImages
+        {
+            GiveBack = (from, length) =>
+            {
+                for (long page = from; page < from + length; page += Environment.SystemPageSize)
+                {
+                    twice += pages.Add(page) ? 0 : 1;
+                }
+
+                giveBack(from, length);
+            },
+        };
         var told = new List<string>();
 
         // Bands that end on a picture's last row, pictures whose last band is shorter than the rest, and rows longer than their pixels.
@@ -51,17 +67,54 @@ static unsafe class CardLargeImages
             using SKImage drawn = TestPictures.Rows(width, height);
             byte[]? asDrawn = null;
             var sent = new List<string>();
-            foreach (bool packed in new[] { false, true })
+            foreach (string way in new[] { "drawn", "packed", "in turn" })
             {
                 var raster = new Raster();
                 SKImage travelling = spare == 0 ? TestPictures.Rows(width, height) : Spaced(drawn, spare);
-                PackedPixels? packing = packed ? PackedPixels.Start(travelling, LargeImages.RowsPerBand(width)) : null;
-                packing?.Packed();
+                var queued = new List<Action>();
+                PackedPixels? packing = way switch
+                {
+                    "packed" => PackedPixels.Start(travelling, LargeImages.RowsPerBand(width)),
+                    "in turn" => PackedPixels.Start(travelling, LargeImages.RowsPerBand(width), queued.Add),
+                    _ => null,
+                };
+
+                // All packed before it is handed over; or every other band after the first before its texture is made, the one after
+                // each of those as that is sent, and the first once it is sent.
+                if (way == "packed")
+                {
+                    packing!.Packed();
+                }
+
+                for (int band = 2; band < queued.Count; band += 2)
+                {
+                    queued[band]();
+                }
+
+                pages.Clear();
+                twice = 0;
                 bool onItsWay = large.Send(raster, travelling, packing);
                 large.MakeTextures();
+                bool packedOnceSent = false;
                 Raster? kept = null;
-                while (onItsWay && kept is null && large.SendBand(out kept))
+                for (int band = 0; onItsWay && kept is null; band++)
                 {
+                    if (band % 2 == 0 && band + 1 < queued.Count)
+                    {
+                        queued[band + 1]();
+                    }
+
+                    if (!large.SendBand(out kept))
+                    {
+                        break;
+                    }
+
+                    if (band == 0 && queued.Count > 0)
+                    {
+                        long before = packing!.Bytes;
+                        queued[0]();
+                        packedOnceSent = packing.Bytes > before;
+                    }
                 }
 
                 if (kept is null)
@@ -71,8 +124,9 @@ static unsafe class CardLargeImages
                 }
 
                 asDrawn ??= recording.Last;
-                sent.Add($"{(Same(card, raster.Picture.Image, drawn) ? "same" : "changed")}{(packed && recording.Last.AsSpan().SequenceEqual(asDrawn) ? " bytes" : "")}"
-                    + (packed && packing!.BytesGivenBack < 4L * width * LargeImages.RowsPerBand(width) ? " nothing given back" : ""));
+                sent.Add($"{(Same(card, raster.Picture.Image, drawn) ? "same" : "changed")}{(packing is not null && recording.Last.AsSpan().SequenceEqual(asDrawn) ? " bytes" : "")}"
+                    + (packing is not null && packing.BytesGivenBack < 4L * width * LargeImages.RowsPerBand(width) ? " nothing given back" : "")
+                    + (twice > 0 ? $" {twice} pages given back twice" : "") + (packedOnceSent ? " packed once sent" : ""));
                 large.DropAll();
             }
 

@@ -315,14 +315,9 @@ internal sealed class LargeImages(Action? onSent = null)
             return true;
         }
 
-        // The bands packed since the texture was made give back their pages before their turn; a band whose pages went is unpacked on
-        // its way to the card, which the frame spends beyond its budget: the pace of the bands is their copying alone, as drawn.
+        // A band whose pages went is unpacked on its way to the card, which the frame spends beyond its budget: the pace of the bands is
+        // their copying alone, as drawn.
         int index = upload.Row / RowsPerBand(image.Width);
-        if (upload.Packing is { } packed && GiveBack is { } giveBack)
-        {
-            packed.GiveBackPacked(index + 1, giveBack);
-        }
-
         long started = Stopwatch.GetTimestamp();
         TimeSpan unpacking = TimeSpan.Zero;
         using SKPixmap pixels = image.PeekPixels();
@@ -357,7 +352,12 @@ internal sealed class LargeImages(Action? onSent = null)
         }
 
         upload.Row += rows;
-        if (upload.Row < image.Height)
+        if (upload.Row < image.Height && upload.Packing is { } packed && GiveBack is { } giveBack)
+        {
+            // Its pages go once no worker packs it, and those of the bands packed since go before their turn.
+            packed.Sent(index, giveBack);
+        }
+        else if (upload.Row < image.Height)
         {
             GiveBackSent(upload, pixels);
         }

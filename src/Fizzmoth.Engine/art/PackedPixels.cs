@@ -11,7 +11,8 @@ namespace Fizzmoth.Engine;
 /// stood beside it until they were sent. As the picture is handed over, each band is packed on its own and side by side, from the pixels
 /// as drawn; the pages of the bands packed by the time the texture is made, and of those packed after before their turn, are given back.
 /// A band whose pages went is unpacked by the frame that sends it, a few rows at a time into a small buffer that stays in the processor's
-/// cache, and written to the texture from there: the rows the card is given are the picture's, in the same places. A band of the win's
+/// cache, and written to the texture from there: the rows the card is given are the picture's, in the same places. A band still as drawn
+/// in its turn is sent as it is: no worker comes to it after, and its pages go once none is still in it. No page goes twice. A band of the win's
 /// rays unpacks in one to two tenths of a millisecond, a little more than its copy: less than a wait for a worker that lost its core,
 /// and less than writing the rows into pages that were given back, each of which the system hands out anew.
 /// </summary>
@@ -40,7 +41,10 @@ internal sealed class PackedPixels
     // By band.
     readonly PackedParts?[] packed;
     readonly int[] packing;
-    readonly bool[] givenBack;
+
+    // By page, from the one the first row begins in: whether it went.
+    readonly bool[] pageGone;
+    readonly long firstPage;
 
     // The rows unpacked on their way to the card, on the frames' thread: one buffer for all pictures, which never moves.
     [ThreadStatic]
@@ -49,18 +53,23 @@ internal sealed class PackedPixels
     // Set as the picture goes: whatever is under way ends at once.
     volatile bool stopped;
 
-    PackedPixels(SKImage image, SKPixmap drawn, int rowsPerBand)
+    // The bands sent to the card, the first ones: a worker still packing one ends, and keeps nothing of it.
+    volatile int bandsSent;
+
+    PackedPixels(SKImage image, SKPixmap drawn, int rowsPerBand, Action<Action> onWorker)
     {
         this.image = image;
         (pixels, rowBytes, RowsPerBand) = (drawn.GetPixels(), drawn.RowBytes, rowsPerBand);
         Bands = (image.Height + rowsPerBand - 1) / rowsPerBand;
         packed = new PackedParts?[Bands];
         packing = new int[Bands];
-        givenBack = new bool[Bands];
+        long page = Environment.SystemPageSize;
+        firstPage = pixels / page * page;
+        pageGone = new bool[(End(Bands - 1) - firstPage + page - 1) / page];
         for (int band = 0; band < Bands; band++)
         {
             int each = band;
-            Task.Run(() => Pack(each));
+            onWorker(() => Pack(each));
         }
     }
 
@@ -76,7 +85,7 @@ internal sealed class PackedPixels
             long bytes = 0;
             for (int band = 0; band < Bands; band++)
             {
-                bytes += IsPacked(band) ? packed[band]!.All.Count * (long)PackedParts.PartBytes : 0;
+                bytes += IsPacked(band) && packed[band] is { } parts ? parts.All.Count * (long)PackedParts.PartBytes : 0;
             }
 
             return bytes;
@@ -93,59 +102,73 @@ internal sealed class PackedPixels
     /// Starts packing the picture's rows; none for a picture not made of plain pixels, or of a single band. The picture is read
     /// meanwhile, and may not go before <see cref="Stop"/>.
     /// </summary>
-    public static PackedPixels? Start(SKImage image, int rowsPerBand)
+    /// <param name="onWorker">Runs each band's packing; on the pool's workers unless told otherwise, as a test tells when each is packed.</param>
+    public static PackedPixels? Start(SKImage image, int rowsPerBand, Action<Action>? onWorker = null)
     {
         using SKPixmap? drawn = image.PeekPixels();
         return drawn is { ColorType: SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul } && image.Height > rowsPerBand
-            ? new PackedPixels(image, drawn, rowsPerBand)
+            ? new PackedPixels(image, drawn, rowsPerBand, onWorker ?? OnPool)
             : null;
     }
 
     /// <summary>What the picture's rows from that band on hold: those as drawn, and all that is packed.</summary>
     public long BytesFrom(int band)
     {
-        long held = Bytes;
-        for (; band < Bands; band++)
+        long page = Environment.SystemPageSize, from = Start(band), held = Bytes + End(Bands - 1) - from;
+        for (long at = from / page * page; at < End(Bands - 1); at += page)
         {
-            held += givenBack[band] ? 0 : End(band) - Start(band);
+            held -= IsGone(at) ? Math.Min(at + page, End(Bands - 1)) - Math.Max(at, from) : 0;
         }
 
         return held;
     }
 
     /// <summary>
-    /// Gives back the whole pages of the bands from that one on that are packed by now, and not given back before; the rest stay as
-    /// drawn. Called on the frames: before the texture is made beside them, and before each band is sent.
+    /// Gives back the whole pages of the bands from that one on that are packed by now, and of the bands sent that no worker is
+    /// still in, but none given back before; the rest stay as drawn. Called on the frames: before the texture is made beside them,
+    /// and as each band is sent.
     /// </summary>
     /// <returns>The bytes given back.</returns>
     public long GiveBackPacked(int first, Action<nint, nint> giveBack)
     {
         long page = Environment.SystemPageSize, bytes = 0;
-        for (int band = first; band < Bands && !stopped; band++)
+        for (int band = 0; band < Bands && !stopped; band++)
         {
-            if (givenBack[band] || !IsPacked(band))
+            if (!Goes(band, first))
             {
                 continue;
             }
 
-            // A run of bands packed, given back as one: only its two ends keep a page that rows beside it share.
+            // A run of bands that may go, given back as one: only its two ends keep a page that rows beside it share.
             int last = band;
-            while (last + 1 < Bands && !givenBack[last + 1] && IsPacked(last + 1))
+            while (last + 1 < Bands && Goes(last + 1, first))
             {
                 last++;
             }
 
             long from = (Start(band) + page - 1) / page * page;
-            long to = End(last) / page * page;
-            if (to > from)
+            for (long to = End(last) / page * page; from < to;)
             {
-                for (int each = band; each <= last; each++)
+                // Pages that went before are skipped: each goes once.
+                while (from < to && IsGone(from))
                 {
-                    givenBack[each] = true;
+                    from += page;
                 }
 
-                giveBack((nint)from, (nint)(to - from));
-                bytes += to - from;
+                long end = from;
+                while (end < to && !IsGone(end))
+                {
+                    pageGone[(end - firstPage) / page] = true;
+                    end += page;
+                }
+
+                if (end > from)
+                {
+                    giveBack((nint)from, (nint)(end - from));
+                    bytes += end - from;
+                }
+
+                from = end;
             }
 
             band = last;
@@ -155,8 +178,41 @@ internal sealed class PackedPixels
         return bytes;
     }
 
-    /// <summary>Whether the band's rows went: it is then sent through <see cref="Write"/>, unpacked on its way.</summary>
-    public bool IsAway(int band) => givenBack[band];
+    /// <summary>
+    /// Once the band is on the card, from its rows as drawn or unpacked: no worker packs it or any before it from then on, and their
+    /// packed bytes go. Gives back the pages of the bands sent, and of those after that are packed by now, as
+    /// <see cref="GiveBackPacked"/>; a band a worker was still in gives back its pages with a later band, once the worker has left it.
+    /// </summary>
+    /// <returns>The bytes given back.</returns>
+    public long Sent(int band, Action<nint, nint> giveBack)
+    {
+        bandsSent = Math.Max(bandsSent, band + 1);
+        for (int each = 0; each < bandsSent; each++)
+        {
+            // One only waiting for a worker is done with: the worker finds nothing to do.
+            if (Interlocked.CompareExchange(ref packing[each], Done, ToDo) == Done)
+            {
+                Volatile.Write(ref packed[each], null);
+            }
+        }
+
+        return GiveBackPacked(band + 1, giveBack);
+    }
+
+    /// <summary>Whether any of the band's rows went: it is then sent through <see cref="Write"/>, unpacked on its way.</summary>
+    public bool IsAway(int band)
+    {
+        long page = Environment.SystemPageSize;
+        for (long at = Start(band) / page * page; at < End(band); at += page)
+        {
+            if (IsGone(at))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// Unpacks a band whose rows went, a few rows at a time, and has each run written where it belongs: the rows, and the first of
@@ -203,7 +259,12 @@ internal sealed class PackedPixels
         bool whole = true;
         for (int band = 0; band < Bands; band++)
         {
-            whole &= !givenBack[band] || Unpack(band);
+            whole &= !IsAway(band) || Unpack(band);
+        }
+
+        if (whole)
+        {
+            Array.Clear(pageGone);
         }
 
         return whole;
@@ -242,6 +303,17 @@ internal sealed class PackedPixels
         }
     }
 
+    static void OnPool(Action pack) => Task.Run(pack);
+
+    /// <summary>
+    /// Whether the band's rows may go: sent, and no worker in it; or not yet sent, from that band on, and packed, to be unpacked on its
+    /// way.
+    /// </summary>
+    bool Goes(int band, int first) =>
+        band < bandsSent ? Volatile.Read(ref packing[band]) == Done : band >= first && IsPacked(band);
+
+    bool IsGone(long page) => pageGone[(page - firstPage) / Environment.SystemPageSize];
+
     bool IsPacked(int band) => Volatile.Read(ref packing[band]) == Done && Volatile.Read(ref packed[band]) is not null;
 
     long Start(int band) => pixels + ((long)band * RowsPerBand * rowBytes);
@@ -266,13 +338,13 @@ internal sealed class PackedPixels
                 using SKBitmap rows = Rows(band);
                 ReadOnlySpan<byte> all = rows.GetPixelSpan();
                 int bytes = 4 * image.Width;
-                for (int row = 0; row < RowsOf(band) && !stopped; row++)
+                for (int row = 0; row < RowsOf(band) && !stopped && band >= bandsSent; row++)
                 {
                     packs.Write(all.Slice(row * rowBytes, bytes));
                 }
             }
 
-            if (!stopped)
+            if (!stopped && band >= bandsSent)
             {
                 Volatile.Write(ref packed[band], parts);
             }
@@ -298,7 +370,6 @@ internal sealed class PackedPixels
                 rows.ReadExactly(all.Slice(row * rowBytes, bytes));
             }
 
-            givenBack[band] = false;
             return true;
         }
         catch (Exception unpackable) when (unpackable is InvalidDataException or EndOfStreamException)
