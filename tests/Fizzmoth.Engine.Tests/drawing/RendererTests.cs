@@ -462,6 +462,70 @@ public sealed class RendererTests : StageTest
         SceneObject Big(VectorSprite sprite) => new SceneObject().With(new SpriteRenderer { Sprite = sprite, Size = new Vector2(wide) });
     }
 
+    [Fact]
+    public void A_large_picture_that_the_thread_draws_has_a_page_mostly_out_of_use_moved_off_before_it_is_kept()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        float wide = Camera.Main.View.Width;
+        using var started = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        byte[] block = SvgArt.Record("""<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#33c"/></svg>""");
+        var slow = VectorSprite.FromDrawing("slow page mover", Art.Get("icons/gem").Size, () =>
+        {
+            started.Set();
+
+            // Only a guard against a test that fails before it lets the thread go.
+            release.Wait(TimeSpan.FromSeconds(30));
+            return block;
+        });
+
+        float kept = Rasters.WindowsKept;
+        try
+        {
+            // Thirty icons of 200 pixels fill the first page and start a second; all but one go out of use, so that the first page
+            // is mostly out of use. The budget holds both pages, and not the large picture beside them.
+            float iconWide = wide * 200 / 540;
+            SceneObject[] icons = [.. Content.List("art/icons").Where(path => path.EndsWith(".svg")).Order().Take(30)
+                .Select(path => new SceneObject().With(new SpriteRenderer { Sprite = Art.Get(path[4..^4]), Size = new Vector2(iconWide) }).Spawn())];
+            Frames(surface.Canvas, 540, 960, 2);
+            Assert.Equal(2, Rasters.Pages);
+            float window = 4f * Screen.Width * Screen.Height * Rasters.WindowScale * Rasters.WindowScale;
+            Rasters.WindowsKept = (2 * AtlasPage.Bytes + 256 * 1024) / window;
+            foreach (SceneObject icon in icons[1..])
+            {
+                icon.Active = false;
+            }
+
+            Frames(surface.Canvas, 540, 960, 2 * Time.StepsPerSecond);
+            Assert.Equal(2, Rasters.Pages);
+            int drawn = Rasters.Drawn;
+
+            // While the thread still draws the large picture, the icon in use moves to the page being filled and the first page goes.
+            Rasters.WorkAhead(Rasters.WindowScale);
+            new SceneObject().With(new SpriteRenderer { Sprite = slow, Size = new Vector2(wide) }).Spawn();
+            Frames(surface.Canvas, 540, 960, 1);
+            Assert.True(started.Wait(TimeSpan.FromSeconds(30)));
+            Frames(surface.Canvas, 540, 960, 2);
+            Assert.Equal((1, false), (Rasters.Pages, slow.IsReadyToShow));
+
+            release.Set();
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                Frames(surface.Canvas, 540, 960, 1);
+                return slow.IsReadyToShow;
+            }, TimeSpan.FromSeconds(30)));
+
+            // Nothing in use was drawn again: only the large picture was drawn.
+            Assert.Equal((1, drawn + 1), (Rasters.Pages, Rasters.Drawn));
+        }
+        finally
+        {
+            release.Set();
+            Rasters.StopWorkingAhead();
+            Rasters.WindowsKept = kept;
+        }
+    }
+
     // What lasts across scenes, such as the curtain closing over the one that leaves, goes on being drawn sharper.
     [Theory]
     [InlineData(false, false), InlineData(true, false), InlineData(true, true)]
