@@ -392,15 +392,15 @@ public static class Rasters
 
         // Below the number of pages at which everything goes at once.
         long kept = Math.Min((long)(WindowsKept * 4 * Screen.Width * Screen.Height * WindowScale * WindowScale), (MostPages - 2) * AtlasPage.Bytes);
-
-        // A large picture counts from the moment the thread starts to draw it, and on its way to the card with both its pixels and
-        // its texture: room is made while it is drawn, rather than once it is kept, when all would have been held together. That
-        // goes for a page mostly out of use too, whose few pictures in use move to the page being filled.
-        held += thread.LargeBytesBeingDrawn + large.UploadBytes + large.TextureBytesOnTheWay;
         if (held > kept && LongestUnused().Index < 0)
         {
             held += atlas.MoveInUseOffSparsest(InUseSince);
         }
+
+        // A large picture counts from the moment the thread starts to draw it, and on its way to the card with both its pixels and
+        // its texture: what is out of use makes room while it is drawn, rather than once it is kept, when all would have been held
+        // together.
+        held += thread.LargeBytesBeingDrawn + large.UploadBytes + large.TextureBytesOnTheWay;
 
         while (held > kept && LongestUnused() is var (index, onPage) && index >= 0)
         {
