@@ -64,6 +64,17 @@ public sealed class CardDrawingTests
     }
 
     /// <summary>
+    /// A large picture held for a return is packed as soon as the scene that takes the screen has drawn without it, as any art is out
+    /// of use then, and not a second later, when that scene's own large pictures would be held beside its texture.
+    /// </summary>
+    [Fact]
+    public void A_large_picture_held_for_a_return_is_packed_once_the_next_scene_has_drawn_without_it()
+    {
+        // The first frame is the new scene's own; in the second it has drawn without the picture.
+        Assert.Equal(["large, packing begun in frame 2"], Told("heldleaving", 1));
+    }
+
+    /// <summary>
     /// What is drawn together, as a map button's parts and number are, gathers on the page being filled: a picture moves there from a
     /// full page, and words are copied there. Drawn unscaled, each shows the pixels it showed before, also a hair off whole pixels.
     /// </summary>

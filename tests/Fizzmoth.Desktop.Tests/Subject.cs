@@ -22,6 +22,7 @@ static class Subject
         ["atlas"] => OnCard("Atlas", CardAtlas.Fill),
         ["large"] => OnCard("Large", CardLargeImages.Send),
         ["held"] => OnCard("Held", CardHeldImages.Tell),
+        ["heldleaving"] => OnCard("Held leaving", CardHeldLeaving.Tell),
         ["pages"] => OnCard("Pages", CardPages.Compare),
         ["inplace"] => OnCard("In place", CardPages.CompareInPlace),
         ["written"] => OnCard("Written", CardPages.CompareWritten),

@@ -122,6 +122,9 @@ internal sealed class RasterSet(VectorSprite sprite)
     static int LevelFor(float pixelsPerUnit) =>
         Math.Clamp(OwnSize + (int)MathF.Ceiling(2 * MathF.Log2(pixelsPerUnit / Rasters.WindowScale / 1.1f)), 0, Levels - 1);
 
+    /// <summary>Whether a picture of it held for a return has a packed copy, whole or being packed, in place of its texture.</summary>
+    public bool HasHeldCopy() => generation == Rasters.Generation && rasters.Any(raster => raster?.Held is not null);
+
     /// <summary>Whether it has a picture at any sharpness, which a frame that draws it shows without drawing one first.</summary>
     public bool HasAny()
     {

@@ -227,9 +227,11 @@ public static class Rasters
         }
 
         // A graphics card holds a held picture's texture apart from the process: read back and packed, it would only add its copy.
+        // Out of use as any art is, it is packed as soon as the scene that takes the screen has drawn without it, before that
+        // scene's own large pictures come, rather than a second later beside them.
         if (TexturesInProcess)
         {
-            large.PackHeld(hasTimeToDraw, Frame - FramesInUse);
+            large.PackHeld(hasTimeToDraw, InUseSince);
         }
         foreach (var (raster, inPlace) in gathering)
         {

@@ -125,6 +125,9 @@ public sealed class VectorSprite : Sprite
 
     internal override bool HasPicture => readDrawing is not null && rasters.HasAny();
 
+    /// <summary>Whether a picture of it held for a return has a packed copy, whole or being packed.</summary>
+    internal bool HasHeldCopy => rasters.HasHeldCopy();
+
     internal override Picture? PictureFor(float pixelsPerUnit, Painter painter) => readDrawing is null ? null : rasters.For(pixelsPerUnit, painter);
 
     /// <summary>Has the picture for that sharpness made ahead on the art thread, drawing nothing.</summary>
