@@ -42,7 +42,8 @@ public sealed class CardDrawingTests
     {
         const string Sent = "600x210 in one band same, 300x1001 in bands same, 301x777 in bands same, wider than the card not sent, textures 2";
         const string Packed = "512x1280 same / same bytes / same bytes, 560x1000 same / same bytes / same bytes, 1131x1131 same / same bytes / same bytes, "
-            + "4096x300 same / same bytes / same bytes, 301x1777 same / same bytes / same bytes, let go on its way, then 0, textures left 0";
+            + "4096x300 same / same bytes / same bytes, 301x1777 same / same bytes / same bytes, "
+            + "packed late: texture at frame end 3, beside at most a band, never packed: texture at frame end 5, let go on its way, then 0, textures left 0";
         Assert.Equal([$"written: {Sent}, bands written 6, textures left 0; drawn: {Sent}; packed: {Packed}"], Told("large", 1));
     }
 
