@@ -35,14 +35,17 @@ public sealed class CardDrawingTests
     /// card takes goes neither way, and no texture outlives its picture. One whose rows were packed on its way and their pages given back
     /// gives the card every byte in every place as the picture drawn does, across each band's edge and the last short band, also with
     /// bands packed only after its texture is made and one sent as drawn before a worker came to it, which then packs nothing; no page
-    /// goes twice; and one let go on its way while its bands are unpacked leaves nothing.
+    /// goes twice; one handed over before a worker packed a band has its texture made only once all are packed, sending nothing
+    /// before, with at most a band of its pixels resident beside it, or once the wait is over if no worker comes; and one let go on
+    /// its way while its bands are unpacked leaves nothing.
     /// </summary>
     [Fact]
     public void A_large_picture_of_one_band_goes_to_the_card_whole_and_a_taller_one_in_bands_each_pixel_for_pixel()
     {
         const string Sent = "600x210 in one band same, 300x1001 in bands same, 301x777 in bands same, wider than the card not sent, textures 2";
         const string Packed = "512x1280 same / same bytes / same bytes, 560x1000 same / same bytes / same bytes, 1131x1131 same / same bytes / same bytes, "
-            + "4096x300 same / same bytes / same bytes, 301x1777 same / same bytes / same bytes, let go on its way, then 0, textures left 0";
+            + "4096x300 same / same bytes / same bytes, 301x1777 same / same bytes / same bytes, "
+            + "packed late: texture at frame end 3, beside at most a band, never packed: texture at frame end 5, let go on its way, then 0, textures left 0";
         Assert.Equal([$"written: {Sent}, bands written 6, textures left 0; drawn: {Sent}; packed: {Packed}"], Told("large", 1));
     }
 

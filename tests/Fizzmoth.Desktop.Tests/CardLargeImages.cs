@@ -93,8 +93,13 @@ static unsafe class CardLargeImages
 
                 pages.Clear();
                 twice = 0;
+                // Its texture made at the frames' ends, the last past the wait for bands not yet packed: as the frames go on then.
                 bool onItsWay = large.Send(raster, travelling, packing);
-                large.MakeTextures();
+                for (int end = 0; end <= (way == "in turn" ? LargeImages.FramesTextureWaits : 0); end++)
+                {
+                    large.MakeTextures();
+                }
+
                 bool packedOnceSent = false;
                 Raster? kept = null;
                 for (int band = 0; onItsWay && kept is null; band++)
@@ -133,6 +138,8 @@ static unsafe class CardLargeImages
             told.Add($"{width}x{height} {string.Join(" / ", sent)}");
         }
 
+        told.Add(Waits(large));
+
         // One let go after its first band, with the bands after it being unpacked: its texture goes, and it holds nothing more.
         SKImage dropped = TestPictures.Rows(1131, 1131);
         PackedPixels? unpacking = PackedPixels.Start(dropped, LargeImages.RowsPerBand(1131));
@@ -149,6 +156,64 @@ static unsafe class CardLargeImages
         card.Flush(submit: true, synchronous: true);
         told.Add($"textures left {counted.Left()}");
         return string.Join(", ", told);
+    }
+
+    /// <summary>
+    /// Hands over the win's rays at their sharpest while no worker has packed a band, and tells at how many frames' ends its texture
+    /// waited, whether a band went meanwhile, and what was resident as the texture was made beside what was before the picture was
+    /// drawn, the texture and the packed bands aside: of its pixels, at most a band's pages, at each band's edge, by then. Then the same
+    /// picture whose bands no worker comes to, whose texture is made once the wait is over.
+    /// </summary>
+    static string Waits(LargeImages large)
+    {
+        const int Size = 1131;
+        long textureKb = 4L * Size * Size >> 10, bandKb = 4L * Size * LargeImages.RowsPerBand(Size) >> 10;
+        var told = new List<string>();
+        foreach (bool packs in new[] { true, false })
+        {
+            GC.Collect();
+            long before = Resident();
+            SKImage drawn = TestPictures.Rows(Size, Size);
+            var queued = new List<Action>();
+            PackedPixels packing = PackedPixels.Start(drawn, LargeImages.RowsPerBand(Size), queued.Add)!;
+            int textures = large.TexturesForBands, ends = 0;
+            bool sentEarly = false;
+            if (!large.Send(new Raster(), drawn, packing))
+            {
+                return "not sent";
+            }
+
+            long beside = 0;
+            while (large.TexturesForBands == textures && ends <= LargeImages.FramesTextureWaits + 1)
+            {
+                // Its workers come after the second frame's end.
+                if (packs && ends == 2)
+                {
+                    queued.ForEach(pack => pack());
+                }
+
+                large.MakeTextures();
+                ends++;
+                beside = Resident() - before - textureKb - (packing.Bytes >> 10);
+                if (large.TexturesForBands == textures)
+                {
+                    large.SendBand(out Raster? kept);
+                    sentEarly |= kept is not null;
+                }
+            }
+
+            told.Add($"{(packs ? "packed late" : "never packed")}: texture at frame end {ends}{(sentEarly ? ", sent before" : "")}"
+                + (packs ? (beside <= bandKb ? ", beside at most a band" : $", beside {beside} KB of its pixels") : ""));
+            large.DropAll();
+        }
+
+        return string.Join(", ", told);
+    }
+
+    static long Resident()
+    {
+        string line = File.ReadLines("/proc/self/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal));
+        return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
     }
 
     /// <param name="textures">The card's textures that rows are written to; without, a surface that bands are drawn on.</param>

@@ -35,6 +35,12 @@ internal sealed class LargeImages(Action? onSent = null)
     /// <summary>The time spent on packed bands' unpacking since the frame's start, which a frame spends beyond its art budget.</summary>
     public TimeSpan Unpacking { get; set; }
 
+    /// <summary>
+    /// The ends of frames that a picture being packed waits at most for its bands to be packed before its texture is made: a worker
+    /// that lost its core holds it back no longer.
+    /// </summary>
+    internal const int FramesTextureWaits = 4;
+
     /// <summary>How many textures have been made to send pictures to in bands, to tell in tests.</summary>
     internal int TexturesForBands { get; private set; }
 
@@ -163,18 +169,33 @@ internal sealed class LargeImages(Action? onSent = null)
     }
 
     /// <summary>
-    /// Makes the textures of the pictures whose rows are being packed, after the frame in which they were handed over: the pages of
-    /// the bands packed by then are given back first, so that the texture is not made beside them. Without a frame's end, the first
-    /// band of each makes its texture.
+    /// Makes the textures of the pictures whose rows are being packed, after the frame in which they were handed over, once every band
+    /// is packed: their pages are given back first, so that the texture is not made beside them. One whose bands are not all packed
+    /// waits, on its way as before, giving back the pages of those packed by then, for a few frames' ends at most. Without a frame's
+    /// end, the first band of each makes its texture.
     /// </summary>
     public void MakeTextures()
     {
         foreach (Upload upload in uploads)
         {
-            if (upload.MakesTexture)
+            if (!upload.MakesTexture)
             {
-                MakeTexture(upload);
+                continue;
             }
+
+            if (upload.Packing is { AllPacked: false } packing && upload.FramesWaited < FramesTextureWaits
+                && upload.Generation == Rasters.Generation && !upload.Raster.IsReady)
+            {
+                upload.FramesWaited++;
+                if (GiveBack is { } giveBack)
+                {
+                    packing.GiveBackPacked(0, giveBack);
+                }
+
+                continue;
+            }
+
+            MakeTexture(upload);
         }
     }
 
@@ -285,6 +306,12 @@ internal sealed class LargeImages(Action? onSent = null)
         }
 
         Upload upload = uploads[0];
+        if (upload.MakesTexture && upload.FramesWaited > 0 && upload.Generation == Rasters.Generation && !upload.Raster.IsReady)
+        {
+            // Its texture waits for its bands to be packed, at a frame's end; the frame goes on as one that sends a band.
+            return true;
+        }
+
         if (upload.MakesTexture)
         {
             MakeTexture(upload);
@@ -694,6 +721,9 @@ internal sealed class LargeImages(Action? onSent = null)
 
         /// <summary>For one whose rows are being packed, until its texture is made once the frame that took it over is done.</summary>
         public bool MakesTexture { get; set; }
+
+        /// <summary>The frames' ends at which its texture waited for its bands to be packed.</summary>
+        public int FramesWaited { get; set; }
 
         /// <summary>Set apart from every generation for one that is to go.</summary>
         public int Generation { get; set; } = generation;

@@ -92,6 +92,23 @@ internal sealed class PackedPixels
         }
     }
 
+    /// <summary>Whether no band waits for a worker or is under one: each is packed, or was stopped.</summary>
+    public bool AllPacked
+    {
+        get
+        {
+            for (int band = 0; band < Bands; band++)
+            {
+                if (Volatile.Read(ref packing[band]) != Done)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
     /// <summary>All the rows given back.</summary>
     public long BytesGivenBack { get; private set; }
 
