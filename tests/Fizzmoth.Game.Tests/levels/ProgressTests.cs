@@ -17,6 +17,53 @@ public class ProgressTests
         Assert.Equal(2, LevelProgressStore.GetTotalStars());
     });
 
+    /// <summary>
+    /// A restore of saved progress stores every level's score in one step: the map's counter must show their total once its wait
+    /// is over, without a wait of its own for each score, which the bytes the step allocates beside the same scores stored unheard show.
+    /// </summary>
+    [Fact]
+    public void The_star_counter_waits_once_for_a_step_of_many_scores_and_then_shows_their_total() => FreshGame.Run(game =>
+    {
+        const int Levels = 1000;
+        for (int level = 1; level <= Levels; level++)
+        {
+            GlobalData.LevelConfigDataMap[level] = new(level, 1, 20, 1000, 2000, 3000);
+        }
+
+        LevelProgressStore.SetMaxUnlockedLevel(Levels + 1);
+        var counter = new TotalStarsCounter { UpdateTextOnChange = true };
+        new SceneObject("Stars").With(new Label()).With(counter).Spawn();
+        game.Wait(1);
+
+        long Stored(int score)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int level = 1; level <= Levels; level++)
+            {
+                LevelProgressStore.SetScore(level, score);
+            }
+
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            game.Wait(TotalStarsCounterWait + 1);
+            return bytes;
+        }
+
+        // Every key, box and entry is made by the first stores, so the two measured ones make the same beside the counter's.
+        Stored(1000);
+        long heard = Stored(2000);
+        Assert.Equal(StarTotals.Format(2 * Levels, StarTotals.TotalLevels), counter.Get());
+        counter.Owner.Active = false;
+        long unheard = Stored(3000);
+        Assert.InRange(heard - unheard, long.MinValue, Levels * 16);
+        counter.Owner.Active = true;
+        LevelProgressStore.SetScore(1, 3000);
+        game.Wait(TotalStarsCounterWait + 1);
+        Assert.Equal(StarTotals.Format(3 * Levels, StarTotals.TotalLevels), counter.Get());
+    });
+
+    // The longest the counter waits, for an opening gate's stars.
+    const float TotalStarsCounterWait = 5;
+
     [Theory]
     [InlineData(0, 20, BoostType.None), InlineData(7, 20, BoostType.Bomb), InlineData(21, 40, BoostType.None), InlineData(10001, 10000, BoostType.None)]
     public void The_highest_level_sets_the_camera_limit_and_what_is_announced(int stored, int limit, BoostType announced) => FreshGame.Run(_ =>
