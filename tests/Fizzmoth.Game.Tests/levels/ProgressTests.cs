@@ -61,6 +61,35 @@ public class ProgressTests
         Assert.Equal(StarTotals.Format(3 * Levels, StarTotals.TotalLevels), counter.Get());
     });
 
+    /// <summary>
+    /// A score begins a wait of its own, to the step, unless a wait as long runs from the same step: the text then follows the last
+    /// score even where the map set its own text just before the wait of the first ended (cancelled, shorter, or a step earlier).
+    /// </summary>
+    [Theory]
+    [InlineData("cancelled"), InlineData("shorter"), InlineData("a step earlier")]
+    public void A_score_after_another_waits_for_its_own_text(string first) => FreshGame.Run(game =>
+    {
+        GlobalData.LevelConfigDataMap[1] = new(1, 1, 20, 1000, 2000, 3000);
+        LevelProgressStore.SetMaxUnlockedLevel(2);
+        var counter = new TotalStarsCounter { UpdateTextOnChange = true, Waitime = first == "shorter" ? 1 : 2 };
+        new SceneObject("Stars").With(new Label()).With(counter).Spawn();
+        game.Wait(3);
+
+        LevelProgressStore.SetScore(1, 1000);
+        switch (first)
+        {
+            case "cancelled": Tween.Cancel(counter.Owner); break;
+            case "shorter": counter.Waitime = 2; break;
+            default: game.Step(); break;
+        }
+
+        LevelProgressStore.SetScore(1, 2000);
+        game.Step(2 * Time.StepsPerSecond - 1);
+        counter.Set("map");
+        game.Step();
+        Assert.Equal(StarTotals.Format(2, StarTotals.TotalLevels), counter.Get());
+    });
+
     // The longest the counter waits, for an opening gate's stars.
     const float TotalStarsCounterWait = 5;
 
