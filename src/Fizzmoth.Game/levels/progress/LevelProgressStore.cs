@@ -12,19 +12,20 @@ public static class LevelProgressStore
     /// <summary>Raised after a best score is written.</summary>
     public static event Action? StarUpdate;
 
-    public static string GetScoreKey(int level) => "ScoreLevel-" + level;
+    public static string GetScoreKey(int level) => $"ScoreLevel-{level}";
 
     public static int GetScore(int level) => Prefs.GetInt(GetScoreKey(level), 0);
 
     /// <summary>Keeps the score unless a better one is stored.</summary>
     public static void SetScore(int level, int score)
     {
-        if (score < GetScore(level))
+        string key = GetScoreKey(level);
+        if (score < Prefs.GetInt(key, 0))
         {
             return;
         }
 
-        Prefs.SetInt(GetScoreKey(level), score);
+        Prefs.SetInt(key, score);
         totalStarsUpdatePending = true;
         StarUpdate?.Invoke();
     }
