@@ -91,7 +91,8 @@ public sealed class PrefStore : IDisposable
     /// <summary>
     /// As setting a long, without a new box for each change: a value saved every few seconds would otherwise leave one behind at
     /// each save. Of the key's two boxes, the one that the file does not hold is filled anew. Nothing outside the store keeps
-    /// a box that it read, so none sees one change.
+    /// a box that it read, so none sees one change. A key that held no whole number gets a single box, and its two only when it
+    /// changes again: most keys are set once, as the thousands of scores that a restored game stores in one step.
     /// </summary>
     public void SetLong(string key, long value)
     {
@@ -103,6 +104,12 @@ public sealed class PrefStore : IDisposable
 
         if (!boxes.TryGetValue(key, out object[]? pair))
         {
+            if (current is not long)
+            {
+                this[key] = value;
+                return;
+            }
+
             boxes[key] = pair = [value, value];
         }
 
