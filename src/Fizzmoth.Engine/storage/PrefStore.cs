@@ -172,6 +172,7 @@ public sealed class PrefStore : IDisposable
     void Save(bool behind)
     {
         changes.Clear();
+        changes.EnsureCapacity(onDisk.Count);
         foreach (var (key, old) in onDisk)
         {
             var now = this[key];
@@ -181,10 +182,19 @@ public sealed class PrefStore : IDisposable
             }
         }
 
+        bool burst = onDisk.Count > PrefWriter.Burst;
         onDisk.Clear();
         if (changes.Count > 0 && writer is not null)
         {
             writer.Hand(changes, ++saves, behind);
+        }
+
+        // A save of thousands, as a restored game's scores, would leave room for as many held for good.
+        if (burst)
+        {
+            onDisk.TrimExcess();
+            changes.Clear();
+            changes.Capacity = 0;
         }
 
         foreach (var action in afterCommit)
