@@ -38,12 +38,20 @@ public sealed class PrefStore : IDisposable
     int stepsUntilRetry;
     bool failing;
 
-    public PrefStore() => values = [];
+    /// <summary>The values by a key written into a span, as one of thousands read in turn.</summary>
+    readonly Dictionary<string, object>.AlternateLookup<ReadOnlySpan<char>> byChars;
+
+    public PrefStore()
+    {
+        values = [];
+        byChars = values.GetAlternateLookup<ReadOnlySpan<char>>();
+    }
 
     /// <exception cref="ProfileException">The file cannot be opened for writing.</exception>
     public PrefStore(string path)
     {
         file = PrefFile.Open(path, out values, out unreadable);
+        byChars = values.GetAlternateLookup<ReadOnlySpan<char>>();
         writer = new PrefWriter(file);
     }
 
@@ -62,6 +70,9 @@ public sealed class PrefStore : IDisposable
 
     /// <summary>Whether anything is stored under the key, even a value that cannot be read.</summary>
     public bool Holds(string key) => values.ContainsKey(key) || unreadable.Contains(key);
+
+    /// <summary>As reading the key as a string, without one made for it.</summary>
+    public object? Find(ReadOnlySpan<char> key) => byChars.TryGetValue(key, out object? value) ? value : null;
 
     /// <summary>Null stands for an absent key.</summary>
     public object? this[string key]
