@@ -38,12 +38,20 @@ public sealed class PrefStore : IDisposable
     int stepsUntilRetry;
     bool failing;
 
-    public PrefStore() => values = [];
+    /// <summary>The values by a key written into a span, as one of thousands read in turn.</summary>
+    readonly Dictionary<string, object>.AlternateLookup<ReadOnlySpan<char>> byChars;
+
+    public PrefStore()
+    {
+        values = [];
+        byChars = values.GetAlternateLookup<ReadOnlySpan<char>>();
+    }
 
     /// <exception cref="ProfileException">The file cannot be opened for writing.</exception>
     public PrefStore(string path)
     {
         file = PrefFile.Open(path, out values, out unreadable);
+        byChars = values.GetAlternateLookup<ReadOnlySpan<char>>();
         writer = new PrefWriter(file);
     }
 
@@ -62,6 +70,9 @@ public sealed class PrefStore : IDisposable
 
     /// <summary>Whether anything is stored under the key, even a value that cannot be read.</summary>
     public bool Holds(string key) => values.ContainsKey(key) || unreadable.Contains(key);
+
+    /// <summary>As reading the key as a string, without one made for it.</summary>
+    public object? Find(ReadOnlySpan<char> key) => byChars.TryGetValue(key, out object? value) ? value : null;
 
     /// <summary>Null stands for an absent key.</summary>
     public object? this[string key]
@@ -91,7 +102,8 @@ public sealed class PrefStore : IDisposable
     /// <summary>
     /// As setting a long, without a new box for each change: a value saved every few seconds would otherwise leave one behind at
     /// each save. Of the key's two boxes, the one that the file does not hold is filled anew. Nothing outside the store keeps
-    /// a box that it read, so none sees one change.
+    /// a box that it read, so none sees one change. A key that held no whole number gets a single box, and its two only when it
+    /// changes again: most keys are set once, as the thousands of scores that a restored game stores in one step.
     /// </summary>
     public void SetLong(string key, long value)
     {
@@ -103,6 +115,12 @@ public sealed class PrefStore : IDisposable
 
         if (!boxes.TryGetValue(key, out object[]? pair))
         {
+            if (current is not long)
+            {
+                this[key] = value;
+                return;
+            }
+
             boxes[key] = pair = [value, value];
         }
 
@@ -165,6 +183,7 @@ public sealed class PrefStore : IDisposable
     void Save(bool behind)
     {
         changes.Clear();
+        changes.EnsureCapacity(onDisk.Count);
         foreach (var (key, old) in onDisk)
         {
             var now = this[key];
@@ -174,10 +193,19 @@ public sealed class PrefStore : IDisposable
             }
         }
 
+        bool burst = onDisk.Count > PrefWriter.Burst;
         onDisk.Clear();
         if (changes.Count > 0 && writer is not null)
         {
             writer.Hand(changes, ++saves, behind);
+        }
+
+        // A save of thousands, as a restored game's scores, would leave room for as many held for good.
+        if (burst)
+        {
+            onDisk.TrimExcess();
+            changes.Clear();
+            changes.Capacity = 0;
         }
 
         foreach (var action in afterCommit)

@@ -10,6 +10,9 @@ sealed class PrefWriter(PrefFile file) : IThreadPoolWorkItem, IDisposable
 {
     const int Room = 64;
 
+    /// <summary>More changes than a step of play makes: the room that a save of more is written from goes with it.</summary>
+    internal const int Burst = 1024;
+
     readonly Lock gate = new();
     readonly ManualResetEventSlim idle = new(initialState: true);
 
@@ -128,6 +131,11 @@ sealed class PrefWriter(PrefFile file) : IThreadPoolWorkItem, IDisposable
             }
 
             writing.Clear();
+            if (writing.Capacity > Burst)
+            {
+                writing.Capacity = Room;
+            }
+
             Volatile.Write(ref landed, upTo);
         }
     }

@@ -17,6 +17,10 @@ public static class Prefs
     public static int GetInt(string key, int fallback = 0) =>
         Store[key] is long value and >= int.MinValue and <= int.MaxValue ? (int)value : fallback;
 
+    /// <summary>As <see cref="GetInt(string, int)"/>, for a key built in place, as one of many read in turn.</summary>
+    public static int GetInt(ReadOnlySpan<char> key, int fallback = 0) =>
+        Store.Find(key) is long value and >= int.MinValue and <= int.MaxValue ? (int)value : fallback;
+
     public static long GetLong(string key, long fallback = 0) => Store[key] is long value ? value : fallback;
 
     public static float GetFloat(string key, float fallback = 0) => Store[key] is double value ? (float)value : fallback;

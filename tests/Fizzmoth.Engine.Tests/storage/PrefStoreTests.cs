@@ -72,6 +72,47 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Equal([2L, 0.5, "Milo Ørsted", 1L, 481L], Read(reopened, "count", "share", "name", "gone", "seconds"));
     }
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_save_of_thousands_is_written_whole_and_the_saves_after_it_allocate_nothing_again(bool behind)
+    {
+        using (var store = new PrefStore(File) { WritesBehind = behind })
+        {
+            for (int level = 1; level <= 3000; level++)
+            {
+                store.SetLong($"score {level}", level);
+            }
+
+            store.Commit();
+            store.WaitForSaves();
+            void Save(int turn)
+            {
+                store.SetLong("score 7", 7000 + turn);
+                store.SetLong("score 2999", -turn);
+                store.Commit();
+                store.WaitForSaves();
+            }
+
+            Save(0);
+            Save(1);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int turn = 2; turn < 20; turn++)
+            {
+                Save(turn);
+            }
+
+            if (!behind)
+            {
+                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+        }
+
+        Assert.Equal(3000L, Execute("SELECT count(*) FROM prefs"));
+        Assert.Equal(3000L * 3001 / 2 - 7 - 2999 + 7019 - 19, Execute("SELECT sum(value) FROM prefs"));
+        using var reopened = new PrefStore(File);
+        Assert.Equal([1L, 7019L, -19L, 3000L], Read(reopened, "score 1", "score 7", "score 2999", "score 3000"));
+    }
+
     [Fact]
     public void A_text_longer_than_the_kept_buffer_is_written_whole_and_leaves_no_buffer_of_its_size()
     {

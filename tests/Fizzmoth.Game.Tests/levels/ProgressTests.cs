@@ -48,8 +48,10 @@ public class ProgressTests
             return bytes;
         }
 
-        // Every key, box and entry is made by the first stores, so the two measured ones make the same beside the counter's.
+        // Every key, box and entry is made by the first two stores (a key's second box by its first change), so the two measured
+        // ones make the same beside the counter's.
         Stored(1000);
+        Stored(1500);
         long heard = Stored(2000);
         Assert.Equal(StarTotals.Format(2 * Levels, StarTotals.TotalLevels), counter.Get());
         counter.Owner.Active = false;

@@ -6,15 +6,24 @@ public static class LevelProgressStore
     const string MaxUnlockedKey = "MaxUnlockedLevel";
     const string TotalStarsKey = "TotalStars";
     const string WelcomePackKey = "WelcomePackOccrance";
+    const string ScoreKeyStart = "ScoreLevel-";
 
     static bool totalStarsUpdatePending = true;
 
     /// <summary>Raised after a best score is written.</summary>
     public static event Action? StarUpdate;
 
-    public static string GetScoreKey(int level) => "ScoreLevel-" + level;
+    public static string GetScoreKey(int level) => $"{ScoreKeyStart}{level}";
 
-    public static int GetScore(int level) => Prefs.GetInt(GetScoreKey(level), 0);
+    /// <summary>Reads the key without making it: the stars are counted over every level unlocked, thousands of them.</summary>
+    public static int GetScore(int level)
+    {
+        Span<char> key = stackalloc char[ScoreKeyStart.Length + 32];
+        ScoreKeyStart.CopyTo(key);
+        return level.TryFormat(key[ScoreKeyStart.Length..], out int digits)
+            ? Prefs.GetInt(key[..(ScoreKeyStart.Length + digits)], 0)
+            : Prefs.GetInt(GetScoreKey(level), 0);
+    }
 
     /// <summary>Keeps the score unless a better one is stored.</summary>
     public static void SetScore(int level, int score)
