@@ -67,11 +67,11 @@ public static partial class Renderer
         for (int i = first; i < end; i++)
         {
             stillNow[i - first] = NoteStill(items[i]);
-            KeepPictureOf(items[i].Drawable);
         }
 
         for (int i = first; i < end;)
         {
+            KeepPictureOf(items[i].Drawable);
             int until = i;
             while (until < end && stillNow[until - first])
             {
