@@ -33,6 +33,9 @@ internal sealed class AtlasPage
 
     // Rasters copied to where they stood on another page, with what lies around them, below the steps: what comes later goes around them.
     readonly List<SKRect> pinned = [];
+
+    // Every box written on the page, in turn, margin and all.
+    readonly List<SKRect> written = [];
     SKImage? image;
 
     /// <param name="blank">A cleared texture of the card's to use: from <see cref="Blank"/>, or a page's that went.</param>
@@ -56,6 +59,40 @@ internal sealed class AtlasPage
     /// <summary>Whether pictures are written to its texture straight from their pixels, rather than drawn there.</summary>
     public bool IsWritten => onCard is { IsWritten: true };
 
+    /// <summary>How many boxes have been written on the page: a picture of it taken now shows what those left.</summary>
+    public int Writes => written.Count;
+
+    /// <summary>
+    /// Whether that part of the page, drawn over that area placed so, shows the same pixels after the writes from one count to the
+    /// other as before them: nothing is written twice on a page, and a write lies clear of what smooth sampling reads around the part.
+    /// Not for one drawn so shrunk that sampling reads further than a page keeps clear; nor once the page is dropped.
+    /// </summary>
+    public bool KeepsPixels(SKRect source, int from, int to, SKRect area, Matrix3x2 place)
+    {
+        if (IsDropped || source.Width <= 0 || source.Height <= 0)
+        {
+            return false;
+        }
+
+        float wide = MathF.Abs(area.Width) * new Vector2(place.M11, place.M12).Length() / source.Width;
+        float high = MathF.Abs(area.Height) * new Vector2(place.M21, place.M22).Length() / source.Height;
+        if (MathF.Min(wide, high) < 1f / (2 * SampledAround - 1))
+        {
+            return false;
+        }
+
+        SKRect read = SKRect.Inflate(source, SampledAround, SampledAround);
+        for (int i = Math.Min(from, to); i < Math.Max(from, to); i++)
+        {
+            if (written[i].IntersectsWith(read))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>The last frame that drew from the page.</summary>
     public long LastFrame { get; set; }
 
@@ -76,6 +113,7 @@ internal sealed class AtlasPage
         // Let go of the view first, so that the page is drawn on in place rather than copied.
         image?.Dispose();
         image = null;
+        written.Add(cell);
 
         if (onCard is { IsWritten: true } && Write(picture, cell))
         {
@@ -152,6 +190,7 @@ internal sealed class AtlasPage
     {
         image?.Dispose();
         image = null;
+        written.Add(cell);
         using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
         if (onCard is not null)
         {

@@ -180,7 +180,7 @@ public sealed class Painter
             picture.Source.Bottom - part.Top * scale.Y,
             part.Width * scale.X,
             part.Height * scale.Y);
-        DrawImage(picture.Image, source, area);
+        DrawImage(picture.Image, source, area, LastRaster is { Page: { } page } && ReferenceEquals(picture.Image, page.Image) ? page : null);
         if (Gathers && LastRaster is { Page: not null } raster && picture.Source == source)
         {
             Rasters.Gather(raster, inPlace: !IsAsItIs(source, area));
@@ -299,12 +299,17 @@ public sealed class Painter
         }
     }
 
-    internal void DrawImage(SKImage image, SKRect source, Rect area)
+    internal void DrawImage(SKImage image, SKRect source, Rect area) => DrawImage(image, source, area, onPage: null);
+
+    /// <param name="onPage">The atlas page that the image is the view of, if it is one.</param>
+    void DrawImage(SKImage image, SKRect source, Rect area, AtlasPage? onPage)
     {
         imagePaint.Color = SKColors.White.WithAlpha(Tint.ToSkia().Alpha);
         imagePaint.ColorFilter = Tints.For(Tint, Look, onCard);
         imagePaint.BlendMode = Blend;
-        Noting?.Add(new Stroke(image, source, area.ToSkia(), toPixels, imagePaint.Color, imagePaint.ColorFilter, imagePaint.BlendMode));
+        Noting?.Add(onPage is null
+            ? new Stroke(image, source, area.ToSkia(), toPixels, imagePaint.Color, imagePaint.ColorFilter, imagePaint.BlendMode)
+            : new Stroke(onPage, source, area.ToSkia(), toPixels, imagePaint.Color, imagePaint.ColorFilter, imagePaint.BlendMode, onPage.Writes));
 
         // Images run from the top down.
         SetMatrix(Matrix3x2.CreateScale(1, -1) * toPixels);

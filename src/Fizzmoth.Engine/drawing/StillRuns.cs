@@ -71,6 +71,7 @@ public static partial class Renderer
 
         for (int i = first; i < end;)
         {
+            KeepPictureOf(items[i].Drawable);
             int until = i;
             while (until < end && stillNow[until - first])
             {
@@ -92,6 +93,19 @@ public static partial class Renderer
         }
 
         return end;
+    }
+
+    /// <summary>
+    /// Holds on to the picture of a run that begins with the item through a frame that does not copy it: a part of the run that
+    /// changes once, as a picture sharpened or moved on the atlas, leaves the run uncopied for a frame, and the picture is then
+    /// painted anew where it stands rather than on a new one of the window's size.
+    /// </summary>
+    static void KeepPictureOf(Drawable first)
+    {
+        foreach (KeptRun each in keptRuns)
+        {
+            each.Used |= each.First == first;
+        }
     }
 
     /// <summary>

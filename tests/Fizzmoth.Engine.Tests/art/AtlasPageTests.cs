@@ -81,6 +81,36 @@ public sealed class AtlasPageTests
         Assert.Equal(SKColors.Orange, pixels.GetPixel((int)place.Right, (int)place.Bottom));
     }
 
+    [Theory]
+    [InlineData("clear of it", 1f, true)]
+    [InlineData("beside it", 1f, false)]
+    [InlineData("clear of it, drawn shrunk to a tenth", 0.1f, false)]
+    [InlineData("clear of it, once the page is dropped", 1f, false)]
+    public void A_part_of_a_page_paints_as_before_a_write_only_where_the_write_lies_clear_of_what_sampling_reads(
+        string written, float shrunk, bool same)
+    {
+        // The first picture stands at the top left and the second beside it: a third goes to the right of both, far from the first.
+        var page = new AtlasPage(card: null);
+        using var first = Filled(10, 10, SKColors.Red);
+        using var beside = Filled(20, 20, SKColors.Lime);
+        using var far = Filled(50, 50, SKColors.Blue);
+        SKRect part = page.Add(first)!.Value;
+        if (!written.StartsWith("beside", StringComparison.Ordinal))
+        {
+            page.Add(beside);
+        }
+
+        Stroke Now() => new(page, part, SKRect.Create(10, 10), Matrix3x2.CreateScale(shrunk), SKColors.White, null, SKBlendMode.SrcOver, page.Writes);
+        Stroke before = Now();
+        page.Add(written.StartsWith("beside", StringComparison.Ordinal) ? beside : far);
+        if (written.EndsWith("dropped", StringComparison.Ordinal))
+        {
+            page.Drop();
+        }
+
+        Assert.Equal(same, before == Now());
+    }
+
     static SKImage Filled(int width, int height, SKColor colour)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));

@@ -55,11 +55,12 @@ public sealed class StillRunTests : StageTest
         }
 
         // The run from the paper to the turning gem is copied, but in the frame that a change shows first, painted on its picture
-        // in the next; not while it is faded or a gem lies over the paper's rim. With one gem on another, the first two are worth
+        // in the next; not while it is faded or a gem lies over the paper's rim. Its picture stays meanwhile, and as the fade ends
+        // the run is copied from it as it stood, with nothing painted. With one gem on another, the first two are worth
         // a copy of their own while the third moves: the picture is painted for them, then for the whole run again. The gems
         // after the turning one are painted as ever: nothing opaque lies under them. The first frames make the art, which the
         // paper hides nothing before.
-        Assert.Equal("3 3 2 0 2 2 3 0 / 1 0 1 0 1 1 2 0", $"{string.Join(" ", copiedEach)} / {string.Join(" ", paintedEach)}");
+        Assert.Equal("3 3 2 0 2 2 3 0 / 1 0 1 0 0 1 2 0", $"{string.Join(" ", copiedEach)} / {string.Join(" ", paintedEach)}");
 
         paper.Sized(700, 900);
         Frames(surface, 2);
