@@ -30,6 +30,12 @@ public static partial class Renderer
     static int[] coveredBy = [];
     static (float Grey, ColorLookup? Lookup) frameFilter;
 
+    // The view of the window's last frame, and whether this frame's has moved from it. While the camera pans, what lies at the
+    // back moves in the view from frame to frame: the picture kept of it would be painted anew in each frame and then copied, two
+    // changes of target on the card and a layer over the whole screen more than painting it on the window as it is.
+    static Rect lastView;
+    static bool viewMoves;
+
     /// <summary>Off, what a cover hides much of is drawn whole, as a test compares.</summary>
     internal static bool DrawsAround { get; set; } = true;
 
@@ -76,6 +82,10 @@ public static partial class Renderer
         }
 
         canvas.Clear(camera.Background.ToSkia());
+        if (!exact)
+        {
+            (viewMoves, lastView) = (camera.View != lastView, camera.View);
+        }
 
         // A capture paints all, as does a frame drawn through a layer, whose pixels are not the window's.
         var back = exact || filtered || !KeepsBack ? (BackFrame?)null : new BackFrame(
@@ -152,7 +162,7 @@ public static partial class Renderer
             RehearseBack(canvas, behind, view);
         }
 
-        int fromBack = back is { } frame && !covered ? PaintBack(canvas, items, view, frame) : LeaveBack(items, covered);
+        int fromBack = back is { } frame && !covered && !viewMoves ? PaintBack(canvas, items, view, frame) : LeaveBack(items, covered);
         int unmasked = canvas.SaveCount;
         Mask? mask = null;
         for (int i = fromBack; i < items.Length; i++)

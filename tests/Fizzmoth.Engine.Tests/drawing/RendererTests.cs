@@ -1087,6 +1087,35 @@ public sealed class RendererTests : StageTest
             .With(new Image { Color = new Color(0.7f, 0.1f, 0.2f), OpaqueArea = new Rect(0, 0, 1, 1) }).Spawn();
     }
 
+    [Fact]
+    public void While_the_view_pans_the_back_is_painted_on_the_window_and_copied_again_once_it_stands()
+    {
+        // A backdrop and the fill that dims it, at the back, under a camera that pans for four frames and then stands still.
+        new SceneObject().At(0.3f, -0.2f).Sized(6, 9).With(new Image { Sprite = Art.Get("kit/panel"), AtTheBack = true }).Spawn();
+        var dimmer = new Painted { Paint = new Color(0, 0, 0, 0.3f), AtTheBack = true };
+        new SceneObject().Sized(14, 14).With(dimmer).Sorted(1).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        Frames(surface.Canvas, 270, 480, 3);
+        var seen = new List<string>();
+        for (int frame = 0; frame < 7; frame++)
+        {
+            if (frame < 4)
+            {
+                Camera.Main.Transform.Position += new Vector2(0, 0.05f);
+            }
+
+            var (copies, painted) = (Renderer.BackCopies, dimmer.Times);
+            Stage.Step();
+            Renderer.Draw(surface.Canvas, 270, 480);
+            seen.Add($"{Renderer.BackCopies - copies}{dimmer.Times - painted}");
+            AssertAsWhenAllIsPainted(surface, 270, 480);
+        }
+
+        // Copies and dimmers painted, frame by frame: the pan paints the dimmer on the window alone, and the first frame that stands
+        // paints the picture kept anew and copies it, which the frames after copy as it is.
+        Assert.Equal("01 01 01 01 11 10 10", string.Join(" ", seen));
+    }
+
     [Theory]
     [InlineData(270, 480)]
     [InlineData(517, 911)]
