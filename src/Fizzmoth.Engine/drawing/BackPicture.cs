@@ -13,6 +13,11 @@ public static partial class Renderer
     static readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
     static readonly List<Stroke> noted = [], kept = [];
 
+    // What the back painted when it was last noted down, in the window's frame before but where the back is left (none once
+    // another scene's is), and whether it had changed then from the time before, away from the picture kept.
+    static readonly List<Stroke> before = [];
+    static bool changedBefore;
+
     // Where in the world and in the window's pixels each item of the picture kept was painted, for those it painted.
     static readonly List<(Rect World, SKRect Pixels)?> keptAreas = [];
 
@@ -64,7 +69,16 @@ public static partial class Renderer
             return LeaveBack();
         }
 
-        if (!keptPainted || keptFor != frame || keptItems != count || !PaintsAsKept(coveredBy[count - 1]))
+        bool asKept = keptPainted && keptFor == frame && keptItems == count && PaintsAsKept(coveredBy[count - 1]);
+        if (ChangesOn(asKept))
+        {
+            // A back that changes from frame to frame, as one that slides or fades, would be painted on the picture in each frame
+            // and then copied: from its second change in a row it is painted on the window as it is, and kept again from the first
+            // frame that paints as the one before.
+            return 0;
+        }
+
+        if (!asKept)
         {
             KeepBack(canvas, items[..count], frame, view);
         }
@@ -104,6 +118,40 @@ public static partial class Renderer
 
         canvas.Restore();
         return count;
+    }
+
+    /// <summary>
+    /// Whether the back, not painting as the picture kept shows it, paints otherwise than it did in the frame before, which had
+    /// changed from the one before it too: a back that changes once is kept at once and copied in the frames after. What it paints
+    /// now is noted as the frame before of the next.
+    /// </summary>
+    /// <param name="asKept">Whether it paints as the picture kept shows it.</param>
+    static bool ChangesOn(bool asKept)
+    {
+        bool changes = !asKept && before.Count > 0 && !PaintsAsBefore();
+        bool again = changes && changedBefore;
+        changedBefore = changes;
+        before.Clear();
+        before.AddRange(noted);
+        return again;
+    }
+
+    static bool PaintsAsBefore()
+    {
+        if (noted.Count != before.Count)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < noted.Count; i++)
+        {
+            if (noted[i] != before[i] && !IsUnpaintedInBoth(noted[i], before[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Under the curtain that a rehearsal draws under: the back's mixes on a picture made as the one kept is, copied as it is.</summary>
@@ -224,6 +272,11 @@ public static partial class Renderer
     /// <param name="covered">Whether what is drawn in front hides the whole view.</param>
     static int LeaveBack(ReadOnlySpan<DrawItem> items = default, bool covered = false)
     {
+        if (keptIn != Scenes.Active)
+        {
+            before.Clear();
+        }
+
         if (keptSurface is not null && keptIn != Scenes.Active)
         {
             if (covered && HasBack(items))

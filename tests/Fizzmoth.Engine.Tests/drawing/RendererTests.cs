@@ -964,6 +964,42 @@ public sealed class RendererTests : StageTest
     }
 
     [Theory]
+    [InlineData("2 3 4 5 6", "10 11 01 01 01 01 11 10 10")]
+    [InlineData("2", "10 11 10 10 10 10 10 10 10")]
+    [InlineData("2 4 6", "10 11 10 11 10 11 10 10 10")]
+    [InlineData("2 3 5 6 7", "10 11 01 11 11 01 01 11 10")]
+    public void A_back_that_changes_frame_after_frame_is_painted_on_the_window_from_its_second_change_and_kept_once_it_stands(
+        string changing, string expected)
+    {
+        // A backdrop and the fill that dims it, at the back, the fill fading in the frames named (counted from 1), standing in the
+        // rest.
+        new SceneObject().At(0.3f, -0.2f).Sized(6, 9).With(new Image { Sprite = Art.Get("kit/panel"), AtTheBack = true }).Spawn();
+        var dimmer = new Painted { Paint = new Color(0, 0, 0, 0.3f), AtTheBack = true };
+        new SceneObject().Sized(14, 14).With(dimmer).Sorted(1).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        Frames(surface.Canvas, 270, 480, 3);
+        var fades = changing.Split(' ').Select(int.Parse).ToHashSet();
+        var seen = new List<string>();
+        for (int frame = 1; frame <= 9; frame++)
+        {
+            if (fades.Contains(frame))
+            {
+                dimmer.Paint = dimmer.Paint.WithAlpha(dimmer.Paint.A + 0.05f);
+            }
+
+            var (copies, painted) = (Renderer.BackCopies, dimmer.Times);
+            Stage.Step();
+            Renderer.Draw(surface.Canvas, 270, 480);
+            seen.Add($"{Renderer.BackCopies - copies}{dimmer.Times - painted}");
+            AssertAsWhenAllIsPainted(surface, 270, 480);
+        }
+
+        // Copies and dimmers painted, frame by frame: a frame that paints the picture kept anew copies it and paints the dimmer once,
+        // one that copies it as it stands paints no dimmer, and one that paints the back on the window copies nothing.
+        Assert.Equal(expected, string.Join(" ", seen));
+    }
+
+    [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
     public void A_curtain_that_closes_over_a_thing_at_the_back_leaves_the_picture_kept_unless_the_thing_left_where_it_showed(
