@@ -51,6 +51,11 @@ public sealed class ShotDemo
     public ShotDemo(DemoScript script)
     {
         this.script = script;
+
+        // The hand comes in only as the demo plays, at no more than the art's own size: drawn on the art thread from now, rather than
+        // in the frame that first shows it.
+        Art.Get("kit/hand").Prepare();
+
         landing = LayBoard();
         turn = script.Bounces ? Vector2.Lerp(Cannon, landing, Wall / ((2 * Wall) - landing.X)) with { X = Wall } : landing;
         aimLine.Holding(Dots(new Vector2(0, 200), new Vector2(0, Vector2.Distance(Cannon, turn))));
