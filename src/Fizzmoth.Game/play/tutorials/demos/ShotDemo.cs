@@ -73,9 +73,10 @@ public sealed class ShotDemo
     /// <summary>The demo as its lesson opens, before it plays, with the figure who talks it through, if any.</summary>
     public AnimatorState Rest(Skeleton? host) => new AnimatorState("Rest").Event(0, () =>
     {
-        // Its faces come as it talks, while the lesson is still opening.
+        // Only what comes before the first lap is under way, beside the opening's own art: the host's faces as it talks while the
+        // lesson opens, and the hand as the lap begins.
         host?.Rig?.Prepare();
-        ReadyLap();
+        Art.Get("kit/hand").Prepare();
     });
 
     float Tilt => Maths.Angle(turn - Cannon) - 90;
