@@ -143,6 +143,19 @@ public sealed class CardDrawingTests
     }
 
     /// <summary>
+    /// A still run's picture stands for its pixels on the atlas page they come from for as long as what is written to that page since
+    /// lies clear of what its parts sample: one gathered there beside the run's, or drawn there beside them, has it painted anew once;
+    /// one drawn clear of them leaves it copied. Each frame shows every pixel as with all painted.
+    /// </summary>
+    [Fact]
+    public void On_the_card_a_still_run_is_painted_anew_after_a_picture_comes_beside_its_own_on_their_page_and_copied_after_one_clear_of_them()
+    {
+        Assert.Equal(
+            ["gathered beside painted anew, differing 0, drawn clear copied, differing 0, the run's own painted anew, differing 0, drawn beside painted anew, differing 0"],
+            Told("stillwrites", 1));
+    }
+
+    /// <summary>
     /// Skia's binds of the card's framebuffers go through the window's own: a frame that paints a picture on the card before the
     /// window has the card finish each part before the next, so that the software OpenGL takes up the one pass for both; a frame on
     /// the window alone waits for nothing.

@@ -28,6 +28,7 @@ static class Subject
         ["written"] => OnCard("Written", CardPages.CompareWritten),
         ["spare"] => OnCard("Spare", CardSpare.Tell),
         ["still"] => OnCard("Still", CardStillRuns.Compare),
+        ["stillwrites"] => OnCard("Still writes", CardStillRuns.CompareAfterWrites),
         ["back"] => OnCard("Back", CardBackCopy.Compare),
         ["greylayer"] => OnCard("Grey layer", CardGreyLayer.Tell),
         ["photos"] => OnCard("Photos", CardPhotos.Compare),

@@ -60,6 +60,9 @@ public static class LessonScreens
 
     static Animator Director(params AnimatorState[] states) => new([new AnimatorState("Rest"), .. states]) { RealTime = true };
 
+    static Animator Director(ShotDemo demo, Popup popup, params AnimatorState[] states) =>
+        new([demo.Rest(popup.Host is null ? null : popup.HostFigure), .. states]) { RealTime = true };
+
     static Popup Card(Caption title, out ButtonEventBinder binder)
     {
         var ok = new QuibEscapeButton();
@@ -70,7 +73,8 @@ public static class LessonScreens
     static SceneObject Shot(Lesson lesson, Caption title, Caption text, DemoScript script)
     {
         var demo = new ShotDemo(script);
-        return Card(title, out var binder).Build(demo.Root, Kit.Paragraph(text)).With(binder).With(Director(demo.Shot().When(lesson.IsPlaying)));
+        var popup = Card(title, out var binder);
+        return popup.Build(demo.Root, Kit.Paragraph(text)).With(binder).With(Director(demo, popup, demo.Shot().When(lesson.IsPlaying)));
     }
 
     static SceneObject Aim(Lesson lesson)
@@ -83,6 +87,8 @@ public static class LessonScreens
         var shots = 0;
         var switcher = new TutorialAnimController { headerTxt = popup.Title, descriptionTxt = description };
         switcher.animCtrl = Director(
+            demo,
+            popup,
             demo.Shot().When(lesson.IsPlaying).Event(ShotDemo.Seconds, () =>
             {
                 if (++shots == 2)
@@ -112,7 +118,7 @@ public static class LessonScreens
             .With(new Button()).With(tryIt).On(SpotLayer);
         (popup.Shade.Hole, popup.Shade.HoleExtent) = (spot.Transform, new Vector2(SlotSpot));
         spot.Spawn(root).SiblingIndex = 0;
-        return root.With(new ButtonEventBinder { button = popup.CloseButton }).With(Director(demo.Shot().When(lesson.IsPlaying)));
+        return root.With(new ButtonEventBinder { button = popup.CloseButton }).With(Director(demo, popup, demo.Shot().When(lesson.IsPlaying)));
     }
 
     /// <summary>Only a swap ends it, so nothing else may be reached: the settings would unpause the level under it.</summary>

@@ -16,6 +16,8 @@ public sealed class ShotDemo
     const float Aimed = 1.4f;
     const float Released = 1.9f;
 
+    const string FreedBird = "bird-green";
+
     static readonly Vector2 Cannon = new(0, -215);
 
     static readonly Dictionary<char, string> Pictures = new()
@@ -68,6 +70,15 @@ public sealed class ShotDemo
 
     public SceneObject Root { get; }
 
+    /// <summary>The demo as its lesson opens, before it plays, with the figure who talks it through, if any.</summary>
+    public AnimatorState Rest(Skeleton? host) => new AnimatorState("Rest").Event(0, () =>
+    {
+        // Only what comes before the first lap is under way, beside the opening's own art: the host's faces as it talks while the
+        // lesson opens, and the hand as the lap begins.
+        host?.Rig?.Prepare();
+        Art.Get("kit/hand").Prepare();
+    });
+
     float Tilt => Maths.Angle(turn - Cannon) - 90;
 
     /// <summary>Where the hand holds the aim.</summary>
@@ -116,6 +127,7 @@ public sealed class ShotDemo
         var cross = Kit.Icon(Icons.Cross, 130).At(0, 60).Inactive();
         effects.Holding(cross);
         return Aiming("CancelledAim", dropped)
+            .Event(0, () => (Icons.Cross as VectorSprite)?.Prepare())
             .Show(hand, 0.1f, 4)
             .MoveX(hand, (Pressed, 0), (Aimed, Grip.X), (Released, Grip.X), (dropped + 0.2f, floor.X))
             .MoveY(hand, (Pressed, 60), (Aimed, Grip.Y), (Released, Grip.Y), (dropped + 0.2f, floor.Y))
@@ -170,8 +182,26 @@ public sealed class ShotDemo
     }
 
     AnimatorState Aiming(string name, float until) => new AnimatorState(name, Seconds).Loop()
+        .Event(0, ReadyLap)
         .Show(aimLine, Pressed, until)
         .Rotate(horn, (Pressed, 0), (Aimed, Tilt), (until + 0.2f, Tilt), (until + 0.6f, 0));
+
+    /// <summary>
+    /// Has what a lap shows only as it plays drawn on the art thread, rather than each in the frame that first shows it: the lesson
+    /// is built with its level, seconds before it opens, and what was drawn for it then may since have made room for the level's
+    /// own art. Each first shows at no more than the art's own size, at which it is drawn here, so the frame shows what it would
+    /// have drawn itself.
+    /// </summary>
+    void ReadyLap()
+    {
+        Art.Get("kit/hand").Prepare();
+        Art.Get("lessons/dot").Prepare();
+        Art.Get(script.Pop).Prepare();
+        if (popping.Exists(pop => pop.HoldsBird))
+        {
+            Rig.Get(FreedBird).Prepare();
+        }
+    }
 
     void Perform(string animation)
     {
@@ -192,7 +222,7 @@ public sealed class ShotDemo
     void FreeBird(AnimatorState state, Vector2 place, float time)
     {
         var perch = new Vector2(290, -330) - place;
-        var bird = new SceneObject("Bird").At(place).With(new Skeleton("bird-green", AnimName.BirdAnimation.Flying) { RealTime = true }).Inactive();
+        var bird = new SceneObject("Bird").At(place).With(new Skeleton(FreedBird, AnimName.BirdAnimation.Flying) { RealTime = true }).Inactive();
         effects.Holding(bird);
         state.Show(bird, time, Seconds - 0.3f)
             .Scale(bird, (time, 0.6f), (time + 0.3f, 1.15f, Ease.OutBack), (Seconds - 0.5f, 1.15f), (Seconds - 0.3f, 0))
