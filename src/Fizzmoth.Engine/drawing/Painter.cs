@@ -215,8 +215,14 @@ public sealed class Painter
             return;
         }
 
-        PrepareRun();
         NotedAll &= Noting is null;
+        if (sprites.IsEmpty)
+        {
+            // An emitter whose particles are all gone is still drawn, until its effect is over: it sets nothing on the canvas.
+            return;
+        }
+
+        PrepareRun();
         float pixels = pictureWidth * PixelsPerUnit;
 
         // A picture drawn now lands on a page of the atlas, and a page drawn on lets go of its last view, which a stretch waiting

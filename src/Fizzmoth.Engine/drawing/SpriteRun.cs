@@ -5,15 +5,17 @@ namespace Fizzmoth.Engine;
 
 /// <summary>
 /// Sprites that share one picture, gathered to go to the card in a single call. Skia takes a run as whole arrays: they are kept
-/// between frames, one set for each power of two in length, and the tail of a set is filled with sprites of no size and no colour,
-/// which cover nothing. A frame of particles then allocates nothing.
+/// between frames, one set for each length up to <see cref="Shortest"/> and one for each power of two beyond, and the tail of a set
+/// is filled with sprites of no size and no colour, which cover nothing. A frame of particles then allocates nothing, and the few
+/// particles of a burst go to the card as they are, with no empty sprites after them for the card to set up and throw away.
 /// </summary>
 internal sealed class SpriteRun
 {
     const int Shortest = 16;
 
     readonly List<(SKRotationScaleMatrix Place, SKRect Source, SKColor Tint)> gathered = [];
-    readonly Dictionary<int, (SKRotationScaleMatrix[] Places, SKRect[] Sources, SKColor[] Tints)> sets = [];
+    readonly Dictionary<int, (SKRotationScaleMatrix[] Places, SKRect[] Sources, SKColor[] Tints)> sets = Enumerable.Range(1, Shortest)
+        .ToDictionary(length => length, length => (new SKRotationScaleMatrix[length], new SKRect[length], new SKColor[length]));
 
     public SKImage? Image { get; set; }
 
@@ -44,7 +46,7 @@ internal sealed class SpriteRun
             return;
         }
 
-        int length = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(count, Shortest));
+        int length = count <= Shortest ? count : (int)BitOperations.RoundUpToPowerOf2((uint)count);
         if (!sets.TryGetValue(length, out var set))
         {
             sets[length] = set = (new SKRotationScaleMatrix[length], new SKRect[length], new SKColor[length]);
@@ -55,7 +57,11 @@ internal sealed class SpriteRun
             (set.Places[i], set.Sources[i], set.Tints[i]) = gathered[i];
         }
 
-        Array.Clear(set.Places, count, length - count);
+        // The sprites of no size stand on a corner of the first, not at the space's origin: the card takes a run's extent from all of its
+        // corners, and one that reached out to the origin would seem to overlap whatever lies between, which keeps the card from
+        // drawing the runs of a frame together.
+        var nowhere = new SKRotationScaleMatrix(0, 0, set.Places[0].TX, set.Places[0].TY);
+        Array.Fill(set.Places, nowhere, count, length - count);
         Array.Clear(set.Tints, count, length - count);
         canvas.DrawAtlas(Image, set.Sources, set.Places, set.Tints, SKBlendMode.Modulate, sampling, paint);
         gathered.Clear();
