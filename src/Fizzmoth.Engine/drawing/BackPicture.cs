@@ -269,7 +269,9 @@ public static partial class Renderer
     /// have a software renderer set out its memory in the first frame that shows the scene. A scene with nothing at the back, as
     /// the map, would only hold it under the curtain while it builds.
     /// </summary>
-    /// <param name="covered">Whether what is drawn in front hides the whole view.</param>
+    /// <param name="covered">
+    /// Whether what is drawn in front hides the whole view, or the view moves: either way its back is painted on the picture later.
+    /// </param>
     static int LeaveBack(ReadOnlySpan<DrawItem> items = default, bool covered = false)
     {
         if (keptIn != Scenes.Active)

@@ -162,7 +162,11 @@ public static partial class Renderer
             RehearseBack(canvas, behind, view);
         }
 
-        int fromBack = back is { } frame && !covered && !viewMoves ? PaintBack(canvas, items, view, frame) : LeaveBack(items, covered);
+        // A back left while the view moves is painted on the picture kept once it stands, so that picture is held for it, as under
+        // a curtain: given back as another scene's, a new one of the window's size would be made for the first frame that stands.
+        int fromBack = back is { } frame && !covered && !viewMoves
+            ? PaintBack(canvas, items, view, frame)
+            : LeaveBack(items, covered || (viewMoves && back is not null));
         int unmasked = canvas.SaveCount;
         Mask? mask = null;
         for (int i = fromBack; i < items.Length; i++)

@@ -1081,6 +1081,48 @@ public sealed class RendererTests : StageTest
         ];
     }
 
+    [Fact]
+    public void A_scene_that_the_curtain_opens_on_while_the_view_pans_paints_its_back_on_the_picture_kept_before_it()
+    {
+        // Two levels with a backdrop and its dimmer, the second loaded behind a curtain that opens as the camera pans three frames.
+        Scenes.Register(1, "Level", () => Level(new Color(0.3f, 0.3f, 0.8f)));
+        Scenes.Register(2, "Next level", () => Level(new Color(0.8f, 0.5f, 0.2f)));
+        var curtain = new SceneObject().Sized(14, 14).Sorted(9)
+            .With(new Image { Color = new Color(0.7f, 0.1f, 0.2f), OpaqueArea = new Rect(0, 0, 1, 1) }).Spawn();
+        curtain.KeepAcrossScenes();
+        curtain.Active = false;
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        Scenes.Load(1);
+        Frames(surface.Canvas, 270, 480, 3);
+        int made = Renderer.BackPicturesMade;
+        curtain.Active = true;
+        Frames(surface.Canvas, 270, 480, 2);
+        Scenes.Load(2);
+        Frames(surface.Canvas, 270, 480, 3);
+        curtain.Active = false;
+        for (int frame = 0; frame < 6; frame++)
+        {
+            if (frame < 3)
+            {
+                Camera.Main.Transform.Position += new Vector2(0, 0.05f);
+            }
+
+            Stage.Step();
+            Renderer.Draw(surface.Canvas, 270, 480);
+        }
+
+        // Compared once it stands: a frame drawn with all painted in between would give back the picture of the scene before.
+        AssertAsWhenAllIsPainted(surface, 270, 480);
+        Assert.True(Renderer.HoldsBackPicture);
+        Assert.Equal(0, Renderer.BackPicturesMade - made);
+
+        static SceneObject[] Level(Color backdrop) =>
+        [
+            new SceneObject().Sized(14, 14).With(new Image { Color = backdrop, AtTheBack = true }),
+            new SceneObject().Sized(14, 14).Sorted(1).With(new Painted { Paint = new Color(0, 0, 0, 0.3f), AtTheBack = true }),
+        ];
+    }
+
     [Theory]
     [InlineData("edge")]
     [InlineData("seam")]
